@@ -1,0 +1,178 @@
+namespace Brightmatch.Desktop.Audio;
+
+/// <summary>
+/// Building blocks for sounds made in memory: oscillators, note rendering, filters, mixing and conversion to
+/// 16-bit mono PCM at <see cref="SampleRate"/>. Everything is deterministic.
+/// </summary>
+public static class SoundSynth
+{
+    public const int SampleRate = 44100;
+
+    /// <summary>Frequency of a MIDI note number (69 = A4 = 440 Hz).</summary>
+    public static float Midi(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
+
+    public static int SamplesFor(float seconds) => (int)MathF.Ceiling(seconds * SampleRate);
+
+    /// <summary>
+    /// One oscillator sample at <paramref name="phase"/> (in cycles). <paramref name="step"/> is the phase
+    /// advance per sample, used to round off the edges of square and saw waves so they do not alias into hiss.
+    /// </summary>
+    public static float Oscillate(Waveform wave, double phase, double step, ref uint noise)
+    {
+        double p = phase - Math.Floor(phase);
+        return wave switch
+        {
+            Waveform.Sine => (float)Math.Sin(2 * Math.PI * p),
+            Waveform.Triangle => (float)(1 - 4 * Math.Abs((p + 0.25) % 1 - 0.5)),
+            Waveform.Saw => (float)(2 * p - 1 - PolyBlep(p, step)),
+            Waveform.Square => (float)((p < 0.5 ? 1 : -1) + PolyBlep(p, step) - PolyBlep((p + 0.5) % 1, step)),
+            Waveform.Noise => NextNoise(ref noise),
+            _ => throw new ArgumentOutOfRangeException(nameof(wave), wave, null),
+        };
+    }
+
+    /// <summary>Renders a note from its first sample to the end of its release.</summary>
+    public static float[] Render(Tone tone)
+    {
+        var samples = new float[SamplesFor(tone.Length)];
+        float end = tone.GlideTo ?? tone.Frequency;
+        uint noise = tone.Seed == 0 ? 1u : tone.Seed;
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = (float)i / SampleRate;
+            float progress = t / tone.Length;
+            float frequency = tone.Frequency * MathF.Pow(end / tone.Frequency, progress);
+            if (tone.VibratoDepth > 0f)
+                frequency *= MathF.Pow(2f, tone.VibratoDepth * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t) / 12f);
+            double step = frequency / SampleRate;
+            samples[i] = Oscillate(tone.Wave, phase, step, ref noise) * tone.Envelope.GainAt(t, tone.Hold) * tone.Gain;
+            phase += step;
+        }
+
+        if (tone.Cutoff is { } cutoff)
+            LowPass(samples, cutoff, tone.CutoffTo ?? cutoff, circular: false);
+        return samples;
+    }
+
+    /// <summary>
+    /// Two-pole low-pass whose cutoff glides exponentially from <paramref name="fromHz"/> to <paramref name="toHz"/>.
+    /// A circular buffer (a music loop) is filtered as if it repeated forever, so its ends still join.
+    /// </summary>
+    public static void LowPass(Span<float> samples, float fromHz, float toHz, bool circular)
+    {
+        float a = 0f, b = 0f;
+        for (int pass = circular ? 0 : 1; pass < 2; pass++)
+        {
+            for (int i = 0; i < samples.Length; i++)
+            {
+                float hz = fromHz * MathF.Pow(toHz / fromHz, (float)i / samples.Length);
+                float k = 1f - MathF.Exp(-2f * MathF.PI * hz / SampleRate);
+                a += k * (samples[i] - a);
+                b += k * (a - b);
+                if (pass == 1)
+                    samples[i] = b;
+            }
+        }
+    }
+
+    /// <summary>Removes any constant offset with a gentle high-pass at about 20 Hz.</summary>
+    public static void RemoveDc(Span<float> samples, bool circular)
+    {
+        const float pole = 0.997f;
+        float previousIn = 0f, previousOut = 0f;
+        for (int pass = circular ? 0 : 1; pass < 2; pass++)
+        {
+            for (int i = 0; i < samples.Length; i++)
+            {
+                float output = samples[i] - previousIn + pole * previousOut;
+                previousIn = samples[i];
+                previousOut = output;
+                if (pass == 1)
+                    samples[i] = output;
+            }
+        }
+    }
+
+    /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from <paramref name="offset"/>,
+    /// wrapping round the end when <paramref name="wrap"/> is set (loops).</summary>
+    public static void MixInto(Span<float> target, ReadOnlySpan<float> source, int offset, float gain, bool wrap)
+    {
+        for (int i = 0; i < source.Length; i++)
+        {
+            int at = offset + i;
+            if (wrap)
+                at %= target.Length;
+            else if (at >= target.Length)
+                break;
+            target[at] += source[i] * gain;
+        }
+    }
+
+    public static float Peak(ReadOnlySpan<float> samples)
+    {
+        float peak = 0f;
+        foreach (float s in samples)
+            peak = Math.Max(peak, Math.Abs(s));
+        return peak;
+    }
+
+    /// <summary>Scales so the loudest sample is <paramref name="peak"/>; silence stays silence.</summary>
+    public static void Normalize(Span<float> samples, float peak)
+    {
+        float current = Peak(samples);
+        if (current <= 0f)
+            return;
+        float gain = peak / current;
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] *= gain;
+    }
+
+    /// <summary>Short raised-cosine fades at both ends, so a clip always starts and stops at silence.</summary>
+    public static void FadeEdges(Span<float> samples, float seconds)
+    {
+        int n = Math.Min(SamplesFor(seconds), samples.Length / 2);
+        for (int i = 0; i < n; i++)
+        {
+            float gain = 0.5f - 0.5f * MathF.Cos(MathF.PI * i / n);
+            samples[i] *= gain;
+            samples[^(i + 1)] *= gain;
+        }
+    }
+
+    public static short[] ToPcm16(ReadOnlySpan<float> samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+            pcm[i] = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        return pcm;
+    }
+
+    // Band-limited step correction at the wave's discontinuities.
+    private static double PolyBlep(double p, double step)
+    {
+        if (step <= 0)
+            return 0;
+        if (p < step)
+        {
+            double x = p / step;
+            return x + x - x * x - 1;
+        }
+
+        if (p > 1 - step)
+        {
+            double x = (p - 1) / step;
+            return x * x + x + x + 1;
+        }
+
+        return 0;
+    }
+
+    private static float NextNoise(ref uint state)
+    {
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return state / (float)uint.MaxValue * 2f - 1f;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Brightmatch.Desktop.Audio;
+
+/// <summary>Shape of one oscillator cycle.</summary>
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}

@@ -1,0 +1,64 @@
+namespace Brightmatch.Platform;
+
+/// <summary>
+/// A component with per-frame moments. The engine calls, in this order: <see cref="Awake"/> (once, when first active),
+/// <see cref="OnEnable"/>, <see cref="Start"/> (before the first update), then every frame <see cref="FixedUpdate"/>,
+/// <see cref="Update"/> and <see cref="LateUpdate"/>; <see cref="OnDisable"/> and <see cref="OnDestroy"/> at the end.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+
+    /// <summary>A disabled behaviour gets no updates; its routines keep running.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            if (IsAttached && !IsDestroyed)
+                Engine.Current.Lifecycle.RefreshEnabled(this);
+        }
+    }
+
+    /// <summary>True when enabled and the object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Starts a routine that runs until its first yield now and resumes on later frames.</summary>
+    public Routine StartCoroutine(System.Collections.IEnumerator routine) => Engine.Current.Routines.Start(this, routine);
+
+    public void StopCoroutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllCoroutines() => Engine.Current.Routines.StopAll(this);
+
+    /// <summary>Calls a parameterless method of this behaviour by name after a delay in scaled seconds.</summary>
+    public ScheduledCall Invoke(string methodName, float seconds) => Engine.Current.Invokes.Schedule(this, methodName, seconds, -1f);
+
+    public ScheduledCall Invoke(Action action, float seconds) => Engine.Current.Invokes.Schedule(this, action, seconds, -1f);
+
+    public ScheduledCall InvokeRepeating(string methodName, float seconds, float repeatRate) =>
+        Engine.Current.Invokes.Schedule(this, methodName, seconds, repeatRate);
+
+    public void CancelInvoke() => Engine.Current.Invokes.Cancel(this, null);
+
+    public void CancelInvoke(string methodName) => Engine.Current.Invokes.Cancel(this, methodName);
+
+    public bool IsInvoking(string methodName) => Engine.Current.Invokes.IsInvoking(this, methodName);
+}

@@ -1,0 +1,224 @@
+using System.Collections.Concurrent;
+
+namespace Brightmatch.Platform;
+
+/// <summary>
+/// The engine: owns the scene graph, time and the frame loop. One <see cref="Step"/> runs, in order:
+/// poll input, fixed steps (0.02 s of scaled time each), Start of new behaviours, Update, delayed calls and
+/// routines waiting on frames/seconds, LateUpdate, render, end-of-frame routines, deferred destroys, scene load.
+/// </summary>
+public sealed class Engine
+{
+    private static Engine? _current;
+
+    private readonly ConcurrentQueue<Action> _frameThreadQueue = new();
+    private readonly List<IEngineSystem> _systems = [];
+    private readonly List<EngineObject> _pendingDestroy = [];
+    private readonly IInputBackend _input;
+    private bool _hadFocus = true;
+
+    /// <summary>The running engine. Game code reaches it through the static facades (Time, Input, ...).</summary>
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine has been created");
+
+    public static bool HasCurrent => _current is not null;
+
+    internal TimeState TimeState { get; }
+    internal InputState InputState { get; } = new();
+    internal Lifecycle Lifecycle { get; } = new();
+    internal RoutineRunner Routines { get; }
+    internal InvokeScheduler Invokes { get; }
+    internal SceneGraph Scenes { get; } = new();
+
+    public IRenderer Renderer { get; }
+    public IAudioBackend Audio { get; }
+    public int FrameThreadId { get; }
+
+    /// <summary>Root objects in draw order.</summary>
+    public IReadOnlyList<GameObject> Roots => Scenes.Roots;
+
+    public bool QuitRequested { get; private set; }
+    public bool HasQuit { get; private set; }
+
+    public Engine(EngineOptions options)
+    {
+        _current = this;
+        _input = options.Input;
+        Renderer = options.Renderer;
+        Audio = options.Audio;
+        TimeState = new TimeState(options.Clock);
+        Routines = new RoutineRunner(TimeState);
+        Invokes = new InvokeScheduler(TimeState);
+        FrameThreadId = Environment.CurrentManagedThreadId;
+        Application.Configure(options.DataPath, options.AssetsPath);
+        GameRandom.Init(options.Seed);
+        EngineSystems.RegisterBuiltIn(this);
+    }
+
+    internal void AddSystem(IEngineSystem system) => _systems.Add(system);
+
+    internal T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Queues work to run on the frame thread at the start of the next frame; callable from any thread.</summary>
+    public void Post(Action action) => _frameThreadQueue.Enqueue(action);
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        TimeState.BeginFrame();
+        DrainFrameThreadQueue();
+        PollInput();
+
+        while (TimeState.TakeFixedStep())
+        {
+            TimeState.InFixedStep = true;
+            Lifecycle.RunFixedUpdate();
+            foreach (var s in _systems)
+                s.FixedStep(TimeState.FixedDelta);
+            Routines.ResumeFixed();
+            TimeState.InFixedStep = false;
+        }
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdate();
+        foreach (var s in _systems)
+            s.Update();
+        Invokes.Run();
+        Routines.ResumeFrame();
+        Lifecycle.RunLateUpdate();
+        foreach (var s in _systems)
+            s.LateUpdate();
+        Audio.Update();
+
+        Renderer.Render(this);
+
+        Routines.ResumeEndOfFrame();
+        CommitDestroys();
+        Scenes.CommitLoad(this, SceneManager.BuilderFor);
+    }
+
+    private void DrainFrameThreadQueue()
+    {
+        // only what is queued now: work queued by these actions waits for the next frame
+        var count = _frameThreadQueue.Count;
+        for (var i = 0; i < count && _frameThreadQueue.TryDequeue(out var action); i++)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    private void PollInput()
+    {
+        InputState.Update(_input);
+        if (InputState.HasFocus != _hadFocus)
+        {
+            _hadFocus = InputState.HasFocus;
+            var paused = !_hadFocus;
+            Lifecycle.Broadcast(b => b.OnApplicationPause(paused));
+        }
+        if (InputState.CloseRequested)
+            QuitRequested = true;
+        foreach (var s in _systems)
+            s.Input();
+    }
+
+    /// <summary>Asks the host to close after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>The application-quit moment: every behaviour hears it, then the preferences are saved.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+        HasQuit = true;
+        Lifecycle.Broadcast(static b => b.OnApplicationQuit());
+        ApplicationQuitting?.Invoke();
+    }
+
+    /// <summary>Raised after the behaviours' quit moment (stores hook in here to save).</summary>
+    public event Action? ApplicationQuitting;
+
+    internal bool Destroy(EngineObject? target, float delay)
+    {
+        if (!EngineObject.IsAlive(target) || IsPendingDestroy(target!))
+        {
+            Debug.LogWarning("Destroy: the object is already destroyed");
+            return false;
+        }
+        if (delay > 0f)
+        {
+            Invokes.Schedule(null, () => Destroy(target, 0f), delay, -1f);
+            return true;
+        }
+        _pendingDestroy.Add(target!);
+        return true;
+    }
+
+    private bool IsPendingDestroy(EngineObject target) => _pendingDestroy.Exists(p => ReferenceEquals(p, target));
+
+    private void CommitDestroys()
+    {
+        // destroys requested by OnDestroy handlers are committed in the same pass
+        for (var i = 0; i < _pendingDestroy.Count; i++)
+            DestroyNow(_pendingDestroy[i]);
+        _pendingDestroy.Clear();
+        Lifecycle.Compact();
+    }
+
+    /// <summary>Destroys an object at once, running its end moments.</summary>
+    internal void DestroyImmediate(EngineObject target)
+    {
+        DestroyNow(target);
+        Lifecycle.Compact();
+    }
+
+    private void DestroyNow(EngineObject target)
+    {
+        if (target.IsDestroyed)
+            return;
+        switch (target)
+        {
+            case GameObject go:
+                TeardownSubtree(go);
+                go.Transform.Detach();
+                MarkDestroyed(go);
+                break;
+            case Transform t:
+                DestroyNow(t.GameObject);
+                break;
+            case Component c:
+                if (c is Behaviour b)
+                    Lifecycle.Teardown(b);
+                c.IsDestroyed = true;
+                c.GameObject.RemoveComponent(c);
+                break;
+        }
+    }
+
+    private void TeardownSubtree(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray())
+            if (c is Behaviour b && !b.IsDestroyed)
+                Lifecycle.Teardown(b);
+        foreach (var child in go.Transform.Children.ToArray())
+            TeardownSubtree(child.GameObject);
+    }
+
+    private static void MarkDestroyed(GameObject go)
+    {
+        foreach (var child in go.Transform.Children)
+            MarkDestroyed(child.GameObject);
+        foreach (var c in go.Components)
+            c.IsDestroyed = true;
+        go.IsDestroyed = true;
+    }
+
+    /// <summary>Detaches this engine from the process-wide accessor (tests).</summary>
+    internal static void ResetCurrent() => _current = null;
+}

@@ -1,0 +1,10 @@
+namespace Brightmatch.Platform;
+
+/// <summary>The engine-wide systems every engine gets, in the order they run within a phase.</summary>
+internal static class EngineSystems
+{
+    public static void RegisterBuiltIn(Engine engine)
+    {
+        _ = engine;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Brightmatch.Platform;
+
+/// <summary>Restores every process-wide value of the game to its default (tests call it before and after each test).
+/// Every subsystem with process-wide state adds its reset here.</summary>
+internal static class StaticState
+{
+    internal static void ResetAll()
+    {
+        Engine.ResetCurrent();
+        PlatformLog.Reset();
+        SceneManager.Reset();
+        Resources.Reset();
+        Application.Reset();
+        GameRandom.Reset();
+        Camera.Reset();
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Brightmatch.Platform;
+
+/// <summary>Pointer and keyboard of the running engine. The pointer is mouse button 0 (or a touch).</summary>
+public static class Input
+{
+    private static InputState State => Engine.Current.InputState;
+
+    /// <summary>Pointer position in window pixels, origin at the top left.</summary>
+    public static Vector2 MousePosition => State.PointerPosition;
+
+    public static bool GetMouseButtonDown(int button) => button == 0 && State.PointerPressed;
+    public static bool GetMouseButton(int button) => button == 0 && State.PointerHeld;
+    public static bool GetMouseButtonUp(int button) => button == 0 && State.PointerReleased;
+
+    public static bool GetKeyDown(KeyCode key) => State.KeyPressed(key);
+    public static bool GetKey(KeyCode key) => State.KeyHeld(key);
+    public static bool GetKeyUp(KeyCode key) => State.KeyReleased(key);
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Brightmatch.Platform;
+
+/// <summary>This frame's input with press and release edges derived from the previous frame.</summary>
+internal sealed class InputState
+{
+    private readonly RawInput _raw = new();
+    private readonly HashSet<KeyCode> _previousKeys = [];
+    private readonly HashSet<KeyCode> _pressed = [];
+    private readonly HashSet<KeyCode> _released = [];
+    private bool _previousPointer;
+
+    public Vector2 PointerPosition => _raw.PointerPosition;
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressed { get; private set; }
+    public bool PointerReleased { get; private set; }
+    public int ScreenWidth => Math.Max(1, _raw.ScreenWidth);
+    public int ScreenHeight => Math.Max(1, _raw.ScreenHeight);
+    public bool HasFocus => _raw.HasFocus;
+    public bool CloseRequested => _raw.CloseRequested;
+
+    public bool KeyHeld(KeyCode key) => _raw.KeysHeld.Contains(key);
+    public bool KeyPressed(KeyCode key) => _pressed.Contains(key);
+    public bool KeyReleased(KeyCode key) => _released.Contains(key);
+
+    public void Update(IInputBackend backend)
+    {
+        _raw.PointerPressedSincePoll = false;
+        _raw.KeysPressedSincePoll.Clear();
+        backend.Poll(_raw);
+
+        PointerPressed = (_raw.PointerHeld && !_previousPointer) || (_raw.PointerPressedSincePoll && !_previousPointer);
+        // a click shorter than a frame is a press now and a release next frame
+        PointerHeld = _raw.PointerHeld || PointerPressed;
+        PointerReleased = _previousPointer && !PointerHeld;
+        _previousPointer = PointerHeld;
+
+        _pressed.Clear();
+        _released.Clear();
+        foreach (var key in _raw.KeysHeld)
+            if (!_previousKeys.Contains(key))
+                _pressed.Add(key);
+        foreach (var key in _raw.KeysPressedSincePoll)
+            _pressed.Add(key);
+        foreach (var key in _previousKeys)
+            if (!_raw.KeysHeld.Contains(key))
+                _released.Add(key);
+        _previousKeys.Clear();
+        _previousKeys.UnionWith(_raw.KeysHeld);
+    }
+}

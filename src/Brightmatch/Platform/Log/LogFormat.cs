@@ -1,0 +1,12 @@
+namespace Brightmatch.Platform;
+
+internal static class LogFormat
+{
+    public static string Line(LogLevel level, string message) => level switch
+    {
+        LogLevel.Debug => message,
+        LogLevel.Warning => "[warning] " + message,
+        LogLevel.Error => "[error] " + message,
+        _ => "[exception] " + message,
+    };
+}

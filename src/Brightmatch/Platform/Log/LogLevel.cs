@@ -1,0 +1,9 @@
+namespace Brightmatch.Platform;
+
+public enum LogLevel
+{
+    Debug,
+    Warning,
+    Error,
+    Exception,
+}

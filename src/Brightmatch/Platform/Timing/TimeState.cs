@@ -1,0 +1,53 @@
+namespace Brightmatch.Platform;
+
+/// <summary>The engine's per-frame time values; <see cref="Time"/> reads them.</summary>
+internal sealed class TimeState
+{
+    public const float FixedDelta = 0.02f;
+    public const float MaximumDelta = 1f / 3f;
+
+    private readonly IClock _clock;
+    private readonly double _start;
+    private double _last;
+    private double _fixedAccumulator;
+
+    public TimeState(IClock clock)
+    {
+        _clock = clock;
+        _start = _last = clock.Now;
+    }
+
+    public float TimeScale = 1f;
+    public float DeltaTime;
+    public float UnscaledDeltaTime;
+    public double Time;
+    public double UnscaledTime;
+    public double FixedTime;
+    public double RealtimeSinceStartup;
+    public int FrameCount;
+    public bool InFixedStep;
+
+    /// <summary>Reads the clock at the start of a frame.</summary>
+    public void BeginFrame()
+    {
+        var now = _clock.Now;
+        RealtimeSinceStartup = now - _start;
+        UnscaledDeltaTime = (float)Math.Clamp(now - _last, 0, MaximumDelta);
+        _last = now;
+        DeltaTime = UnscaledDeltaTime * TimeScale;
+        Time += DeltaTime;
+        UnscaledTime += UnscaledDeltaTime;
+        FrameCount++;
+        _fixedAccumulator += DeltaTime;
+    }
+
+    /// <summary>True while another fixed step of scaled time is due this frame.</summary>
+    public bool TakeFixedStep()
+    {
+        if (_fixedAccumulator < FixedDelta - 1e-9)
+            return false;
+        _fixedAccumulator -= FixedDelta;
+        FixedTime += FixedDelta;
+        return true;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Net.Http.Json;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Builder;
+
+namespace DevServer.Tests;
+
+/// <summary>The dev server started in-process on a free loopback port, with a client pointed at it.</summary>
+public sealed partial class RunningServer : IAsyncDisposable
+{
+    // Strict on names and presence, so a changed answer shape fails the tests instead of deserialising to defaults.
+    private static readonly JsonSerializerOptions StrictJson = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    private readonly WebApplication _app;
+
+    private RunningServer(WebApplication app, HttpClient client)
+    {
+        _app = app;
+        Client = client;
+    }
+
+    public HttpClient Client { get; }
+
+    public static async Task<RunningServer> StartAsync(DevServerOptions? options = null, params string[] args)
+    {
+        var app = DevServerApp.Build(["--urls", "http://127.0.0.1:0", .. args], options);
+        await app.StartAsync();
+        return new RunningServer(app, new HttpClient { BaseAddress = new Uri(app.Urls.Single()) });
+    }
+
+    public Task<HttpResponseMessage> SendAsync(TrackRequest request) => Client.SendAsync(request.ToMessage());
+
+    public async Task<KeptRecordView[]> RecordsAsync() =>
+        await Client.GetFromJsonAsync<KeptRecordView[]>("/records", StrictJson) ?? [];
+
+    public async Task<KeptRecordView[]> RecordsOfSessionAsync(string sessionId) =>
+        [.. (await RecordsAsync()).Where(r => r.Fields.GetValueOrDefault("sessionId") == sessionId)];
+
+    public Task<string> PageAsync() => Client.GetStringAsync("/");
+
+    /// <summary>One counter of the page: "accepted", "rejected", "failed" or "kept".</summary>
+    public async Task<long> CounterAsync(string id)
+    {
+        var match = Regex.Match(await PageAsync(), $"<dd id=\"{id}\">(\\d+)</dd>");
+        Assert.True(match.Success, $"the page shows no counter '{id}'");
+        return long.Parse(match.Groups[1].Value);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Client.Dispose();
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }
+}

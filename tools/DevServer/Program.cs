@@ -1,0 +1,14 @@
+using DevServer;
+
+WebApplication app;
+try
+{
+    app = DevServerApp.Build(args);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+app.Run();
+return 0;
