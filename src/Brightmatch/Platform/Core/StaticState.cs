@@ -13,5 +13,7 @@ internal static class StaticState
         Application.Reset();
         GameRandom.Reset();
         Camera.Reset();
+        AutomationHooks.Reset();
+        SettingsFile.Reset();
     }
 }
