@@ -9,8 +9,6 @@ internal sealed class TweenRunner(TimeState time) : IEngineSystem
     public static TweenRunner Current =>
         Engine.Current.GetSystem<TweenRunner>() ?? throw new InvalidOperationException($"{nameof(TweenRunner)} is not registered");
 
-    public int Count => _tweens.Count(t => t.IsActive) + _added.Count(t => t.IsActive);
-
     public double Now(TweenTime clock) => clock switch
     {
         TweenTime.Unscaled => time.UnscaledTime,
