@@ -39,8 +39,6 @@ public sealed partial class Animator : Behaviour
         return clip;
     }
 
-    public AnimationClip? GetClip(string name) => _clips.GetValueOrDefault(name);
-
     /// <summary>Starts a clip from its beginning.</summary>
     public void Play(string clip)
     {

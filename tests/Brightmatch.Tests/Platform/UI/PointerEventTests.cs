@@ -18,6 +18,7 @@ public sealed class PointerEventTests : IDisposable
     {
         public List<string> Log { get; } = [];
         public Vector2 DragTotal { get; private set; }
+        public PointerEventData? LastDrag { get; private set; }
 
         public void OnPointerDown(PointerEventData e) => Log.Add("down");
         public void OnPointerUp(PointerEventData e) => Log.Add("up");
@@ -29,6 +30,7 @@ public sealed class PointerEventTests : IDisposable
         {
             Log.Add("drag");
             DragTotal += e.Delta;
+            LastDrag = e;
         }
     }
 
@@ -64,6 +66,11 @@ public sealed class PointerEventTests : IDisposable
 
         Assert.Equal(["enter", "down", "drag", "exit", "drag", "up"], handler.Log);
         Assert.Equal(new Vector2(300, 50), handler.DragTotal, new ApproxVector(0.01f));
+        // the drag keeps going to the pressed object outside it, with positions in both spaces
+        Assert.Equal(new Vector2(100, 100), handler.LastDrag!.PressPosition, new ApproxVector(0.01f));
+        Assert.Equal(new Vector2(400, 150), handler.LastDrag.Position, new ApproxVector(0.01f));
+        Assert.Equal(At(400, 150), handler.LastDrag.ScreenPosition);
+        Assert.Null(handler.LastDrag.Hit);
     }
 
     [Fact]
