@@ -5,6 +5,9 @@ internal static class EngineSystems
 {
     public static void RegisterBuiltIn(Engine engine)
     {
-        _ = engine;
+        var canvases = new CanvasSystem();
+        engine.AddSystem(canvases);
+        engine.AddSystem(new EventSystem(canvases));
+        engine.AddSystem(new TweenRunner(engine.TimeState));
     }
 }
