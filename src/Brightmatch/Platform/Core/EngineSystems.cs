@@ -5,6 +5,7 @@ internal static class EngineSystems
 {
     public static void RegisterBuiltIn(Engine engine)
     {
-        _ = engine;
+        engine.AddSystem(new MouseEvents());
+        engine.AddSystem(new PhysicsStep(engine.Lifecycle));
     }
 }
