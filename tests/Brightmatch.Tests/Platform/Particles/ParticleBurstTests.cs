@@ -125,15 +125,19 @@ public sealed class ParticleBurstTests : IDisposable
     {
         var burst = Burst(Vector3.Zero);
         burst.Lifetime = 0.35f;
-        burst.Emit(64);
         _f.Step(0.1f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        void Bursts(int n)
         {
-            burst.Emit(64);
-            for (var frame = 0; frame < 5; frame++)
-                burst.Update();
+            for (var i = 0; i < n; i++)
+            {
+                burst.Emit(64);
+                for (var frame = 0; frame < 5; frame++)
+                    burst.Update();
+            }
         }
+        Bursts(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Bursts(20);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 }
