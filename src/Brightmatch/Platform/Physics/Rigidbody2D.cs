@@ -46,6 +46,9 @@ public sealed class Rigidbody2D : Behaviour
         if (BodyType == RigidbodyType2D.Dynamic)
             Velocity += (gravity * GravityScale + _force / _mass) * dt;
         _force = Vector2.Zero;
+        // a body at rest keeps its exact position (a round trip through rotated parents would creep)
+        if (Velocity == Vector2.Zero)
+            return;
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X + Velocity.X * dt, p.Y + Velocity.Y * dt, p.Z);
     }

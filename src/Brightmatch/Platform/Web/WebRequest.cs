@@ -77,11 +77,15 @@ public sealed class WebRequest
         {
             if (message.Headers.TryAddWithoutValidation(name, value))
                 continue;
-            // a content header (Content-Type, ...) belongs to the body; without a body there is nowhere to put it
+            // a content header (Content-Type, ...) belongs to the body
             if (message.Content is { } content)
             {
                 content.Headers.Remove(name);
                 content.Headers.TryAddWithoutValidation(name, value);
+            }
+            else
+            {
+                Debug.LogWarning($"header '{name}' needs a body and is not sent with the {Method} of {Url}");
             }
         }
         return message;

@@ -64,6 +64,19 @@ public sealed class WebRequestOperation : IWaitCondition
         _cancel.Dispose();
         var handlers = _completed;
         _completed = null;
-        handlers?.Invoke(this);
+        if (handlers is null)
+            return;
+        // one failing handler must not keep the others from hearing
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<WebRequestOperation>)handler)(this);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
     }
 }

@@ -148,6 +148,23 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void A_body_at_rest_under_turned_and_squashed_parents_stays_exactly_put()
+    {
+        var grandparent = new GameObject("grandparent");
+        grandparent.Transform.LocalRotation = 37.3f;
+        grandparent.Transform.LocalScale = new Vector3(3.1f, 0.07f, 1f);
+        grandparent.Transform.LocalPosition = new Vector3(-7.7f, 3.3f, 0f);
+        var parent = GameObject.Create("parent", grandparent.Transform);
+        parent.Transform.LocalRotation = 33f;
+        parent.Transform.LocalScale = new Vector3(1.7f, 0.3f, 1f);
+        var child = GameObject.Create("child", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1.234f, 5.678f, 0f);
+        child.AddComponent<Rigidbody2D>().GravityScale = 0f;
+        FixedSteps(100);
+        Assert.Equal(new Vector3(1.234f, 5.678f, 0f), child.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Mass_must_be_positive()
     {
         var body = Body();

@@ -164,16 +164,25 @@ public sealed class WebRequestTests : IDisposable
     private sealed class Host : Behaviour;
 
     [Fact]
-    public void A_throwing_completion_handler_is_logged_and_the_frame_goes_on()
+    public void A_throwing_completion_handler_is_logged_and_the_others_still_hear()
     {
         var operation = WebRequest.Get(_server.Url("/echo")).Send();
+        var heard = new List<WebResult>();
         operation.Completed += _ => throw new InvalidOperationException("handler broke");
+        operation.Completed += o => heard.Add(o.Result);
         StepUntil(() => operation.IsDone);
-        _f.Step();
         Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Exception && l.Message.Contains("handler broke"));
-        var late = new List<WebResult>();
-        operation.Completed += o => late.Add(o.Result);
-        Assert.Equal([WebResult.Success], late);
+        // a handler added after completion runs at once
+        operation.Completed += o => heard.Add(o.Result);
+        Assert.Equal([WebResult.Success, WebResult.Success], heard);
+    }
+
+    [Fact]
+    public void A_body_header_on_a_GET_is_left_out_with_a_warning()
+    {
+        var echo = Echo(SendAndWait(WebRequest.Get(_server.Url("/echo")).SetHeader("Content-Type", "application/json")));
+        Assert.False(echo.GetProperty("headers").TryGetProperty("Content-Type", out _));
+        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Content-Type"));
     }
 
     [Fact]
