@@ -23,10 +23,8 @@ public sealed class WebRequest
     public HttpMethod Method { get; }
     public string Url { get; }
 
-    /// <summary>Limit for the whole request, answer included; 0 or less means no limit.</summary>
+    /// <summary>Limit for the whole request, answer included; 0 or less (or more than a day) means no limit.</summary>
     public float TimeoutSeconds { get; set; } = 30f;
-
-    internal IReadOnlyList<KeyValuePair<string, string>> Headers => _headers;
 
     public static WebRequest Get(string url) => new(HttpMethod.Get, url, null);
 

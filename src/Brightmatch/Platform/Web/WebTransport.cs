@@ -5,6 +5,8 @@ namespace Brightmatch.Platform;
 /// <summary>Runs requests over one shared <see cref="HttpClient"/> and posts each outcome to the frame thread.</summary>
 internal static class WebTransport
 {
+    private const float MaxTimeoutSeconds = 86_400f;
+
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
@@ -28,10 +30,11 @@ internal static class WebTransport
     private static async Task<WebResponse> Run(WebRequest request, WebRequestOperation operation)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(operation.CancellationToken);
-        if (request.TimeoutSeconds > 0f)
-            limit.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
         try
         {
+            // beyond a day a limit is as good as none, and the timer cannot count much further
+            if (request.TimeoutSeconds is > 0f and < MaxTimeoutSeconds)
+                limit.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
             using var message = request.BuildMessage();
             using var answer = await Client.SendAsync(message, HttpCompletionOption.ResponseContentRead, limit.Token).ConfigureAwait(false);
             var data = await answer.Content.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false);

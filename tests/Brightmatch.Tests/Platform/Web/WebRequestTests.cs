@@ -121,6 +121,18 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("Request timeout", operation.Error);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(1e30f)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_time_limit_of_nothing_or_beyond_counting_means_no_limit(float seconds)
+    {
+        var request = WebRequest.Get(_server.Url("/echo"));
+        request.TimeoutSeconds = seconds;
+        Assert.Equal(WebResult.Success, SendAndWait(request).Result);
+    }
+
     [Fact]
     public void A_cancelled_request_completes_as_aborted()
     {
