@@ -13,5 +13,12 @@ internal static class StaticState
         Application.Reset();
         GameRandom.Reset();
         Camera.Reset();
+        Physics2D.Reset();
+        MouseEvents.Reset();
+        PlayerPrefs.Reset();
+        Network.Reset();
+        SystemInfo.Reset();
+        Analytics.Reset();
+        ParticleBurst.Reset();
     }
 }
