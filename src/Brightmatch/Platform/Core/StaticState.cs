@@ -15,5 +15,12 @@ internal static class StaticState
         Camera.Reset();
         AutomationHooks.Reset();
         SettingsFile.Reset();
+        Physics2D.Reset();
+        MouseEvents.Reset();
+        PlayerPrefs.Reset();
+        Network.Reset();
+        SystemInfo.Reset();
+        Analytics.Reset();
+        ParticleBurst.Reset();
     }
 }
