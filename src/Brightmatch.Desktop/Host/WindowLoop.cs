@@ -24,7 +24,19 @@ internal sealed class WindowLoop : IGameLoop
         Raylib.SetTargetFPS(60);
         // Escape is the game's back key, not a way out
         Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            return RunInWindow(setup);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
 
+    private static int RunInWindow(LoopSetup setup)
+    {
+        // GPU resources go before the window does
         using var atlas = new SpriteAtlas(name => Debug.LogWarning($"missing sprite '{name}'"));
         using var fonts = new FontCache(message => Debug.Log(message));
         using var audio = new RaylibAudioBackend(message => Debug.LogWarning(message));
@@ -53,16 +65,17 @@ internal sealed class WindowLoop : IGameLoop
             setup.Stats?.EndUpdateBeginDraw();
             Raylib.BeginDrawing();
             painter.Paint(draw);
+            // flushed here so draw time leaves out the wait for the next frame inside EndDrawing
+            Rlgl.DrawRenderBatchActive();
+            setup.Stats?.EndDraw();
             if (screenshot is not null)
             {
                 Screenshot.Save(screenshot);
                 screenshot = null;
             }
             Raylib.EndDrawing();
-            setup.Stats?.EndDraw();
         }
         engine.Quit();
-        Raylib.CloseWindow();
         return HeadlessLoop.Finish(runner);
     }
 }

@@ -31,6 +31,7 @@ internal struct DrawCommand
     public bool FlipX;
     public bool FlipY;
     public bool Sliced;
+    public bool PreserveAspect;
     public FillKind Fill;
     public float FillAmount;
     public float FontSize;

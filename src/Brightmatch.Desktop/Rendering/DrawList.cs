@@ -12,6 +12,9 @@ internal sealed class DrawList
 
     public void Clear() => Count = 0;
 
+    /// <summary>Drops the command just added (it turned out to have nothing to draw).</summary>
+    public void RemoveLast() => Count = Math.Max(0, Count - 1);
+
     public ref DrawCommand Add()
     {
         if (Count == _items.Length)

@@ -5,7 +5,7 @@ using EngineColor = Brightmatch.Platform.Color;
 namespace Brightmatch.Desktop.Rendering;
 
 /// <summary>Executes a draw list with Raylib. Called between BeginDrawing and EndDrawing by the host loop.</summary>
-internal sealed class DrawListPainter(Func<string, Texture2D> sprites, TextPainter text)
+internal sealed class DrawListPainter(Func<string, Texture2D?> sprites, TextPainter text)
 {
     /// <summary>Corner margin of nine-slice sprites in texture pixels.</summary>
     private const int SliceMargin = 32;
@@ -26,10 +26,11 @@ internal sealed class DrawListPainter(Func<string, Texture2D> sprites, TextPaint
     {
         if (cmd.Tint.A <= 0.001f || cmd.Size.X < 0.5f || cmd.Size.Y < 0.5f)
             return;
-        var texture = sprites(cmd.Sprite!);
+        if (sprites(cmd.Sprite!) is not { } texture)
+            return;
         var tint = ToRaylib(cmd.Tint);
         var src = new Rectangle(0, 0, texture.Width, texture.Height);
-        var size = cmd.Size;
+        var size = cmd.PreserveAspect ? FitAspect(cmd.Size, texture) : cmd.Size;
         var origin = size / 2f;
 
         if (cmd.Fill is FillKind.Horizontal or FillKind.Vertical)
@@ -75,6 +76,12 @@ internal sealed class DrawListPainter(Func<string, Texture2D> sprites, TextPaint
             return;
         }
         Raylib.DrawTexturePro(texture, src, dest, origin, cmd.Rotation, tint);
+    }
+
+    private static Vector2 FitAspect(Vector2 box, Texture2D texture)
+    {
+        var aspect = texture.Width / (float)Math.Max(1, texture.Height);
+        return box.X / box.Y > aspect ? new Vector2(box.Y * aspect, box.Y) : new Vector2(box.X, box.X / aspect);
     }
 
     /// <summary>A clockwise pie from the top, as radial fills of timers and dials show.</summary>

@@ -13,6 +13,6 @@ internal sealed class SceneRenderer(DrawList list) : IRenderer
         list.Clear();
         list.Background = Color.FromHex("#1E1A4A");
         _world.Collect(engine, list);
-        _canvases.Collect(engine, list);
+        _canvases.Collect(list);
     }
 }

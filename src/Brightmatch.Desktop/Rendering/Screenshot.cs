@@ -12,6 +12,8 @@ internal static class Screenshot
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
+        // drawing is batched until EndDrawing: flush it so the picture holds this frame
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -1,0 +1,25 @@
+namespace Brightmatch.Desktop.Art;
+
+/// <summary>Every picture the game refers to by name, gathered from the painters of each concern.</summary>
+public static class SpritePainters
+{
+    public static SpriteRegistry CreateRegistry()
+    {
+        var registry = new SpriteRegistry();
+        PiecePainter.Register(registry);
+        BackdropPainter.Register(registry);
+        SpecialPiecePainter.Register(registry);
+        BoardPainter.Register(registry);
+        BlockPainter.Register(registry);
+        EffectPainter.Register(registry);
+        CurrencyPainter.Register(registry);
+        UiPainter.Register(registry);
+        IconPainter.Register(registry);
+        HudIconPainter.Register(registry);
+        HandPainter.Register(registry);
+        BoostPainter.Register(registry);
+        MapPainter.Register(registry);
+        LogoPainter.Register(registry);
+        return registry;
+    }
+}
