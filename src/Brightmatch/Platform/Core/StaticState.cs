@@ -22,5 +22,8 @@ internal static class StaticState
         SystemInfo.Reset();
         Analytics.Reset();
         ParticleBurst.Reset();
+        Board.LevelManager.Reset();
+        Board.Item.Reset();
+        Content.SoundBank.Reset();
     }
 }
