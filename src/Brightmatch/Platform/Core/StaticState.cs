@@ -13,5 +13,14 @@ internal static class StaticState
         Application.Reset();
         GameRandom.Reset();
         Camera.Reset();
+        Services.GameControl.Reset();
+        Services.GameLinks.Reset();
+        Services.GameSettings.Reset();
+        Services.DeviceClock.Reset();
+        Services.MyNetWorkManager.Reset();
+        Services.DownloadedSprites.Reset();
+        Services.MainThreadDispatcher.Reset();
+        Services.XmlManager.Reset();
+        Progress.GameDataManager.Reset();
     }
 }
