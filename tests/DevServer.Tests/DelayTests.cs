@@ -16,7 +16,9 @@ public sealed class DelayTests(DelayFixture fixture) : IClassFixture<DelayFixtur
             : new HttpRequestMessage(HttpMethod.Get, path);
 
         var pending = fixture.Server.Client.SendAsync(request);
-        Assert.Equal(TimeSpan.FromMilliseconds(500), await fixture.Clock.NextTimerAsync());
+        var delay = fixture.Clock.NextTimerAsync().AsTask();
+        Assert.True(await Task.WhenAny(delay, pending) == delay, "answered without waiting for a delay");
+        Assert.Equal(TimeSpan.FromMilliseconds(500), await delay);
         fixture.Clock.Advance(TimeSpan.FromMilliseconds(499));
         Assert.False(pending.IsCompleted, "answered before the delay was over");
         fixture.Clock.Advance(TimeSpan.FromMilliseconds(1));

@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.Builder;
 namespace DevServer.Tests;
 
 /// <summary>The dev server started in-process on a free loopback port, with a client pointed at it.</summary>
-public sealed partial class RunningServer : IAsyncDisposable
+public sealed class RunningServer : IAsyncDisposable
 {
     // Strict on names and presence, so a changed answer shape fails the tests instead of deserialising to defaults.
     private static readonly JsonSerializerOptions StrictJson = new()

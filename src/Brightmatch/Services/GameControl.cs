@@ -3,8 +3,9 @@ using Brightmatch.Platform;
 namespace Brightmatch.Services;
 
 /// <summary>
-/// The host of the managers. When it is created it initialises, in order, the time service, the SDK bridge, the
-/// panel manager and the HTTP messaging; its object survives scene loads. Other managers join on first use.
+/// The host of the managers. When it is created it takes the endpoints from the settings, then initialises, in
+/// order, the time service, the SDK bridge, the panel manager and the HTTP messaging; its object survives scene
+/// loads. Other managers join on first use.
 /// </summary>
 public sealed class GameControl : Behaviour
 {
@@ -30,6 +31,7 @@ public sealed class GameControl : Behaviour
             return;
         }
         instance = this;
+        GameSettings.Current ??= GameSettings.Load();
         TimeManager.Instance!.Init();
         GameLinks.SDKManager?.Invoke()?.Init();
         GameLinks.UIManager?.Invoke()?.Init();

@@ -1,27 +1,25 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Services;
 
 /// <summary>
-/// The game's settings file: the servers it talks to. The host loads it at start (the file given with
-/// <c>--settings</c>, else "settings.json" in the data folder); without it the game makes no requests.
-/// Keys this class does not name are kept in <see cref="Other"/> for the subsystems that own them.
+/// The servers the game talks to: the "endpoints" section of the settings file (the one given with
+/// <c>--settings</c>, else "settings.json" in the data folder). The host creates them at start; without them the
+/// game makes no requests.
 /// </summary>
 public sealed class GameSettings
 {
-    public const string FileName = "settings.json";
+    public const string SectionName = "endpoints";
+    public const string DataFolderFile = "settings.json";
 
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
     };
 
-    /// <summary>The settings in force; null when none were loaded.</summary>
+    /// <summary>The endpoints in force; null when there are none.</summary>
     public static GameSettings? Current { get; set; }
 
     /// <summary>The timestamp service, a full address answering {"data":{"t":ms}}.</summary>
@@ -39,29 +37,28 @@ public sealed class GameSettings
     /// <summary>The log service's upload address (mainland region).</summary>
     public string LogChnPostUrl { get; init; } = "";
 
-    [JsonExtensionData]
-    public Dictionary<string, JsonElement> Other { get; init; } = [];
-
-    /// <summary>Reads the settings into <see cref="Current"/>: <paramref name="file"/> when given, else "settings.json" in
-    /// the data folder. A missing default file is not an error; a missing given file or bad content is logged.</summary>
-    public static GameSettings? Load(string? file)
+    /// <summary>Sets <see cref="Current"/> from the settings file, loading "settings.json" from the data folder when
+    /// the host was given no file. A section that cannot be read is logged and leaves the game offline.</summary>
+    public static GameSettings? Load()
     {
-        var path = file ?? Path.Combine(Application.PersistentDataPath, FileName);
         Current = null;
-        if (!File.Exists(path))
+        var inDataFolder = Path.Combine(Application.PersistentDataPath, DataFolderFile);
+        if (!SettingsFile.IsLoaded && File.Exists(inDataFolder))
         {
-            if (file is not null)
-                Debug.LogError($"settings file '{path}' not found");
-            return null;
+            if (SettingsFile.TryLoad(inDataFolder, out var error))
+                Debug.Log($"settings: {inDataFolder}");
+            else
+                Debug.LogError(error);
         }
+        if (SettingsFile.Section(SectionName) is not { } section)
+            return null;
         try
         {
-            Current = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Options);
-            Debug.Log($"settings: {path}");
+            Current = section.Deserialize<GameSettings>(Options);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
-            Debug.LogError($"settings file '{path}' cannot be read: {e.Message}");
+            Debug.LogError($"settings: the \"{SectionName}\" section cannot be read: {e.Message}");
         }
         return Current;
     }

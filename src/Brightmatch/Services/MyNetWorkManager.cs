@@ -71,7 +71,8 @@ public sealed partial class MyNetWorkManager : ManagerBase<MyNetWorkManager>
         return url + (url.Contains('?') ? "&" : "?") + query;
     }
 
-    // No address means no server in the settings: the game runs offline and says so once.
+    // No address means no server in the settings: the game runs offline and says so once. A server on this
+    // machine (the dev server) answers with or without a network.
     private static bool CanSend(string url)
     {
         if (string.IsNullOrEmpty(url))
@@ -81,8 +82,10 @@ public sealed partial class MyNetWorkManager : ManagerBase<MyNetWorkManager>
             _offlineLogged = true;
             return false;
         }
-        return Network.InternetReachability != NetworkReachability.NotReachable;
+        return Network.InternetReachability != NetworkReachability.NotReachable || IsLoopback(url);
     }
+
+    private static bool IsLoopback(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsLoopback;
 
     private static string Line(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 
