@@ -28,9 +28,9 @@ public sealed partial class TimeManager
     {
         var origin = DateTime1970;
         // a tampered or corrupt time stamp must not throw: it lands on the first or last representable date
-        var lowest = -(long)(origin - DateTime.MinValue).TotalMilliseconds;
-        var highest = (long)(DateTime.MaxValue - origin).TotalMilliseconds;
-        return origin.AddMilliseconds(Math.Clamp(ms, lowest, highest));
+        var lowest = -(origin.Ticks / TimeSpan.TicksPerMillisecond);
+        var highest = (DateTime.MaxValue.Ticks - origin.Ticks) / TimeSpan.TicksPerMillisecond;
+        return origin.AddTicks(Math.Clamp(ms, lowest, highest) * TimeSpan.TicksPerMillisecond);
     }
 
     /// <summary>True when <paramref name="time"/> falls on another date than the current local time; false when the
