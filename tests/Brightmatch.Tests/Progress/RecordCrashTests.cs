@@ -1,6 +1,7 @@
 using System.Text;
 using Brightmatch.Progress;
 using Brightmatch.Services;
+using Brightmatch.Tests.Platform;
 using Brightmatch.Tests.Services;
 
 namespace Brightmatch.Tests.Progress;
@@ -28,10 +29,11 @@ public sealed class RecordCrashTests : IDisposable
         return record;
     }
 
-    /// <summary>What a restarted game reads at login.</summary>
+    /// <summary>What the game reads at login after a new launch on the same data folder.</summary>
     private int GoldAfterRestart()
     {
-        GameDataManager.Reset();
+        _f.Relaunch();
+        GameControl.CreateHost();
         GameDataManager.Instance!.LoginInit("u", "", "");
         return GameDataManager.playerData!.GetResouce(ResourceType.GOLD);
     }
