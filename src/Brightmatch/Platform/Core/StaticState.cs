@@ -25,5 +25,14 @@ internal static class StaticState
         Board.LevelManager.Reset();
         Board.Item.Reset();
         Content.SoundBank.Reset();
+        Services.GameControl.Reset();
+        Services.GameLinks.Reset();
+        Services.GameSettings.Reset();
+        Services.DeviceClock.Reset();
+        Services.MyNetWorkManager.Reset();
+        Services.DownloadedSprites.Reset();
+        Services.MainThreadDispatcher.Reset();
+        Services.XmlManager.Reset();
+        Progress.GameDataManager.Reset();
     }
 }
