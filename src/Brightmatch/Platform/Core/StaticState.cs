@@ -13,5 +13,14 @@ internal static class StaticState
         Application.Reset();
         GameRandom.Reset();
         Camera.Reset();
+        KorvexNS.Korvex.Reset();
+        KorvexNS.KorvexConfig.Reset();
+        KorvexNS.KorvexBase.Reset();
+        KorvexNS.KorvexLogItem.Reset();
+        KorvexNS.KorvexAnalytics.Reset();
+        KorvexNS.KorvexHeartbeat.Reset();
+        KorvexNS.KorvexEndpoints.Reset();
+        KorvexNS.KorvexAd.Reset();
+        KorvexNS.AttributionHelper.Reset();
     }
 }
