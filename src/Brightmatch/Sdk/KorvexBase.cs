@@ -59,7 +59,7 @@ public static class KorvexBase
             callback(ReadLocalFile(Path.Combine(folder, fileName)));
             yield break;
         }
-        var fetch = WebRequest.Get(folder.TrimEnd('/') + "/" + fileName).Send();
+        var fetch = Send(WebRequest.Get(folder.TrimEnd('/') + "/" + fileName));
         yield return fetch;
         callback(fetch.Result == WebResult.Success ? fetch.Text : "");
     }
@@ -94,9 +94,7 @@ public static class KorvexBase
 
     private static IEnumerator SendHttp(HttpBean bean, SuccessDelegate success, FailDelegate fail)
     {
-        var operation = bean.BuildRequest().Send();
-        RequestsInFlight++;
-        operation.Completed += _ => RequestsInFlight--;
+        var operation = Send(bean.BuildRequest());
         yield return operation;
         if (operation.Result != WebResult.Success)
         {
@@ -106,6 +104,14 @@ public static class KorvexBase
             yield break;
         }
         success(operation.Text);
+    }
+
+    private static WebRequestOperation Send(WebRequest request)
+    {
+        var operation = request.Send();
+        RequestsInFlight++;
+        operation.Completed += _ => RequestsInFlight--;
+        return operation;
     }
 
     internal static void Reset()

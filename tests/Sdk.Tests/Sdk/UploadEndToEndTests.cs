@@ -52,6 +52,40 @@ public sealed class UploadEndToEndTests : IAsyncLifetime
         Assert.Equal(["0", "1"], records.Select(r => r["logIndex"]));
     }
 
+    [Theory]
+    [InlineData("""{"debug":false}""", "False", null, "")]
+    [InlineData("""{"debug":true,"adtag":"spring","androidStatChannel":"itch"}""", "True", "itch", "spring")]
+    [InlineData("""{"adtag":null,"androidStatChannel":null}""", "False", null, "")]
+    public async Task Game_start_writes_debug_as_text_leaves_out_a_missing_channel_and_keeps_an_empty_adtag(
+        string config, string debug, string? channel, string adtag)
+    {
+        await Restart(config);
+        _f.Start();
+        _f.Run(3.1);
+
+        using var value = JsonDocument.Parse(_server.Records().Single(r => r["ev"] == "game_start")["value"]);
+        var parameters = value.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString());
+        Assert.Equal(debug, parameters["debug"]);
+        Assert.Equal(channel, parameters.GetValueOrDefault("channel"));
+        Assert.Equal(channel is not null, parameters.ContainsKey("channel"));
+        Assert.Equal(adtag, parameters["adtag"]);
+    }
+
+    [Fact]
+    public void Heartbeats_follow_pauses_of_10_20_40_80_160_320_and_then_300_s_of_game_time()
+    {
+        _f.Dispose();
+        _f = new SdkFixture(frame: 0.25f);
+        KorvexEndpoints.Configure(_server.TrackUrl, null);
+
+        _f.Start();
+        _f.Run(1240);
+
+        var passTimes = _server.Records().Where(r => r["ev"] == "heartbeat")
+            .Select(r => JsonDocument.Parse(r["value"]).RootElement.GetProperty("passTime").GetString()!).ToArray();
+        Assert.Equal(["0", "10", "30", "70", "150", "310", "630", "930", "1230"], passTimes);
+    }
+
     [Fact]
     public void Records_carry_the_device_fields_in_order_and_leave_empty_ones_out()
     {
