@@ -22,7 +22,7 @@ public sealed class Paint
 
     public static Paint Of(Func<Vector2, Rgba> colourAt) => new(p => colourAt(p).Premultiplied);
 
-    public static Paint Linear(Vector2 from, Vector2 to, Rgba a, Rgba b) => Linear(from, to, new(0f, a), new(1f, b));
+    public static Paint Linear(Vector2 from, Vector2 to, Rgba a, Rgba b) => Linear(from, to, new ColorStop(0f, a), new ColorStop(1f, b));
 
     public static Paint Linear(Vector2 from, Vector2 to, params ColorStop[] stops)
     {

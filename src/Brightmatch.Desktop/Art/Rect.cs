@@ -5,8 +5,6 @@ namespace Brightmatch.Desktop.Art;
 /// <summary>An axis-aligned box used to skip pixels a shape cannot touch.</summary>
 public readonly record struct Rect(Vector2 Min, Vector2 Max)
 {
-    public static readonly Rect Everything = new(new Vector2(-1e6f), new Vector2(1e6f));
-
     public static Rect Around(Vector2 centre, Vector2 half) => new(centre - half, centre + half);
 
     public static Rect Enclosing(IEnumerable<Vector2> points)

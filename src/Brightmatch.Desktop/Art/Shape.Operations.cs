@@ -35,13 +35,4 @@ public sealed partial class Shape
     /// <summary>Rotates about pivot; positive angles turn clockwise on screen.</summary>
     public Shape Rotate(float angle, Vector2 pivot) =>
         new(p => Distance(Rotate(p - pivot, -angle) + pivot), Rect.Enclosing(Bounds.Corners().Select(c => Rotate(c - pivot, angle) + pivot)));
-
-    public Shape Scale(Vector2 factor, Vector2 pivot)
-    {
-        float k = MathF.Min(factor.X, factor.Y);
-        return new(p => Distance((p - pivot) / factor + pivot) * k,
-            Rect.Enclosing(Bounds.Corners().Select(c => (c - pivot) * factor + pivot)));
-    }
-
-    public Shape Scale(float factor, Vector2 pivot) => Scale(new Vector2(factor), pivot);
 }

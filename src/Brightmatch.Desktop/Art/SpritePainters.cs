@@ -7,6 +7,19 @@ public static class SpritePainters
     {
         var registry = new SpriteRegistry();
         PiecePainter.Register(registry);
+        BackdropPainter.Register(registry);
+        SpecialPiecePainter.Register(registry);
+        BoardPainter.Register(registry);
+        BlockPainter.Register(registry);
+        EffectPainter.Register(registry);
+        CurrencyPainter.Register(registry);
+        UiPainter.Register(registry);
+        IconPainter.Register(registry);
+        HudIconPainter.Register(registry);
+        HandPainter.Register(registry);
+        BoostPainter.Register(registry);
+        MapPainter.Register(registry);
+        LogoPainter.Register(registry);
         return registry;
     }
 }

@@ -35,19 +35,19 @@ public static class SoundSynth
     public static float[] Render(Tone tone)
     {
         var samples = new float[SamplesFor(tone.Length)];
-        float end = tone.GlideTo ?? tone.Frequency;
+        double glide = Math.Pow((tone.GlideTo ?? tone.Frequency) / tone.Frequency, 1.0 / samples.Length);
+        double frequency = tone.Frequency;
         uint noise = tone.Seed == 0 ? 1u : tone.Seed;
         double phase = 0;
         for (int i = 0; i < samples.Length; i++)
         {
             float t = (float)i / SampleRate;
-            float progress = t / tone.Length;
-            float frequency = tone.Frequency * MathF.Pow(end / tone.Frequency, progress);
-            if (tone.VibratoDepth > 0f)
-                frequency *= MathF.Pow(2f, tone.VibratoDepth * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t) / 12f);
             double step = frequency / SampleRate;
+            if (tone.VibratoDepth > 0f)
+                step *= MathF.Pow(2f, tone.VibratoDepth * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t) / 12f);
             samples[i] = Oscillate(tone.Wave, phase, step, ref noise) * tone.Envelope.GainAt(t, tone.Hold) * tone.Gain;
             phase += step;
+            frequency *= glide;
         }
 
         if (tone.Cutoff is { } cutoff)
@@ -61,13 +61,20 @@ public static class SoundSynth
     /// </summary>
     public static void LowPass(Span<float> samples, float fromHz, float toHz, bool circular)
     {
+        const int retune = 32; // a gliding cutoff only needs a fresh coefficient now and then
+        float glide = MathF.Pow(toHz / fromHz, retune / (float)Math.Max(1, samples.Length));
         float a = 0f, b = 0f;
         for (int pass = circular ? 0 : 1; pass < 2; pass++)
         {
+            float hz = fromHz, k = 0f;
             for (int i = 0; i < samples.Length; i++)
             {
-                float hz = fromHz * MathF.Pow(toHz / fromHz, (float)i / samples.Length);
-                float k = 1f - MathF.Exp(-2f * MathF.PI * hz / SampleRate);
+                if (i % retune == 0)
+                {
+                    k = 1f - MathF.Exp(-2f * MathF.PI * hz / SampleRate);
+                    hz *= glide;
+                }
+
                 a += k * (samples[i] - a);
                 b += k * (a - b);
                 if (pass == 1)

@@ -5,6 +5,12 @@ internal static class EngineSystems
 {
     public static void RegisterBuiltIn(Engine engine)
     {
-        _ = engine;
+        var canvases = new CanvasSystem();
+        engine.AddSystem(canvases);
+        // the UI hears the pointer first; world objects only when it is not over the UI
+        engine.AddSystem(new EventSystem(canvases));
+        engine.AddSystem(new MouseEvents());
+        engine.AddSystem(new PhysicsStep(engine.Lifecycle));
+        engine.AddSystem(new TweenRunner(engine.TimeState));
     }
 }

@@ -13,6 +13,15 @@ internal static class StaticState
         Application.Reset();
         GameRandom.Reset();
         Camera.Reset();
+        AutomationHooks.Reset();
+        SettingsFile.Reset();
+        Physics2D.Reset();
+        MouseEvents.Reset();
+        PlayerPrefs.Reset();
+        Network.Reset();
+        SystemInfo.Reset();
+        Analytics.Reset();
+        ParticleBurst.Reset();
         KorvexNS.Korvex.Reset();
         KorvexNS.KorvexConfig.Reset();
         KorvexNS.KorvexBase.Reset();

@@ -1,0 +1,31 @@
+using System.Buffers.Binary;
+
+namespace Brightmatch.Desktop.Audio;
+
+/// <summary>Writes 16-bit mono PCM as a RIFF/WAVE file image (music streams are decoded from it).</summary>
+public static class WavFile
+{
+    private const int HeaderSize = 44;
+
+    public static byte[] Encode(ReadOnlySpan<short> pcm, int sampleRate = SoundSynth.SampleRate)
+    {
+        int dataSize = pcm.Length * sizeof(short);
+        var bytes = new byte[HeaderSize + dataSize];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], HeaderSize - 8 + dataSize);
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * sizeof(short));
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], sizeof(short));
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);
+        for (int i = 0; i < pcm.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + i * 2)..], pcm[i]);
+        return bytes;
+    }
+}

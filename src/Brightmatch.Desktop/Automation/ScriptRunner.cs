@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Numerics;
+using Brightmatch.Desktop.Input;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Desktop.Automation;
+
+/// <summary>
+/// Plays an automation script against the running game, a person's way: through the pointer and keys.
+/// Called once before every engine step; commands that take time (wait, drags, taps) span frames.
+/// </summary>
+internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput input, Action<string> screenshot)
+{
+    private const float PressSeconds = 0.08f;
+    private const float DragSeconds = 0.25f;
+
+    private readonly Queue<Action> _pending = new();
+    private int _next;
+    private double _waitUntil;
+    private double _now;
+
+    /// <summary>Exit code once the script ends: 0 when every command passed.</summary>
+    public int? ExitCode { get; private set; }
+    public string? Failure { get; private set; }
+
+    public void BeforeStep(double now)
+    {
+        _now = now;
+        while (ExitCode is null && _now >= _waitUntil)
+        {
+            if (_pending.TryDequeue(out var action))
+            {
+                action();
+                continue;
+            }
+            if (_next >= commands.Count)
+            {
+                ExitCode = 0;
+                return;
+            }
+            Run(commands[_next++]);
+        }
+    }
+
+    private void Run(ScriptCommand cmd)
+    {
+        try
+        {
+            Execute(cmd);
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException)
+        {
+            Fail(cmd, e.Message);
+        }
+    }
+
+    private void Execute(ScriptCommand cmd)
+    {
+        var a = cmd.Args;
+        switch (cmd.Name)
+        {
+            case "wait":
+                _waitUntil = _now + Number(a[0]);
+                break;
+            case "click":
+                Press(UiSpace.ReferenceToWindow(new Vector2(Number(a[0]), Number(a[1]))));
+                break;
+            case "tap":
+                Press(UiSpace.CentreOf(a[0]) ?? throw new InvalidOperationException($"no visible UI object '{a[0]}'"));
+                break;
+            case "drag":
+                Drag(UiSpace.ReferenceToWindow(new Vector2(Number(a[0]), Number(a[1]))),
+                    UiSpace.ReferenceToWindow(new Vector2(Number(a[2]), Number(a[3]))));
+                break;
+            case "swap":
+                Drag(Cell((int)Number(a[0]), (int)Number(a[1])), Cell((int)Number(a[2]), (int)Number(a[3])));
+                break;
+            case "hint-swap":
+                var move = AutomationHooks.HintMove?.Invoke() ?? throw new InvalidOperationException("the hint finder has no move");
+                Drag(Cell(move.Col1, move.Row1), Cell(move.Col2, move.Row2));
+                break;
+            case "key":
+                var key = RaylibInput.ParseKey(a[0]) ?? throw new InvalidOperationException($"unknown key '{a[0]}'");
+                input.TapKey(key);
+                Hold(PressSeconds);
+                break;
+            case "native":
+                NativeMessage(a[0], a[1], a[2]);
+                break;
+            case "screenshot":
+                screenshot(a[0]);
+                break;
+            case "expect-state":
+                var state = AutomationHooks.SessionState?.Invoke() ?? "(no session)";
+                if (!string.Equals(state, a[0], StringComparison.OrdinalIgnoreCase))
+                    Fail(cmd, $"expected state {a[0]}, the game is in {state}");
+                break;
+            case "quit":
+                ExitCode = 0;
+                break;
+        }
+    }
+
+    private static void NativeMessage(string objectName, string method, string text)
+    {
+        var target = GameObject.Find(objectName) ?? throw new InvalidOperationException($"no object '{objectName}'");
+        target.SendMessage(method, text);
+    }
+
+    private void Fail(ScriptCommand cmd, string message)
+    {
+        Failure = $"script line {cmd.Line} ({cmd.Name}): {message}";
+        ExitCode = 1;
+    }
+
+    private static Vector2 Cell(int col, int row)
+    {
+        var world = AutomationHooks.CellPosition?.Invoke(col, row) ?? throw new InvalidOperationException($"no board cell ({col}, {row})");
+        var camera = Camera.Main ?? throw new InvalidOperationException("no camera");
+        return camera.WorldToScreenPoint(world);
+    }
+
+    private static float Number(string text) =>
+        float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    private void Press(Vector2 at)
+    {
+        input.PressPointer(at);
+        Hold(PressSeconds);
+        _pending.Enqueue(() =>
+        {
+            input.ReleasePointer();
+            Hold(PressSeconds);
+        });
+    }
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        input.PressPointer(from);
+        Hold(PressSeconds);
+        const int steps = 8;
+        for (var i = 1; i <= steps; i++)
+        {
+            var point = Vector2.Lerp(from, to, i / (float)steps);
+            _pending.Enqueue(() =>
+            {
+                input.MovePointer(point);
+                Hold(DragSeconds / steps);
+            });
+        }
+        _pending.Enqueue(() =>
+        {
+            input.ReleasePointer();
+            Hold(PressSeconds);
+        });
+    }
+
+    private void Hold(float seconds) => _waitUntil = _now + seconds;
+}

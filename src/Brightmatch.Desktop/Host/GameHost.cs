@@ -1,0 +1,66 @@
+using Brightmatch.Content;
+using Brightmatch.Desktop.Automation;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Desktop.Host;
+
+/// <summary>Start-up of the desktop executable: options, log, settings, script, then the window or headless loop.</summary>
+internal static class GameHost
+{
+    public const int ExitBadInput = 2;
+
+    public static int Run(string[] args)
+    {
+        var options = HostOptions.Parse(args, out var optionError);
+        if (optionError is not null)
+            return BadInput(optionError + Environment.NewLine + HostOptions.Usage);
+
+        List<ScriptCommand>? script = null;
+        if (options.ScriptFile is not null)
+        {
+            script = LoadScript(options.ScriptFile, out var scriptError);
+            if (script is null)
+                return BadInput(scriptError!);
+        }
+        if (options.Headless && script is null)
+            return BadInput("--headless needs --script FILE (a headless game has nobody to play it)");
+        if (options.SettingsFile is not null && !SettingsFile.TryLoad(options.SettingsFile, out var settingsError))
+            return BadInput(settingsError!);
+
+        var dataPath = Path.GetFullPath(options.DataDir ?? Application.DefaultDataPath());
+        PlatformLog.AddSink(new ConsoleLogSink());
+        using var file = new FileLogSink(Path.Combine(dataPath, "brightmatch.log"));
+        PlatformLog.AddSink(file);
+        if (options.SettingsFile is null)
+            Debug.Log("No settings file: the game runs offline");
+
+        GameContent.Register();
+        var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();
+        var stats = options.Stats ? new FrameStats() : null;
+        var code = loop.Run(new LoopSetup(dataPath, options.Seed, script, stats));
+        if (stats is not null)
+            Console.WriteLine(stats.Report());
+        return code;
+    }
+
+    private static List<ScriptCommand>? LoadScript(string path, out string? error)
+    {
+        try
+        {
+            var commands = ScriptCommand.Parse(File.ReadAllLines(path), out var parseError);
+            error = parseError is null ? null : $"{path}: {parseError}";
+            return parseError is null ? commands : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"script '{path}' cannot be read: {e.Message}";
+            return null;
+        }
+    }
+
+    private static int BadInput(string message)
+    {
+        Console.Error.WriteLine(message);
+        return ExitBadInput;
+    }
+}

@@ -1,0 +1,38 @@
+using Brightmatch.Content;
+using Brightmatch.Desktop.Automation;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Desktop.Host;
+
+/// <summary>No window: simulated time moves 1/60 s per frame, as fast as the machine allows.</summary>
+internal sealed class HeadlessLoop : IGameLoop
+{
+    private const double Frame = 1.0 / 60.0;
+
+    public int Run(LoopSetup setup)
+    {
+        var clock = new ManualClock();
+        var input = new HeadlessInput();
+        var engine = new Engine(new EngineOptions { Clock = clock, Input = input, DataPath = setup.DataPath, Seed = setup.Seed });
+        var runner = new ScriptRunner(setup.Script!, input, file => Debug.LogWarning($"screenshot '{file}' needs a window; skipped in headless mode"));
+        SceneManager.LoadScene(GameContent.StartScene);
+        while (runner.ExitCode is null && !engine.QuitRequested)
+        {
+            runner.BeforeStep(clock.Now);
+            setup.Stats?.BeginUpdate();
+            clock.Advance(Frame);
+            engine.Step();
+            setup.Stats?.EndUpdateBeginDraw();
+            setup.Stats?.EndDraw();
+        }
+        engine.Quit();
+        return Finish(runner);
+    }
+
+    internal static int Finish(ScriptRunner? runner)
+    {
+        if (runner?.Failure is { } failure)
+            Console.Error.WriteLine(failure);
+        return runner?.ExitCode ?? 0;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Brightmatch.Desktop.Host;
+
+/// <summary>Command-line options of the desktop executable.</summary>
+public sealed class HostOptions
+{
+    public string? DataDir { get; private set; }
+    public string? SettingsFile { get; private set; }
+    public string? ScriptFile { get; private set; }
+    public bool Headless { get; private set; }
+    public bool Stats { get; private set; }
+    public int? Seed { get; private set; }
+
+    public const string Usage =
+        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--stats] [--seed N]";
+
+    /// <summary>Parses the arguments; <paramref name="error"/> is set when they are not understood.</summary>
+    public static HostOptions Parse(string[] args, out string? error)
+    {
+        var options = new HostOptions();
+        error = null;
+        for (var i = 0; i < args.Length && error is null; i++)
+        {
+            var name = args[i];
+            string? value = null;
+            if (name is "--data-dir" or "--settings" or "--script" or "--seed")
+            {
+                if (i + 1 >= args.Length || args[i + 1].Length == 0)
+                {
+                    error = $"option '{name}' needs a value";
+                    break;
+                }
+                value = args[++i];
+            }
+            switch (name)
+            {
+                case "--data-dir": options.DataDir = value; break;
+                case "--settings": options.SettingsFile = value; break;
+                case "--script": options.ScriptFile = value; break;
+                case "--seed":
+                    if (int.TryParse(value, out var seed))
+                        options.Seed = seed;
+                    else
+                        error = $"option '--seed' needs a whole number, not '{value}'";
+                    break;
+                case "--headless": options.Headless = true; break;
+                case "--stats": options.Stats = true; break;
+                default: error = $"unknown option '{name}'"; break;
+            }
+        }
+        return options;
+    }
+}

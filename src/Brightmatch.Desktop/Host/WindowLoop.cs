@@ -1,0 +1,81 @@
+using Brightmatch.Content;
+using Brightmatch.Desktop.Art;
+using Brightmatch.Desktop.Audio;
+using Brightmatch.Desktop.Automation;
+using Brightmatch.Desktop.Input;
+using Brightmatch.Desktop.Rendering;
+using Brightmatch.Desktop.Text;
+using Brightmatch.Platform;
+using Raylib_cs;
+
+namespace Brightmatch.Desktop.Host;
+
+/// <summary>The native window: 540 × 960, resizable, 60 frames per second, the real clock.</summary>
+internal sealed class WindowLoop : IGameLoop
+{
+    public const int Width = 540;
+    public const int Height = 960;
+
+    public int Run(LoopSetup setup)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Width, Height, "Brightmatch");
+        Raylib.SetTargetFPS(60);
+        // Escape is the game's back key, not a way out
+        Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            return RunInWindow(setup);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int RunInWindow(LoopSetup setup)
+    {
+        // GPU resources go before the window does
+        using var atlas = new SpriteAtlas(name => Debug.LogWarning($"missing sprite '{name}'"));
+        using var fonts = new FontCache(message => Debug.Log(message));
+        using var audio = new RaylibAudioBackend(message => Debug.LogWarning(message));
+        var draw = new DrawList();
+        var painter = new DrawListPainter(atlas.Get, new TextPainter(fonts.FontFor));
+        var scriptInput = setup.Script is null ? null : new HeadlessInput();
+        var engine = new Engine(new EngineOptions
+        {
+            Clock = new StopwatchClock(),
+            Input = scriptInput is null ? new RaylibInput() : new ScriptInput(scriptInput),
+            Renderer = new SceneRenderer(draw),
+            Audio = audio,
+            DataPath = setup.DataPath,
+            Seed = setup.Seed,
+        });
+        string? screenshot = null;
+        var runner = setup.Script is null || scriptInput is null ? null : new ScriptRunner(setup.Script, scriptInput, file => screenshot = file);
+        var clock = new StopwatchClock();
+        SceneManager.LoadScene(GameContent.StartScene);
+
+        while (!engine.QuitRequested && runner?.ExitCode is null)
+        {
+            runner?.BeforeStep(clock.Now);
+            setup.Stats?.BeginUpdate();
+            engine.Step();
+            setup.Stats?.EndUpdateBeginDraw();
+            Raylib.BeginDrawing();
+            painter.Paint(draw);
+            // flushed here so draw time leaves out the wait for the next frame inside EndDrawing
+            Rlgl.DrawRenderBatchActive();
+            setup.Stats?.EndDraw();
+            if (screenshot is not null)
+            {
+                Screenshot.Save(screenshot);
+                screenshot = null;
+            }
+            Raylib.EndDrawing();
+        }
+        engine.Quit();
+        return HeadlessLoop.Finish(runner);
+    }
+}

@@ -1,0 +1,3 @@
+using Brightmatch.Desktop.Host;
+
+return GameHost.Run(args);

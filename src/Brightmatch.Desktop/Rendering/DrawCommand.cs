@@ -1,0 +1,42 @@
+using System.Numerics;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Desktop.Rendering;
+
+internal enum DrawKind
+{
+    Sprite,
+    Text,
+}
+
+internal enum FillKind
+{
+    None,
+    Horizontal,
+    Vertical,
+    Radial,
+}
+
+/// <summary>One thing to draw, in window pixels. Filled at the engine's render point, drawn after the step.</summary>
+internal struct DrawCommand
+{
+    public DrawKind Kind;
+    public string? Sprite;
+    public string? Text;
+    public Vector2 Center;
+    public Vector2 Size;
+    /// <summary>Clockwise degrees on screen.</summary>
+    public float Rotation;
+    public Color Tint;
+    public bool FlipX;
+    public bool FlipY;
+    public bool Sliced;
+    public bool PreserveAspect;
+    public FillKind Fill;
+    public float FillAmount;
+    public float FontSize;
+    public Color Outline;
+    public float OutlineWidth;
+    /// <summary>Text alignment inside the box: x and y in 0 (left/top) .. 1 (right/bottom).</summary>
+    public Vector2 Align;
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineColor = Brightmatch.Platform.Color;
+
+namespace Brightmatch.Desktop.Rendering;
+
+/// <summary>Executes a draw list with Raylib. Called between BeginDrawing and EndDrawing by the host loop.</summary>
+internal sealed class DrawListPainter(Func<string, Texture2D?> sprites, TextPainter text)
+{
+    /// <summary>Corner margin of nine-slice sprites in texture pixels.</summary>
+    private const int SliceMargin = 32;
+
+    public void Paint(DrawList list)
+    {
+        Raylib.ClearBackground(ToRaylib(list.Background));
+        foreach (ref readonly var cmd in list.Items)
+        {
+            if (cmd.Kind == DrawKind.Text)
+                text.Draw(cmd);
+            else if (cmd.Sprite is not null)
+                PaintSprite(cmd);
+        }
+    }
+
+    private void PaintSprite(in DrawCommand cmd)
+    {
+        if (cmd.Tint.A <= 0.001f || cmd.Size.X < 0.5f || cmd.Size.Y < 0.5f)
+            return;
+        if (sprites(cmd.Sprite!) is not { } texture)
+            return;
+        var tint = ToRaylib(cmd.Tint);
+        var src = new Rectangle(0, 0, texture.Width, texture.Height);
+        var size = cmd.PreserveAspect ? FitAspect(cmd.Size, texture) : cmd.Size;
+        var origin = size / 2f;
+
+        if (cmd.Fill is FillKind.Horizontal or FillKind.Vertical)
+        {
+            var amount = Math.Clamp(cmd.FillAmount, 0f, 1f);
+            if (amount <= 0f)
+                return;
+            if (cmd.Fill == FillKind.Horizontal)
+            {
+                src.Width *= amount;
+                size.X *= amount;
+            }
+            else
+            {
+                // vertical fills grow from the bottom
+                src.Y += src.Height * (1f - amount);
+                src.Height *= amount;
+                origin.Y -= cmd.Size.Y * (1f - amount);
+                size.Y *= amount;
+            }
+        }
+        if (cmd.FlipX)
+            src.Width = -src.Width;
+        if (cmd.FlipY)
+            src.Height = -src.Height;
+
+        var dest = new Rectangle(cmd.Center.X, cmd.Center.Y, size.X, size.Y);
+        if (cmd.Fill == FillKind.Radial)
+        {
+            PaintRadial(texture, cmd, tint);
+            return;
+        }
+        if (cmd.Sliced && texture.Width > SliceMargin * 2 && texture.Height > SliceMargin * 2)
+        {
+            var margin = Math.Min(SliceMargin, (int)MathF.Min(size.X, size.Y) / 2);
+            var patch = new NPatchInfo
+            {
+                Source = new Rectangle(0, 0, texture.Width, texture.Height),
+                Left = margin, Top = margin, Right = margin, Bottom = margin,
+                Layout = NPatchLayout.NinePatch,
+            };
+            Raylib.DrawTextureNPatch(texture, patch, dest, origin, cmd.Rotation, tint);
+            return;
+        }
+        Raylib.DrawTexturePro(texture, src, dest, origin, cmd.Rotation, tint);
+    }
+
+    private static Vector2 FitAspect(Vector2 box, Texture2D texture)
+    {
+        var aspect = texture.Width / (float)Math.Max(1, texture.Height);
+        return box.X / box.Y > aspect ? new Vector2(box.Y * aspect, box.Y) : new Vector2(box.X, box.X / aspect);
+    }
+
+    /// <summary>A clockwise pie from the top, as radial fills of timers and dials show.</summary>
+    private static void PaintRadial(Texture2D texture, in DrawCommand cmd, Raylib_cs.Color tint)
+    {
+        var amount = Math.Clamp(cmd.FillAmount, 0f, 1f);
+        if (amount <= 0f)
+            return;
+        const int segments = 48;
+        var count = Math.Max(1, (int)MathF.Ceiling(segments * amount));
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 0; i < count; i++)
+        {
+            var a0 = MathF.Tau * amount * i / count;
+            var a1 = MathF.Tau * amount * (i + 1) / count;
+            Vertex(cmd, 0f, 0f);
+            Vertex(cmd, MathF.Sin(a1), -MathF.Cos(a1));
+            Vertex(cmd, MathF.Sin(a0), -MathF.Cos(a0));
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(in DrawCommand cmd, float ux, float uy)
+    {
+        // unit square coordinates clamped to the rectangle, so the pie keeps the sprite's outline
+        var scale = MathF.Max(MathF.Abs(ux), MathF.Abs(uy));
+        var sx = scale > 0 ? ux / scale : 0f;
+        var sy = scale > 0 ? uy / scale : 0f;
+        Rlgl.TexCoord2f(0.5f + sx * 0.5f, 0.5f + sy * 0.5f);
+        var local = new Vector2(sx * cmd.Size.X / 2f, sy * cmd.Size.Y / 2f);
+        var r = cmd.Rotation * MathF.PI / 180f;
+        var (s, c) = MathF.SinCos(r);
+        Rlgl.Vertex2f(cmd.Center.X + local.X * c - local.Y * s, cmd.Center.Y + local.X * s + local.Y * c);
+    }
+
+    public static Raylib_cs.Color ToRaylib(EngineColor c) => new(
+        (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
+}

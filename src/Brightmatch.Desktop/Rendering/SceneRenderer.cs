@@ -1,0 +1,18 @@
+using Brightmatch.Platform;
+
+namespace Brightmatch.Desktop.Rendering;
+
+/// <summary>At the engine's render point: turns the scene graph into this frame's draw list.</summary>
+internal sealed class SceneRenderer(DrawList list) : IRenderer
+{
+    private readonly WorldCollector _world = new();
+    private readonly CanvasCollector _canvases = new();
+
+    public void Render(Engine engine)
+    {
+        list.Clear();
+        list.Background = Color.FromHex("#1E1A4A");
+        _world.Collect(engine, list);
+        _canvases.Collect(list);
+    }
+}

@@ -1,0 +1,104 @@
+using Raylib_cs;
+
+namespace Brightmatch.Desktop.Text;
+
+/// <summary>
+/// One face rasterised at a few pixel sizes over a growing set of characters. A character it has not seen
+/// yet marks it stale, and it is rebuilt on the next request. Without a face it hands out Raylib's default font.
+/// </summary>
+internal sealed class FontAtlas : IDisposable
+{
+    private readonly FontFace? _face;
+    private readonly int[] _sizes;
+    private readonly Action<string> _log;
+    private readonly HashSet<int> _codepoints;
+    private readonly List<Font> _fonts = [];
+    private (byte[] Data, string FileType)? _file; // kept: re-reading a large CJK face would stall each rebuild
+    private bool _unusable;
+    private bool _stale = true;
+
+    public FontAtlas(FontFace? face, IEnumerable<int> codepoints, int[] sizes, Action<string> log)
+    {
+        _face = face;
+        _sizes = [.. sizes.Order()];
+        _log = log;
+        _codepoints = [.. codepoints];
+    }
+
+    /// <summary>Adds the characters of <paramref name="text"/>; the next <see cref="Get"/> rebuilds if any were new.</summary>
+    public void Require(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= 0x20 && _codepoints.Add(rune.Value))
+                _stale = true;
+        }
+    }
+
+    /// <summary>The smallest loaded size at least <paramref name="pixelSize"/> (scaling down stays sharp), else the largest.</summary>
+    public Font Get(float pixelSize)
+    {
+        if (_stale)
+            Rebuild();
+        if (_fonts.Count == 0)
+            return Raylib.GetFontDefault();
+        foreach (var font in _fonts)
+        {
+            if (font.BaseSize >= pixelSize)
+                return font;
+        }
+
+        return _fonts[^1];
+    }
+
+    /// <summary>Letter spacing at <paramref name="pixelSize"/>: TrueType glyphs carry their own, the default font needs some.</summary>
+    public float SpacingFor(float pixelSize) => _fonts.Count == 0 ? pixelSize / 10f : 0f;
+
+    public void Dispose() => Unload();
+
+    private void Rebuild()
+    {
+        _stale = false;
+        if (_face is null || _unusable)
+            return;
+        try
+        {
+            _file ??= _face.Load();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            _unusable = true;
+            _log($"Fonts: cannot read {_face.Path} ({e.Message}); using the default font.");
+            return;
+        }
+
+        var file = _file.Value;
+        Unload();
+        int[] codepoints = [.. _codepoints.Order()];
+        foreach (int size in _sizes)
+        {
+            var font = Raylib.LoadFontFromMemory(file.FileType, file.Data, size, codepoints, codepoints.Length);
+            if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            {
+                _log($"Fonts: Raylib could not load {_face.Path} at {size} px.");
+                continue;
+            }
+
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            _fonts.Add(font);
+        }
+
+        _unusable = _fonts.Count == 0;
+    }
+
+    private void Unload()
+    {
+        if (_fonts.Count == 0)
+            return;
+        // Text queued with the old atlases must reach the screen before their textures go.
+        Rlgl.DrawRenderBatchActive();
+        foreach (var font in _fonts)
+            Raylib.UnloadFont(font);
+        _fonts.Clear();
+    }
+}

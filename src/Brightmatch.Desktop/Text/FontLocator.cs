@@ -1,0 +1,85 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Brightmatch.Desktop.Text;
+
+/// <summary>Finds the system fonts the game draws with, through fontconfig's <c>fc-match</c>.</summary>
+public static class FontLocator
+{
+    // fc-match always answers with its best substitute, so a pattern with a family only counts when that
+    // family is what came back; the last Latin pattern takes any bold sans-serif.
+    private static readonly (string Pattern, string? Family)[] _latinPatterns =
+    [
+        ("DejaVu Sans:bold", "DejaVu Sans"),
+        ("Noto Sans:bold", "Noto Sans"),
+        ("sans-serif:bold", null),
+    ];
+
+    private static readonly (string Pattern, string? Family)[] _cjkPatterns =
+    [
+        ("Noto Sans CJK SC:bold", "Noto Sans CJK SC"),
+        ("Source Han Sans SC:bold", "Source Han Sans SC"),
+        ("Noto Sans SC:bold", "Noto Sans SC"),
+        ("WenQuanYi Zen Hei", "WenQuanYi Zen Hei"),
+        ("Droid Sans Fallback", "Droid Sans Fallback"),
+    ];
+
+    /// <summary>A bold sans-serif face for Latin text, or null (logged) when there is none.</summary>
+    public static FontFace? FindLatin(Action<string> log) => Find(_latinPatterns, "Latin", log);
+
+    /// <summary>A face with Chinese glyphs, or null (logged) when there is none.</summary>
+    public static FontFace? FindCjk(Action<string> log) => Find(_cjkPatterns, "CJK", log);
+
+    private static FontFace? Find((string Pattern, string? Family)[] patterns, string purpose, Action<string> log)
+    {
+        foreach (var (pattern, family) in patterns)
+        {
+            string? answer;
+            try
+            {
+                answer = Match(pattern);
+            }
+            catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+            {
+                log($"Fonts: fontconfig is not available ({e.Message}); no {purpose} font.");
+                return null;
+            }
+
+            if (answer is not null && Parse(answer, family) is { } face)
+            {
+                log($"Fonts: {purpose} text uses {face.Path} ({face.Family}).");
+                return face;
+            }
+        }
+
+        log($"Fonts: no {purpose} font found.");
+        return null;
+    }
+
+    /// <summary>Reads fc-match's "file|index|families" line; null unless the file exists and, when asked,
+    /// one of the families is <paramref name="family"/>.</summary>
+    internal static FontFace? Parse(string answer, string? family)
+    {
+        string[] parts = answer.Trim().Split('|');
+        if (parts.Length != 3 || !int.TryParse(parts[1], out int index) || !File.Exists(parts[0]))
+            return null;
+        string[] families = parts[2].Split(',', StringSplitOptions.TrimEntries);
+        if (family is not null && !families.Contains(family, StringComparer.OrdinalIgnoreCase))
+            return null;
+        return new FontFace(parts[0], index, families[0]);
+    }
+
+    private static string? Match(string pattern)
+    {
+        var start = new ProcessStartInfo("fc-match")
+        {
+            ArgumentList = { "-f", "%{file}|%{index}|%{family}", pattern },
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("fc-match did not start");
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? output : null;
+    }
+}

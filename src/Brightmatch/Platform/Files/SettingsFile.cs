@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Brightmatch.Platform;
+
+/// <summary>
+/// The optional settings file given to the game (endpoints, simulated ad network, ...). Subsystems read their own
+/// sections; with no file every section is absent and the game runs offline.
+/// </summary>
+public static class SettingsFile
+{
+    private static JsonDocument? _document;
+
+    public static string? Path { get; private set; }
+
+    public static bool IsLoaded => _document is not null;
+
+    /// <summary>Loads a settings file; the error text says why it cannot be used.</summary>
+    public static bool TryLoad(string path, out string? error)
+    {
+        error = null;
+        try
+        {
+            var text = File.ReadAllText(path);
+            _document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (_document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                _document = null;
+                error = $"settings file '{path}' must hold a JSON object";
+                return false;
+            }
+            Path = System.IO.Path.GetFullPath(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            error = $"settings file '{path}' cannot be used: {e.Message}";
+            return false;
+        }
+    }
+
+    /// <summary>Loads settings from JSON text (tests).</summary>
+    public static void LoadText(string json) => _document = JsonDocument.Parse(json);
+
+    /// <summary>A top-level section, or null when absent.</summary>
+    public static JsonElement? Section(string name) =>
+        _document is not null && _document.RootElement.TryGetProperty(name, out var value) ? value : null;
+
+    /// <summary>A text value at "section.key", or null.</summary>
+    public static string? GetString(string section, string key) =>
+        Section(section) is { ValueKind: JsonValueKind.Object } s && s.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String
+            ? v.GetString()
+            : null;
+
+    internal static void Reset()
+    {
+        _document = null;
+        Path = null;
+    }
+}

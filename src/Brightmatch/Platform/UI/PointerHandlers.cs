@@ -1,0 +1,41 @@
+namespace Brightmatch.Platform;
+
+/// <summary>Finds the object that handles a pointer event and calls its handlers.</summary>
+internal static class PointerHandlers
+{
+    /// <summary>The hit object or its nearest ancestor with a live handler of the kind.</summary>
+    public static GameObject? Nearest<T>(GameObject? hit) where T : class => Nearest<T, T>(hit);
+
+    /// <summary>The hit object or its nearest ancestor with a live handler of either kind.</summary>
+    public static GameObject? Nearest<TA, TB>(GameObject? hit) where TA : class where TB : class
+    {
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+            foreach (var component in t.GameObject.Components)
+                if (component is TA or TB && IsLive(component))
+                    return t.GameObject;
+        return null;
+    }
+
+    /// <summary>Calls every live handler of the kind on the object; a handler that throws is logged.</summary>
+    public static void Send<T>(GameObject? target, Action<T> call) where T : class
+    {
+        if (!EngineObject.IsAlive(target))
+            return;
+        foreach (var component in target!.Components.ToArray())
+        {
+            if (component is not T handler || !IsLive(component))
+                continue;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    private static bool IsLive(Component component) =>
+        component is Behaviour behaviour ? behaviour.IsActiveAndEnabled : !component.IsDestroyed;
+}

@@ -1,0 +1,9 @@
+namespace Brightmatch.Platform;
+
+/// <summary>How the device can reach the internet.</summary>
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}

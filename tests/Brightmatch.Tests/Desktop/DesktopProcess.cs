@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Brightmatch.Tests.Desktop;
+
+/// <summary>Runs the built desktop executable (under Xvfb when there is no display) and collects its output.</summary>
+internal static class DesktopProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    public static string RepositoryRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Brightmatch.slnx")))
+                    return dir.FullName;
+            throw new InvalidOperationException("repository root not found");
+        }
+    }
+
+    /// <summary>The desktop build next to this test build (same configuration).</summary>
+    public static string DesktopDll
+    {
+        get
+        {
+            var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
+            var path = Path.Combine(RepositoryRoot, "src", "Brightmatch.Desktop", "bin", configuration, "net10.0", "Brightmatch.Desktop.dll");
+            return File.Exists(path) ? path : Path.Combine(AppContext.BaseDirectory, "Brightmatch.Desktop.dll");
+        }
+    }
+
+    public static bool CanOpenWindow =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || File.Exists("/usr/bin/xvfb-run");
+
+    public static Result Run(string arguments, bool window, TimeSpan timeout)
+    {
+        var useXvfb = window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var start = useXvfb
+            ? new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 1280x1024x24\" dotnet \"{DesktopDll}\" {arguments}")
+            : new ProcessStartInfo("dotnet", $"\"{DesktopDll}\" {arguments}");
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish within {timeout}: {output.Result}{error.Result}");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+}

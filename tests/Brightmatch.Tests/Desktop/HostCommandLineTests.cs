@@ -1,0 +1,43 @@
+namespace Brightmatch.Tests.Desktop;
+
+/// <summary>Bad command lines and scripts are refused with a clear message before any window opens.</summary>
+public sealed class HostCommandLineTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-cli").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string Write(string name, string text)
+    {
+        var path = Path.Combine(_dir, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Theory]
+    [InlineData("--script /nonexistent/script.txt --headless", 2, "cannot be read")]
+    [InlineData("--settings /nonexistent/settings.json --headless --script {script}", 2, "cannot be used")]
+    [InlineData("--settings {badsettings} --headless --script {script}", 2, "cannot be used")]
+    [InlineData("--headless", 2, "needs --script")]
+    [InlineData("--bogus", 2, "unknown option")]
+    [InlineData("--headless --script {unknown}", 2, "line 2: unknown command 'dance'")]
+    public void Bad_input_exits_with_a_message(string arguments, int expectedCode, string expectedMessage)
+    {
+        arguments = arguments
+            .Replace("{script}", Write("ok.txt", "quit\n"))
+            .Replace("{badsettings}", Write("bad.json", "{ not json"))
+            .Replace("{unknown}", Write("unknown.txt", "wait 0.1\ndance\n"));
+        var result = DesktopProcess.Run($"{arguments} --data-dir {_dir}/data", window: false, TimeSpan.FromMinutes(2));
+        Assert.Equal(expectedCode, result.ExitCode);
+        Assert.Contains(expectedMessage, result.Error);
+    }
+
+    [Fact]
+    public void A_failing_expectation_exits_non_zero_with_its_line()
+    {
+        var script = Write("expect.txt", "wait 0.2\n\nexpect-state Win\n");
+        var result = DesktopProcess.Run($"--headless --script {script} --data-dir {_dir}/data", window: false, TimeSpan.FromMinutes(2));
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("script line 3 (expect-state)", result.Error);
+    }
+}
