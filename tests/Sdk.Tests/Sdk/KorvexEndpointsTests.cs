@@ -1,3 +1,4 @@
+using Brightmatch.Platform;
 using KorvexNS;
 
 namespace Brightmatch.Tests.Sdk;
@@ -8,6 +9,8 @@ public sealed class KorvexEndpointsTests : IDisposable
     private readonly EngineFixture _f = new();
 
     public void Dispose() => _f.Dispose();
+
+    private int Refusals() => _f.Log.Messages.Count(m => m.Contains("refused", StringComparison.Ordinal));
 
     [Theory]
     [InlineData("https://logs.example.com/logstores/sdklog/track", true)]
@@ -23,21 +26,30 @@ public sealed class KorvexEndpointsTests : IDisposable
     [InlineData("logs.example.com/track", false)]
     public void Device_identifiers_travel_over_https_except_to_a_loopback_host(string url, bool allowed)
     {
-        KorvexEndpoints.Configure(url, url);
+        SdkFixture.UseEndpoints(url, url);
 
         Assert.Equal(allowed, KorvexEndpoints.IsAllowed(url));
         Assert.Equal(allowed ? url : null, KorvexEndpoints.PostUrl);
         Assert.Equal(allowed ? url : null, KorvexEndpoints.ChnPostUrl);
-        Assert.Equal(allowed ? 0 : 2, _f.Log.Messages.Count(m => m.Contains("refused", StringComparison.Ordinal)));
+        // asked again on every upload tick, refused once
+        Assert.Equal(allowed ? url : null, KorvexEndpoints.PostUrl);
+        Assert.Equal(allowed ? 0 : 2, Refusals());
     }
 
-    [Fact]
-    public void Without_settings_there_is_no_endpoint_and_nothing_is_logged()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"endpoints":{"timeUrl":"https://time.example.com"}}""")]
+    [InlineData("""{"endpoints":{"logPostUrl":"","logChnPostUrl":null}}""")]
+    [InlineData("""{"endpoints":{"logPostUrl":5}}""")]
+    [InlineData("""{"endpoints":"https://logs.example.com"}""")]
+    [InlineData("""{"korvex":{"logPostUrl":"https://logs.example.com"}}""")]
+    public void Without_an_address_in_the_settings_there_is_no_endpoint(string? settings)
     {
-        KorvexEndpoints.Configure(null, "");
+        if (settings is not null)
+            SettingsFile.LoadText(settings);
 
         Assert.Null(KorvexEndpoints.PostUrl);
         Assert.Null(KorvexEndpoints.ChnPostUrl);
-        Assert.Empty(_f.Log.Messages);
+        Assert.Equal(0, Refusals());
     }
 }

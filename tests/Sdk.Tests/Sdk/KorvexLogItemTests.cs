@@ -56,7 +56,6 @@ public sealed class KorvexLogItemTests : IDisposable
     {
         const int threads = 8;
         const int perThread = 120;
-        var analytics = KorvexAnalytics.Instance;
         var made = new KorvexLogItem[threads][];
         var added = new bool[threads][];
         using var start = new Barrier(threads);
@@ -69,7 +68,8 @@ public sealed class KorvexLogItemTests : IDisposable
             for (var i = 0; i < perThread; i++)
             {
                 made[t][i] = new KorvexLogItem("threaded", [new("thread", t.ToString(CultureInfo.InvariantCulture))]);
-                added[t][i] = analytics.AddLog(made[t][i]);
+                // the threads are the queue's first users: they race to create it too
+                added[t][i] = KorvexAnalytics.Instance.AddLog(made[t][i]);
             }
         })).ToArray();
         foreach (var worker in workers)
@@ -78,7 +78,7 @@ public sealed class KorvexLogItemTests : IDisposable
             worker.Join();
 
         Assert.All(added.SelectMany(a => a), Assert.True);
-        Assert.Equal(threads * perThread, analytics.Count);
+        Assert.Equal(threads * perThread, KorvexAnalytics.Instance.Count);
         Assert.Equal(Enumerable.Range(0, threads * perThread), made.SelectMany(m => m).Select(IndexOf).Order());
         // each thread saw its own numbers rise
         Assert.All(made, m => Assert.Equal(m.Select(IndexOf).Order(), m.Select(IndexOf)));

@@ -48,7 +48,7 @@ public sealed class KorvexStartupTests : IDisposable
     public void With_chn_the_mainland_endpoint_is_chosen_before_the_version_line()
     {
         Restart("""{"chn":true}""");
-        KorvexEndpoints.Configure("https://logs.example.com/logstores/sdklog/track", "https://logs.example.cn/logstores/sdklog/track");
+        SdkFixture.UseEndpoints("https://logs.example.com/logstores/sdklog/track", "https://logs.example.cn/logstores/sdklog/track");
 
         _f.Start();
 
@@ -78,7 +78,7 @@ public sealed class KorvexStartupTests : IDisposable
     public void Without_a_configuration_the_sdk_stays_dormant_and_queued_records_stay_queued(string? file, string reason)
     {
         Restart(file);
-        KorvexEndpoints.Configure("http://127.0.0.1:9/logstores/sdklog/track", null);
+        SdkFixture.UseEndpoints("http://127.0.0.1:9/logstores/sdklog/track", null);
 
         var korvex = _f.Start();
         korvex.Log("waiting");
@@ -158,7 +158,7 @@ public sealed class KorvexStartupTests : IDisposable
     [Fact]
     public void The_resets_leave_every_sdk_value_at_its_default()
     {
-        KorvexEndpoints.Configure("https://logs.example.com/track", null);
+        SdkFixture.UseEndpoints("https://logs.example.com/track", null);
         KorvexConfig.SetKorvexConfigLoader(c => c);
         _f.Start();
         _f.Run(4);

@@ -64,6 +64,18 @@ public sealed record ServerRecord(long Batch, IReadOnlyDictionary<string, string
 
     public IEnumerable<string> FieldNames => Fields.Select(f => f.Key);
 
+    /// <summary>The event parameters held in "value", in order.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> Parameters
+    {
+        get
+        {
+            using var value = JsonDocument.Parse(this["value"]);
+            return value.RootElement.EnumerateObject().Select(p => KeyValuePair.Create(p.Name, p.Value.GetString()!)).ToArray();
+        }
+    }
+
+    public string Parameter(string name) => Parameters.Single(p => p.Key == name).Value;
+
     public static ServerRecord From(JsonElement element) => new(
         element.GetProperty("batch").GetInt64(),
         element.GetProperty("headers").EnumerateObject()

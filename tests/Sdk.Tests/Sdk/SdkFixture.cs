@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Brightmatch.Platform;
 using KorvexNS;
 
@@ -31,6 +32,17 @@ public sealed class SdkFixture : IDisposable
     public EngineFixture Engine { get; }
     public TimedLog Log { get; } = new();
     public float Frame { get; }
+
+    /// <summary>Loads a settings file that gives these log endpoints (null ones are left out).</summary>
+    public static void UseEndpoints(string? postUrl, string? chnPostUrl)
+    {
+        var endpoints = new Dictionary<string, string>();
+        if (postUrl is not null)
+            endpoints[KorvexEndpoints.PostUrlKey] = postUrl;
+        if (chnPostUrl is not null)
+            endpoints[KorvexEndpoints.ChnPostUrlKey] = chnPostUrl;
+        SettingsFile.LoadText(JsonSerializer.Serialize(new Dictionary<string, object> { [KorvexEndpoints.Section] = endpoints }));
+    }
 
     /// <summary>Puts the SDK's object in the scene and runs the frame in which it starts.</summary>
     public Korvex Start()

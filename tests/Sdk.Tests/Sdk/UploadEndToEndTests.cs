@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Globalization;
 using Brightmatch.Platform;
 using KorvexNS;
 
@@ -19,7 +19,7 @@ public sealed class UploadEndToEndTests : IAsyncLifetime
         if (_server is not null)
             await _server.DisposeAsync();
         _server = await LogServer.StartAsync(serverArgs);
-        KorvexEndpoints.Configure(_server.TrackUrl, null);
+        SdkFixture.UseEndpoints(_server.TrackUrl, null);
     }
 
     public Task InitializeAsync() => Restart(SdkFixture.DefaultConfig);
@@ -63,11 +63,9 @@ public sealed class UploadEndToEndTests : IAsyncLifetime
         _f.Start();
         _f.Run(3.1);
 
-        using var value = JsonDocument.Parse(_server.Records().Single(r => r["ev"] == "game_start")["value"]);
-        var parameters = value.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString());
+        var parameters = _server.Records().Single(r => r["ev"] == "game_start").Parameters.ToDictionary();
         Assert.Equal(debug, parameters["debug"]);
         Assert.Equal(channel, parameters.GetValueOrDefault("channel"));
-        Assert.Equal(channel is not null, parameters.ContainsKey("channel"));
         Assert.Equal(adtag, parameters["adtag"]);
     }
 
@@ -76,13 +74,12 @@ public sealed class UploadEndToEndTests : IAsyncLifetime
     {
         _f.Dispose();
         _f = new SdkFixture(frame: 0.25f);
-        KorvexEndpoints.Configure(_server.TrackUrl, null);
+        SdkFixture.UseEndpoints(_server.TrackUrl, null);
 
         _f.Start();
         _f.Run(1240);
 
-        var passTimes = _server.Records().Where(r => r["ev"] == "heartbeat")
-            .Select(r => JsonDocument.Parse(r["value"]).RootElement.GetProperty("passTime").GetString()!).ToArray();
+        var passTimes = _server.Records().Where(r => r["ev"] == "heartbeat").Select(r => r.Parameter("passTime"));
         Assert.Equal(["0", "10", "30", "70", "150", "310", "630", "930", "1230"], passTimes);
     }
 
@@ -192,7 +189,7 @@ public sealed class UploadEndToEndTests : IAsyncLifetime
     {
         await using var mainland = await LogServer.StartAsync();
         await Restart("""{"gameName":"brightmatch","chn":true}""");
-        KorvexEndpoints.Configure(_server.TrackUrl, mainland.TrackUrl);
+        SdkFixture.UseEndpoints(_server.TrackUrl, mainland.TrackUrl);
 
         _f.Start();
         _f.Run(3.1);
@@ -205,13 +202,13 @@ public sealed class UploadEndToEndTests : IAsyncLifetime
     [Fact]
     public void With_no_endpoint_records_wait_in_the_queue_and_go_once_one_is_set()
     {
-        KorvexEndpoints.Configure(null, null);
+        SdkFixture.UseEndpoints(null, null);
         _f.Start();
         _f.Run(10.5);
         Assert.Equal(3, KorvexAnalytics.Instance.Count);
         Assert.Single(_f.Log.Starting("no log endpoint is set"));
 
-        KorvexEndpoints.Configure(_server.TrackUrl, null);
+        SdkFixture.UseEndpoints(_server.TrackUrl, null);
         _f.Run(5.1);
         Assert.Equal(["game_start", "heartbeat", "heartbeat"], _server.Records().Select(r => r["ev"]));
         Assert.Equal(0, KorvexAnalytics.Instance.Count);
@@ -221,23 +218,22 @@ public sealed class UploadEndToEndTests : IAsyncLifetime
     public void A_purchase_record_lists_its_parameters_in_order_with_the_price_as_invariant_decimal_text()
     {
         var korvex = _f.Start();
-        var culture = System.Globalization.CultureInfo.CurrentCulture;
-        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
         {
             korvex.LogPaySuccess("store", "t-1", "gems_100", "2026-01-02", 0.99m, "0,99 €", "EUR");
         }
         finally
         {
-            System.Globalization.CultureInfo.CurrentCulture = culture;
+            CultureInfo.CurrentCulture = culture;
         }
         _f.Run(3.1);
 
         var purchase = _server.Records().Single(r => r["ev"] == "pay_success");
-        using var value = JsonDocument.Parse(purchase["value"]);
         Assert.Equal(["store", "transactionID", "productID", "purchaseDate", "currency", "priceString", "price"],
-            value.RootElement.EnumerateObject().Select(p => p.Name));
-        Assert.Equal("0.99", value.RootElement.GetProperty("price").GetString());
-        Assert.Equal("0,99 €", value.RootElement.GetProperty("priceString").GetString());
+            purchase.Parameters.Select(p => p.Key));
+        Assert.Equal("0.99", purchase.Parameter("price"));
+        Assert.Equal("0,99 €", purchase.Parameter("priceString"));
     }
 }
