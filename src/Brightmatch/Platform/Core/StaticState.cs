@@ -34,5 +34,14 @@ internal static class StaticState
         Services.MainThreadDispatcher.Reset();
         Services.XmlManager.Reset();
         Progress.GameDataManager.Reset();
+        KorvexNS.Korvex.Reset();
+        KorvexNS.KorvexConfig.Reset();
+        KorvexNS.KorvexBase.Reset();
+        KorvexNS.KorvexLogItem.Reset();
+        KorvexNS.KorvexAnalytics.Reset();
+        KorvexNS.KorvexHeartbeat.Reset();
+        KorvexNS.KorvexEndpoints.Reset();
+        KorvexNS.KorvexAd.Reset();
+        KorvexNS.AttributionHelper.Reset();
     }
 }
