@@ -11,10 +11,10 @@ public sealed partial class LevelManager
     partial void EnterState(GameState state);
 
     /// <summary>Scores points destroyed at a place, shown in the colour of a piece colour index.</summary>
-    partial void PopupScore(int points, Vector3 position, int colourIndex);
+    public partial void PopupScore(int points, Vector3 position, int colourIndex);
 
     /// <summary>Counts a destroyed piece or block layer for the level's goals.</summary>
-    partial void CheckCollectedTarget(object collected);
+    public partial void CheckCollectedTarget(object collected);
 
     /// <summary>Turns random pieces into the specials chosen before the level.</summary>
     partial void PlacePreLevelBoosts();

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Progress;
+
+/// <summary>
+/// A pop-up panel, one per type: made on first use from the template "UIPrefabs/" + the type's name under
+/// "CanvasGlobal" and left hidden; opening pops it in on top of the other interface elements, closing hides it.
+/// </summary>
+public abstract class UIBasePanel<T> : Behaviour where T : UIBasePanel<T>
+{
+    public const string TemplateFolder = "UIPrefabs/";
+    public const float PopInSeconds = 0.5f;
+
+    private static T? _instance;
+
+    static UIBasePanel() => Services.GameControl.OnReset(() => _instance = null);
+
+    public bool HasBgImg = true;
+    protected float openTime;
+
+    /// <summary>The panel, made on first use; null while there is no template or no "CanvasGlobal".</summary>
+    public static T? Instance
+    {
+        get
+        {
+            if (IsAlive(_instance))
+                return _instance;
+            _instance = Create();
+            return _instance;
+        }
+    }
+
+    public static bool IsInstance() => IsAlive(_instance);
+
+    private static T? Create()
+    {
+        var name = typeof(T).Name;
+        var template = Resources.LoadTemplate(TemplateFolder + name);
+        var global = GameObject.Find("CanvasGlobal");
+        if (template is null || global is null)
+        {
+            Debug.LogWarning($"{name}: no template {TemplateFolder}{name} or no CanvasGlobal to show it on");
+            return null;
+        }
+        var panel = template.Instantiate(global.Transform);
+        panel.Name = name;
+        panel.Transform.LocalScale = Vector3.One;
+        if (panel.RectTransform is { } rect)
+        {
+            rect.Stretch();
+            rect.OffsetMin = new Vector2(-10f, -10f);
+            rect.OffsetMax = new Vector2(10f, 10f);
+        }
+        panel.SetActive(false);
+        var component = panel.GetComponent<T>();
+        component?.Init();
+        return component;
+    }
+
+    public virtual void Init() { }
+
+    public bool IsShow() => GameObject.ActiveSelf;
+
+    public float GetOpenTime() => openTime;
+
+    public virtual void OnShow(bool shown)
+    {
+        if (shown)
+            openTime = Time.RealtimeSinceStartup;
+    }
+
+    /// <summary>Shows the panel (closing it first when it is already shown) with its pop-in.</summary>
+    public virtual void ButtonOpen(object?[] args)
+    {
+        if (IsShow())
+            ButtonClose();
+        GameObject.SetActive(true);
+        Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        Tween.Scale(Transform, Vector3.One, PopInSeconds).SetEase(Ease.OutBack).SetTime(TweenTime.Fixed);
+        Transform.SetAsLastSibling();
+    }
+
+    public virtual void ButtonClose() => ButtonClose(null);
+
+    public virtual void ButtonClose(Action? onClosed)
+    {
+        GameObject.SetActive(false);
+        onClosed?.Invoke();
+    }
+
+    protected internal override void OnEnable() => OnShow(true);
+
+    protected internal override void OnDisable() => OnShow(false);
+}

@@ -1,0 +1,105 @@
+using Brightmatch.Board;
+using Brightmatch.Content;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+using KorvexNS;
+
+namespace Brightmatch.Session;
+
+public sealed partial class AnimationManager
+{
+    /// <summary>Play: starts the chosen level ("MenuPlay"), resumes ("MenuPause") or leaves for the map ("MenuFailed").</summary>
+    public void Play()
+    {
+        SoundBank.Play(ClickSound);
+        var level = LevelManager.THIS;
+        switch (Name)
+        {
+            case "MenuPlay":
+                if (InitScript.lifes <= 0)
+                {
+                    BuyLifeShop();
+                }
+                else
+                {
+                    InitScript.Instance?.SpendLife(1);
+                    if (level is not null)
+                        level.gameStatus = GameState.PrepareGame;
+                    CloseMenu();
+                }
+                SDKManager.Instance?.ShowBanner();
+                break;
+            case "MenuPause":
+                CloseMenu();
+                if (level is not null)
+                    level.gameStatus = GameState.Playing;
+                break;
+            case "MenuFailed" when level is not null:
+                level.gameStatus = GameState.Map;
+                break;
+        }
+    }
+
+    /// <summary>Gives the level up from a menu: the failure panel follows.</summary>
+    public void BackToMap()
+    {
+        Time.TimeScale = 1f;
+        if (LevelManager.THIS is { } level)
+            level.gameStatus = GameState.GameOver;
+        CloseMenu();
+    }
+
+    /// <summary>Plays the level again: the scene is loaded anew and the level restarts in it.</summary>
+    public void Again()
+    {
+        var restart = new GameObject(nameof(RestartLevel));
+        DontDestroyOnLoad(restart);
+        restart.AddComponent<RestartLevel>();
+        SceneManager.LoadScene(SceneManager.ActiveSceneName);
+    }
+
+    /// <summary>Offers the life shop, unless the lives are full.</summary>
+    public void BuyLifeShop()
+    {
+        SoundBank.Play(ClickSound);
+        OfferLifeShop();
+    }
+
+    internal static void OfferLifeShop()
+    {
+        if (InitScript.lifes < (InitScript.Instance?.CapOfLife ?? 0))
+            LevelManager.ShowPanel(LevelManager.GlobalCanvas, "LiveShop");
+        else
+            TipPanel.Show(GameData.LIVE_FULL);
+    }
+
+    public void PlaySoundButton() => SoundBank.Play(ClickSound);
+
+    public void SwishSound() => SoundBank.Play(SwishSounds[1]);
+
+    /// <summary>The video failure tips: closed early, or no video to play.</summary>
+    private static void VideoFailureTip(int result) =>
+        TipPanel.Show(result == 0 ? GameData.VIDEO_NO_FINISH : GameData.VIDEO_NO_PLAY);
+
+    private static void RequestRewardVideo(string entry, RewardVideoDelegate callback)
+    {
+        if (SDKManager.Instance is { } sdk)
+            sdk.PlayRewardVideo(entry, callback);
+        else
+            callback(-1);
+    }
+
+    /// <summary>"MenuPlay" shows the stars stored for the chosen level.</summary>
+    private void ShowStoredStars()
+    {
+        var stored = PlayerPrefs.GetInt(PrefKeys.LevelStars(Math.Max(1, PlayerPrefs.GetInt("OpenLevel"))));
+        for (var k = 1; k <= 3; k++)
+            Transform.Find("Image/Star" + k)?.GameObject.SetActive(k <= stored);
+    }
+
+    private void ShowUserId()
+    {
+        if (Transform.Find("Image/UID")?.GameObject.GetComponent<Text>() is { } uid)
+            uid.Value = "UID:" + GameDataManager.playerData?.uId;
+    }
+}

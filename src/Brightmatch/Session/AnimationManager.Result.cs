@@ -1,0 +1,108 @@
+using System.Collections;
+using Brightmatch.Board;
+using Brightmatch.Content;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+using KorvexNS;
+
+namespace Brightmatch.Session;
+
+public sealed partial class AnimationManager
+{
+    public const float StarRevealSeconds = 0.5f;
+    public const float ReceiveDelaySeconds = 3f;
+
+    /// <summary>The result panel opens: its stars hidden until revealed, sometimes after an interstitial.</summary>
+    private void StartResult()
+    {
+        for (var k = 1; k <= 3; k++)
+            Transform.Find("Image/Star" + k)?.GameObject.SetActive(false);
+        var roll = GameRandom.Range(0, 4);
+        if (roll == 0)
+            SDKManager.Instance?.PlayInterstitial("interstitial1");
+        Debug.Log("MenuCompleteClose:" + roll);
+    }
+
+    /// <summary>The earned stars light one by one, each with its sound.</summary>
+    private IEnumerator RevealStars()
+    {
+        var level = LevelManager.THIS;
+        var earned = level?.stars ?? 0;
+        for (var k = 1; k <= earned; k++)
+        {
+            Transform.Find("Image/Star" + k)?.GameObject.SetActive(true);
+            SoundBank.Play(level!.starSounds.ElementAtOrDefault(k - 1));
+            yield return new WaitForSeconds(StarRevealSeconds);
+        }
+    }
+
+    /// <summary>The level-pass gold is paid and shown, with the video that raises it; "Receive" follows later.</summary>
+    private IEnumerator GrantLevelReward()
+    {
+        Child("Image/Receive")?.SetActive(false);
+        yield return null;
+        var level = PlayerPrefs.GetInt("OpenLevel");
+        if (GameDataManager.playerData is { } player)
+        {
+            if (player.maxLevel < level)
+                player.maxLevel = level;
+            player.AddResource(ResourceType.GOLD, GameData.PASS_GOLD);
+        }
+        if (level > 0)
+            SDKManager.Instance?.ShowBanner();
+        ShowGold(GameData.PASS_GOLD);
+        Child("Image/Gold")?.SetActive(true);
+        Child("Image/VideoButton")?.SetActive(true);
+        Invoke(() => Child("Image/Receive")?.SetActive(true), ReceiveDelaySeconds);
+    }
+
+    /// <summary>The video button: a watched video makes the level-pass gold five times as much.</summary>
+    public void FinishRewardDouble() => RequestRewardVideo("finishLevel", OnDoubleRewardResult);
+
+    public void OnDoubleRewardResult(int result)
+    {
+        if (result != 1)
+        {
+            VideoFailureTip(result);
+            return;
+        }
+        Child("Image/VideoButton")?.SetActive(false);
+        GameDataManager.playerData?.AddResource(ResourceType.GOLD, 4 * GameData.PASS_GOLD);
+        ShowGold(5 * GameData.PASS_GOLD);
+    }
+
+    public void Next()
+    {
+        SoundBank.Play(ClickSound);
+        CloseMenu();
+        RequestRewardVideo("againGame", static _ => { });
+    }
+
+    public void MenuCompleteClose()
+    {
+        SoundBank.Play(ClickSound);
+        CloseMenu();
+    }
+
+    /// <summary>The result panel closes: back to the map, on to the next level, whose start dialog opens when the map
+    /// has it.</summary>
+    private static void CloseResult()
+    {
+        if (LevelManager.THIS is not { } level)
+            return;
+        level.gameStatus = GameState.Map;
+        PlayerPrefs.SetInt("OpenLevel", level.currentLevel + 1);
+        PlayerPrefs.Save();
+        level.LoadLevel();
+        if (LevelsMap.GetMapLevels().Count >= level.currentLevel)
+            LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPlay");
+    }
+
+    private void ShowGold(int amount)
+    {
+        if (Child("Image/Gold/Text")?.GetComponent<Text>() is { } text)
+            text.Value = GameDataManager.GetShowResource(ResourceType.GOLD, amount);
+    }
+
+    private GameObject? Child(string path) => Transform.Find(path)?.GameObject;
+}

@@ -1,0 +1,100 @@
+using Brightmatch.Board;
+using Brightmatch.Content;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Session;
+
+/// <summary>
+/// The behaviour of the level's menus and labels, chosen by the panel's name: what happens when the panel is shown,
+/// when its show animation reports its end, every frame, and when its buttons are pressed.
+/// </summary>
+public sealed partial class AnimationManager : Behaviour
+{
+    public const string ClickSound = "click";
+    public static readonly string[] SwishSounds = ["swish1", "swish2"];
+
+    /// <summary>Panels the back key closes.</summary>
+    private static readonly string[] BackKeyPanels = ["MenuPlay", "Settings", "BoostInfo", "GemsShop", "LiveShop", "BoostShop", "Reward"];
+
+    /// <summary>Play the first swish whenever the panel is shown.</summary>
+    public bool PlayOnEnable = true;
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable)
+            SoundBank.Play(SwishSounds[0]);
+        switch (Name)
+        {
+            case "MenuPlay":
+                ShowStoredStars();
+                break;
+            case "PreFailed":
+                StartContinueOffer();
+                break;
+            case "MenuPause":
+                ShowUserId();
+                break;
+            case "MenuComplete":
+                StartResult();
+                break;
+        }
+        VideoChild?.SetActive(false);
+    }
+
+    protected internal override void OnDisable()
+    {
+        Transform.Find("Image/Video")?.GameObject.SetActive(true);
+        // a delayed showing must not reach the next opening of the panel
+        CancelInvoke();
+    }
+
+    /// <summary>The panel's animator reports that a clip has played to its end.</summary>
+    public void OnAnimationEnd(string clip)
+    {
+        switch (Name)
+        {
+            case "MenuComplete":
+                StartCoroutine(RevealStars());
+                StartCoroutine(GrantLevelReward());
+                break;
+            case "MenuPause" when LevelManager.THIS is { gameStatus: GameState.Playing } level:
+                level.gameStatus = GameState.Pause;
+                break;
+            case "PrePlay":
+                CloseMenu();
+                if (LevelManager.THIS is { } starting)
+                    starting.gameStatus = GameState.WaitForPopup;
+                break;
+            case "PreFailed":
+                EndContinueOffer();
+                break;
+            case "NoMoreMatches" or "CompleteLabel":
+            case var word when word.Contains("gratzWord", StringComparison.Ordinal):
+                GameObject.SetActive(false);
+                break;
+        }
+    }
+
+    protected internal override void Update()
+    {
+        if (Input.GetKeyUp(KeyCode.Escape) && Array.IndexOf(BackKeyPanels, Name) >= 0)
+            CloseMenu();
+    }
+
+    /// <summary>The common end of most buttons: the closing logic of the panel, then it hides.</summary>
+    public void CloseMenu()
+    {
+        SoundBank.Play(ClickSound);
+        var level = LevelManager.THIS;
+        if (Name == "MenuComplete")
+            CloseResult();
+        else if (Name == "MenuFailed" && level is not null)
+            level.gameStatus = GameState.Map;
+        if (level is { gameStatus: GameState.Pause } && SceneManager.ActiveSceneName == GameContent.GameScene)
+            level.gameStatus = GameState.WaitAfterClose;
+        SoundBank.Play(SwishSounds[1]);
+        GameObject.SetActive(false);
+    }
+
+    private GameObject? VideoChild => (Transform.Find("Image/Video") ?? Transform.Find("Video"))?.GameObject;
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Session;
+
+/// <summary>The best-score slot of the level start dialog: the stored best score of the chosen level while shown.</summary>
+public sealed class Offlineleadboard : Behaviour
+{
+    private Text? ScoreText => Transform.Find("Slot/Score")?.GameObject.GetComponent<Text>();
+
+    protected internal override void OnEnable()
+    {
+        if (ScoreText is { } text)
+            text.Value = PlayerPrefs.GetInt("Score" + PlayerPrefs.GetInt("OpenLevel")).ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (ScoreText is { } text)
+            text.Value = "";
+    }
+}

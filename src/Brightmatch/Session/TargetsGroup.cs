@@ -1,0 +1,56 @@
+using System.Numerics;
+using Brightmatch.Board;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Session;
+
+/// <summary>The level's goal icons on the HUD, one per record of the level's targets asset, rebuilt whenever the
+/// level view is shown.</summary>
+public sealed class TargetsGroup : Behaviour
+{
+    public static TargetsGroup? Instance { get; private set; }
+
+    public Prefab? iconTemplate;
+    public int levelNumber;
+    public List<TargetIcon> icons = [];
+
+    protected internal override void OnEnable()
+    {
+        Instance = this;
+        levelNumber = Math.Max(1, PlayerPrefs.GetInt("OpenLevel"));
+        if (iconTemplate is null || TargetAssets.Load(levelNumber) is not { } asset)
+            return;
+        foreach (var record in asset.targets)
+        {
+            var icon = iconTemplate.Instantiate(Transform).GetComponent<TargetIcon>();
+            if (icon is null)
+                continue;
+            icon.SetTarget(record);
+            icons.Add(icon);
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        foreach (var icon in icons)
+            Destroy(icon.GameObject);
+        icons.Clear();
+        if (ReferenceEquals(Instance, this))
+            Instance = null;
+    }
+
+    /// <summary>World position of the HUD icon of a record of the level's goals: the icons are made in the order of
+    /// the records, so the record's place among the level's goals is its icon's. Without one, the centre of view.</summary>
+    public static Vector3 IconPosition(TargetObject record)
+    {
+        var index = LevelManager.THIS is { } level ? Array.IndexOf(level.targetObject, record) : -1;
+        var icons = Instance?.icons;
+        if (icons is null || index < 0 || index >= icons.Count || icons[index] is not { } icon || Camera.Main is not { } camera
+            || icon.GetComponentInParent<Canvas>()?.RootCanvas is not { } canvas)
+            return Camera.Main?.Transform.Position with { Z = 0f } ?? Vector3.Zero;
+        var screen = canvas.CanvasToScreen(new Vector2(icon.Transform.Position.X, icon.Transform.Position.Y));
+        return camera.ScreenToWorldPoint(screen) with { Z = 0f };
+    }
+
+    internal static void Reset() => Instance = null;
+}
