@@ -62,6 +62,8 @@ public sealed partial class Square
             SetLayerVisible(top, false);
         else
             FlyOff(top);
+        // a layer whose look breaks into pieces shows them
+        top.GetComponentInChildren<ParticleBurst>()?.Emit();
         EngineObject.Destroy(top, 1.5f);
 
         if (block.Count > 1)

@@ -49,6 +49,19 @@ public sealed class BoardFillTests : IDisposable
     }
 
     [Fact]
+    public void Every_colour_comes_out_about_as_often_as_the_others()
+    {
+        // a neighbour that has not chosen its colour yet must not count as colour 0
+        _b.Build(BoardFixture.LevelText(cols: 20, rows: 20, colours: 5));
+
+        _b.Fill();
+
+        var counts = _b.Cells.GroupBy(c => c.item!.color).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal([0, 1, 2, 3, 4], counts.Keys.Order());
+        Assert.All(counts.Values, n => Assert.InRange(n, 50, 130));
+    }
+
+    [Fact]
     public void Filling_visits_columns_from_the_left_and_rows_from_the_bottom()
     {
         _b.Build(BoardFixture.LevelText(cols: 2, rows: 2));

@@ -125,6 +125,7 @@ public sealed class ColourGenerationTests : IDisposable
         Assert.Equal(["ingredient_2", "ingredient_2"], new[] { Cell(0, 0), Cell(0, 1) }.Select(c => c.item!.Sprite));
         Assert.Equal(["ingredient_1", "ingredient_1"], new[] { Cell(1, 0), Cell(1, 1) }.Select(c => c.item!.Sprite));
         Assert.Equal(4, _b.Cells.Count(c => c.item!.currentType == ItemsTypes.INGREDIENT));
+        Assert.All(_b.Cells.Where(c => c.item!.currentType == ItemsTypes.INGREDIENT), c => Assert.Equal(Item.IngredientColor, c.item!.color));
     }
 
     [Fact]
