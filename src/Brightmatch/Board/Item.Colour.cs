@@ -29,7 +29,7 @@ public sealed partial class Item
         if (e >= 0 && e < items.Length)
             Sprite = items[e];
 
-        if (NextType is not (ItemsTypes.NONE or ItemsTypes.INGREDIENT))
+        if (IsSpecial(NextType))
         {
             // a special being made keeps the colour it was given
             ShowKind(NextType);
@@ -49,7 +49,7 @@ public sealed partial class Item
             color = e;
         HasColour = true;
         // a recoloured special keeps its kind, so it shows that kind in its new colour
-        if (currentType is not (ItemsTypes.NONE or ItemsTypes.INGREDIENT))
+        if (IsSpecial(currentType))
             ShowKind(currentType);
         FallTo(square, true);
     }
