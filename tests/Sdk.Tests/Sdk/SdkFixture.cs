@@ -66,18 +66,6 @@ public sealed class SdkFixture : IDisposable
             Step();
     }
 
-    /// <summary>Steps until the condition holds; false if it did not within <paramref name="maxSeconds"/> of game time.</summary>
-    public bool RunUntil(Func<bool> condition, double maxSeconds = 30)
-    {
-        for (var t = 0.0; t < maxSeconds; t += Frame)
-        {
-            if (condition())
-                return true;
-            Step();
-        }
-        return condition();
-    }
-
     public void Settle()
     {
         var watch = Stopwatch.StartNew();
