@@ -1,26 +1,23 @@
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace KorvexNS;
 
 /// <summary>
-/// Where the analytics batches go: "logPostUrl" and "logChnPostUrl" of the settings file's "endpoints" section,
-/// beside the game's other servers. Batches carry device identifiers, so an address must be https; plain http is accepted only for a
-/// loopback host (the dev server). With no usable address the records wait in the queue.
+/// Where the analytics batches go: the log service addresses of the game's settings (<see cref="GameSettings"/>).
+/// Batches carry device identifiers, so an address must be https; plain http is accepted only for a loopback host
+/// (the dev server). With no usable address the records wait in the queue.
 /// </summary>
 public static class KorvexEndpoints
 {
-    public const string Section = "endpoints";
-    public const string PostUrlKey = "logPostUrl";
-    public const string ChnPostUrlKey = "logChnPostUrl";
-
     private static string? refusedPostUrl;
     private static string? refusedChnPostUrl;
 
     /// <summary>The log service outside mainland China.</summary>
-    public static string? PostUrl => Usable(SettingsFile.GetString(Section, PostUrlKey), ref refusedPostUrl);
+    public static string? PostUrl => Usable(GameSettings.Current?.LogPostUrl, ref refusedPostUrl);
 
     /// <summary>The log service's mainland endpoint, used when the configuration says "chn".</summary>
-    public static string? ChnPostUrl => Usable(SettingsFile.GetString(Section, ChnPostUrlKey), ref refusedChnPostUrl);
+    public static string? ChnPostUrl => Usable(GameSettings.Current?.LogChnPostUrl, ref refusedChnPostUrl);
 
     /// <summary>True for an absolute https address, or an http address whose host is a loopback one.</summary>
     public static bool IsAllowed(string url)

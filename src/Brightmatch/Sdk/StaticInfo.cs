@@ -5,7 +5,8 @@ namespace KorvexNS;
 /// <summary>
 /// The device and session record whose fields every uploaded record carries. On the desktop the package identifier
 /// is <see cref="Application.Identifier"/>, the advertising identifier is the platform's stand-in id, and the settings
-/// identifier is an id derived for this game from the machine's id (see <see cref="SettingsIdentifier"/>).
+/// identifier is an id derived for this game from the machine's id (see <see cref="SettingsIdentifier"/>). The device
+/// name is the model text: the machine's own name often is a person's.
 /// </summary>
 public sealed class StaticInfo
 {

@@ -81,6 +81,9 @@ public abstract class EventDispatcher : Behaviour
         }
     }
 
+    /// <summary>Lets a manager drop its process-wide instance (the host's reset).</summary>
+    internal virtual void ForgetInstance() { }
+
     // Handlers of destroyed objects are dropped when met; a static method has no object to lose and stays.
     private static bool HasNoTarget(eventHandler handler) => handler.Target is EngineObject target && target == null;
 

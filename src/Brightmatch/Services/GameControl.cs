@@ -9,7 +9,6 @@ namespace Brightmatch.Services;
 /// </summary>
 public sealed class GameControl : Behaviour
 {
-    private static readonly List<Action> InstanceResets = [];
     private static GameControl? instance;
 
     /// <summary>Every manager created so far, in creation order.</summary>
@@ -39,19 +38,12 @@ public sealed class GameControl : Behaviour
         DontDestroyOnLoad(GameObject);
     }
 
-    /// <summary>Registers how a manager type forgets its instance (each manager type adds itself once).</summary>
-    internal static void OnReset(Action forgetInstance)
-    {
-        lock (InstanceResets)
-            InstanceResets.Add(forgetInstance);
-    }
-
     internal static void Reset()
     {
         instance = null;
+        // every live manager is in the list, so this reaches each manager type's instance
+        foreach (var manager in managerList.OfType<EventDispatcher>())
+            manager.ForgetInstance();
         managerList.Clear();
-        lock (InstanceResets)
-            foreach (var forget in InstanceResets)
-                forget();
     }
 }

@@ -10,8 +10,6 @@ public abstract class ManagerBase<T> : EventDispatcher, ManagerInterface where T
 {
     private static T? _instance;
 
-    static ManagerBase() => GameControl.OnReset(() => _instance = null);
-
     /// <summary>The live manager, created on the host on first use; null while there is no host.</summary>
     public static T? Instance
     {
@@ -31,7 +29,9 @@ public abstract class ManagerBase<T> : EventDispatcher, ManagerInterface where T
 
     public virtual void Init() { }
 
-    protected internal override void OnDestroy()
+    protected internal override void OnDestroy() => ForgetInstance();
+
+    internal override void ForgetInstance()
     {
         if (ReferenceEquals(_instance, this))
             _instance = null;

@@ -80,7 +80,7 @@ public static class PersistentMaster
     }
 
     /// <summary>True for a plain file name: no folder part, nothing that could leave the data folder.</summary>
-    public static bool IsPlainName(string name) =>
+    private static bool IsPlainName(string name) =>
         name.Length > 0 && name is not ("." or "..") && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
         && !name.Contains('/') && !name.Contains('\\');
 

@@ -90,6 +90,7 @@ public sealed class BlockDamageTests : IDisposable
 
         Assert.False(top.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.Null(top.GetComponent<Rigidbody2D>());
+        Assert.True(top.GetComponent<ParticleBurst>()!.IsPlaying);
         Assert.Single(Cell(0, 0).block);
         _b.F.Run(1.4f);
         Assert.True(top);

@@ -113,7 +113,8 @@ internal sealed class BoardFixture : IDisposable
                 cell.item.color = Item.IngredientColor;
                 return;
             default:
-                cell.item!.SetColor(c - '0');
+                cell.item!.currentType = cell.item.debugType = ItemsTypes.NONE;
+                cell.item.SetColor(c - '0');
                 return;
         }
     }

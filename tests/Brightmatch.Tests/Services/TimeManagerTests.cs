@@ -77,6 +77,7 @@ public sealed class TimeManagerTests : IDisposable
     [Fact]
     public void The_fraction_of_a_second_left_at_each_tick_is_dropped()
     {
+        FixedDateTimeSource.InstallUtcPlus8(new DateTime(2026, 1, 1));
         using var server = new GameServer(DateTimeOffset.UnixEpoch.AddDays(20000));
         var time = server.StartSynced(_f);
         var start = time.onlineTime;
@@ -126,6 +127,7 @@ public sealed class TimeManagerTests : IDisposable
     [Fact]
     public void A_handler_that_fails_does_not_stop_the_day_clock()
     {
+        FixedDateTimeSource.InstallUtcPlus8(new DateTime(2026, 1, 1));
         using var server = new GameServer(DateTimeOffset.UnixEpoch.AddDays(20000).AddSeconds(50));
         var time = server.StartSynced(_f);
         time.AddEvent(TimeManager.EVENT_TIMEFLOW_MINUTE, _ => throw new InvalidOperationException("listener broke"));

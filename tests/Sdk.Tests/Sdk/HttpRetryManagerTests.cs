@@ -7,36 +7,18 @@ using HttpMethod = KorvexNS.HttpMethod;
 namespace Brightmatch.Tests.Sdk;
 
 [Collection(EngineCollection.Name)]
-public sealed class HttpRetryManagerTests : IAsyncLifetime
+public sealed class HttpRetryManagerTests : HostedTest
 {
-    private readonly SdkFixture _f = new();
     private readonly List<string> _reports = [];
-    private Host _host = null!;
-    private LogServer _server = null!;
 
-    private sealed class Host : Behaviour;
-
-    public async Task InitializeAsync()
-    {
-        _server = await LogServer.StartAsync();
-        _host = new GameObject("host").AddComponent<Host>();
-        _f.Step();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _f.Dispose();
-        await _server.DisposeAsync();
-    }
-
-    private HttpBean Garbage() => new(HttpMethod.POSTJSON, _server.TrackUrl, "not a batch");
+    private HttpBean Garbage() => new(HttpMethod.POSTJSON, Server.TrackUrl, "not a batch");
 
     private void Send(HttpBean bean, int retryTimes, int retryInterval, HttpRetryManager.RetrySuccessDelegate success) =>
-        KorvexBase.HttpSendWithRetry(_host, bean, retryTimes, retryInterval, success,
+        KorvexBase.HttpSendWithRetry(Host, bean, retryTimes, retryInterval, success,
             (code, text) => _reports.Add($"fail {code} {text}"),
             done => _reports.Add($"last {done}"));
 
-    private double[] AttemptTimes() => _f.Log.Starting("fx: http request failed").Select(l => l.GameTime).ToArray();
+    private double[] AttemptTimes() => F.Log.Starting("fx: http request failed").Select(l => l.GameTime).ToArray();
 
     [Theory]
     [InlineData(3, 3)]
@@ -45,19 +27,19 @@ public sealed class HttpRetryManagerTests : IAsyncLifetime
     public void Failed_attempts_repeat_after_the_pause_and_only_the_last_is_reported(int retryTimes, int attempts)
     {
         Send(Garbage(), retryTimes, 5, _ => true);
-        _f.Settle();
-        _f.Run(5.0 * attempts + 1);
+        F.Settle();
+        F.Run(5.0 * attempts + 1);
 
-        Assert.Equal(attempts, _server.Counter("rejected"));
+        Assert.Equal(attempts, Server.Counter("rejected"));
         var times = AttemptTimes();
         Assert.Equal(attempts, times.Length);
-        Assert.All(times.Zip(times.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 5, 5 + _f.Frame));
+        Assert.All(times.Zip(times.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 5, 5 + F.Frame));
         Assert.Equal(["fail -1 retry time is limited 400 HTTP/1.1 400 Bad Request", "last False"], _reports);
-        Assert.Contains("fx:HTTP/1.1 400 Bad Request", _f.Log.Messages);
+        Assert.Contains("fx:HTTP/1.1 400 Bad Request", F.Log.Messages);
     }
 
     [Fact]
-    public void A_host_that_refuses_the_connection_reports_code_0_with_the_platform_error()
+    public void AHost_that_refuses_the_connection_reports_code_0_with_the_platform_error()
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -65,8 +47,8 @@ public sealed class HttpRetryManagerTests : IAsyncLifetime
         listener.Stop();
 
         Send(new HttpBean(HttpMethod.GET, $"http://127.0.0.1:{port}/", null), 2, 1, _ => true);
-        _f.Settle();
-        _f.Run(2);
+        F.Settle();
+        F.Run(2);
 
         Assert.Equal(2, AttemptTimes().Length);
         Assert.StartsWith("fail -1 retry time is limited 0 Cannot connect", _reports[0]);
@@ -77,19 +59,19 @@ public sealed class HttpRetryManagerTests : IAsyncLifetime
     public void A_response_accepted_on_the_second_attempt_ends_with_success_and_no_failure_report()
     {
         var answers = 0;
-        Send(new HttpBean(HttpMethod.GET, _server.BaseUrl + "/timestamp", null), 3, 5, text =>
+        Send(new HttpBean(HttpMethod.GET, Server.BaseUrl + "/timestamp", null), 3, 5, text =>
         {
             Assert.Contains("\"t\":", text);
             return ++answers == 2;
         });
-        _f.Settle();
-        _f.Run(4.9);
+        F.Settle();
+        F.Run(4.9);
         Assert.Equal(1, answers);
 
-        _f.Run(0.2);
+        F.Run(0.2);
         Assert.Equal(2, answers);
         Assert.Equal(["last True"], _reports);
-        _f.Run(10);
+        F.Run(10);
         Assert.Equal(2, answers);
     }
 
@@ -97,9 +79,9 @@ public sealed class HttpRetryManagerTests : IAsyncLifetime
     public void Responses_rejected_every_time_end_with_the_parse_error_report()
     {
         var answers = 0;
-        Send(new HttpBean(HttpMethod.GET, _server.BaseUrl + "/timestamp", null), 2, 5, _ => ++answers < 0);
-        _f.Settle();
-        _f.Run(11);
+        Send(new HttpBean(HttpMethod.GET, Server.BaseUrl + "/timestamp", null), 2, 5, _ => ++answers < 0);
+        F.Settle();
+        F.Run(11);
 
         Assert.Equal(2, answers);
         Assert.Equal(["fail -1 http is success but parse erorr and retry time is limited", "last False"], _reports);
@@ -110,13 +92,13 @@ public sealed class HttpRetryManagerTests : IAsyncLifetime
     public void A_pending_repetition_waits_while_game_time_stands_still()
     {
         Send(Garbage(), 2, 5, _ => true);
-        _f.Settle();
+        F.Settle();
         Time.TimeScale = 0f;
-        _f.Run(60);
+        F.Run(60);
         Assert.Single(AttemptTimes());
 
         Time.TimeScale = 1f;
-        _f.Run(5.1);
+        F.Run(5.1);
         Assert.Equal(2, AttemptTimes().Length);
     }
 
@@ -128,13 +110,13 @@ public sealed class HttpRetryManagerTests : IAsyncLifetime
         var plain = new Dictionary<string, string> { ["x-log-apiversion"] = "0.6.0", ["x-log-bodyrawsize"] = size };
         var own = new Dictionary<string, string>(plain) { ["Content-Type"] = "application/json; charset=UTF-8" };
 
-        KorvexBase.HttpSend(_host, new HttpBean(HttpMethod.POST, _server.TrackUrl, batch, plain), _reports.Add, (_, e) => _reports.Add(e));
-        _f.Settle();
-        KorvexBase.HttpSend(_host, new HttpBean(HttpMethod.POSTJSON, _server.TrackUrl, batch, own), _reports.Add, (_, e) => _reports.Add(e));
-        _f.Settle();
+        KorvexBase.HttpSend(Host, new HttpBean(HttpMethod.POST, Server.TrackUrl, batch, plain), _reports.Add, (_, e) => _reports.Add(e));
+        F.Settle();
+        KorvexBase.HttpSend(Host, new HttpBean(HttpMethod.POSTJSON, Server.TrackUrl, batch, own), _reports.Add, (_, e) => _reports.Add(e));
+        F.Settle();
 
         Assert.Equal(["", ""], _reports);
-        var records = _server.Records();
+        var records = Server.Records();
         Assert.Equal("application/json;charset=utf-8", records[0].Headers["Content-Type"]);
         Assert.Equal("application/json; charset=UTF-8", records[1].Headers["Content-Type"]);
         Assert.All(records, r => Assert.Equal("0.6.0", r.Headers["x-log-apiversion"]));

@@ -5,32 +5,14 @@ using KorvexNS;
 namespace Brightmatch.Tests.Sdk;
 
 [Collection(EngineCollection.Name)]
-public sealed class KorvexBaseTests : IAsyncLifetime
+public sealed class KorvexBaseTests : HostedTest
 {
-    private readonly SdkFixture _f = new();
     private readonly List<string> _texts = [];
-    private Host _host = null!;
-    private LogServer _server = null!;
-
-    private sealed class Host : Behaviour;
 
     private sealed class FixedClock(DateTime utcNow) : IDateTimeSource
     {
         public DateTime UtcNow { get; set; } = utcNow;
         public TimeZoneInfo TimeZone => TimeZoneInfo.Utc;
-    }
-
-    public async Task InitializeAsync()
-    {
-        _server = await LogServer.StartAsync();
-        _host = new GameObject("host").AddComponent<Host>();
-        _f.Step();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _f.Dispose();
-        await _server.DisposeAsync();
     }
 
     [Fact]
@@ -41,11 +23,11 @@ public sealed class KorvexBaseTests : IAsyncLifetime
         KorvexBase.Log("shown");
         KorvexBase.Log("with exception", new InvalidOperationException("boom"));
 
-        Assert.Equal("ss:shown", _f.Log.Messages[0]);
-        Assert.Equal("ss:with exception", _f.Log.Messages[1]);
-        Assert.Contains("boom", _f.Log.Messages[2]);
-        Assert.Equal(LogLevel.Exception, _f.Log.Lines[2].Level);
-        Assert.Equal(3, _f.Log.Lines.Count);
+        Assert.Equal("ss:shown", F.Log.Messages[0]);
+        Assert.Equal("ss:with exception", F.Log.Messages[1]);
+        Assert.Contains("boom", F.Log.Messages[2]);
+        Assert.Equal(LogLevel.Exception, F.Log.Lines[2].Level);
+        Assert.Equal(3, F.Log.Lines.Count);
     }
 
     [Fact]
@@ -60,33 +42,33 @@ public sealed class KorvexBaseTests : IAsyncLifetime
     public void A_delayed_call_counts_game_time()
     {
         var calls = 0;
-        KorvexBase.DelayRun(_host, 2, () => calls++);
+        KorvexBase.DelayRun(Host, 2, () => calls++);
         Time.TimeScale = 0.5f;
-        _f.Run(3.9);
+        F.Run(3.9);
         Assert.Equal(0, calls);
 
-        _f.Run(0.2);
+        F.Run(0.2);
         Assert.Equal(1, calls);
     }
 
     [Fact]
     public void A_local_asset_is_read_at_once_and_a_missing_one_reads_as_empty_text_with_a_warning()
     {
-        _host.StartCoroutine(KorvexBase.ReadStreamAssetsFile(KorvexConfig.fileName, _texts.Add));
-        _host.StartCoroutine(KorvexBase.ReadStreamAssetsFile("missing.json", _texts.Add));
+        Host.StartCoroutine(KorvexBase.ReadStreamAssetsFile(KorvexConfig.fileName, _texts.Add));
+        Host.StartCoroutine(KorvexBase.ReadStreamAssetsFile("missing.json", _texts.Add));
 
         Assert.Equal([SdkFixture.DefaultConfig, ""], _texts);
-        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("missing.json"));
+        Assert.Contains(F.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("missing.json"));
     }
 
     [Fact]
     public void An_asset_folder_given_as_an_address_is_fetched_and_a_failed_fetch_reads_as_empty_text()
     {
-        _host.StartCoroutine(KorvexBase.ReadStreamAssetsFile(_server.BaseUrl + "/vopa/sanxiaoGame/", "version.json", _texts.Add));
-        _host.StartCoroutine(KorvexBase.ReadStreamAssetsFile(_server.BaseUrl + "/assets", KorvexConfig.fileName, _texts.Add));
+        Host.StartCoroutine(KorvexBase.ReadStreamAssetsFile(Server.BaseUrl + "/vopa/sanxiaoGame/", "version.json", _texts.Add));
+        Host.StartCoroutine(KorvexBase.ReadStreamAssetsFile(Server.BaseUrl + "/assets", KorvexConfig.fileName, _texts.Add));
         Assert.Empty(_texts);
 
-        _f.Settle();
+        F.Settle();
 
         Assert.Equal(2, _texts.Count);
         Assert.Contains("""{"showMoney":false}""", _texts);
@@ -98,17 +80,17 @@ public sealed class KorvexBaseTests : IAsyncLifetime
     {
         var clock = new FixedClock(new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc));
         DeviceClock.Source = clock;
-        _f.Start();
-        int Passes() => _f.Log.Messages.Count(m => m == "ss:try to load all ad");
+        F.Start();
+        int Passes() => F.Log.Messages.Count(m => m == "ss:try to load all ad");
         Assert.Equal(1, Passes());
 
         clock.UtcNow = clock.UtcNow.AddSeconds(30);
-        _f.Step();
+        F.Step();
         Assert.Equal(1, Passes());
 
         clock.UtcNow = clock.UtcNow.AddSeconds(1);
-        _f.Step();
-        _f.Step();
+        F.Step();
+        F.Step();
         Assert.Equal(2, Passes());
     }
 }

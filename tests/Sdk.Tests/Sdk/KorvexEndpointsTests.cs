@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using KorvexNS;
 
 namespace Brightmatch.Tests.Sdk;
@@ -37,19 +38,28 @@ public sealed class KorvexEndpointsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("""{"endpoints":{"timeUrl":"https://time.example.com"}}""")]
-    [InlineData("""{"endpoints":{"logPostUrl":"","logChnPostUrl":null}}""")]
-    [InlineData("""{"endpoints":{"logPostUrl":5}}""")]
-    [InlineData("""{"endpoints":"https://logs.example.com"}""")]
-    [InlineData("""{"korvex":{"logPostUrl":"https://logs.example.com"}}""")]
-    public void Without_an_address_in_the_settings_there_is_no_endpoint(string? settings)
+    [InlineData(false, "", "")]
+    [InlineData(true, "", "")]
+    public void Without_an_address_in_the_settings_there_is_no_endpoint(bool hasSettings, string postUrl, string chnPostUrl)
     {
-        if (settings is not null)
-            SettingsFile.LoadText(settings);
+        if (hasSettings)
+            SdkFixture.UseEndpoints(postUrl, chnPostUrl);
 
         Assert.Null(KorvexEndpoints.PostUrl);
         Assert.Null(KorvexEndpoints.ChnPostUrl);
         Assert.Equal(0, Refusals());
+    }
+
+    [Fact]
+    public void The_addresses_come_from_the_endpoints_section_of_the_settings_file()
+    {
+        SettingsFile.LoadText("""
+            {"endpoints":{"logPostUrl":"https://logs.example.com/logstores/sdklog/track",
+                          "logChnPostUrl":"https://logs.example.cn/logstores/sdklog/track"}}
+            """);
+        GameSettings.Load();
+
+        Assert.Equal("https://logs.example.com/logstores/sdklog/track", KorvexEndpoints.PostUrl);
+        Assert.Equal("https://logs.example.cn/logstores/sdklog/track", KorvexEndpoints.ChnPostUrl);
     }
 }

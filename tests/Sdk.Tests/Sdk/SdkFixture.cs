@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using KorvexNS;
 
 namespace Brightmatch.Tests.Sdk;
@@ -33,16 +33,9 @@ public sealed class SdkFixture : IDisposable
     public TimedLog Log { get; } = new();
     public float Frame { get; }
 
-    /// <summary>Loads a settings file that gives these log endpoints (null ones are left out).</summary>
-    public static void UseEndpoints(string? postUrl, string? chnPostUrl)
-    {
-        var endpoints = new Dictionary<string, string>();
-        if (postUrl is not null)
-            endpoints[KorvexEndpoints.PostUrlKey] = postUrl;
-        if (chnPostUrl is not null)
-            endpoints[KorvexEndpoints.ChnPostUrlKey] = chnPostUrl;
-        SettingsFile.LoadText(JsonSerializer.Serialize(new Dictionary<string, object> { [KorvexEndpoints.Section] = endpoints }));
-    }
+    /// <summary>Settings that give these log endpoints (null for none).</summary>
+    public static void UseEndpoints(string? postUrl, string? chnPostUrl) =>
+        GameSettings.Current = new GameSettings { LogPostUrl = postUrl ?? "", LogChnPostUrl = chnPostUrl ?? "" };
 
     /// <summary>Puts the SDK's object in the scene and runs the frame in which it starts.</summary>
     public Korvex Start()
@@ -64,18 +57,6 @@ public sealed class SdkFixture : IDisposable
         var frames = (int)Math.Ceiling(seconds / Frame - 1e-4);
         for (var i = 0; i < frames; i++)
             Step();
-    }
-
-    /// <summary>Steps until the condition holds; false if it did not within <paramref name="maxSeconds"/> of game time.</summary>
-    public bool RunUntil(Func<bool> condition, double maxSeconds = 30)
-    {
-        for (var t = 0.0; t < maxSeconds; t += Frame)
-        {
-            if (condition())
-                return true;
-            Step();
-        }
-        return condition();
     }
 
     public void Settle()
