@@ -4,6 +4,9 @@ namespace Brightmatch.Board;
 
 public sealed partial class Item
 {
+    /// <summary>True once the piece has been given a colour (a new piece chooses one on its first frame).</summary>
+    public bool HasColour { get; private set; }
+
     /// <summary>
     /// Chooses the piece's colour so that it tends not to complete a line, and its look; a plain piece may become
     /// an ingredient instead. <paramref name="except"/> is a colour to avoid (−1 for none).
@@ -26,7 +29,7 @@ public sealed partial class Item
         if (e >= 0 && e < items.Length)
             Sprite = items[e];
 
-        if (NextType is not (ItemsTypes.NONE or ItemsTypes.INGREDIENT))
+        if (IsSpecial(NextType))
         {
             // a special being made keeps the colour it was given
             ShowKind(NextType);
@@ -44,8 +47,9 @@ public sealed partial class Item
         // a later goal's failed roll leaves an ingredient as it is
         if (currentType != ItemsTypes.INGREDIENT)
             color = e;
+        HasColour = true;
         // a recoloured special keeps its kind, so it shows that kind in its new colour
-        if (currentType is not (ItemsTypes.NONE or ItemsTypes.INGREDIENT))
+        if (IsSpecial(currentType))
             ShowKind(currentType);
         FallTo(square, true);
     }
@@ -54,15 +58,16 @@ public sealed partial class Item
     private bool NeighbourHasColour(LevelManager level, int j)
     {
         int col = square.col, row = square.row;
-        if (col > 1 && HasColour(level.GetSquare(col - 1, row), j, static s => s.CanGoInto()))
+        if (col > 1 && ShowsColour(level.GetSquare(col - 1, row), j, static s => s.CanGoInto()))
             return true;
-        if (col < level.maxCols - 1 && HasColour(level.GetSquare(col + 1, row), j, static s => s.CanGoOut()))
+        if (col < level.maxCols - 1 && ShowsColour(level.GetSquare(col + 1, row), j, static s => s.CanGoOut()))
             return true;
-        return HasColour(level.GetSquare(col, row + 1), j, static s => s.CanGoOut());
+        return ShowsColour(level.GetSquare(col, row + 1), j, static s => s.CanGoOut());
     }
 
-    private static bool HasColour(Square? cell, int j, Func<Square, bool> counts) =>
-        cell && cell!.item && counts(cell) && cell.item!.color == j;
+    // a neighbour made in the same fill that has not chosen its colour yet has none to avoid
+    private static bool ShowsColour(Square? cell, int j, Func<Square, bool> counts) =>
+        cell && cell!.item && counts(cell) && cell.item!.HasColour && cell.item.color == j;
 
     private void BecomeIngredient(string icon)
     {
@@ -76,6 +81,7 @@ public sealed partial class Item
     public void SetColor(int c)
     {
         color = c;
+        HasColour = true;
         if (c >= 0 && c < items.Length)
             Sprite = items[c];
     }

@@ -16,22 +16,13 @@ public sealed partial class Item
 
     private IEnumerator ChangingType()
     {
-        var bank = SoundBank.Instance;
-        switch (NextType)
+        if (IsSpecial(NextType))
         {
-            case ItemsTypes.VERTICAL_STRIPPED or ItemsTypes.HORIZONTAL_STRIPPED:
-                Animator?.SetTrigger("appear");
-                SoundBank.Play(bank?.appearStipedColorBomb);
-                break;
-            case ItemsTypes.PACKAGE:
-                Animator?.SetTrigger("appear");
-                SoundBank.Play(bank?.appearPackage);
-                break;
-            case ItemsTypes.BOMB:
-                Animator?.SetTrigger("appear");
-                SoundBank.Play(bank?.appearStipedColorBomb);
+            var bank = SoundBank.Instance;
+            Animator?.SetTrigger("appear");
+            SoundBank.Play(NextType == ItemsTypes.PACKAGE ? bank?.appearPackage : bank?.appearStipedColorBomb);
+            if (NextType == ItemsTypes.BOMB)
                 color = BombColor;
-                break;
         }
         while (!appeared)
             yield return new WaitForFixedUpdate();
@@ -41,6 +32,9 @@ public sealed partial class Item
         currentType = debugType = NextType;
         NextType = ItemsTypes.NONE;
     }
+
+    /// <summary>Striped pieces, packages and colour bombs.</summary>
+    public static bool IsSpecial(ItemsTypes kind) => kind is not (ItemsTypes.NONE or ItemsTypes.INGREDIENT);
 
     /// <summary>Called by the appear animation at its end.</summary>
     public void SetAppeared()

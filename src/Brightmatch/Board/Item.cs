@@ -44,11 +44,22 @@ public sealed partial class Item : Behaviour
 
     public Animator? Animator => GetComponent<Animator>();
 
+    /// <summary>The sprite the piece shows.</summary>
+    public string? Sprite
+    {
+        get => sprRenderer?.Sprite;
+        private set
+        {
+            if (sprRenderer is not null)
+                sprRenderer.Sprite = value;
+        }
+    }
+
     /// <summary>The creation step: runs on the piece's first frame, after the code that made it has set it up.</summary>
     protected internal override void Start()
     {
         Name = "item " + ++_nextId;
-        SetBadges(false);
+        HideBadges();
         falling = true;
         GenColor(-1, false);
         if (NextType != ItemsTypes.NONE)
@@ -78,12 +89,12 @@ public sealed partial class Item : Behaviour
         }
     }
 
-    private void SetBadges(bool visible)
+    private void HideBadges()
     {
         if (sprRendererCash is not null)
-            sprRendererCash.Enabled = visible;
+            sprRendererCash.Enabled = false;
         if (sprRendererGold is not null)
-            sprRendererGold.Enabled = visible;
+            sprRendererGold.Enabled = false;
     }
 
     /// <summary>A +5 seconds bonus shown on the piece; it flies off when the piece is destroyed.</summary>
@@ -95,17 +106,6 @@ public sealed partial class Item : Behaviour
         bonus.Name = TimeBonusName;
         bonus.Transform.LocalPosition = new Vector3(0f, 0f, 0.01f);
         bonus.Transform.LocalScale *= 2f;
-    }
-
-    /// <summary>The sprite the piece shows.</summary>
-    public string? Sprite
-    {
-        get => sprRenderer?.Sprite;
-        private set
-        {
-            if (sprRenderer is not null)
-                sprRenderer.Sprite = value;
-        }
     }
 
     public void SetAnimationDestroyingFinished() => animationFinished = true;

@@ -31,6 +31,7 @@ public sealed partial class LevelManager
     /// <summary>Reads a level text and its targets asset; stops at the first bad line with an error line.</summary>
     public void ParseLevelText(string text)
     {
+        levelLoaded = false;
         _colourLimitReported = false;
         var counter = 0;
         var lineNumber = 0;

@@ -5,15 +5,11 @@ namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
-    /// <summary>Width of the light band the outline draws along the border.</summary>
-    public const float OutlineBand = 0.35f;
-
-    private const float EdgePush = 0.425f;
-    private const float HolePush = 0.395f;
-    private const float CornerPush = 0.015f;
     private const float OutlineDepth = 0.05f;
 
-    // straight edge, outer corner, inner corner; drawn for the top edge and the top-left corner
+    // straight edge, outer corner, inner corner: each draws its line through its middle, the side for the top
+    // edge of a cell and the corners for the top-left corner, so a side sits on the cell's border line and a
+    // corner on the cell's corner point
     public string outline1 = "";
     public string outline2 = "";
     public string outline3 = "";
@@ -42,10 +38,8 @@ public sealed partial class LevelManager
         {
             var (dx, dy) = Sides[side];
             var neighbour = GetSquare(cell.col + dx, cell.row + dy);
-            if (neighbour is not null && !neighbour.IsNone())
-                continue;
-            var push = neighbour is null ? EdgePush : HolePush;
-            AddOutline(cell, outline1, side, new Vector2(dx, -dy) * push, new Vector2(squareWidth, OutlineBand));
+            if (neighbour is null || neighbour.IsNone())
+                AddOutline(cell, outline1, side, new Vector2(dx * squareWidth, -dy * squareHeight) / 2f, new Vector2(squareWidth, Band));
         }
         // corner k lies between side k and the next one (top-left, bottom-left, bottom-right, top-right)
         for (var corner = 0; corner < Sides.Length; corner++)
@@ -57,9 +51,12 @@ public sealed partial class LevelManager
             var diagonalOpen = IsOpen(cell.col + ax + bx, cell.row + ay + by);
             var sprite = openA && openB ? outline2 : !openA && !openB && diagonalOpen ? outline3 : null;
             if (sprite is not null)
-                AddOutline(cell, sprite, corner, new Vector2(ax + bx, -(ay + by)) * CornerPush, new Vector2(squareWidth, squareHeight));
+                AddOutline(cell, sprite, corner, new Vector2((ax + bx) * squareWidth, -(ay + by) * squareHeight) / 2f, new Vector2(Band, Band));
         }
     }
+
+    /// <summary>The outline pieces are a quarter of a cell thick.</summary>
+    private float Band => squareWidth / 4f;
 
     private bool IsOpen(int col, int row) => GetSquare(col, row) is not { } cell || cell.IsNone();
 

@@ -109,6 +109,6 @@ public sealed partial class LevelManager
             _colourLimitReported = true;
             Debug.LogError($"Level {currentLevel}: COLOR LIMIT {colorLimit} is more than the {sprites} piece colours; playing with {sprites}");
         }
-        return Math.Min(colorLimit, sprites);
+        return Math.Clamp(colorLimit, 0, sprites);
     }
 }

@@ -59,9 +59,11 @@ public sealed partial class Square
         var top = block[^1];
         Level.LayerDestroyed(this, type);
         if (type == SquareTypes.BLOCK)
-            SetLayerVisible(top, false);
+            HideSprites(top);
         else
             FlyOff(top);
+        // a layer whose look breaks into pieces shows them
+        top.GetComponentInChildren<ParticleBurst>()?.Emit();
         EngineObject.Destroy(top, 1.5f);
 
         if (block.Count > 1)
@@ -69,12 +71,6 @@ public sealed partial class Square
         block.RemoveAt(block.Count - 1);
         if (block.Count == 0)
             type = SquareTypes.EMPTY;
-    }
-
-    private static void SetLayerVisible(GameObject layer, bool visible)
-    {
-        foreach (var r in layer.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-            r.Enabled = visible;
     }
 
     private void FlyOff(GameObject layer)

@@ -94,9 +94,11 @@ public sealed partial class Square : Behaviour
     }
 
     /// <summary>Hides the cell's sprites (a hole).</summary>
-    internal void Hide()
+    internal void Hide() => HideSprites(GameObject);
+
+    private static void HideSprites(GameObject owner)
     {
-        foreach (var r in GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        foreach (var r in owner.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
             r.Enabled = false;
     }
 }

@@ -12,7 +12,7 @@ internal static class CellTemplates
     public static void Register()
     {
         Resources.RegisterTemplate(BoardContent.SquareTemplate, BuildSquare);
-        RegisterLayer(BoardContent.BlockTemplate, "Block(Clone)", "block", CellSize);
+        RegisterLayer(BoardContent.BlockTemplate, "Block(Clone)", "block", CellSize, shards: true);
         RegisterLayer(BoardContent.WireBlockTemplate, "WireBlock(Clone)", "wire", new Vector2(1.25f, 1.25f));
         RegisterLayer(BoardContent.SolidBlockTemplate, "SolidBlock(Clone)", "solid_block", CellSize);
         RegisterLayer(BoardContent.UndestroyableBlockTemplate, "UndestroyableBlock(Clone)", "undestroyable", CellSize);
@@ -34,8 +34,8 @@ internal static class CellTemplates
         return cell;
     }
 
-    /// <summary>A layer object; broken layers that fly off spin and fade ("BrickRotate").</summary>
-    private static void RegisterLayer(string path, string name, string sprite, Vector2 size) =>
+    /// <summary>A layer object; broken layers that fly off spin and fade ("BrickRotate"); ice bursts into shards.</summary>
+    private static void RegisterLayer(string path, string name, string sprite, Vector2 size, bool shards = false) =>
         Resources.RegisterTemplate(path, parent =>
         {
             var layer = GameObject.Create(name, parent);
@@ -49,7 +49,25 @@ internal static class CellTemplates
                 go.Transform.LocalScale = new Vector3(1f - 0.4f * t, 1f - 0.4f * t, 1f);
                 look.Color = look.Color.WithAlpha(1f - t);
             };
+            if (shards)
+                AddShards(layer);
             return layer;
+        });
+
+    private static void AddShards(GameObject layer) =>
+        layer.AddComponent(new ParticleBurst
+        {
+            PlayOnAwake = false,
+            Sprite = "block_shard",
+            Color = Color.White.WithAlpha(0.9f),
+            Count = 6,
+            MinSpeed = 1.5f,
+            MaxSpeed = 3.5f,
+            Gravity = 6f,
+            Lifetime = 0.6f,
+            StartSize = 0.35f,
+            EndSize = 0.1f,
+            SortingOrder = 4,
         });
 
     private static GameObject BuildExitArrow(Transform? parent)
