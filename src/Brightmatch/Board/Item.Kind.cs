@@ -69,5 +69,5 @@ public sealed partial class Item
     }
 
     /// <summary>The destruction of a piece with its effects; the cascade brings it.</summary>
-    partial void DestroyItem(bool showScore, string label, bool explEffect);
+    public partial void DestroyItem(bool showScore, string label, bool explEffect);
 }

@@ -9,6 +9,7 @@ public sealed partial class LevelManager
 
     protected internal override void Update()
     {
+        BoardInput();
         if (Input.GetKeyDown(KeyCode.F2))
         {
             Debug.Log("Saving items...");

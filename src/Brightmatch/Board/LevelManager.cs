@@ -78,5 +78,6 @@ public sealed partial class LevelManager : Behaviour
     {
         THIS = null;
         OnLevelLoaded = null;
+        OnStartPlay = null;
     }
 }

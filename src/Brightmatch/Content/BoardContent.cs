@@ -29,6 +29,7 @@ public static class BoardContent
     {
         PieceTemplate.Register(ItemTemplate);
         CellTemplates.Register();
+        EffectTemplates.Register();
     }
 
     /// <summary>Puts a level controller on the host, with a fresh game field and every board value the scene sets.</summary>
@@ -52,6 +53,12 @@ public static class BoardContent
         level.outline1 = "outline_side";
         level.outline2 = "outline_corner_out";
         level.outline3 = "outline_corner_in";
+        level.stripesEffect = Resources.LoadTemplate(EffectTemplates.StripesTemplate);
+        level.shockwaveEffect = Resources.LoadTemplate(EffectTemplates.ShockwaveTemplate);
+        level.boltEffect = Resources.LoadTemplate(EffectTemplates.BoltTemplate);
+        level.scoresColors = [.. ExplosionEffect.Hues];
+        GameObject.Create("AI", host.Transform).AddComponent<AI>();
+        BoardMessages.Attach(level);
         return level;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brightmatch.Board;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Content;
@@ -26,6 +27,16 @@ internal static class PieceClips
             Pose(gem, 1f + 0.1f * MathF.Abs(MathF.Sin(2f * MathF.PI * t)), 1f);
             glow.Enabled = t < 1f;
             glow.Color = Color.White.WithAlpha(MathF.Sin(MathF.PI * t));
+        });
+
+        // ends a hint: the gem back at rest, its glow off
+        animator.AddClip(new AnimationClip(Item.RestClip, 0f)
+        {
+            Sample = (_, _) =>
+            {
+                Pose(gem, 1f, 1f);
+                glow.Enabled = false;
+            },
         });
 
         var pulse = animator.AddClip(new AnimationClip("package_idle", 1.2f) { Loop = true });

@@ -12,6 +12,15 @@ public sealed class SoundBank : Behaviour
     public string block_destroy = "block_destroy";
     public string appearStipedColorBomb = "appearStipedColorBomb";
     public string appearPackage = "appearPackage";
+    public string[] destroy = ["destroy1", "destroy2", "destroy3", "destroy4"];
+    public string wrongMatch = "wrongMatch";
+    public string strippedExplosion = "strippedExplosion";
+    public string destroyPackage = "destroyPackage";
+    public string explosion = "explosion";
+    public string colorBombExpl = "colorBombExpl";
+    public string noMatch = "noMatch";
+    public string bomb = "bomb";
+    public string colorReplace = "colorReplace";
 
     protected internal override void Awake() => Instance = this;
 
@@ -21,18 +30,21 @@ public sealed class SoundBank : Behaviour
             Instance = null;
     }
 
-    /// <summary>Plays a clip once; nothing without a bank or a clip.</summary>
-    public static void Play(string? clip)
+    /// <summary>Plays a clip once, at a pitch (1 as recorded); nothing without a bank or a clip.</summary>
+    public static void Play(string? clip, float pitch = 1f)
     {
-        if (clip is not null && Instance?.GetComponent<AudioSource>() is { } source)
-            source.PlayOneShot(clip);
+        if (clip is null || Instance?.GetComponent<AudioSource>() is not { } source)
+            return;
+        source.Pitch = pitch;
+        source.PlayOneShot(clip);
+        source.Pitch = 1f;
     }
 
     /// <summary>Plays one of the clips, chosen at random.</summary>
-    public static void PlayRandom(string[]? clips)
+    public static void PlayRandom(string[]? clips, float pitch = 1f)
     {
         if (clips is { Length: > 0 })
-            Play(clips[GameRandom.Range(0, clips.Length)]);
+            Play(clips[GameRandom.Range(0, clips.Length)], pitch);
     }
 
     internal static void Reset() => Instance = null;

@@ -24,6 +24,7 @@ internal static class StaticState
         ParticleBurst.Reset();
         Board.LevelManager.Reset();
         Board.Item.Reset();
+        Board.AI.Reset();
         Content.SoundBank.Reset();
         Services.GameControl.Reset();
         Services.GameLinks.Reset();

@@ -1,0 +1,35 @@
+using System.Collections;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Board;
+
+public sealed partial class AI
+{
+    /// <summary>After a second the three pieces of the move play their hint, unless a move was made meanwhile; then
+    /// the search goes on. One display runs at a time.</summary>
+    private IEnumerator ShowTip(List<Item> pieces)
+    {
+        gotTip = true;
+        if (corCount > 0)
+            yield break;
+        corCount = 1;
+        var level = LevelManager.THIS;
+        if (!level || (level!.DragBlocked && !allowShowTip))
+        {
+            corCount = 0;
+            yield break;
+        }
+        tipMoveId = level.moveID;
+        yield return new WaitForSeconds(1f);
+        if (level && (!level.DragBlocked || allowShowTip || level.moveID == tipMoveId)
+            // a piece on its way out must keep its destroy animation
+            && pieces.TrueForAll(static p => p && !p.destroying))
+        {
+            foreach (var piece in pieces)
+                piece.Animator?.SetTrigger("tip");
+            yield return null;
+            CheckPossibleCombines();
+        }
+        corCount = 0;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Collections;
+using System.Numerics;
+using Brightmatch.Content;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Board;
+
+public sealed partial class LevelManager
+{
+    public const string ItemExplTemplate = "Prefabs/Effects/ItemExpl";
+    public const string FireworkTemplate = "Prefabs/Effects/Firework";
+    public const string ReplaceTemplate = "Prefabs/Effects/Replace";
+    public const int ExplosionPoolSize = 20;
+
+    /// <summary>The explosion's "color" value when it shows no piece.</summary>
+    public const int NoColour = 10;
+
+    /// <summary>Pooled piece explosions; a hidden one is free.</summary>
+    public GameObject[] itemExplPool = [];
+
+    /// <summary>The score text colour of each piece colour; fireworks take it too.</summary>
+    public Color[] scoresColors = [];
+
+    /// <summary>Effects without a spec of their own, set by the scene: the beam of a cleared line, the shockwave of a
+    /// package and the bolt of a colour bomb.</summary>
+    public Prefab? stripesEffect;
+    public Prefab? shockwaveEffect;
+    public Prefab? boltEffect;
+
+    private void CreateExplosionPool()
+    {
+        var template = Resources.LoadTemplate(ItemExplTemplate);
+        if (template is null)
+            return;
+        itemExplPool = new GameObject[ExplosionPoolSize];
+        for (var i = 0; i < itemExplPool.Length; i++)
+        {
+            var effect = template.Instantiate(Transform);
+            effect.Transform.LocalPosition = Vector3.Zero;
+            effect.SetActive(false);
+            itemExplPool[i] = effect;
+        }
+    }
+
+    /// <summary>A plain piece bursts: a free pooled explosion in its colour (none when all are busy) and a pop whose
+    /// pitch rises with every cycle of the cascade.</summary>
+    internal void ShowExplosion(Item piece)
+    {
+        SoundBank.PlayRandom(SoundBank.Instance?.destroy, 1f + 0.06f * Math.Min(_comboCycles, 8));
+        var effect = Array.Find(itemExplPool, static e => e && !e.ActiveSelf);
+        if (effect is null)
+            return;
+        effect.Transform.Position = piece.Transform.Position;
+        effect.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        effect.GetComponent<Animator>()?.SetFloat("color", piece.color);
+        effect.SetActive(true);
+        StartCoroutine(FreeExplosion(effect));
+    }
+
+    private static IEnumerator FreeExplosion(GameObject effect)
+    {
+        yield return new WaitForSeconds(1f);
+        if (!effect)
+            yield break;
+        if (effect.GetComponent<Animator>() is { } animator)
+        {
+            animator.SetTrigger("stop");
+            animator.SetFloat("color", NoColour);
+        }
+        effect.SetActive(false);
+    }
+
+    /// <summary>A destroyed package's firework, in the score colour of its piece colour.</summary>
+    internal void ShowFirework(Item piece)
+    {
+        var effect = ShowEffect(Resources.LoadTemplate(FireworkTemplate), piece.Transform.LocalPosition, 1f);
+        if (effect?.GetComponentInChildren<ParticleBurst>() is { } burst && piece.color >= 0 && piece.color < scoresColors.Length)
+            burst.Color = scoresColors[piece.color];
+    }
+
+    internal void ShowReplaceEffect(Item piece) => ShowEffect(Resources.LoadTemplate(ReplaceTemplate), piece.Transform.LocalPosition, 1f);
+
+    internal void ShowShockwave(Item piece) => ShowEffect(shockwaveEffect, piece.Transform.LocalPosition, 1f);
+
+    /// <summary>A colour bomb's bolt to one of the pieces it takes.</summary>
+    internal void ShowBolt(Item from, Item to)
+    {
+        var a = from.Transform.LocalPosition;
+        var b = to.Transform.LocalPosition;
+        var bolt = ShowEffect(boltEffect, (a + b) / 2f, 0.6f);
+        if (bolt is null)
+            return;
+        bolt.Transform.LocalRotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
+        bolt.Transform.LocalScale = new Vector3(Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)), 1f, 1f);
+    }
+
+    /// <summary>Shows the beam of a cleared line at the piece, turned for a column; the beam spans the whole line.</summary>
+    public void StrippedShow(Item piece, bool horizontal)
+    {
+        var at = piece.Transform.LocalPosition;
+        var effect = ShowEffect(stripesEffect, at, 1f);
+        if (effect?.Transform.Find("Beam") is not { } beam)
+            return;
+        effect.Transform.LocalRotation = horizontal ? 0f : 90f;
+        var first = CellPosition(0, 0);
+        var last = CellPosition(maxCols - 1, maxRows - 1);
+        var centre = horizontal ? (first.X + last.X) / 2f - at.X : (first.Y + last.Y) / 2f - at.Y;
+        var length = horizontal ? maxCols * squareWidth : maxRows * squareHeight;
+        beam.LocalPosition = new Vector3(centre, 0f, 0f);
+        beam.LocalScale = new Vector3(length, 1f, 1f);
+    }
+
+    /// <summary>An effect in the game field, removed after its time.</summary>
+    private GameObject? ShowEffect(Prefab? template, Vector3 at, float seconds)
+    {
+        if (template is null || GameField is null)
+            return null;
+        var effect = template.Instantiate(GameField);
+        effect.Transform.LocalPosition = at with { Z = at.Z + 0.5f };
+        EngineObject.Destroy(effect, seconds);
+        return effect;
+    }
+}
