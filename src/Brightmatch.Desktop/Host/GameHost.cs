@@ -31,8 +31,6 @@ internal static class GameHost
         PlatformLog.AddSink(new ConsoleLogSink());
         using var file = new FileLogSink(Path.Combine(dataPath, "brightmatch.log"));
         PlatformLog.AddSink(file);
-        if (options.SettingsFile is null)
-            Debug.Log("No settings file: the game runs offline");
 
         GameContent.Register();
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();

@@ -140,6 +140,17 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_object_destroyed_before_its_first_frame_never_starts()
+    {
+        var journal = new List<string>();
+        var parent = new GameObject("p");
+        GameObject.Create("c", parent.Transform).AddComponent(new Recorder { Journal = journal });
+        EngineObject.Destroy(parent);
+        _f.Step();
+        Assert.Equal(["r.Awake", "r.OnEnable", "r.OnDisable", "r.OnDestroy"], journal);
+    }
+
+    [Fact]
     public void Behaviour_exceptions_are_logged_and_the_frame_goes_on()
     {
         var journal = new List<string>();

@@ -162,6 +162,19 @@ public sealed class Engine
 
     private bool IsPendingDestroy(EngineObject target) => _pendingDestroy.Exists(p => ReferenceEquals(p, target));
 
+    /// <summary>True when the behaviour, its object or one of that object's parents is to be destroyed this frame.</summary>
+    internal bool IsDestroyPending(Behaviour behaviour)
+    {
+        if (_pendingDestroy.Count == 0)
+            return false;
+        if (IsPendingDestroy(behaviour))
+            return true;
+        for (var t = behaviour.Transform; t is not null; t = t.Parent)
+            if (IsPendingDestroy(t.GameObject))
+                return true;
+        return false;
+    }
+
     private void CommitDestroys()
     {
         // destroys requested by OnDestroy handlers are committed in the same pass

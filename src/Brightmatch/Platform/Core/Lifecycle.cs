@@ -67,7 +67,8 @@ internal sealed class Lifecycle
                 _pendingStart.Remove(b);
                 continue;
             }
-            if (!b.IsActiveAndEnabled || b.Started)
+            // an object destroyed in the frame it was made in never starts
+            if (!b.IsActiveAndEnabled || b.Started || Engine.Current.IsDestroyPending(b))
                 continue;
             b.Started = true;
             _pendingStart.Remove(b);

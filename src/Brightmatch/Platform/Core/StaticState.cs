@@ -22,5 +22,23 @@ internal static class StaticState
         SystemInfo.Reset();
         Analytics.Reset();
         ParticleBurst.Reset();
+        Services.GameControl.Reset();
+        Services.GameLinks.Reset();
+        Services.GameSettings.Reset();
+        Services.DeviceClock.Reset();
+        Services.MyNetWorkManager.Reset();
+        Services.DownloadedSprites.Reset();
+        Services.MainThreadDispatcher.Reset();
+        Services.XmlManager.Reset();
+        Progress.GameDataManager.Reset();
+        KorvexNS.Korvex.Reset();
+        KorvexNS.KorvexConfig.Reset();
+        KorvexNS.KorvexBase.Reset();
+        KorvexNS.KorvexLogItem.Reset();
+        KorvexNS.KorvexAnalytics.Reset();
+        KorvexNS.KorvexHeartbeat.Reset();
+        KorvexNS.KorvexEndpoints.Reset();
+        KorvexNS.KorvexAd.Reset();
+        KorvexNS.AttributionHelper.Reset();
     }
 }

@@ -1,0 +1,67 @@
+using System.Text.Json;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Services;
+
+/// <summary>
+/// The servers the game talks to: the "endpoints" section of the settings file (the one given with
+/// <c>--settings</c>, else "settings.json" in the data folder). The host creates them at start; without them the
+/// game makes no requests.
+/// </summary>
+public sealed class GameSettings
+{
+    public const string SectionName = "endpoints";
+    public const string DataFolderFile = "settings.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNameCaseInsensitive = true,
+    };
+
+    /// <summary>The endpoints in force; null when there are none.</summary>
+    public static GameSettings? Current { get; set; }
+
+    /// <summary>The timestamp service, a full address answering {"data":{"t":ms}}.</summary>
+    public string TimeUrl { get; init; } = "";
+
+    /// <summary>The game back end (scheme, host and port) that serves the location lookup.</summary>
+    public string BackEndUrl { get; init; } = "";
+
+    /// <summary>The resource host (scheme, host and port) that serves the version file.</summary>
+    public string ResourceUrl { get; init; } = "";
+
+    /// <summary>The log service's upload address (overseas region).</summary>
+    public string LogPostUrl { get; init; } = "";
+
+    /// <summary>The log service's upload address (mainland region).</summary>
+    public string LogChnPostUrl { get; init; } = "";
+
+    /// <summary>Sets <see cref="Current"/> from the settings file, loading "settings.json" from the data folder when
+    /// the host was given no file. A section that cannot be read is logged and leaves the game offline.</summary>
+    public static GameSettings? Load()
+    {
+        Current = null;
+        var inDataFolder = Path.Combine(Application.PersistentDataPath, DataFolderFile);
+        if (!SettingsFile.IsLoaded && File.Exists(inDataFolder))
+        {
+            if (SettingsFile.TryLoad(inDataFolder, out var error))
+                Debug.Log($"settings: {inDataFolder}");
+            else
+                Debug.LogError(error);
+        }
+        if (SettingsFile.Section(SectionName) is not { } section)
+            return null;
+        try
+        {
+            Current = section.Deserialize<GameSettings>(Options);
+        }
+        catch (JsonException e)
+        {
+            Debug.LogError($"settings: the \"{SectionName}\" section cannot be read: {e.Message}");
+        }
+        return Current;
+    }
+
+    internal static void Reset() => Current = null;
+}

@@ -1,0 +1,14 @@
+using Brightmatch.Progress;
+using Brightmatch.Services;
+
+namespace Brightmatch.Tests.Progress;
+
+/// <summary>The player record's file as a test sees it.</summary>
+public static class RecordFile
+{
+    public static string PathIn(EngineFixture f) => System.IO.Path.Combine(f.DataPath, GameDataManager.RecordName + ".dat");
+
+    public static PlayerData? Read() => PersistentMaster.GetJSONData<PlayerData>(GameDataManager.RecordName);
+
+    public static void Write(PlayerData record) => PersistentMaster.SaveJSON(record, GameDataManager.RecordName, false);
+}
