@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Brightmatch.Progress;
+
+/// <summary>
+/// The one text form of stored date-times (exit time, rewarded-advert lock-out): the invariant round-trip form
+/// with the UTC offset, "2026-12-29T22:16:03.0000000+01:00". It reads the same in every system language and keeps
+/// the instant exact, so an elapsed time stays right across time-zone and daylight-saving changes.
+/// </summary>
+public static class DateTimeText
+{
+    private const string Format = "o";
+
+    /// <summary>The text of the earliest representable date-time.</summary>
+    public static readonly string Zero = ToText(DateTimeOffset.MinValue);
+
+    public static string Now() => ToText(WallClock.Now);
+
+    public static string ToText(DateTimeOffset time) => time.ToString(Format, CultureInfo.InvariantCulture);
+
+    public static bool TryParse(string text, out DateTimeOffset time) =>
+        DateTimeOffset.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
+}
