@@ -10,7 +10,7 @@ public sealed partial class LevelManager
     public bool collectFlightActive;
 
     /// <summary>Decides between the continue offer, the bonus phase and playing on.</summary>
-    partial void CheckWinLose();
+    public partial void CheckWinLose();
 
     /// <summary>The kind of the armed in-level boost (<c>ActivatedBoost</c>'s kind).</summary>
     partial void ReadActivatedBoost(ref BoostType kind);

@@ -4,19 +4,6 @@ namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
-    public const string OpenLevelTestKey = "OpenLevelTest";
-    public const string ExplosionTemplate = "Prefabs/Effects/ItemExpl";
-    public const int ExplosionPoolSize = 20;
-
-    /// <summary>Raised on entering the map (not when the test-level shortcut jumps straight into a level).</summary>
-    public static event GameStateEvents? OnMapState;
-
-    /// <summary>Raised as the last step of preparing a level.</summary>
-    public static event GameStateEvents? OnEnterGame;
-
-    /// <summary>Raised when a level is chosen on the map.</summary>
-    public static event GameStateEvents? OnMenuPlay;
-
     /// <summary>Raised on entering <see cref="GameState.Win"/>, before the result is stored.</summary>
     public static event GameStateEvents? OnMenuComplete;
 
@@ -29,30 +16,21 @@ public sealed partial class LevelManager
     /// <summary>Level starts since the game scene was created, restarts included.</summary>
     public int passLevelCounter;
 
-    /// <summary>Reward badges may still be put on pieces in this level.</summary>
-    public bool showVideo = true;
-
     public bool SocialEnable;
     public bool enableInApps;
 
-    /// <summary>Pooled piece explosions; a hidden one is free.</summary>
-    public GameObject[] itemExplPool = [];
-
-    /// <summary>The session's creation: no social buttons or purchases, the map, and the explosion pool.</summary>
+    /// <summary>The session's creation in the game scene: no social buttons or purchases, and the map.</summary>
     public void StartSession()
     {
         SocialEnable = false;
         enableInApps = false;
         gameStatus = GameState.Map;
-        CreateExplosionPool();
         passLevelCounter = 0;
     }
 
-    public void MenuPlayEvent() => OnMenuPlay?.Invoke();
-
     partial void EnterState(GameState state)
     {
-        InitScriptCountState(state);
+        CountStateForAdverts(state);
         switch (state)
         {
             case GameState.Map:
@@ -105,7 +83,7 @@ public sealed partial class LevelManager
         }
         PlayMusic(0);
         EnableMap(true);
-        OnMapState?.Invoke();
+        RaiseMapState();
     }
 
     /// <summary>Restarts the music source with a track of the music list (0 the map's, 1 the level's).</summary>
@@ -119,29 +97,8 @@ public sealed partial class LevelManager
         music.Play();
     }
 
-    private void CreateExplosionPool()
-    {
-        if (Resources.LoadTemplate(ExplosionTemplate) is not { } template)
-        {
-            itemExplPool = [];
-            return;
-        }
-        itemExplPool = new GameObject[ExplosionPoolSize];
-        for (var i = 0; i < itemExplPool.Length; i++)
-        {
-            var effect = template.Instantiate(null);
-            effect.Transform.Position = Transform.Position;
-            foreach (var picture in effect.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-                picture.Enabled = false;
-            itemExplPool[i] = effect;
-        }
-    }
-
     internal static void ResetSession()
     {
-        OnMapState = null;
-        OnEnterGame = null;
-        OnMenuPlay = null;
         OnMenuComplete = null;
         OnWin = null;
         OnLose = null;

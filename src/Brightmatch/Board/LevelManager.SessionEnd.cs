@@ -17,7 +17,7 @@ public sealed partial class LevelManager
     private Routine? _bonusPhase;
 
     /// <summary>Decides, after a settled board, a landed flight or a second of a timed level, how the level goes on.</summary>
-    public void CheckWinLose()
+    public partial void CheckWinLose()
     {
         var allDone = Array.TrueForAll(targetObject, static t => t.Done());
         if (Limit > 0)
@@ -52,10 +52,10 @@ public sealed partial class LevelManager
 
         while (gameStatus != GameState.Win && GetSpecialItems() is [var special, ..])
         {
-            special.RemoveWithoutScore(false);
+            special.DestroyItem(false, "", false);
             DragBlocked = true;
             yield return new WaitForSeconds(0.1f);
-            StartCascade();
+            FindMatches();
             yield return new WaitForSeconds(1f);
             while (DragBlocked)
                 yield return new WaitForFixedUpdate();

@@ -25,12 +25,12 @@ public sealed partial class LevelManager
     /// <summary>A new level: the session is reset, the level view shown, the level read and its goal panel shown.</summary>
     private void PrepareLevel()
     {
+        ResetBoosts();
         Score = 0;
         stars = 0;
         moveID = 0;
         showVideo = true;
         failCount = GameData.GAME_FAIL_COUNT;
-        ResetPurchaseAllowance();
 
         foreach (var shown in (ReadOnlySpan<GameObject?>)[blocksObject, ingrObject, scoreTargetObject, star1Anim, star2Anim, star3Anim])
             shown?.SetActive(false);
@@ -49,7 +49,7 @@ public sealed partial class LevelManager
         LoadLevel();
         targetBlocks = CountBlockLayers();
         ShowPanel(LevelCanvas, "PrePlay");
-        OnEnterGame?.Invoke();
+        RaiseEnterGame();
     }
 
     /// <summary>Block layers the level file asks to break: one per block cell, two per double block.</summary>

@@ -16,17 +16,13 @@ public sealed partial class LevelManager
     /// <summary>Stars earned so far in this level (0 to 3); never falls within a level.</summary>
     public int stars;
 
-    public int scoreForItem = 10;
-
-    // the floating numbers, star marks and praise words the scene gives
+    // the floating numbers and star marks the scene gives (their colours are the effects' score colours)
     public bool showPopupScores = true;
     public Prefab? popupScore;
-    public Color[] scoresColors = [];
     public Color[] scoresColorsOutline = [];
     public GameObject? star1Anim;
     public GameObject? star2Anim;
     public GameObject? star3Anim;
-    public List<GameObject> gratzWords = [];
 
     /// <summary>The star sounds, one per mark.</summary>
     public string[] starSounds = [];

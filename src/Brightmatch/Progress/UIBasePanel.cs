@@ -14,7 +14,8 @@ public abstract class UIBasePanel<T> : Behaviour where T : UIBasePanel<T>
 
     private static T? _instance;
 
-    static UIBasePanel() => Services.GameControl.OnReset(() => _instance = null);
+    // a panel belongs to the engine that made it; a new engine (a test's) makes its own
+    private static Engine? _owner;
 
     public bool HasBgImg = true;
     protected float openTime;
@@ -24,9 +25,10 @@ public abstract class UIBasePanel<T> : Behaviour where T : UIBasePanel<T>
     {
         get
         {
-            if (IsAlive(_instance))
+            if (IsAlive(_instance) && ReferenceEquals(_owner, Engine.Current))
                 return _instance;
             _instance = Create();
+            _owner = Engine.Current;
             return _instance;
         }
     }

@@ -8,27 +8,13 @@ namespace Brightmatch.Session;
 
 public sealed partial class AnimationManager
 {
-    /// <summary>Play: starts the chosen level ("MenuPlay"), resumes ("MenuPause") or leaves for the map ("MenuFailed").</summary>
+    /// <summary>Play: resumes the level ("MenuPause") or leaves for the map ("MenuFailed").</summary>
     public void Play()
     {
         SoundBank.Play(ClickSound);
         var level = LevelManager.THIS;
         switch (Name)
         {
-            case "MenuPlay":
-                if (InitScript.lifes <= 0)
-                {
-                    BuyLifeShop();
-                }
-                else
-                {
-                    InitScript.Instance?.SpendLife(1);
-                    if (level is not null)
-                        level.gameStatus = GameState.PrepareGame;
-                    CloseMenu();
-                }
-                SDKManager.Instance?.ShowBanner();
-                break;
             case "MenuPause":
                 CloseMenu();
                 if (level is not null)
@@ -58,21 +44,6 @@ public sealed partial class AnimationManager
         SceneManager.LoadScene(SceneManager.ActiveSceneName);
     }
 
-    /// <summary>Offers the life shop, unless the lives are full.</summary>
-    public void BuyLifeShop()
-    {
-        SoundBank.Play(ClickSound);
-        OfferLifeShop();
-    }
-
-    internal static void OfferLifeShop()
-    {
-        if (InitScript.lifes < (InitScript.Instance?.CapOfLife ?? 0))
-            LevelManager.ShowPanel(LevelManager.GlobalCanvas, "LiveShop");
-        else
-            TipPanel.Show(GameData.LIVE_FULL);
-    }
-
     public void PlaySoundButton() => SoundBank.Play(ClickSound);
 
     public void SwishSound() => SoundBank.Play(SwishSounds[1]);
@@ -87,14 +58,6 @@ public sealed partial class AnimationManager
             sdk.PlayRewardVideo(entry, callback);
         else
             callback(-1);
-    }
-
-    /// <summary>"MenuPlay" shows the stars stored for the chosen level.</summary>
-    private void ShowStoredStars()
-    {
-        var stored = PlayerPrefs.GetInt(PrefKeys.LevelStars(Math.Max(1, PlayerPrefs.GetInt("OpenLevel"))));
-        for (var k = 1; k <= 3; k++)
-            Transform.Find("Image/Star" + k)?.GameObject.SetActive(k <= stored);
     }
 
     private void ShowUserId()

@@ -25,9 +25,6 @@ public sealed partial class AnimationManager : Behaviour
             SoundBank.Play(SwishSounds[0]);
         switch (Name)
         {
-            case "MenuPlay":
-                ShowStoredStars();
-                break;
             case "PreFailed":
                 StartContinueOffer();
                 break;

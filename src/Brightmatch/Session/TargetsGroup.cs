@@ -47,7 +47,7 @@ public sealed class TargetsGroup : Behaviour
         var icons = Instance?.icons;
         if (icons is null || index < 0 || index >= icons.Count || icons[index] is not { } icon || Camera.Main is not { } camera
             || icon.GetComponentInParent<Canvas>()?.RootCanvas is not { } canvas)
-            return Camera.Main?.Transform.Position with { Z = 0f } ?? Vector3.Zero;
+            return Camera.Main is { } view ? view.Transform.Position with { Z = 0f } : Vector3.Zero;
         var screen = canvas.CanvasToScreen(new Vector2(icon.Transform.Position.X, icon.Transform.Position.Y));
         return camera.ScreenToWorldPoint(screen) with { Z = 0f };
     }

@@ -44,5 +44,12 @@ internal static class StaticState
         KorvexNS.KorvexEndpoints.Reset();
         KorvexNS.KorvexAd.Reset();
         KorvexNS.AttributionHelper.Reset();
+        Board.LevelManager.ResetMapEvents();
+        Progress.InitScript.Reset();
+        Progress.LIFESAddCounter.Reset();
+        Progress.LevelsMap.Reset();
+        Board.LevelManager.ResetSession();
+        Session.TargetsGroup.Reset();
+        Session.ProgressBarScript.Reset();
     }
 }
