@@ -62,7 +62,16 @@ public sealed partial class LevelManager
         }
         yield return new WaitForSeconds(1f);
         while (DragBlocked || GetMatches(FindSeparating.NONE, 3).Count > 0)
+        {
+            // the bonus phase's cascades do not wait for travelling pieces, so a run can come to rest after the
+            // last cascade ended: it is cleared by another, or the phase would wait for it for ever
+            if (!DragBlocked)
+            {
+                DragBlocked = true;
+                FindMatches();
+            }
             yield return new WaitForSeconds(0.2f);
+        }
 
         HidePanel(LevelCanvas, "CompleteLabel");
         SoundBank.Play(completeSounds.ElementAtOrDefault(0));

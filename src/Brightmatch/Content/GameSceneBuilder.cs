@@ -16,6 +16,7 @@ public static class GameSceneBuilder
     public static void Build()
     {
         RatePanel.Register();
+        SessionContent.Register();
         var camera = SceneBackdrop.BuildForWorld(AspectCamera.MapSize);
         Canvas.Create(ObjectNames.Canvas, sortingOrder: 0);
         Canvas.Create(ObjectNames.CanvasScore, sortingOrder: 10);
@@ -30,7 +31,8 @@ public static class GameSceneBuilder
         sounds.AddComponent<SoundBank>();
 
         new GameObject(nameof(InitScript)).AddComponent<InitScript>();
-        BoardContent.CreateLevel(new GameObject("LevelManager"));
-        MapContent.Build(camera);
+        var level = BoardContent.CreateLevel(new GameObject("LevelManager"));
+        var map = MapContent.Build(camera);
+        SessionContent.Build(level, map.GameObject);
     }
 }

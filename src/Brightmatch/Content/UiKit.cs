@@ -82,6 +82,17 @@ public static class UiKit
     /// </summary>
     public static ModalPanel Panel(string name, Transform parent, string title, Vector2 size, Action onClose)
     {
+        var frame = Frame(name, parent, title, size, onClose);
+        var animation = frame.Root.AddComponent<PopInPanel>();
+        animation.Box = frame.Box;
+        animation.Backdrop = frame.Backdrop;
+        return new ModalPanel(frame.Root, frame.Box, frame.Title, animation);
+    }
+
+    /// <summary>The look of a modal panel without its show and hide: backdrop, box "Image", header ribbon with the
+    /// title and, when <paramref name="onClose"/> is given, the close button. The root starts hidden.</summary>
+    public static PanelFrame Frame(string name, Transform parent, string title, Vector2 size, Action? onClose)
+    {
         var root = GameObject.CreateUI(name, parent);
         root.RectTransform!.Stretch();
         // hidden from the start, so that building it is not a showing
@@ -95,12 +106,9 @@ public static class UiKit
         var header = Image("Header", box, "panel_header", new Vector2(0.5f, 1f), new Vector2(size.X * 0.86f, 120f), new Vector2(0f, -8f));
         header.RaycastTarget = false;
         var titleLabel = Label("Title", header.Transform, title, 50f, new Vector2(0.5f, 0.5f), new Vector2(size.X * 0.7f, 90f), new Vector2(0f, 10f));
-        IconButton("Close", box, "button_close", new Vector2(1f, 1f), 92f, new Vector2(-22f, -22f), onClose);
-
-        var animation = root.AddComponent<PopInPanel>();
-        animation.Box = box;
-        animation.Backdrop = backdrop;
-        return new ModalPanel(root, box, titleLabel, animation);
+        if (onClose is not null)
+            IconButton("Close", box, "button_close", new Vector2(1f, 1f), 92f, new Vector2(-22f, -22f), onClose);
+        return new PanelFrame(root, box, titleLabel, backdrop);
     }
 
     /// <summary>A dark rounded counter on the HUD with an icon at its left end; returns its value label "Text".</summary>

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Brightmatch.Board;
+using Brightmatch.Platform;
+using Brightmatch.Session;
+
+namespace Brightmatch.Content;
+
+/// <summary>
+/// The level view "Canvas/Panel": the moves or time left, the score with its bar and star marks, the goal icons
+/// and the pause button along the top. It is shown while a level is played and hidden on the map.
+/// </summary>
+internal static class LevelHud
+{
+    public const float BarWidth = 300f;
+
+    public static GameObject Build(Transform canvas, LevelManager level)
+    {
+        var panel = GameObject.CreateUI("Panel", canvas);
+        panel.RectTransform!.Stretch();
+        panel.SetActive(false);
+        var top = UiKit.Image("Top", panel.Transform, "panel_shadow", new Vector2(0.5f, 1f), new Vector2(720f, 230f), new Vector2(0f, -115f), sliced: true);
+        top.Color = new Color(0.1f, 0.06f, 0.25f, 0.55f);
+        top.RaycastTarget = false;
+
+        var limit = UiKit.Image("LimitBadge", panel.Transform, "button_round", new Vector2(0f, 1f), new Vector2(150f, 150f), new Vector2(100f, -105f));
+        limit.RaycastTarget = false;
+        Counter(UiKit.Label("Limit", limit.Transform, "", 64f, new Vector2(0.5f, 0.5f), new Vector2(150f, 90f), new Vector2(0f, 4f)));
+
+        BuildScore(panel.Transform, level);
+
+        var targets = UiKit.Node("Targets", panel.Transform, new Vector2(1f, 1f), new Vector2(220f, 130f), new Vector2(-140f, -90f));
+        var group = targets.GameObject.AddComponent<TargetsGroup>();
+        group.iconTemplate = Resources.LoadTemplate(SessionTemplates.TargetIcon);
+        targets.GameObject.AddComponent<HorizontalRow>().Spacing = 104f;
+
+        UiKit.IconButton("Pause", panel.Transform, "icon_pause", new Vector2(1f, 0f), 96f, new Vector2(-70f, 70f), PauseLevel);
+        return panel;
+    }
+
+    /// <summary>The score, its bar towards the third star and the three star marks, each with its lit overlay.</summary>
+    private static void BuildScore(Transform panel, LevelManager level)
+    {
+        Counter(UiKit.Label("Score", panel, "0", 52f, new Vector2(0.5f, 1f), new Vector2(300f, 70f), new Vector2(0f, -60f)));
+        var bar = UiKit.Image("ScoreBar", panel, "progress_bg", new Vector2(0.5f, 1f), new Vector2(BarWidth, 34f), new Vector2(0f, -125f), sliced: true);
+        bar.RaycastTarget = false;
+        var fill = UiKit.Image("Fill", bar.Transform, "progress_fill", new Vector2(0.5f, 0.5f), new Vector2(BarWidth - 8f, 26f), sliced: true);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        var marks = new GameObject[3];
+        var lit = new GameObject[3];
+        for (var k = 0; k < 3; k++)
+        {
+            var mark = UiKit.Image("Star" + (k + 1), bar.Transform, "star_small_off", new Vector2(0.5f, 0.5f), new Vector2(46f, 46f), new Vector2(BarWidth / 2f, 0f));
+            mark.RaycastTarget = false;
+            var on = UiKit.Image("Lit", mark.Transform, "star_small_on", new Vector2(0.5f, 0.5f), new Vector2(46f, 46f));
+            on.RaycastTarget = false;
+            on.GameObject.SetActive(false);
+            marks[k] = mark.GameObject;
+            lit[k] = on.GameObject;
+        }
+        var script = bar.GameObject.AddComponent<ProgressBarScript>();
+        script.fillImage = fill;
+        script.stars = marks;
+        (level.star1Anim, level.star2Anim, level.star3Anim) = (lit[0], lit[1], lit[2]);
+    }
+
+    private static void PauseLevel()
+    {
+        SoundBank.Play(AnimationManager.ClickSound);
+        if (LevelManager.THIS is { gameStatus: GameState.Playing })
+            LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPause");
+    }
+
+    internal static Text Counter(Text text)
+    {
+        text.GameObject.AddComponent<Counter_>();
+        return text;
+    }
+}

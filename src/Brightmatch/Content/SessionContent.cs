@@ -1,0 +1,37 @@
+using Brightmatch.Board;
+using Brightmatch.Platform;
+using Brightmatch.Session;
+
+namespace Brightmatch.Content;
+
+/// <summary>The level session's part of the game scene: the level view with its HUD, the session's panels, the values
+/// the scene sets on the level controller, the analytics listener; then the session starts on the map.</summary>
+public static class SessionContent
+{
+    public static readonly string[] StarSounds = ["star1", "star2", "star3"];
+    public static readonly string[] CompleteSounds = ["complete1", "complete2"];
+
+    /// <summary>Goal-panel pictures: entries 1 and 2 the ingredients, 3 to 8 the six colours.</summary>
+    public static readonly string[] GoalPictures = ["", "ingredient_1", "ingredient_2", "item_0", "item_1", "item_2", "item_3", "item_4", "item_5"];
+
+    public static void Register() => SessionTemplates.Register();
+
+    public static void Build(LevelManager level, GameObject map)
+    {
+        var canvas = GameObject.Find(LevelManager.LevelCanvas)!.Transform;
+        var global = GameObject.Find(LevelManager.GlobalCanvas)!.Transform;
+        level.LevelObject = LevelHud.Build(canvas, level);
+        LevelPanels.Build(canvas, level);
+        GlobalPanels.Build(global);
+
+        level.MapObject = map;
+        level.musicTracks = [GameSceneBuilder.MapMusic, GameSceneBuilder.LevelMusic];
+        level.popupScore = Resources.LoadTemplate(SessionTemplates.ScorePopup);
+        level.scoresColorsOutline = [.. level.scoresColors.Select(static c => Color.Lerp(c, Color.Black, 0.55f) with { A = 1f })];
+        level.starSounds = StarSounds;
+        level.completeSounds = CompleteSounds;
+        level.ingrediendSprites = GoalPictures;
+        level.GameObject.AddComponent<EventsListener>();
+        level.StartSession();
+    }
+}

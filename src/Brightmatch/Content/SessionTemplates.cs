@@ -1,0 +1,69 @@
+using System.Numerics;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Session;
+
+namespace Brightmatch.Content;
+
+/// <summary>Templates of the session: the floating score number, a goal icon of the HUD and the tip banner.</summary>
+internal static class SessionTemplates
+{
+    public const string ScorePopup = "Prefabs/PopupScore";
+    public const string TargetIcon = "Prefabs/TargetIcon";
+    public const string TipPanelTemplate = UIBasePanel<TipPanel>.TemplateFolder + nameof(TipPanel);
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(ScorePopup, BuildScorePopup);
+        Resources.RegisterTemplate(TargetIcon, BuildTargetIcon);
+        Resources.RegisterTemplate(TipPanelTemplate, BuildTipPanel);
+    }
+
+    /// <summary>A bold outlined number that floats up and fades out within its short life.</summary>
+    private static GameObject BuildScorePopup(Transform? parent)
+    {
+        var root = GameObject.CreateUI("PopupScore", parent);
+        root.RectTransform!.Place(Vector2.Zero, new Vector2(200f, 70f));
+        var text = UiKit.Label("Text", root.Transform, "", 54f, new Vector2(0.5f, 0.5f), new Vector2(200f, 70f));
+        text.OutlineWidth = 3f;
+        text.Bold = true;
+        Tween.MoveLocal(text.Transform, new Vector3(0f, 60f, 0f), Board.LevelManager.ScorePopupSeconds).SetEase(Ease.OutQuad);
+        Tween.Fade(text, 0f, Board.LevelManager.ScorePopupSeconds).SetEase(Ease.InQuad);
+        return root;
+    }
+
+    /// <summary>A goal icon: the goal's picture with its count beneath, and a tick or cross mark over its corner.</summary>
+    private static GameObject BuildTargetIcon(Transform? parent)
+    {
+        var root = GameObject.CreateUI("TargetIcon", parent);
+        root.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(96f, 120f));
+        var picture = UiKit.Image("Icon", root.Transform, "icon_target", new Vector2(0.5f, 0.62f), new Vector2(78f, 78f));
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        var count = UiKit.Label("Count", root.Transform, "", 36f, new Vector2(0.5f, 0.12f), new Vector2(110f, 44f));
+        count.GameObject.AddComponent<TargetText>().textObject = count;
+        var mark = UiKit.Image("Check", root.Transform, "icon_check", new Vector2(0.5f, 0.12f), new Vector2(50f, 50f));
+        mark.RaycastTarget = false;
+        mark.GameObject.SetActive(false);
+        var icon = root.AddComponent<Session.TargetIcon>();
+        icon.imageRenderer = picture;
+        icon.textObj = count;
+        icon.checkObject = mark;
+        return root;
+    }
+
+    /// <summary>The tip banner: a cream ribbon above the top edge that slides down into view with its message.</summary>
+    private static GameObject BuildTipPanel(Transform? parent)
+    {
+        var root = GameObject.CreateUI(nameof(TipPanel), parent);
+        root.RectTransform!.Stretch();
+        var banner = UiKit.Image("Bg", root.Transform, "panel", new Vector2(0.5f, 1f), new Vector2(620f, 120f), sliced: true);
+        banner.RaycastTarget = false;
+        banner.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        var text = UiKit.Label("Text", banner.Transform, "", 40f, new Vector2(0.5f, 0.5f), new Vector2(580f, 100f), color: UiKit.PanelText, outlined: false);
+        var tip = root.AddComponent<TipPanel>();
+        tip.cotents = text;
+        tip.bg = banner.RectTransform;
+        return root;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Brightmatch.Board;
+using Brightmatch.Content;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+
+namespace Brightmatch.Tests.Session;
+
+/// <summary>
+/// The game scene on a headless engine, with the packaged levels or levels of the test's own, played as a person
+/// would: a level chosen on the map, Play on its start dialog, the hinted moves dragged on the board.
+/// </summary>
+internal sealed class SessionGame : IDisposable
+{
+    private readonly string? _assets;
+
+    public EngineFixture F { get; }
+
+    /// <param name="levels">Level texts with their targets assets (level 1 first); none for the packaged levels.</param>
+    public SessionGame(int seed = 1234, params (string Text, string Targets)[] levels)
+    {
+        if (levels.Length > 0)
+        {
+            _assets = Directory.CreateTempSubdirectory("brightmatch-session").FullName;
+            Directory.CreateDirectory(Path.Combine(_assets, "Levels"));
+            Directory.CreateDirectory(Path.Combine(_assets, "Targets"));
+            for (var n = 1; n <= levels.Length; n++)
+            {
+                File.WriteAllText(Path.Combine(_assets, "Levels", n + ".txt"), levels[n - 1].Text);
+                File.WriteAllText(Path.Combine(_assets, "Targets", $"Level{n}.json"), levels[n - 1].Targets);
+            }
+        }
+        F = new EngineFixture(seed, _assets);
+        GameContent.Register();
+        SceneManager.LoadScene(GameContent.GameScene);
+        F.Step();
+        F.Step();
+    }
+
+    public LevelManager Level => LevelManager.THIS ?? throw new InvalidOperationException("no level controller");
+
+    public GameState State => Level.gameStatus;
+
+    public static Transform Panel(string canvas, string name) =>
+        GameObject.Find(canvas)?.Transform.Find(name) ?? throw new InvalidOperationException($"no {canvas}/{name}");
+
+    public static bool Shown(string canvas, string name) => GameObject.Find(canvas)?.Transform.Find(name)?.GameObject.ActiveSelf == true;
+
+    /// <summary>Chooses a level on the map and presses Play on its start dialog.</summary>
+    public void StartLevel(int number)
+    {
+        ClickWorld(LevelsMap.GetLevel(number)!.Transform);
+        Assert.True(Shown(LevelManager.GlobalCanvas, ObjectNames.MenuPlay), "the start dialog did not open");
+        F.Run(0.5f);
+        Tap(Panel(LevelManager.GlobalCanvas, ObjectNames.MenuPlay).Find("Image/Play")!.GameObject);
+    }
+
+    /// <summary>Starts a level and waits until its board takes moves.</summary>
+    public void PlayLevel(int number)
+    {
+        StartLevel(number);
+        Assert.True(RunUntil(GameState.Playing, 10f), $"the level did not start: {State}");
+        Assert.True(F.RunUntil(() => !Level.DragBlocked, 5f), "the board did not settle");
+    }
+
+    public bool RunUntil(GameState state, float seconds = 30f) => F.RunUntil(() => State == state, seconds);
+
+    /// <summary>Drags the hinted move, as the automation's hint-swap does; false when there is none.</summary>
+    public bool HintSwap()
+    {
+        if (!F.RunUntil(() => AutomationHooks.HintMove?.Invoke() is not null || State != GameState.Playing, 5f)
+            || AutomationHooks.HintMove?.Invoke() is not { } move)
+            return false;
+        var from = Cell(move.Col1, move.Row1);
+        var to = Cell(move.Col2, move.Row2);
+        F.Input.PressPointer(from);
+        F.Step();
+        for (var i = 1; i <= 8; i++)
+        {
+            F.Input.MovePointer(Vector2.Lerp(from, to, i / 8f));
+            F.Step();
+        }
+        F.Input.ReleasePointer();
+        F.Step();
+        return true;
+    }
+
+    /// <summary>Plays hinted moves until the level leaves play (or the moves run out of hints).</summary>
+    public void PlayUntilOver(int maxMoves = 60)
+    {
+        for (var i = 0; i < maxMoves && State == GameState.Playing; i++)
+        {
+            if (!F.RunUntil(() => State != GameState.Playing || !Level.DragBlocked, 20f) || State != GameState.Playing)
+                return;
+            HintSwap();
+            F.Run(0.2f);
+        }
+    }
+
+    private static Vector2 Cell(int col, int row) =>
+        Camera.Main!.WorldToScreenPoint(AutomationHooks.CellPosition!(col, row) ?? throw new InvalidOperationException($"no cell ({col}, {row})"));
+
+    public void ClickWorld(Transform target) => F.Click(Camera.Main!.WorldToScreenPoint(target.Position));
+
+    /// <summary>Clicks the centre of a UI object.</summary>
+    public void Tap(GameObject ui)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        ui.RectTransform!.GetCanvasCorners(corners);
+        var canvas = ui.GetComponentInParent<Canvas>()!.RootCanvas;
+        F.Click(canvas.CanvasToScreen((corners[0] + corners[2]) / 2f));
+    }
+
+    public void Dispose()
+    {
+        F.Dispose();
+        if (_assets is not null)
+            Directory.Delete(_assets, recursive: true);
+    }
+}
