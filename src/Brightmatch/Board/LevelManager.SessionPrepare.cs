@@ -90,7 +90,8 @@ public sealed partial class LevelManager
             if (camera is not null)
                 camera.OrthographicSize = LevelCameraSize;
             var panel = LevelPanel;
-            panel?.Place(panel.AnchorMin, panel.SizeDelta, Vector2.Zero, panel.Pivot);
+            if (panel is not null)
+                panel.AnchoredPosition = Vector2.Zero;
             if (ratio == 2.06f && camera is not null)
             {
                 camera.OrthographicSize = 7.6f;
@@ -99,7 +100,8 @@ public sealed partial class LevelManager
             {
                 if (camera is not null)
                     camera.OrthographicSize = 8.1f;
-                panel?.Place(panel.AnchorMin, panel.SizeDelta, new Vector2(0f, -50f), panel.Pivot);
+                if (panel is not null)
+                    panel.AnchoredPosition = new Vector2(0f, -50f);
             }
             RefreshHitTests(LevelCanvas);
         }
