@@ -1,5 +1,6 @@
 using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress;
 
@@ -57,6 +58,7 @@ public sealed partial class InitScript : Behaviour, IInitScript
     protected internal override void Awake()
     {
         Instance = this;
+        GameLinks.InitScript = static () => Instance;
         RestLifeTimer = PlayerPrefs.GetFloat(PrefKeys.RestLifeTimer);
         DateOfExit = PlayerPrefs.GetString(PrefKeys.DateOfExit);
         Debug.Log(DateOfExit);

@@ -2,6 +2,7 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Tests.Services;
 
 namespace Brightmatch.Tests.Progress;
 
@@ -13,7 +14,7 @@ public sealed class InitScriptOperationTests : IDisposable
 
     public InitScriptOperationTests()
     {
-        FixedWallClock.Install();
+        FixedDateTimeSource.InstallUtcPlus8(new DateTime(2026, 3, 14, 9, 30, 0));
         _init = new GameObject("InitScript").AddComponent<InitScript>();
     }
 
