@@ -36,8 +36,12 @@ public sealed class LIFESAddCounter : Behaviour
     {
         if (InitScript.Instance is not { } init)
             return;
-        if (!caughtUp && InitScript.lifes < init.CapOfLife && CatchUp(init))
-            caughtUp = true;
+        if (!caughtUp && InitScript.lifes < init.CapOfLife)
+        {
+            caughtUp = CatchUp(init);
+            // the catch-up has counted this frame already
+            _tickedFrame = Time.FrameCount;
+        }
         if (caughtUp && _tickedFrame != Time.FrameCount)
         {
             _tickedFrame = Time.FrameCount;
