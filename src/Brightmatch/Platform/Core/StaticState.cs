@@ -22,6 +22,9 @@ internal static class StaticState
         SystemInfo.Reset();
         Analytics.Reset();
         ParticleBurst.Reset();
+        Board.LevelManager.Reset();
+        Board.Item.Reset();
+        Content.SoundBank.Reset();
         Services.GameControl.Reset();
         Services.GameLinks.Reset();
         Services.GameSettings.Reset();

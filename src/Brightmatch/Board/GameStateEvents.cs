@@ -1,0 +1,4 @@
+namespace Brightmatch.Board;
+
+/// <summary>A parameterless session callback.</summary>
+public delegate void GameStateEvents();

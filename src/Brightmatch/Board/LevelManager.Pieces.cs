@@ -1,0 +1,114 @@
+using System.Collections;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Board;
+
+public sealed partial class LevelManager
+{
+    /// <summary>Rounds of recolouring a fill may take before the level is declared unfillable.</summary>
+    public const int MaxRepairRounds = 100;
+
+    private bool _colourLimitReported;
+
+    /// <summary>While set, presses on pieces are ignored: one board action at a time.</summary>
+    public bool DragBlocked { get; set; }
+
+    /// <summary>Puts a new piece into every empty cell that can take one, columns from the left, rows from the bottom.
+    /// Falling pieces come only where nothing blocks the column above.</summary>
+    public void FillEmptySquares(bool falling)
+    {
+        for (var col = 0; col < maxCols; col++)
+        {
+            for (var row = maxRows - 1; row >= 0; row--)
+            {
+                var cell = GetSquare(col, row);
+                if (cell && !cell!.IsNone() && cell.CanGoInto() && !cell.item && (!falling || !cell.IsHaveSolidAbove()))
+                    cell.GenItem(falling);
+            }
+        }
+    }
+
+    /// <summary>Fills the board anew (at a level start, and when a board without moves is reshuffled).</summary>
+    public void ReGenLevel()
+    {
+        DragBlocked = true;
+        if (gameStatus != GameState.Playing)
+            DestroyItems(gameStatus == GameState.RegenLevel);
+        RaiseLevelLoaded();
+        FillWithoutMatches(false);
+        RaiseLevelLoaded();
+    }
+
+    /// <summary>Takes every plain piece off the board; specials and ingredients stay.</summary>
+    public void DestroyItems(bool smooth)
+    {
+        foreach (var piece in GetAllItems())
+        {
+            if (piece.currentType == ItemsTypes.NONE)
+                piece.RemoveWithoutScore(smooth);
+        }
+    }
+
+    /// <summary>Fills the empty cells (or, with <paramref name="freshOnly"/>, takes the pieces just dropped in) and
+    /// recolours pieces until no run of three stands.</summary>
+    public void FillWithoutMatches(bool freshOnly) => StartCoroutine(FillingWithoutMatches(freshOnly));
+
+    private IEnumerator FillingWithoutMatches(bool freshOnly)
+    {
+        if (gameStatus == GameState.RegenLevel)
+            yield return new WaitForSeconds(0.5f);
+        if (freshOnly)
+            onlyFalling = true;
+        else
+            FillEmptySquares(false);
+        yield return new WaitForFixedUpdate();
+        // new objects start after the frame's fixed ticks: the repair needs every new piece's colour
+        if (GetAllItems().Exists(static i => !i.Created))
+            yield return new WaitUntil(() => GetAllItems().TrueForAll(static i => i.Created));
+        RepairRuns();
+        yield return new WaitForFixedUpdate();
+        PlacePreLevelBoosts();
+        onlyFalling = false;
+        if (gameStatus == GameState.RegenLevel)
+            gameStatus = GameState.Playing;
+        if (!freshOnly)
+            DragBlocked = false;
+        CheckPossibleCombines();
+    }
+
+    /// <summary>Recolours every piece of every run until none is left; a level whose colours cannot avoid runs
+    /// (one colour and three cells in a line) is reported after a bounded number of rounds.</summary>
+    private void RepairRuns()
+    {
+        var runs = GetMatches(FindSeparating.NONE, 3);
+        for (var round = 0; runs.Count > 0; round++)
+        {
+            if (round == MaxRepairRounds)
+            {
+                Debug.LogError($"Level {currentLevel}: the board cannot be filled without a match with COLOR LIMIT {colorLimit}");
+                return;
+            }
+            foreach (var run in runs)
+            {
+                for (var i = 0; i < run.Count; i++)
+                    run[i].GenColor(i + run[i].color, false);
+            }
+            runs = GetMatches(FindSeparating.NONE, 3);
+        }
+    }
+
+    /// <summary>How many visible sprites of the scene show the picture of this name.</summary>
+    public int GetIngredientsCount(string spriteName) =>
+        Engine.Current.Roots.Sum(root => root.GetComponentsInChildren<SpriteRenderer>().Count(r => r.IsVisible && r.Sprite == spriteName));
+
+    /// <summary>The number of colours new pieces are drawn from: the level's, but never more than there are sprites.</summary>
+    internal int ColourCount(int sprites)
+    {
+        if (colorLimit > sprites && !_colourLimitReported)
+        {
+            _colourLimitReported = true;
+            Debug.LogError($"Level {currentLevel}: COLOR LIMIT {colorLimit} is more than the {sprites} piece colours; playing with {sprites}");
+        }
+        return Math.Clamp(colorLimit, 0, sprites);
+    }
+}

@@ -1,0 +1,82 @@
+using Brightmatch.Platform;
+
+namespace Brightmatch.Board;
+
+/// <summary>
+/// The controller of one level: the level read from its file, the board of cells and pieces, and the session
+/// state. This file holds what the level file fills; the board, pieces and matching live in the other parts.
+/// </summary>
+public sealed partial class LevelManager : Behaviour
+{
+    private GameState _gameStatus = GameState.Map;
+
+    public static LevelManager? THIS { get; private set; }
+
+    /// <summary>The same object as <see cref="THIS"/>; both names are used.</summary>
+    public static LevelManager? Instance => THIS;
+
+    /// <summary>Raised twice by every board (re)generation: before and after its fill starts.</summary>
+    public static event GameStateEvents? OnLevelLoaded;
+
+    public int currentLevel = 1;
+    public Target target;
+    public int maxCols = 9;
+    public int maxRows = 9;
+    public Square?[] squaresArray = new Square?[81];
+    public SquareBlocks[] levelCells = NewCells(81);
+    public LIMIT limitType;
+    public int Limit = 30;
+    public int colorLimit;
+    public int star1;
+    public int star2;
+    public int star3;
+    public int[] ingrCountTarget = new int[2];
+    public CollectItems[] collectItems = new CollectItems[2];
+    public Ingredients[] ingrTarget = new Ingredients[2];
+    public TargetObject[] targetObject = [];
+    public bool levelLoaded;
+
+    /// <summary>The session state; setting it runs the new state's entry actions.</summary>
+    public GameState gameStatus
+    {
+        get => _gameStatus;
+        set
+        {
+            _gameStatus = value;
+            EnterState(value);
+        }
+    }
+
+    protected internal override void Awake()
+    {
+        THIS = this;
+        // the automation scripts find cells and read the state through these
+        AutomationHooks.CellPosition = (col, row) => GetSquare(col, row) is { } cell && cell ? cell.Transform.Position : null;
+        AutomationHooks.SessionState = () => gameStatus.ToString();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (!ReferenceEquals(THIS, this))
+            return;
+        THIS = null;
+        AutomationHooks.CellPosition = null;
+        AutomationHooks.SessionState = null;
+    }
+
+    private static SquareBlocks[] NewCells(int count)
+    {
+        var cells = new SquareBlocks[count];
+        for (var i = 0; i < cells.Length; i++)
+            cells[i] = new SquareBlocks();
+        return cells;
+    }
+
+    private static void RaiseLevelLoaded() => OnLevelLoaded?.Invoke();
+
+    internal static void Reset()
+    {
+        THIS = null;
+        OnLevelLoaded = null;
+    }
+}

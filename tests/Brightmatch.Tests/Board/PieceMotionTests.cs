@@ -1,0 +1,219 @@
+using System.Numerics;
+using Brightmatch.Board;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Tests.Board;
+
+[Collection(EngineCollection.Name)]
+public sealed class PieceMotionTests : IDisposable
+{
+    private const float Tick = 0.02f;
+
+    private readonly BoardFixture _b = new(sound: true);
+
+    public PieceMotionTests() => _b.Build(BoardFixture.LevelText(cols: 3, rows: 3));
+
+    public void Dispose() => _b.Dispose();
+
+    private Square Cell(int col, int row) => _b.Level.GetSquare(col, row)!;
+
+    private int Drops => _b.F.Audio.OneShots.Count(s => s.Clip.StartsWith("drop", StringComparison.Ordinal));
+
+    [Fact]
+    public void A_new_piece_is_a_small_piece_of_the_field_standing_in_front_of_its_cell()
+    {
+        var piece = Cell(1, 2).GenItem(false)!;
+
+        Assert.Same(piece, Cell(1, 2).item);
+        Assert.Same(Cell(1, 2), piece.square);
+        Assert.Same(_b.Level.GameField, piece.Transform.Parent);
+        Assert.Equal(new Vector3(Item.Scale, Item.Scale, 1f), piece.Transform.LocalScale);
+        Assert.Equal(Cell(1, 2).Transform.LocalPosition + new Vector3(0f, 0f, 0.2f), piece.Transform.LocalPosition);
+        Assert.False(piece.justCreatedItem);
+
+        _b.F.Step();
+        Assert.StartsWith("item ", piece.Name);
+        Assert.False(piece.sprRendererCash!.Enabled);
+        Assert.False(piece.sprRendererGold!.Enabled);
+    }
+
+    [Fact]
+    public void A_hole_makes_no_piece()
+    {
+        _b.Build(BoardFixture.LevelText(cols: 2, rows: 1, grid: ["00 11"]));
+
+        Assert.Null(Cell(0, 0).GenItem(true));
+        Assert.Null(Cell(0, 0).item);
+    }
+
+    [Fact]
+    public void A_piece_half_a_unit_from_its_cell_snaps_into_place_without_landing()
+    {
+        var piece = Cell(1, 1).GenItem(false)!;
+        _b.F.Run(0.5f);
+        var landings = Drops;
+        piece.Transform.LocalPosition += new Vector3(0.3f, 0.4f, 0f);
+
+        piece.FallTo(Cell(1, 1), true);
+
+        Assert.Equal(Cell(1, 1).PiecePosition, piece.Transform.LocalPosition);
+        Assert.False(piece.falling);
+        _b.F.Step();
+        Assert.NotEqual("stop", piece.Animator!.CurrentClip);
+        Assert.Equal(landings, Drops);
+    }
+
+    [Fact]
+    public void A_falling_piece_speeds_up_every_tick_and_lands_exactly_on_its_cell()
+    {
+        var piece = Cell(1, 1).GenItem(true)!;
+        var start = piece.Transform.LocalPosition;
+        Assert.True(piece.justCreatedItem);
+        _b.F.Step(Tick);
+        Assert.True(piece.falling);
+
+        // k = (now - t0) * v / d with v = 10 + 0.2 per tick, d = 3
+        var travelled = new List<float>();
+        for (var tick = 1; tick <= 4; tick++)
+        {
+            _b.F.Step(Tick);
+            var k = tick * Tick * (Item.FallSpeed + Item.FallAcceleration * tick) / Item.DropHeight;
+            Assert.Equal(start.Y - Item.DropHeight * k, piece.Transform.LocalPosition.Y, 3);
+            travelled.Add(start.Y - piece.Transform.LocalPosition.Y);
+        }
+        Assert.True(travelled[3] - travelled[2] > travelled[1] - travelled[0]);
+        Assert.True(piece.justCreatedItem);
+
+        Assert.True(_b.F.RunUntil(() => !piece.falling, 1f));
+        Assert.Equal(Cell(1, 1).PiecePosition, piece.Transform.LocalPosition);
+        Assert.False(piece.justCreatedItem);
+        Assert.Equal(1, Drops);
+        _b.F.Step();
+        Assert.Equal("stop", piece.Animator!.CurrentClip);
+    }
+
+    [Fact]
+    public void A_new_travel_replaces_the_one_under_way()
+    {
+        var piece = Cell(1, 2).GenItem(true)!;
+        _b.F.Run(0.1f);
+
+        piece.FallTo(Cell(1, 2), true);
+        Assert.True(_b.F.RunUntil(() => !piece.falling, 1f));
+        _b.F.Run(0.3f);
+
+        Assert.Equal(1, Drops);
+        Assert.Equal(Cell(1, 2).PiecePosition, piece.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Moving_a_piece_to_another_cell_changes_the_model_only()
+    {
+        var piece = Cell(0, 0).GenItem(false)!;
+        var place = piece.Transform.LocalPosition;
+
+        piece.CheckNeedToFall(Cell(0, 2));
+
+        Assert.Null(Cell(0, 0).item);
+        Assert.Same(piece, Cell(0, 2).item);
+        Assert.Same(Cell(0, 2), piece.square);
+        Assert.Equal(place, piece.Transform.LocalPosition);
+        _b.F.Step();
+        piece.StartFalling();
+        Assert.True(_b.F.RunUntil(() => !piece.falling, 1f));
+        Assert.Equal(Cell(0, 2).PiecePosition, piece.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void After_its_appear_animation_a_piece_squashes_gently_while_idle()
+    {
+        var piece = Cell(1, 1).GenItem(false)!;
+        _b.F.Step();
+        Assert.False(piece.appeared);
+
+        _b.F.Run(0.4f);
+        Assert.True(piece.appeared);
+        var widths = new List<float>();
+        for (var i = 0; i < 300; i++)
+        {
+            _b.F.Step();
+            var scale = piece.Transform.LocalScale;
+            Assert.Equal(2f * Item.Scale, scale.X + scale.Y, 4);
+            widths.Add(scale.X);
+        }
+        Assert.InRange(widths.Min(), Item.Scale - 0.0501f, Item.Scale - 0.005f);
+        Assert.InRange(widths.Max(), Item.Scale - 0.05f, Item.Scale);
+    }
+
+    [Theory]
+    [InlineData(ItemsTypes.PACKAGE, "item_2_package", "appearPackage")]
+    [InlineData(ItemsTypes.VERTICAL_STRIPPED, "item_2_striped_v", "appearStipedColorBomb")]
+    [InlineData(ItemsTypes.BOMB, "colorbomb", "appearStipedColorBomb")]
+    public void A_piece_changes_kind_with_its_appear_animation_and_sound(ItemsTypes kind, string sprite, string sound)
+    {
+        var piece = Cell(1, 1).GenItem(false)!;
+        _b.F.Run(0.5f);
+        piece.SetColor(2);
+
+        piece.NextType = kind;
+        piece.ChangeType();
+        _b.F.Step();
+
+        Assert.Equal((kind, kind, ItemsTypes.NONE, sprite), (piece.currentType, piece.debugType, piece.NextType, piece.Sprite));
+        Assert.Contains(_b.F.Audio.OneShots, s => s.Clip == sound);
+        Assert.Equal("appear", piece.Animator!.CurrentClip);
+        _b.F.Run(0.4f);
+        if (kind == ItemsTypes.PACKAGE)
+            Assert.Equal("package_idle", piece.Animator.CurrentClip);
+    }
+
+    [Fact]
+    public void A_new_piece_takes_its_new_kind_only_once_its_appear_animation_has_ended()
+    {
+        var piece = Cell(1, 1).GenItem(false)!;
+        _b.F.Run(0.5f);
+        piece.NextType = ItemsTypes.HORIZONTAL_STRIPPED;
+        piece.appeared = false;
+
+        piece.ChangeType();
+        _b.F.Run(0.1f);
+        Assert.Equal(ItemsTypes.NONE, piece.currentType);
+        piece.SetAppeared();
+        _b.F.Step(Tick);
+
+        Assert.Equal(ItemsTypes.HORIZONTAL_STRIPPED, piece.currentType);
+    }
+
+    [Fact]
+    public void A_kind_set_by_hand_is_taken_on_once()
+    {
+        var piece = Cell(1, 1).GenItem(false)!;
+        _b.F.Run(0.5f);
+
+        piece.debugType = ItemsTypes.HORIZONTAL_STRIPPED;
+        _b.F.Run(0.6f);
+
+        Assert.Equal(ItemsTypes.HORIZONTAL_STRIPPED, piece.currentType);
+        Assert.Single(_b.F.Audio.OneShots, s => s.Clip == "appearStipedColorBomb");
+    }
+
+    [Fact]
+    public void A_piece_leaving_smoothly_frees_its_cell_stops_taking_touches_and_fades_out()
+    {
+        var piece = Cell(1, 1).GenItem(false)!;
+        _b.F.Run(0.5f);
+
+        piece.SmoothDestroy();
+        piece.SmoothDestroy();
+        _b.F.Step();
+
+        Assert.Null(Cell(1, 1).item);
+        Assert.False(piece.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.Equal("disAppear", piece.Animator!.CurrentClip);
+        _b.F.Run(0.9f);
+        Assert.True(piece);
+        _b.F.Run(0.2f);
+        Assert.False(piece);
+        Assert.DoesNotContain(_b.Log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+}
