@@ -43,9 +43,6 @@ internal static class StaticState
         KorvexNS.KorvexEndpoints.Reset();
         KorvexNS.KorvexAd.Reset();
         KorvexNS.AttributionHelper.Reset();
-        Board.LevelManager.Reset();
-        Board.Item.Reset();
-        Content.SoundBank.Reset();
         Board.LevelManager.ResetMapEvents();
         Progress.InitScript.Reset();
         Progress.LIFESAddCounter.Reset();
