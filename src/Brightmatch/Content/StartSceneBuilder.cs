@@ -17,7 +17,9 @@ public static class StartSceneBuilder
         Korvex.CreateHost();
         SceneBackdrop.Build();
         var canvas = Canvas.Create(ObjectNames.Canvas, sortingOrder: 0).Transform;
-        UiKit.Image("Logo", canvas, "logo", new Vector2(0.5f, 0.6f), new Vector2(512, 320));
+        var logo = UiKit.Image("Logo", canvas, "logo", new Vector2(0.5f, 0.6f), new Vector2(512, 320));
+        // the gems breathe gently while the title waits
+        Tween.Scale(logo.Transform, new Vector3(1.04f, 1.04f, 1f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var title = UiKit.Label("Title", canvas, "Brightmatch", 96, new Vector2(0.5f, 0.84f), new Vector2(700, 140));
         title.Bold = true;
         UiKit.Label("Tagline", canvas, "Match, sparkle, shine!", 40, new Vector2(0.5f, 0.77f), new Vector2(700, 60));

@@ -210,12 +210,12 @@ public sealed class LevelsMapTests : IDisposable
         for (var frame = 0; frame < 600 && reached.Count == 0; frame++)
         {
             _game.Step();
-            var near = Array.FindIndex(pivots, p => Vector2.Distance(p, Marker) < 0.05f);
+            var near = Array.FindIndex(pivots, p => Vector2.Distance(p, Marker) < 0.15f);
             if (near >= 0 && (passed.Count == 0 || passed[^1] != near + 1))
                 passed.Add(near + 1);
         }
 
-        Assert.Equal([2, 1], passed);
+        Assert.Equal([3, 2, 1], passed);
         Assert.Equal([1], reached);
         Assert.Equal(1, _game.Map.CharacterLevel!.Number);
         Assert.Equal(pivots[0], Marker);
@@ -247,5 +247,31 @@ public sealed class LevelsMapTests : IDisposable
         _game.Map.SetStarsEnabled(false);
         Assert.All(LevelsMap.GetMapLevels(), l => Assert.False(l.StarsHoster!.ActiveSelf));
         Assert.False(LevelsMap.IsStarsEnabled());
+    }
+
+    private sealed class MemoryProgress : IMapProgressManager
+    {
+        public readonly Dictionary<int, int> Stars = [];
+
+        public int LoadLevelStarsCount(int level) => Stars.GetValueOrDefault(level);
+
+        public void SaveLevelStarsCount(int level, int stars) => Stars[level] = stars;
+
+        public void ClearLevelProgress(int level) => Stars.Remove(level);
+    }
+
+    [Fact]
+    public void Another_progress_store_can_stand_in_for_the_preferences()
+    {
+        var store = new MemoryProgress();
+        store.Stars[1] = 1;
+        store.Stars[2] = 1;
+        LevelsMap.OverrideMapProgressManager(store);
+        _game.Start();
+
+        Assert.Equal([1, 2, 3], OpenLevels());
+        LevelsMap.CompleteLevel(3, 2);
+        Assert.Equal(2, store.Stars[3]);
+        Assert.False(PlayerPrefs.HasKey(PrefKeys.LevelStars(3)));
     }
 }

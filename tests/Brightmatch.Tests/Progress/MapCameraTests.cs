@@ -90,4 +90,19 @@ public sealed class MapCameraTests : IDisposable
         _f.Step();
         Assert.Equal(35f, Position.Y, 3);
     }
+
+    [Fact]
+    public void A_drag_over_a_menu_leaves_the_map_where_it_is()
+    {
+        var menu = Canvas.Create("CanvasGlobal", 20).Transform;
+        Brightmatch.Content.UiKit.Fill("Backdrop", menu, "white", Color.Black);
+        _mapCamera.SetPosition(new Vector3(0f, 10f, 0f));
+        _f.Input.PressPointer(new Vector2(270f, 300f));
+        _f.Step();
+        _f.Input.MovePointer(new Vector2(270f, 396f));
+        _f.Step();
+        _f.Input.ReleasePointer();
+        _f.Run(1f);
+        Assert.Equal(10f, Position.Y, 3);
+    }
 }
