@@ -11,13 +11,12 @@ namespace Brightmatch.Content;
 public static class GameSceneBuilder
 {
     public const string MapMusic = "music_map";
-    public const string LevelMusic = "music_level";
 
     public static void Build()
     {
         RatePanel.Register();
         SessionContent.Register();
-        var camera = SceneBackdrop.BuildForWorld(AspectCamera.MapSize);
+        var camera = SceneBackdrop.Build(AspectCamera.MapSize);
         Canvas.Create(ObjectNames.Canvas, sortingOrder: 0);
         Canvas.Create(ObjectNames.CanvasScore, sortingOrder: 10);
         var global = Canvas.Create(ObjectNames.CanvasGlobal, sortingOrder: 20).Transform;

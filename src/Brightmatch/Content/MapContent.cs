@@ -54,8 +54,8 @@ public static class MapContent
         var mover = marker.AddComponent<WaypointsMover>();
         mover.Path = path;
         mover.Speed = MarkerSpeed;
-        var pin = WorldKit.Sprite("Pin", marker.Transform, "map_marker", new Vector2(0f, 1.05f), new Vector2(0.72f, 0.96f), 30);
-        Tween.MoveLocal(pin.Transform, new Vector3(0f, 1.2f, 0f), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var pin = WorldKit.Sprite("Pin", marker.Transform, "map_marker", new Vector2(0f, 0.95f), new Vector2(0.66f, 0.88f), 30);
+        Tween.MoveLocal(pin.Transform, new Vector3(0f, 1.07f, 0f), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return mover;
     }
 }

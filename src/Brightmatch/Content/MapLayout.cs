@@ -11,7 +11,7 @@ namespace Brightmatch.Content;
 public static class MapLayout
 {
     public const float HalfWidth = 4f;
-    public const float LevelSpacing = 2.1f;
+    public const float LevelSpacing = 2.35f;
     public const float Swing = 2.05f;
     public const float SkyHeight = 7f;
     public const float BelowFirstLevel = 4.6f;

@@ -8,6 +8,7 @@ namespace Brightmatch.Content;
 /// the scene sets on the level controller, the analytics listener; then the session starts on the map.</summary>
 public static class SessionContent
 {
+    public const string LevelMusic = "music_level";
     public static readonly string[] StarSounds = ["star1", "star2", "star3"];
     public static readonly string[] CompleteSounds = ["complete1", "complete2"];
 
@@ -25,7 +26,7 @@ public static class SessionContent
         GlobalPanels.Build(global);
 
         level.MapObject = map;
-        level.musicTracks = [GameSceneBuilder.MapMusic, GameSceneBuilder.LevelMusic];
+        level.musicTracks = [GameSceneBuilder.MapMusic, LevelMusic];
         level.popupScore = Resources.LoadTemplate(SessionTemplates.ScorePopup);
         level.scoresColorsOutline = [.. level.scoresColors.Select(static c => Color.Lerp(c, Color.Black, 0.55f) with { A = 1f })];
         level.starSounds = StarSounds;

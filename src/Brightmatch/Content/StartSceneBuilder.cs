@@ -1,21 +1,25 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Services;
+using KorvexNS;
 
 namespace Brightmatch.Content;
 
-/// <summary>The start scene "main": the title screen with its Play button, and the two long-lived host objects.</summary>
+/// <summary>The start scene "main": the two long-lived objects (the managers' host and the services SDK) and the title
+/// screen with its Play button.</summary>
 public static class StartSceneBuilder
 {
-    /// <summary>Hosts of the managers and of the services SDK; both outlive the start scene.</summary>
-    public static readonly string[] HostObjects = ["GameControl", "Korvex"];
-
     public static void Build()
     {
-        foreach (var name in HostObjects)
-            KeptObject(name);
+        // both survive the scene change; built again after a log-out, the host is found and the SDK's copy removes itself
+        GameControl.CreateHost();
+        Korvex.CreateHost();
         SceneBackdrop.Build();
         var canvas = Canvas.Create(ObjectNames.Canvas, sortingOrder: 0).Transform;
-        UiKit.Image("Logo", canvas, "logo", new Vector2(0.5f, 0.6f), new Vector2(512, 320));
+        var logo = UiKit.Image("Logo", canvas, "logo", new Vector2(0.5f, 0.6f), new Vector2(512, 320));
+        // the gems breathe gently while the title waits
+        Tween.Scale(logo.Transform, new Vector3(1.04f, 1.04f, 1f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var title = UiKit.Label("Title", canvas, "Brightmatch", 96, new Vector2(0.5f, 0.84f), new Vector2(700, 140));
         title.Bold = true;
         UiKit.Label("Tagline", canvas, "Match, sparkle, shine!", 40, new Vector2(0.5f, 0.77f), new Vector2(700, 60));
@@ -26,20 +30,11 @@ public static class StartSceneBuilder
         loading.GameObject.SetActive(false);
     }
 
-    /// <summary>The Play button: show the loading overlay and go to the game scene.</summary>
+    /// <summary>The Play button: the player record is loaded for this device, the loading overlay shows and the game scene loads.</summary>
     public static void Login()
     {
+        GameDataManager.Instance?.LoginInit(SystemInfo.DeviceUniqueIdentifier, "", "");
         GameObject.Find(ObjectNames.Canvas)?.Transform.Find(ObjectNames.Loading)?.GameObject.SetActive(true);
         SceneManager.LoadScene(GameContent.GameScene);
-    }
-
-    /// <summary>The named object that survives scene loads; the start scene built again (after a log-out) finds the one it made before.</summary>
-    private static GameObject KeptObject(string name)
-    {
-        if (GameObject.Find(name) is { } existing)
-            return existing;
-        var created = new GameObject(name);
-        EngineObject.DontDestroyOnLoad(created);
-        return created;
     }
 }

@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress;
 
@@ -18,7 +19,7 @@ public sealed partial class InitScript
         var lockoutKey = countKey + PrefKeys.LockoutSuffix;
         var slot = (int)type;
         dailyRewardedShown[slot] = PlayerPrefs.GetInt(countKey);
-        if (!RewardedPeriod.IsPassed(lockoutKey, dailyRewardedFrequencyTime))
+        if (!DateTimeManager.IsPeriodPassed(lockoutKey))
             return true;
         if (dailyRewardedFrequency > 0 && dailyRewardedShown[slot] >= dailyRewardedFrequency)
             return true;
@@ -28,7 +29,7 @@ public sealed partial class InitScript
         if (dailyRewardedShown[slot] == dailyRewardedFrequency)
         {
             PlayerPrefs.SetInt(countKey, 0);
-            RewardedPeriod.StartNow(lockoutKey);
+            DateTimeManager.SetDateTimeNow(lockoutKey);
         }
         PlayerPrefs.Save();
         return false;

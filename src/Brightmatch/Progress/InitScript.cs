@@ -1,5 +1,6 @@
 using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress;
 
@@ -57,9 +58,10 @@ public sealed partial class InitScript : Behaviour, IInitScript
     protected internal override void Awake()
     {
         Instance = this;
+        GameLinks.InitScript = static () => Instance;
         RestLifeTimer = PlayerPrefs.GetFloat(PrefKeys.RestLifeTimer);
         DateOfExit = PlayerPrefs.GetString(PrefKeys.DateOfExit);
-        Debug.Log(DateOfExit);
+        Debug.Log("DateOfExit: " + DateOfExit);
         Gems = PlayerPrefs.GetInt(PrefKeys.Gems);
         lifes = PlayerPrefs.GetInt(PrefKeys.Lifes);
         dailyRewardedShown = Enum.GetValues<RewardedAdsType>().Select(t => PlayerPrefs.GetInt(t.ToString())).ToArray();
@@ -106,34 +108,6 @@ public sealed partial class InitScript : Behaviour, IInitScript
             musicSource.Volume = PlayerPrefs.GetInt(PrefKeys.Music);
         if (SoundBank.Instance?.GetComponent<AudioSource>() is { } soundSource)
             soundSource.Volume = PlayerPrefs.GetInt(PrefKeys.Sound);
-    }
-
-    protected internal override void OnEnable() => LevelsMap.LevelSelected += OnLevelClicked;
-
-    protected internal override void OnDisable()
-    {
-        LevelsMap.LevelSelected -= OnLevelClicked;
-        PlayerPrefs.SetFloat(PrefKeys.RestLifeTimer, RestLifeTimer);
-        PlayerPrefs.SetInt(PrefKeys.Lifes, lifes);
-        PlayerPrefs.SetString(PrefKeys.DateOfExit, DateTimeText.Now());
-        PlayerPrefs.Save();
-    }
-
-    protected internal override void OnApplicationPause(bool paused)
-    {
-        if (paused)
-            StoreOnExit();
-    }
-
-    protected internal override void OnApplicationQuit() => StoreOnExit();
-
-    private static void StoreOnExit()
-    {
-        if (RestLifeTimer > 0)
-            PlayerPrefs.SetFloat(PrefKeys.RestLifeTimer, RestLifeTimer);
-        PlayerPrefs.SetInt(PrefKeys.Lifes, lifes);
-        PlayerPrefs.SetString(PrefKeys.DateOfExit, DateTimeText.Now());
-        PlayerPrefs.Save();
     }
 
     protected internal override void Update()

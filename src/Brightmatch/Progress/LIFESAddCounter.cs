@@ -36,8 +36,12 @@ public sealed class LIFESAddCounter : Behaviour
     {
         if (InitScript.Instance is not { } init)
             return;
-        if (!caughtUp && InitScript.lifes < init.CapOfLife && CatchUp(init))
-            caughtUp = true;
+        if (!caughtUp && InitScript.lifes < init.CapOfLife)
+        {
+            caughtUp = CatchUp(init);
+            // the catch-up has counted this frame already
+            _tickedFrame = Time.FrameCount;
+        }
         if (caughtUp && _tickedFrame != Time.FrameCount)
         {
             _tickedFrame = Time.FrameCount;
@@ -45,14 +49,14 @@ public sealed class LIFESAddCounter : Behaviour
         }
         // the shared timer is up to date now (or has nothing to count at the cap)
         if (caughtUp || InitScript.lifes >= init.CapOfLife)
-            _countedUntil = WallClock.Now;
+            _countedUntil = DateTimeText.LocalNow;
         UpdateLabel(init);
     }
 
     /// <summary>Credits the time since the last exit; false when it was long enough to refill every life.</summary>
     private bool CatchUp(InitScript init)
     {
-        var now = WallClock.Now;
+        var now = DateTimeText.LocalNow;
         if (InitScript.DateOfExit.Length == 0 || InitScript.DateOfExit == DateTimeText.Zero)
             InitScript.DateOfExit = DateTimeText.ToText(now);
         if (!DateTimeText.TryParse(InitScript.DateOfExit, out var since))

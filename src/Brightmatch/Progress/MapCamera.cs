@@ -29,9 +29,10 @@ public sealed class MapCamera : Behaviour
         }
         else if (_dragging && Input.GetMouseButton(0))
         {
-            // a finger that rests before letting go leaves nothing to glide
-            _velocity = _last - pointer;
-            if (pointer != _last && !EventSystem.IsPointerOverUI())
+            // a finger that rests before letting go, or moves over the interface, leaves nothing to glide
+            var moved = pointer != _last && !EventSystem.IsPointerOverUI();
+            _velocity = moved ? _last - pointer : Vector2.Zero;
+            if (moved)
                 Transform.Position += WorldAt(_last) - WorldAt(pointer);
             _last = pointer;
         }

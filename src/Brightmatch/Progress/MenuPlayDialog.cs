@@ -2,12 +2,14 @@ using System.Globalization;
 using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress;
 
 /// <summary>
-/// The start dialog "MenuPlay" of the level chosen on the map: its title and stored stars; Play spends a life and
-/// prepares the level (with no life left the life shop is asked for instead); the close button and the back key close it.
+/// The start dialog "MenuPlay" of the level chosen on the map: its title and stored stars; Play shows the banner and
+/// spends a life and prepares the level (with no life left the life shop is asked for instead); the close button and
+/// the back key close it.
 /// </summary>
 public sealed class MenuPlayDialog : Behaviour
 {
@@ -36,6 +38,7 @@ public sealed class MenuPlayDialog : Behaviour
     public void Play()
     {
         SoundBank.Play(ClickSound);
+        GameLinks.SDKManager?.Invoke()?.ShowBanner();
         if (InitScript.Instance is not { } init)
             return;
         if (InitScript.lifes <= 0)

@@ -3,6 +3,7 @@ using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using BoostType = Brightmatch.Progress.BoostType;
+using Brightmatch.Tests.Services;
 
 namespace Brightmatch.Tests.Progress;
 
@@ -14,7 +15,7 @@ public sealed class InitScriptOperationTests : IDisposable
 
     public InitScriptOperationTests()
     {
-        FixedWallClock.Install();
+        FixedDateTimeSource.InstallUtcPlus8(new DateTime(2026, 3, 14, 9, 30, 0));
         _init = new GameObject("InitScript").AddComponent<InitScript>();
     }
 

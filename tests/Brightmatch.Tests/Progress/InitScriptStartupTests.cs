@@ -82,8 +82,8 @@ public sealed class InitScriptStartupTests : IDisposable
         _game.Start();
         _game.Init.SpendLife(1);
         _game.Run(2f);
-        _game.Clock.Advance(30);
-        var quitAt = _game.Clock.Now;
+        _game.Away(30);
+        var quitAt = DateTimeText.LocalNow;
 
         _game.Relaunch();
 

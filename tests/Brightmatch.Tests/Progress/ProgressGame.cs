@@ -2,6 +2,8 @@ using System.Numerics;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
+using Brightmatch.Tests.Services;
 using Brightmatch.Tests.Platform;
 
 namespace Brightmatch.Tests.Progress;
@@ -32,7 +34,8 @@ internal sealed class ProgressGame : IDisposable
     private readonly string _assets = Directory.CreateTempSubdirectory("brightmatch-assets").FullName;
 
     public EngineFixture Fixture { get; }
-    public FixedWallClock Clock { get; }
+    /// <summary>The device's date and time, in UTC+8.</summary>
+    public FixedDateTimeSource Clock { get; }
 
     public ProgressGame(int levels = 5)
     {
@@ -44,7 +47,7 @@ internal sealed class ProgressGame : IDisposable
             File.WriteAllText(System.IO.Path.Combine(_assets, "Targets", $"Level{n}.json"), TargetsText);
         }
         Fixture = new EngineFixture(assetsPath: _assets);
-        Clock = FixedWallClock.Install();
+        Clock = FixedDateTimeSource.InstallUtcPlus8(new DateTime(2026, 3, 14, 9, 30, 0));
     }
 
     public InitScript Init => InitScript.Instance ?? throw new InvalidOperationException("no game scene");
@@ -71,10 +74,12 @@ internal sealed class ProgressGame : IDisposable
         Engine.Current.Quit();
         Fixture.Relaunch(_assets);
         // the reset put the real clock back
-        var clock = Clock;
-        WallClock.Source = () => clock.Now;
+        DeviceClock.Source = Clock;
         return Start();
     }
+
+    /// <summary>Moves the device clock on without running frames (time in the background or with the game closed).</summary>
+    public void Away(double seconds) => Clock.UtcNow = Clock.UtcNow.AddSeconds(seconds);
 
     /// <summary>One frame of the current engine (after a relaunch that is the new one).</summary>
     public void Step(float seconds = EngineFixture.Frame)
