@@ -56,6 +56,18 @@ internal sealed class PlayBoard : IDisposable
         F.Step();
     }
 
+    /// <summary>
+    /// Paints a pattern, one character per cell: "." is a filler colour (3, 4 or 5, laid so that fillers never line
+    /// up), a digit a plain piece, h / v / p a striped or package piece of colour 0, B a colour bomb, I an ingredient.
+    /// </summary>
+    public void Pattern(params string[] rows) =>
+        Paint(rows.Select((line, row) => string.Join(' ', line.Select((c, col) => c switch
+        {
+            '.' => ((char)('3' + (col + 2 * row) % 3)).ToString(),
+            'h' or 'v' or 'p' => "0" + c,
+            _ => c.ToString(),
+        }))).ToArray());
+
     private static void PaintCell(Square cell, string token)
     {
         var piece = cell.item;
