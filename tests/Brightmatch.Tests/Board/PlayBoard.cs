@@ -59,10 +59,12 @@ internal sealed class PlayBoard : IDisposable
     /// <summary>
     /// Paints a pattern, one character per cell: "." is a filler colour (3, 4 or 5, laid so that fillers never line
     /// up), a digit a plain piece, h / v / p a striped or package piece of colour 0, B a colour bomb, I an ingredient.
+    /// Cells without a piece (holes, blockers) are left alone.
     /// </summary>
     public void Pattern(params string[] rows) =>
         Paint(rows.Select((line, row) => string.Join(' ', line.Select((c, col) => c switch
         {
+            _ when At(col, row) is null => "-",
             '.' => ((char)('3' + (col + 2 * row) % 3)).ToString(),
             'h' or 'v' or 'p' => "0" + c,
             _ => c.ToString(),
