@@ -4,19 +4,24 @@ using UiText = Brightmatch.Platform.Text;
 
 namespace Brightmatch.Desktop.Rendering;
 
-/// <summary>Turns the canvases (in sorting order) and their graphics (in hierarchy order) into draw commands.</summary>
+/// <summary>
+/// Turns the canvases (in sorting order) and their graphics (in hierarchy order) into draw commands. Canvases with a
+/// negative sorting order are backgrounds: they are drawn before the world layer, the rest after it.
+/// </summary>
 internal sealed class CanvasCollector
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _graphics = [];
 
-    public void Collect(DrawList into)
+    public void Collect(DrawList into, bool background)
     {
         _canvases.Clear();
         Canvas.GetCanvasesInDrawOrder(_canvases);
         Span<Vector2> corners = stackalloc Vector2[4];
         foreach (var canvas in _canvases)
         {
+            if (canvas.SortingOrder < 0 != background)
+                continue;
             var scale = canvas.ScaleFactor;
             _graphics.Clear();
             canvas.CollectGraphics(_graphics);

@@ -12,7 +12,8 @@ internal sealed class SceneRenderer(DrawList list) : IRenderer
     {
         list.Clear();
         list.Background = Color.FromHex("#1E1A4A");
+        _canvases.Collect(list, background: true);
         _world.Collect(engine, list);
-        _canvases.Collect(list);
+        _canvases.Collect(list, background: false);
     }
 }

@@ -1,17 +1,35 @@
-using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 
 namespace Brightmatch.Content;
 
-/// <summary>The game scene "game": the canvases the level and map live on.</summary>
+/// <summary>
+/// The game scene "game": the level, score and global canvases with the menus, the music and the sound bank, the
+/// preference holder, the level controller and the map. The order matters: the preference holder finds the menus,
+/// the music and the sound bank when it is created, and the map reads the stored stars when it is shown.
+/// </summary>
 public static class GameSceneBuilder
 {
+    public const string MapMusic = "music_map";
+
     public static void Build()
     {
-        SceneBackdrop.Build();
-        Canvas.Create("Canvas", sortingOrder: 0);
-        Canvas.Create("CanvasScore", sortingOrder: 10);
-        var global = Canvas.Create("CanvasGlobal", sortingOrder: 20).Transform;
-        UiKit.Label("Title", global, "Brightmatch", 72, new Vector2(0.5f, 0.9f), new Vector2(700, 120));
+        RatePanel.Register();
+        var camera = SceneBackdrop.Build(AspectCamera.MapSize);
+        Canvas.Create(ObjectNames.Canvas, sortingOrder: 0);
+        Canvas.Create(ObjectNames.CanvasScore, sortingOrder: 10);
+        var global = Canvas.Create(ObjectNames.CanvasGlobal, sortingOrder: 20).Transform;
+        MenuPlayPanel.Build(global);
+
+        var music = new GameObject(ObjectNames.Music).AddComponent<AudioSource>();
+        music.Clip = MapMusic;
+        music.Loop = true;
+        var sounds = new GameObject(nameof(SoundBank));
+        sounds.AddComponent<AudioSource>().PlayOnAwake = false;
+        sounds.AddComponent<SoundBank>();
+
+        new GameObject(nameof(InitScript)).AddComponent<InitScript>();
+        BoardContent.CreateLevel(new GameObject("LevelManager"));
+        MapContent.Build(camera);
     }
 }

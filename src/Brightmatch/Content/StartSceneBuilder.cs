@@ -1,30 +1,40 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Services;
+using KorvexNS;
 
 namespace Brightmatch.Content;
 
-/// <summary>The start scene "main": the title screen and its Play button.</summary>
+/// <summary>The start scene "main": the two long-lived objects (the managers' host and the services SDK) and the title
+/// screen with its Play button.</summary>
 public static class StartSceneBuilder
 {
     public static void Build()
     {
+        // both survive the scene change; built again after a log-out, the host is found and the SDK's copy removes itself
+        GameControl.CreateHost();
+        Korvex.CreateHost();
         SceneBackdrop.Build();
-        var canvas = Canvas.Create("Canvas", sortingOrder: 0).Transform;
-        UiKit.Image("Logo", canvas, "logo", new Vector2(0.5f, 0.6f), new Vector2(512, 320));
+        var canvas = Canvas.Create(ObjectNames.Canvas, sortingOrder: 0).Transform;
+        var logo = UiKit.Image("Logo", canvas, "logo", new Vector2(0.5f, 0.6f), new Vector2(512, 320));
+        // the gems breathe gently while the title waits
+        Tween.Scale(logo.Transform, new Vector3(1.04f, 1.04f, 1f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var title = UiKit.Label("Title", canvas, "Brightmatch", 96, new Vector2(0.5f, 0.84f), new Vector2(700, 140));
         title.Bold = true;
         UiKit.Label("Tagline", canvas, "Match, sparkle, shine!", 40, new Vector2(0.5f, 0.77f), new Vector2(700, 60));
         UiKit.Button("Play", canvas, "button_green", "Play", new Vector2(0.5f, 0.3f), new Vector2(360, 130), Vector2.Zero, Login);
 
-        var loading = UiKit.Fill("Loading", canvas, "white", UiKit.Backdrop);
+        var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);
         UiKit.Label("Text", loading.Transform, "Loading...", 56, new Vector2(0.5f, 0.5f), new Vector2(600, 100));
         loading.GameObject.SetActive(false);
     }
 
-    /// <summary>The Play button: show the loading overlay and go to the game scene.</summary>
-    private static void Login()
+    /// <summary>The Play button: the player record is loaded for this device, the loading overlay shows and the game scene loads.</summary>
+    public static void Login()
     {
-        GameObject.Find("Canvas")?.Transform.Find("Loading")?.GameObject.SetActive(true);
+        GameDataManager.Instance?.LoginInit(SystemInfo.DeviceUniqueIdentifier, "", "");
+        GameObject.Find(ObjectNames.Canvas)?.Transform.Find(ObjectNames.Loading)?.GameObject.SetActive(true);
         SceneManager.LoadScene(GameContent.GameScene);
     }
 }

@@ -74,4 +74,43 @@ public static class UiKit
         button.OnClick.AddListener(onClick);
         return button;
     }
+
+    /// <summary>
+    /// A modal panel under <paramref name="parent"/>: a full-screen dim backdrop that takes the pointer, a cream box
+    /// "Image" with a drop shadow, a header ribbon with the title and a round close button; it pops in when shown.
+    /// The root starts hidden.
+    /// </summary>
+    public static ModalPanel Panel(string name, Transform parent, string title, Vector2 size, Action onClose)
+    {
+        var root = GameObject.CreateUI(name, parent);
+        root.RectTransform!.Stretch();
+        // hidden from the start, so that building it is not a showing
+        root.SetActive(false);
+        var backdrop = Fill("Backdrop", root.Transform, "white", Backdrop);
+        var box = Node("Image", root.Transform, new Vector2(0.5f, 0.5f), size);
+        box.GameObject.AddComponent<CanvasGroup>();
+        Image("Shadow", box, "panel_shadow", new Vector2(0.5f, 0.5f), size + new Vector2(24f, 24f), new Vector2(0f, -6f), sliced: true)
+            .RaycastTarget = false;
+        Image("Bg", box, "panel", new Vector2(0.5f, 0.5f), size, sliced: true);
+        var header = Image("Header", box, "panel_header", new Vector2(0.5f, 1f), new Vector2(size.X * 0.86f, 120f), new Vector2(0f, -8f));
+        header.RaycastTarget = false;
+        var titleLabel = Label("Title", header.Transform, title, 50f, new Vector2(0.5f, 0.5f), new Vector2(size.X * 0.7f, 90f), new Vector2(0f, 10f));
+        IconButton("Close", box, "button_close", new Vector2(1f, 1f), 92f, new Vector2(-22f, -22f), onClose);
+
+        var animation = root.AddComponent<PopInPanel>();
+        animation.Box = box;
+        animation.Backdrop = backdrop;
+        return new ModalPanel(root, box, titleLabel, animation);
+    }
+
+    /// <summary>A dark rounded counter on the HUD with an icon at its left end; returns its value label "Text".</summary>
+    public static Text Counter(string name, Transform parent, string icon, Vector2 anchor, Vector2 offset, float width)
+    {
+        var pill = Image(name, parent, "progress_bg", anchor, new Vector2(width, 70f), offset, sliced: true);
+        pill.RaycastTarget = false;
+        var iconImage = Image("Icon", pill.Transform, icon, new Vector2(0f, 0.5f), new Vector2(86f, 86f), new Vector2(18f, 2f));
+        iconImage.RaycastTarget = false;
+        iconImage.PreserveAspect = true;
+        return Label("Text", pill.Transform, "", 40f, new Vector2(0.5f, 0.5f), new Vector2(width - 90f, 64f), new Vector2(30f, 2f));
+    }
 }

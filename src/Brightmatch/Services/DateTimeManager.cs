@@ -1,20 +1,19 @@
-using System.Globalization;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 
 namespace Brightmatch.Services;
 
 /// <summary>
-/// Date-time texts in the preference store and whether a period has passed since one. The texts use the
-/// invariant culture's default form, so a change of the system's language cannot make them unreadable.
+/// Date-time texts in the preference store and whether a period has passed since one. The texts are in the game's
+/// one date-time form (<see cref="DateTimeText"/>), so a change of the system's language cannot make them unreadable.
 /// </summary>
 public static class DateTimeManager
 {
     public static void SetDateTimeNow(string key) =>
-        PlayerPrefs.SetString(key, DeviceClock.LocalNow.ToString(CultureInfo.InvariantCulture));
+        PlayerPrefs.SetString(key, DateTimeText.Now());
 
     /// <summary>The time stored under the key; the device's local now when it holds no readable date.</summary>
-    public static DateTime GetLastDateTime(string key) => TryGetStored(key, out var stored) ? stored : DeviceClock.LocalNow;
+    public static DateTime GetLastDateTime(string key) => TryGetStored(key, out var stored) ? DeviceClock.ToLocal(stored.UtcDateTime) : DeviceClock.LocalNow;
 
     public static bool IsDayPassed(string key) => IsPassed(key, span => span.TotalDays >= 1);
 
@@ -36,19 +35,19 @@ public static class DateTimeManager
     {
         if (!TryGetStored(key, out var stored))
             return true;
-        if (!test(DeviceClock.LocalNow - stored))
+        if (!test(DateTimeText.LocalNow - stored))
             return false;
         PlayerPrefs.SetInt(key, 0);
         return true;
     }
 
-    private static bool TryGetStored(string key, out DateTime stored)
+    private static bool TryGetStored(string key, out DateTimeOffset stored)
     {
         stored = default;
         var text = PlayerPrefs.GetString(key);
         if (text.Length == 0)
             return false;
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out stored))
+        if (DateTimeText.TryParse(text, out stored))
             return true;
         Debug.LogWarning($"{nameof(DateTimeManager)}: '{key}' holds no date: {text}");
         return false;

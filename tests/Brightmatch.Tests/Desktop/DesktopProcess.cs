@@ -34,14 +34,7 @@ internal static class DesktopProcess
 
     public static Result Run(string arguments, bool window, TimeSpan timeout)
     {
-        var useXvfb = window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var start = useXvfb
-            ? new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 1280x1024x24\" dotnet \"{DesktopDll}\" {arguments}")
-            : new ProcessStartInfo("dotnet", $"\"{DesktopDll}\" {arguments}");
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        start.UseShellExecute = false;
-        using var process = Process.Start(start)!;
+        using var process = Start(arguments, window);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))
@@ -50,5 +43,18 @@ internal static class DesktopProcess
             throw new TimeoutException($"the game did not finish within {timeout}: {output.Result}{error.Result}");
         }
         return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running, its output redirected (read it, or it may block).</summary>
+    public static Process Start(string arguments, bool window)
+    {
+        var useXvfb = window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var start = useXvfb
+            ? new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 1280x1024x24\" dotnet \"{DesktopDll}\" {arguments}")
+            : new ProcessStartInfo("dotnet", $"\"{DesktopDll}\" {arguments}");
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        return Process.Start(start)!;
     }
 }

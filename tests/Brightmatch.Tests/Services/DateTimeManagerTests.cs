@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
@@ -17,7 +16,7 @@ public sealed class DateTimeManagerTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     private static void StoreAgo(TimeSpan ago) =>
-        PlayerPrefs.SetString(Key, (Now - ago).ToString(CultureInfo.InvariantCulture));
+        PlayerPrefs.SetString(Key, DateTimeText.ToText(new DateTimeOffset(Now - ago, TimeSpan.FromHours(8))));
 
     [Fact]
     public void The_stored_now_reads_back_and_a_key_without_text_reads_as_now()

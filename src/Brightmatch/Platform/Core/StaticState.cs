@@ -44,5 +44,9 @@ internal static class StaticState
         KorvexNS.KorvexEndpoints.Reset();
         KorvexNS.KorvexAd.Reset();
         KorvexNS.AttributionHelper.Reset();
+        Board.LevelManager.ResetMapEvents();
+        Progress.InitScript.Reset();
+        Progress.LIFESAddCounter.Reset();
+        Progress.LevelsMap.Reset();
     }
 }

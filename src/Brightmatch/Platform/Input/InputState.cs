@@ -7,6 +7,7 @@ internal sealed class InputState
 {
     private readonly RawInput _raw = new();
     private readonly HashSet<KeyCode> _previousKeys = [];
+    private readonly HashSet<KeyCode> _held = [];
     private readonly HashSet<KeyCode> _pressed = [];
     private readonly HashSet<KeyCode> _released = [];
     private bool _previousPointer;
@@ -20,7 +21,7 @@ internal sealed class InputState
     public bool HasFocus => _raw.HasFocus;
     public bool CloseRequested => _raw.CloseRequested;
 
-    public bool KeyHeld(KeyCode key) => _raw.KeysHeld.Contains(key);
+    public bool KeyHeld(KeyCode key) => _held.Contains(key);
     public bool KeyPressed(KeyCode key) => _pressed.Contains(key);
     public bool KeyReleased(KeyCode key) => _released.Contains(key);
 
@@ -36,17 +37,19 @@ internal sealed class InputState
         PointerReleased = _previousPointer && !PointerHeld;
         _previousPointer = PointerHeld;
 
+        // a key pressed and let go between two frames is held for one frame and released on the next
+        _held.Clear();
+        _held.UnionWith(_raw.KeysHeld);
+        _held.UnionWith(_raw.KeysPressedSincePoll);
         _pressed.Clear();
         _released.Clear();
-        foreach (var key in _raw.KeysHeld)
-            if (!_previousKeys.Contains(key))
+        foreach (var key in _held)
+            if (!_previousKeys.Contains(key) || _raw.KeysPressedSincePoll.Contains(key) && !_raw.KeysHeld.Contains(key))
                 _pressed.Add(key);
-        foreach (var key in _raw.KeysPressedSincePoll)
-            _pressed.Add(key);
         foreach (var key in _previousKeys)
-            if (!_raw.KeysHeld.Contains(key))
+            if (!_held.Contains(key))
                 _released.Add(key);
         _previousKeys.Clear();
-        _previousKeys.UnionWith(_raw.KeysHeld);
+        _previousKeys.UnionWith(_held);
     }
 }

@@ -1,0 +1,36 @@
+using System.Globalization;
+using System.Numerics;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+
+namespace Brightmatch.Content;
+
+/// <summary>The map's own canvas: the level numbers over the buttons, and the lives (with the time to the next one)
+/// and gems along the top. It belongs to the map object, so it hides with the map.</summary>
+public static class MapHud
+{
+    public const string CanvasName = "CanvasMap";
+
+    public sealed record Parts(Transform Labels);
+
+    public static Parts Build(Transform map)
+    {
+        var canvas = Canvas.Create(CanvasName, sortingOrder: 5);
+        canvas.Transform.SetParent(map);
+        var labels = GameObject.CreateUI("Labels", canvas.Transform);
+        labels.RectTransform!.Stretch();
+
+        var top = new Vector2(0f, 1f);
+        var lives = UiKit.Counter("Lifes", canvas.Transform, "icon_heart", top, new Vector2(175f, -64f), 300f);
+        lives.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(60f, 64f), new Vector2(118f, 2f));
+        lives.GameObject.AddComponent<LiveLabel>().Source = () => Number(InitScript.lifes);
+        var timer = UiKit.Label("Timer", lives.Transform.Parent!, "", 30f, new Vector2(0f, 0.5f), new Vector2(150f, 50f), new Vector2(215f, 2f));
+        timer.GameObject.AddComponent<LIFESAddCounter>();
+
+        var gems = UiKit.Counter("Gems", canvas.Transform, "tb_zuanshi", new Vector2(1f, 1f), new Vector2(-150f, -64f), 240f);
+        gems.GameObject.AddComponent<LiveLabel>().Source = () => Number(InitScript.Gems);
+        return new Parts(labels.Transform);
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

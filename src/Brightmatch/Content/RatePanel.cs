@@ -1,0 +1,32 @@
+using System.Numerics;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+
+namespace Brightmatch.Content;
+
+/// <summary>The rating pop-up template "Prefabs/Rate": asks for a rating; the rating button remembers that the player went.</summary>
+public static class RatePanel
+{
+    public static void Register() => Resources.RegisterTemplate(InitScript.RateTemplate, Build);
+
+    private static GameObject Build(Transform? parent)
+    {
+        ModalPanel? panel = null;
+        panel = UiKit.Panel("Rate", parent ?? throw new ArgumentNullException(nameof(parent)), "Enjoying it?", new Vector2(600f, 520f),
+            () => panel?.Animation.Hide());
+        var box = panel.Box;
+        for (var i = 0; i < 5; i++)
+            UiKit.Image("Star" + (i + 1), box, "star_on", new Vector2(0.5f, 0.5f), new Vector2(86f, 86f), new Vector2((i - 2) * 96f, 90f))
+                .RaycastTarget = false;
+        UiKit.Label("Text", box, "Tell us how you like Brightmatch!", 32f, new Vector2(0.5f, 0.5f), new Vector2(520f, 60f), new Vector2(0f, -10f),
+            UiKit.PanelText, outlined: false);
+        UiKit.Button("GoRate", box, "button_green", "Rate", new Vector2(0.5f, 0f), new Vector2(300f, 110f), new Vector2(0f, 90f), () =>
+        {
+            Debug.Log("Rating page: " + InitScript.Instance?.RateURL);
+            PlayerPrefs.SetInt(PrefKeys.Rated, 1);
+            PlayerPrefs.Save();
+            panel.Animation.Hide();
+        });
+        return panel.Root;
+    }
+}

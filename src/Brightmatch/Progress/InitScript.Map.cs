@@ -1,0 +1,33 @@
+using Brightmatch.Board;
+using Brightmatch.Content;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Progress;
+
+public sealed partial class InitScript
+{
+    /// <summary>Menus that, while open, keep a tap on the map from opening a level.</summary>
+    private static readonly string[] BlockingMenus = [ObjectNames.MenuPlay, "GemsShop", "LiveShop", "Settings"];
+
+    /// <summary>A level was chosen on the map: remember it, load it and open its start menu.</summary>
+    public void OnLevelClicked(object? sender, LevelReachedEventArgs args)
+    {
+        if (EventSystem.IsPointerOverUI() || BlockingMenus.Any(IsMenuOpen))
+            return;
+        PlayerPrefs.SetInt(PrefKeys.OpenLevel, args.Number);
+        PlayerPrefs.Save();
+        if (LevelManager.THIS is { } level)
+        {
+            level.MenuPlayEvent();
+            level.LoadLevel();
+        }
+        Menu(ObjectNames.MenuPlay)?.SetActive(true);
+    }
+
+    public void ShowRate() => Rate?.SetActive(true);
+
+    private static bool IsMenuOpen(string name) => Menu(name)?.ActiveSelf == true;
+
+    private static GameObject? Menu(string name) =>
+        GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Find(name)?.GameObject;
+}

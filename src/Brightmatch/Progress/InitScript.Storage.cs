@@ -1,0 +1,35 @@
+using Brightmatch.Platform;
+
+namespace Brightmatch.Progress;
+
+public sealed partial class InitScript
+{
+    // While enabled it turns a tap on a map level into the level's start menu.
+    protected internal override void OnEnable() => LevelsMap.LevelSelected += OnLevelClicked;
+
+    protected internal override void OnDisable()
+    {
+        LevelsMap.LevelSelected -= OnLevelClicked;
+        PlayerPrefs.SetFloat(PrefKeys.RestLifeTimer, RestLifeTimer);
+        PlayerPrefs.SetInt(PrefKeys.Lifes, lifes);
+        PlayerPrefs.SetString(PrefKeys.DateOfExit, DateTimeText.Now());
+        PlayerPrefs.Save();
+    }
+
+    protected internal override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            StoreOnExit();
+    }
+
+    protected internal override void OnApplicationQuit() => StoreOnExit();
+
+    private static void StoreOnExit()
+    {
+        if (RestLifeTimer > 0)
+            PlayerPrefs.SetFloat(PrefKeys.RestLifeTimer, RestLifeTimer);
+        PlayerPrefs.SetInt(PrefKeys.Lifes, lifes);
+        PlayerPrefs.SetString(PrefKeys.DateOfExit, DateTimeText.Now());
+        PlayerPrefs.Save();
+    }
+}

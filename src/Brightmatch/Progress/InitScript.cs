@@ -1,0 +1,140 @@
+using Brightmatch.Content;
+using Brightmatch.Platform;
+using Brightmatch.Services;
+
+namespace Brightmatch.Progress;
+
+/// <summary>
+/// The game scene's holder of the player's small persistent state: lives, gems, the life timer, the exit time, owned
+/// boosts, stars per level, the audio switches and the rewarded-advert limit. The values are process-wide so any part
+/// of the game can read them; every one lives in the preference store.
+/// </summary>
+public sealed partial class InitScript : Behaviour, IInitScript
+{
+    public const string RateTemplate = "Prefabs/Rate";
+
+    public static InitScript? Instance { get; private set; }
+
+    /// <summary>Lives the player has; read and written through <see cref="lifes"/>.</summary>
+    public static int Lifes { get; private set; }
+
+    /// <summary>The in-memory lives; writing does not touch the store.</summary>
+    public static int lifes
+    {
+        get => Lifes;
+        set => Lifes = value;
+    }
+
+    public static int Gems { get; set; }
+
+    /// <summary>Seconds until the next life; 0 or less means the timer is not running.</summary>
+    public static float RestLifeTimer { get; set; }
+
+    /// <summary>The local date-time text of the last exit from the map; empty when unknown.</summary>
+    public static string DateOfExit { get; set; } = "";
+
+    public static int waitedPurchaseGems { get; set; }
+
+    public static bool music { get; set; }
+    public static bool sound { get; set; }
+
+    public int CapOfLife = 5;
+    public float TotalTimeForRestLifeHours;
+    public float TotalTimeForRestLifeMin = 10;
+    public float TotalTimeForRestLifeSec = 60;
+    public int FirstGems = 20;
+    public bool losingLifeEveryGame;
+    public int dailyRewardedFrequency;
+    public int[] dailyRewardedShown = [];
+    public string RateURL = "";
+    public List<AdEvents> adsEvents = [];
+
+    /// <summary>The lock-out period once the rewarded limit is reached.</summary>
+    public RewardedAdsTime dailyRewardedFrequencyTime { get; set; } = RewardedAdsTime.Day;
+
+    /// <summary>The rating pop-up made at start-up, hidden.</summary>
+    public GameObject? Rate { get; private set; }
+
+    protected internal override void Awake()
+    {
+        Instance = this;
+        GameLinks.InitScript = static () => Instance;
+        RestLifeTimer = PlayerPrefs.GetFloat(PrefKeys.RestLifeTimer);
+        DateOfExit = PlayerPrefs.GetString(PrefKeys.DateOfExit);
+        Debug.Log("DateOfExit: " + DateOfExit);
+        Gems = PlayerPrefs.GetInt(PrefKeys.Gems);
+        lifes = PlayerPrefs.GetInt(PrefKeys.Lifes);
+        dailyRewardedShown = Enum.GetValues<RewardedAdsType>().Select(t => PlayerPrefs.GetInt(t.ToString())).ToArray();
+        if (PlayerPrefs.GetInt(PrefKeys.Launched) == 0)
+            FirstLaunch();
+
+        var global = GameObject.Find(ObjectNames.CanvasGlobal)?.Transform;
+        CreateRate(global);
+        if (GetComponent<AspectCamera>() is null)
+            GameObject.AddComponent<AspectCamera>();
+        RestoreAudioSwitches();
+        if (global is not null)
+            foreach (var menu in global.Children)
+                menu.GameObject.SetActive(false);
+    }
+
+    private void FirstLaunch()
+    {
+        lifes = CapOfLife;
+        PlayerPrefs.SetInt(PrefKeys.Lifes, lifes);
+        Gems = FirstGems;
+        PlayerPrefs.SetInt(PrefKeys.Gems, Gems);
+        PlayerPrefs.SetInt(PrefKeys.Music, 1);
+        PlayerPrefs.SetInt(PrefKeys.Sound, 1);
+        PlayerPrefs.SetInt(PrefKeys.Launched, 1);
+        PlayerPrefs.Save();
+    }
+
+    private void CreateRate(Transform? global)
+    {
+        if (global is null || Resources.LoadTemplate(RateTemplate) is not { } template)
+            return;
+        Rate = template.Instantiate(global);
+        Rate.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        Rate.Transform.LocalScale = System.Numerics.Vector3.One;
+        Rate.SetActive(false);
+    }
+
+    private static void RestoreAudioSwitches()
+    {
+        music = PlayerPrefs.GetInt(PrefKeys.Music) == 1;
+        sound = PlayerPrefs.GetInt(PrefKeys.Sound) == 1;
+        if (GameObject.Find(ObjectNames.Music)?.GetComponent<AudioSource>() is { } musicSource)
+            musicSource.Volume = PlayerPrefs.GetInt(PrefKeys.Music);
+        if (SoundBank.Instance?.GetComponent<AudioSource>() is { } soundSource)
+            soundSource.Volume = PlayerPrefs.GetInt(PrefKeys.Sound);
+    }
+
+    protected internal override void Update()
+    {
+        if (!Input.GetKeyUp(KeyCode.U))
+            return;
+        // developer key: opens the first hundred levels
+        Debug.Log("11");
+        for (var level = 1; level <= 101; level++)
+            SaveLevelStarsCount(level, 1);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+            Instance = null;
+    }
+
+    internal static void Reset()
+    {
+        Instance = null;
+        Lifes = 0;
+        Gems = 0;
+        RestLifeTimer = 0f;
+        DateOfExit = "";
+        waitedPurchaseGems = 0;
+        music = false;
+        sound = false;
+    }
+}

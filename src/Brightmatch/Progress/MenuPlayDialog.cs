@@ -1,0 +1,69 @@
+using System.Globalization;
+using Brightmatch.Board;
+using Brightmatch.Content;
+using Brightmatch.Platform;
+using Brightmatch.Services;
+
+namespace Brightmatch.Progress;
+
+/// <summary>
+/// The start dialog "MenuPlay" of the level chosen on the map: its title and stored stars; Play shows the banner and
+/// spends a life and prepares the level (with no life left the life shop is asked for instead); the close button and
+/// the back key close it.
+/// </summary>
+public sealed class MenuPlayDialog : Behaviour
+{
+    public const string ClickSound = "click";
+    public const string LifeShop = "LiveShop";
+
+    public Text? Title;
+    public GameObject?[] Stars = [];
+
+    protected internal override void OnEnable()
+    {
+        var level = Math.Max(1, PlayerPrefs.GetInt(PrefKeys.OpenLevel));
+        if (Title is not null)
+            Title.Value = "Level " + level.ToString(CultureInfo.InvariantCulture);
+        var stars = PlayerPrefs.GetInt(PrefKeys.LevelStars(level));
+        for (var i = 0; i < Stars.Length; i++)
+            Stars[i]?.SetActive(i < stars);
+    }
+
+    protected internal override void Update()
+    {
+        if (Input.GetKeyUp(KeyCode.Escape))
+            Close();
+    }
+
+    public void Play()
+    {
+        SoundBank.Play(ClickSound);
+        GameLinks.SDKManager?.Invoke()?.ShowBanner();
+        if (InitScript.Instance is not { } init)
+            return;
+        if (InitScript.lifes <= 0)
+        {
+            BuyLifeShop();
+            return;
+        }
+        init.SpendLife(1);
+        if (LevelManager.THIS is { } level)
+            level.gameStatus = GameState.PrepareGame;
+        Close();
+    }
+
+    public void Close()
+    {
+        SoundBank.Play(ClickSound);
+        GetComponent<PopInPanel>()?.Hide();
+    }
+
+    private void BuyLifeShop()
+    {
+        var shop = Transform.Parent?.Find(LifeShop);
+        if (shop is null)
+            Debug.LogWarning($"No lives left and no \"{LifeShop}\" to buy them in");
+        else
+            shop.GameObject.SetActive(true);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Brightmatch.Progress;
+
+/// <summary>The preference keys of the player's small state.</summary>
+public static class PrefKeys
+{
+    public const string Launched = "Lauched";
+    public const string Lifes = "Lifes";
+    public const string Gems = "Gems";
+    public const string RestLifeTimer = "RestLifeTimer";
+    public const string DateOfExit = "DateOfExit";
+    public const string Music = "Music";
+    public const string Sound = "Sound";
+    public const string OpenLevel = "OpenLevel";
+    public const string OpenLevelTest = "OpenLevelTest";
+    public const string Rated = "Rated";
+    public const string ShowBanner = "showBanner";
+
+    /// <summary>Where the lock-out start of a rewarded-advert kind is kept; the kind's own name keeps its count.</summary>
+    public const string LockoutSuffix = "LockedSince";
+
+    /// <summary>Best stars of a level: "Level.007.StarsCount", "Level.1000.StarsCount".</summary>
+    public static string LevelStars(int level) => $"Level.{level:000}.StarsCount";
+
+    /// <summary>Best score of a level: "Score7".</summary>
+    public static string Score(int level) => "Score" + level;
+}

@@ -1,0 +1,94 @@
+using Brightmatch.Content;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+
+namespace Brightmatch.Tests.Progress;
+
+[Collection(EngineCollection.Name)]
+public sealed class InitScriptStartupTests : IDisposable
+{
+    private readonly ProgressGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_first_launch_gives_five_lives_twenty_gems_and_music_and_sound_on()
+    {
+        _game.Start();
+
+        Assert.Equal(5, InitScript.lifes);
+        Assert.Equal(20, InitScript.Gems);
+        Assert.Equal((5, 20, 1, 1, 1), (PlayerPrefs.GetInt("Lifes"), PlayerPrefs.GetInt("Gems"), PlayerPrefs.GetInt("Music"),
+            PlayerPrefs.GetInt("Sound"), PlayerPrefs.GetInt("Lauched")));
+        Assert.True(InitScript.music && InitScript.sound);
+    }
+
+    [Fact]
+    public void A_later_launch_keeps_what_was_stored_even_with_no_lives_left()
+    {
+        PlayerPrefs.SetInt("Lauched", 1);
+        PlayerPrefs.SetInt("Lifes", 0);
+        PlayerPrefs.SetInt("Gems", 3);
+        PlayerPrefs.SetInt("Music", 0);
+        PlayerPrefs.SetInt("Sound", 1);
+        PlayerPrefs.SetFloat("RestLifeTimer", 321f);
+
+        _game.Start();
+
+        Assert.Equal((0, 3), (InitScript.lifes, InitScript.Gems));
+        // the map's life counter has been counting for a frame
+        Assert.InRange(InitScript.RestLifeTimer, 320.9f, 321f);
+        Assert.False(InitScript.music);
+        Assert.Equal(0f, GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Volume);
+        Assert.Equal(1f, SoundBank.Instance!.GetComponent<AudioSource>()!.Volume);
+    }
+
+    [Fact]
+    public void Every_menu_starts_closed_and_the_rating_pop_up_waits_hidden()
+    {
+        _game.Start();
+
+        Assert.All(_game.Global.Transform.Children, menu => Assert.False(menu.GameObject.ActiveSelf, menu.GameObject.Name));
+        var rate = _game.Init.Rate!;
+        Assert.Equal(_game.Global.Transform, rate.Transform.Parent);
+        _game.Init.ShowRate();
+        Assert.True(rate.ActiveSelf);
+        Assert.NotNull(_game.Init.GetComponent<AspectCamera>());
+    }
+
+    [Fact]
+    public void Lives_gems_stars_and_settings_survive_closing_and_reopening_the_game()
+    {
+        _game.Start();
+        _game.Init.SpendLife(1);
+        _game.Init.SpendGems(7);
+        _game.Init.SaveLevelStarsCount(1, 3);
+        _game.Init.BuyBoost(BoostType.Bomb, 0, 2);
+        PlayerPrefs.SetInt("Music", 0);
+
+        _game.Relaunch();
+
+        Assert.Equal((4, 13), (InitScript.lifes, InitScript.Gems));
+        Assert.Equal(3, LevelsMap.GetLevel(1)!.StarsCount);
+        Assert.False(LevelsMap.GetLevel(2)!.IsLocked);
+        Assert.Equal(2, PlayerPrefs.GetInt("Bomb"));
+        Assert.False(InitScript.music);
+        Assert.True(InitScript.sound);
+    }
+
+    [Fact]
+    public void Quitting_stores_the_exit_time_and_the_running_life_timer()
+    {
+        _game.Start();
+        _game.Init.SpendLife(1);
+        _game.Run(2f);
+        _game.Away(30);
+        var quitAt = DateTimeText.LocalNow;
+
+        _game.Relaunch();
+
+        Assert.True(DateTimeText.TryParse(PlayerPrefs.GetString("DateOfExit"), out var stored));
+        Assert.True(stored >= quitAt);
+        Assert.InRange(PlayerPrefs.GetFloat("RestLifeTimer"), 600f, 660f);
+    }
+}

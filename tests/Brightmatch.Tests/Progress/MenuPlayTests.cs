@@ -1,0 +1,114 @@
+using Brightmatch.Board;
+using Brightmatch.Content;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+
+namespace Brightmatch.Tests.Progress;
+
+[Collection(EngineCollection.Name)]
+public sealed class MenuPlayTests : IDisposable
+{
+    private readonly ProgressGame _game = new(levels: 3);
+
+    public void Dispose() => _game.Dispose();
+
+    private GameObject Part(string path) => _game.MenuPlay.Transform.Find(path)!.GameObject;
+
+    private void OpenLevel(int number)
+    {
+        _game.ClickWorld(LevelsMap.GetLevel(number)!.Transform);
+        _game.Run(PopInPanel.ShowSeconds + 0.1f);
+    }
+
+    [Fact]
+    public void The_dialog_shows_the_chosen_level_and_its_stored_stars()
+    {
+        PlayerPrefs.SetInt(PrefKeys.LevelStars(2), 2);
+        PlayerPrefs.SetInt(PrefKeys.LevelStars(1), 1);
+        _game.Start();
+
+        OpenLevel(2);
+
+        Assert.Equal("Level 2", Part("Image/Header/Title").GetComponent<Text>()!.Value);
+        Assert.Equal([true, true, false], new[] { "Star1", "Star2", "Star3" }.Select(s => Part("Image/" + s).ActiveSelf));
+        Assert.Equal(2, LevelManager.THIS!.currentLevel);
+    }
+
+    [Fact]
+    public void The_dialog_pops_in_from_half_size_with_an_overshoot_over_a_fading_in_backdrop()
+    {
+        _game.Start();
+        var shown = 0;
+        _game.MenuPlay.GetComponent<PopInPanel>()!.Shown += () => shown++;
+        _game.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        var box = Part("Image").Transform;
+        var backdrop = Part("Backdrop").GetComponent<Image>()!;
+
+        var scales = new List<float> { box.LocalScale.X };
+        for (var t = 0f; t < PopInPanel.ShowSeconds + 0.1f; t += EngineFixture.Frame)
+        {
+            _game.Step();
+            scales.Add(box.LocalScale.X);
+        }
+
+        Assert.InRange(scales[0], 0.5f, 0.65f);
+        Assert.True(scales.Max() > 1.02f, "out-back easing overshoots before it settles");
+        Assert.Equal(1f, scales[^1]);
+        Assert.Equal(UiKit.Backdrop.A, backdrop.Color.A, 3);
+        Assert.Equal(1, shown);
+        Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == PopInPanel.ShowSound);
+    }
+
+    [Fact]
+    public void Play_spends_a_life_prepares_the_level_and_closes_the_dialog()
+    {
+        _game.Start();
+        OpenLevel(1);
+
+        _game.Tap(Part("Image/Play"));
+        _game.Run(PopInPanel.HideSeconds + 0.1f);
+
+        Assert.Equal(4, InitScript.lifes);
+        Assert.Equal(4, PlayerPrefs.GetInt("Lifes"));
+        Assert.Equal(GameState.PrepareGame, LevelManager.THIS!.gameStatus);
+        Assert.False(_game.MenuPlay.ActiveSelf);
+        Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == MenuPlayDialog.ClickSound);
+        Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == PopInPanel.HideSound);
+    }
+
+    [Fact]
+    public void Play_with_no_life_left_starts_nothing_and_asks_for_the_life_shop()
+    {
+        PlayerPrefs.SetInt("Lauched", 1);
+        _game.Start();
+        var shop = GameObject.CreateUI(MenuPlayDialog.LifeShop, _game.Global.Transform);
+        shop.SetActive(false);
+        OpenLevel(1);
+
+        _game.Tap(Part("Image/Play"));
+        _game.Run(0.5f);
+
+        Assert.Equal(0, InitScript.lifes);
+        Assert.Equal(GameState.Map, LevelManager.THIS!.gameStatus);
+        Assert.True(_game.MenuPlay.ActiveSelf);
+        Assert.True(shop.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_close_button_and_the_back_key_close_it_without_spending_a_life()
+    {
+        _game.Start();
+        OpenLevel(1);
+        _game.Tap(Part("Image/Close"));
+        _game.Run(0.5f);
+        Assert.False(_game.MenuPlay.ActiveSelf);
+
+        OpenLevel(1);
+        _game.Fixture.Input.HoldKey(KeyCode.Escape);
+        _game.Step();
+        _game.Fixture.Input.ReleaseKey(KeyCode.Escape);
+        _game.Run(0.5f);
+        Assert.False(_game.MenuPlay.ActiveSelf);
+        Assert.Equal(5, InitScript.lifes);
+    }
+}
