@@ -1,3 +1,5 @@
+using Brightmatch.Progress;
+
 namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
