@@ -8,6 +8,8 @@ internal sealed class WorldCollector
 {
     private readonly List<(SpriteRenderer Renderer, int Order)> _sprites = [];
     private readonly Comparison<(SpriteRenderer Renderer, int Order)> _compare = CompareSprites;
+    private readonly List<ParticleBurst> _bursts = [];
+    private readonly Comparison<ParticleBurst> _compareBursts = static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder);
 
     public void Collect(Engine engine, DrawList into)
     {
@@ -16,6 +18,7 @@ internal sealed class WorldCollector
             return;
         into.Background = camera.BackgroundColor;
         _sprites.Clear();
+        _bursts.Clear();
         var order = 0;
         foreach (var root in engine.Roots)
             Walk(root, ref order);
@@ -36,6 +39,27 @@ internal sealed class WorldCollector
             cmd.FlipX = sprite.FlipX ^ (scale.X < 0);
             cmd.FlipY = sprite.FlipY ^ (scale.Y < 0);
         }
+        // particles are effects: over the sprites, in their own sorting order
+        _bursts.Sort(_compareBursts);
+        foreach (var burst in _bursts)
+            CollectParticles(burst, camera, pixelsPerUnit, into);
+    }
+
+    private static void CollectParticles(ParticleBurst burst, Camera camera, float pixelsPerUnit, DrawList into)
+    {
+        if (burst.Sprite is null)
+            return;
+        var z = burst.Transform.Position.Z;
+        foreach (var p in burst.Particles)
+        {
+            ref var cmd = ref into.Add();
+            cmd.Kind = DrawKind.Sprite;
+            cmd.Sprite = burst.Sprite;
+            cmd.Center = camera.WorldToScreenPoint(new Vector3(p.Position, z));
+            cmd.Size = new Vector2(p.Size, p.Size) * pixelsPerUnit;
+            cmd.Rotation = -p.Rotation;
+            cmd.Tint = p.Color;
+        }
     }
 
     private void Walk(GameObject go, ref int order)
@@ -45,6 +69,8 @@ internal sealed class WorldCollector
         foreach (var c in go.Components)
             if (c is SpriteRenderer { IsVisible: true, Sprite: not null } s)
                 _sprites.Add((s, order++));
+            else if (c is ParticleBurst { IsActiveAndEnabled: true, IsPlaying: true } burst)
+                _bursts.Add(burst);
         foreach (var child in go.Transform.Children)
             Walk(child.GameObject, ref order);
     }

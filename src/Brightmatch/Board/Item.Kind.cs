@@ -25,7 +25,7 @@ public sealed partial class Item
                 color = BombColor;
         }
         while (!appeared)
-            yield return new WaitForFixedUpdate();
+            yield return FixedTick;
         if (NextType == ItemsTypes.NONE)
             yield break;
         ShowKind(NextType);

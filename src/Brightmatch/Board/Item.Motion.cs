@@ -11,6 +11,9 @@ public sealed partial class Item
     public const float FallSpeed = 10f;
     public const float FallAcceleration = 0.2f;
 
+    /// <summary>The wait for the next fixed tick; it holds nothing, so every routine of every piece can share it.</summary>
+    internal static readonly WaitForFixedUpdate FixedTick = new();
+
     private Routine? _travel;
     private Routine? _idle;
 
@@ -53,7 +56,7 @@ public sealed partial class Item
         var k = 0f;
         while (true)
         {
-            yield return new WaitForFixedUpdate();
+            yield return FixedTick;
             if (k >= 1f)
                 break;
             v += FallAcceleration;
@@ -89,7 +92,7 @@ public sealed partial class Item
         var growing = true;
         while (true)
         {
-            yield return new WaitForFixedUpdate();
+            yield return FixedTick;
             offset += (growing ? rate : -rate) * Time.FixedDeltaTime;
             if (offset >= depth || offset <= 0f)
             {

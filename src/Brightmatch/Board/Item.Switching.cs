@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 
 namespace Brightmatch.Board;
 

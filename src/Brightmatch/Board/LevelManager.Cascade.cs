@@ -109,15 +109,29 @@ public sealed partial class LevelManager
     /// behind must be in its cell before anything falls into it.</summary>
     private IEnumerator WaitForDestroyAnimations()
     {
-        while (GetAllItems().Exists(static p => p.destroying && (!p.animationFinished || p.Destroying)))
+        while (AnyPiece(static p => p.destroying && (!p.animationFinished || p.Destroying)))
             yield return new WaitForSeconds(0.1f);
     }
 
     /// <summary>Waits while pieces travel; in the bonus phase nobody waits for them.</summary>
     private IEnumerator WaitForTravels()
     {
-        while (gameStatus != GameState.PreWinAnimations && GetAllItems().Exists(static p => p.falling))
+        while (gameStatus != GameState.PreWinAnimations && AnyPiece(static p => p.falling))
             yield return new WaitForSeconds(0.1f);
+    }
+
+    /// <summary>True when a piece of the board (pieces are children of the game field) meets the test; walks the
+    /// field without making a list, since the cascade asks this over and over.</summary>
+    private bool AnyPiece(Func<Item, bool> test)
+    {
+        if (GameField is null)
+            return false;
+        foreach (var child in GameField.Children)
+        {
+            if (child.GameObject.GetComponent<Item>() is { } piece && piece && test(piece))
+                return true;
+        }
+        return false;
     }
 
     private void FallPass()

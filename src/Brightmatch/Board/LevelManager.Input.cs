@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 
 namespace Brightmatch.Board;
 

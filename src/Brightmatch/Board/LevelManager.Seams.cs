@@ -1,10 +1,12 @@
+using Brightmatch.Progress;
+
 namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
-    // Moments of the session, the boosts and the player record that the swap and the cascade reach. Until those
+    // Moments of the session, the boosts and the reward panels that the swap and the cascade reach. Until those
     // parts exist the board plays on its own: no boost is ever armed, no collected piece flies to a goal icon,
-    // the limit and the goals decide nothing, and the cash side of the game stays hidden.
+    // the limit and the goals decide nothing, and a collected reward badge opens no panel.
 
     /// <summary>A collected piece is flying to its goal icon; the last one to land decides the level.</summary>
     public bool collectFlightActive;
@@ -21,9 +23,6 @@ public sealed partial class LevelManager
     /// <summary>An armed Bomb or Random_color boost is applied to the pressed piece.</summary>
     partial void ApplyActivatedBoost(Item piece);
 
-    /// <summary>The player record's switch of the cash economy (<c>GameDataManager.showMoney</c>).</summary>
-    partial void ReadShowMoney(ref bool showMoney);
-
     /// <summary>A destroyed piece carried a reward badge: the cash or gold reward panels open.</summary>
     partial void OpenBadgeReward(bool cash);
 
@@ -39,16 +38,6 @@ public sealed partial class LevelManager
     }
 
     internal void SpendArmedBoost() => ClearActivatedBoost();
-
-    internal bool ShowMoney
-    {
-        get
-        {
-            var show = false;
-            ReadShowMoney(ref show);
-            return show;
-        }
-    }
 
     internal void RewardBadgeCollected(bool cash) => OpenBadgeReward(cash);
 

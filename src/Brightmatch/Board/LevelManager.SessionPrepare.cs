@@ -10,7 +10,6 @@ public sealed partial class LevelManager
     public const string LevelCanvas = "Canvas";
     public const string MusicObject = "Music";
     public const float MapCameraSize = 5.3f;
-    public const float LevelCameraSize = 6.5f;
 
     // the scene's level view (its HUD), map object and music list
     public GameObject? LevelObject;

@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 
 namespace Brightmatch.Board;
 
@@ -25,7 +26,7 @@ public sealed partial class LevelManager
     /// <summary>After a move: now and then a cash and a gold badge are put on random pieces.</summary>
     internal void RewardBadgeRoll()
     {
-        if (showVideo && limitType == LIMIT.MOVES && ShowMoney && gameStatus == GameState.Playing
+        if (showVideo && limitType == LIMIT.MOVES && GameDataManager.showMoney && gameStatus == GameState.Playing
             && GameRandom.Range(0, 100) < BadgeChance)
         {
             Debug.Log("ShowCash Move--");

@@ -18,7 +18,9 @@ internal static class PieceClips
 
         Add(animator, "appear", AppearLength, t => Pose(gem, Easing.OutBack(t), 1f))
             .AddEvent(AppearLength, "SetAppeared");
-        Add(animator, "stop", 0.2f, t => Squash(gem, 0.12f * MathF.Sin(MathF.PI * t)));
+        // a piece that lands before its pop-in has ended has appeared all the same
+        Add(animator, "stop", 0.2f, t => Squash(gem, 0.12f * MathF.Sin(MathF.PI * t)))
+            .AddEvent(0.2f, "SetAppeared");
         Add(animator, "destroy", DestroyLength, t => Pose(gem, t < 0.3f ? 1f + 0.5f * t : 1.15f * (1f - (t - 0.3f) / 0.7f), 1f - t))
             .AddEvent(DestroyLength, "SetAnimationDestroyingFinished");
         Add(animator, "disAppear", 0.6f, t => Pose(gem, 1f - 0.4f * t, 1f - t));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
@@ -12,54 +11,32 @@ namespace Brightmatch.Tests.Board;
 /// </summary>
 internal sealed class PlayBoard : IDisposable
 {
-    private readonly string _assets;
-
-    public EngineFixture F { get; }
-    public LevelManager Level { get; }
+    public BoardFixture B { get; }
+    public EngineFixture F => B.F;
+    public LevelManager Level => B.Level;
     public Camera Camera { get; }
 
     /// <param name="hints">Keep the hint finder (it reshuffles a board without moves).</param>
     public PlayBoard(int seed = 1234, bool hints = false)
     {
-        _assets = Path.Combine(Path.GetTempPath(), "brightmatch-tests", "assets-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(_assets, "Levels"));
-        Directory.CreateDirectory(Path.Combine(_assets, "Targets"));
-        F = new EngineFixture(seed, _assets);
+        B = new BoardFixture(seed, sound: true);
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         Camera = cameraObject.AddComponent<Camera>();
         Camera.OrthographicSize = 6.4f;
-        var host = new GameObject("LevelManager");
-        host.AddComponent<AudioSource>().PlayOnAwake = false;
-        host.AddComponent<SoundBank>();
-        Level = BoardContent.CreateLevel(host);
         if (!hints)
             EngineObject.Destroy(AI.THIS!.GameObject);
         F.Step();
     }
 
-    /// <summary>A level text of <paramref name="cols"/> × <paramref name="rows"/> ordinary cells, or the given grid rows.</summary>
-    public static string LevelText(int cols, int rows, int colours = 5, int limitType = 0, int limit = 30, string[]? grid = null)
-    {
-        var text = new StringBuilder()
-            .Append("MODE 0\n")
-            .Append("SIZE ").Append(cols).Append('/').Append(rows).Append('\n')
-            .Append("LIMIT ").Append(limitType).Append('/').Append(limit).Append('\n')
-            .Append("COLOR LIMIT ").Append(colours).Append('\n')
-            .Append("STARS 100/200/300\n");
-        foreach (var row in grid ?? Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("11", cols)), rows))
-            text.Append(row).Append('\n');
-        return text.ToString();
-    }
+    /// <summary>A level of <paramref name="cols"/> × <paramref name="rows"/> ordinary cells, or of the given grid rows.</summary>
+    public static string LevelText(int cols, int rows, int colours = 5, int limitType = 0, int limit = 30, string[]? grid = null) =>
+        BoardFixture.LevelText(cols, rows, limitType: limitType, limit: limit, colours: colours, grid: grid);
 
     /// <summary>Loads the level, builds and fills its board and waits until it is played.</summary>
-    public void Start(string levelText, string targets = """{"targets": []}""")
+    public void Start(string levelText, string targets = BoardFixture.NoTargets)
     {
-        File.WriteAllText(Path.Combine(_assets, "Levels", "1.txt"), levelText);
-        File.WriteAllText(Path.Combine(_assets, "Targets", "Level1.json"), targets);
-        Level.LoadDataFromLocal(1);
-        Assert.True(Level.levelLoaded, string.Join("\n", F.Log.Messages));
-        Level.CreateBoard();
-        Level.ReGenLevel();
+        B.Build(levelText, targets);
+        B.Fill();
         Assert.True(F.RunUntil(() => !Level.DragBlocked && Level.gameStatus == GameState.Playing && Settled, 10f), "the board did not start");
     }
 
@@ -78,6 +55,20 @@ internal sealed class PlayBoard : IDisposable
         }
         F.Step();
     }
+
+    /// <summary>
+    /// Paints a pattern, one character per cell: "." is a filler colour (3, 4 or 5, laid so that fillers never line
+    /// up), a digit a plain piece, h / v / p a striped or package piece of colour 0, B a colour bomb, I an ingredient.
+    /// Cells without a piece (holes, blockers) are left alone.
+    /// </summary>
+    public void Pattern(params string[] rows) =>
+        Paint(rows.Select((line, row) => string.Join(' ', line.Select((c, col) => c switch
+        {
+            _ when At(col, row) is null => "-",
+            '.' => ((char)('3' + (col + 2 * row) % 3)).ToString(),
+            'h' or 'v' or 'p' => "0" + c,
+            _ => c.ToString(),
+        }))).ToArray());
 
     private static void PaintCell(Square cell, string token)
     {
@@ -132,7 +123,14 @@ internal sealed class PlayBoard : IDisposable
 
     /// <summary>Runs until the move is over: the board unblocked and everything at rest.</summary>
     public void Settle(float maxSeconds = 30f) =>
-        Assert.True(F.RunUntil(() => !Level.DragBlocked && Settled, maxSeconds), "the board did not settle");
+        Assert.True(F.RunUntil(() => !Level.DragBlocked && Settled, maxSeconds), "the board did not settle: " + Unsettled());
+
+    /// <summary>What keeps the board from being at rest.</summary>
+    public string Unsettled() =>
+        $"blocked {Level.DragBlocked}, cascade {Level.CascadeRunning}, state {Level.gameStatus}; " + string.Join("; ",
+            Level.GetAllItems().Where(static p => p.Busy).Select(static p =>
+                $"{p.Name} ({p.square.col}, {p.square.row}) {p.currentType} next {p.NextType} destroying {p.destroying} falling {p.falling} " +
+                $"appeared {p.appeared} finished {p.animationFinished} clip {p.Animator?.CurrentClip}"));
 
     /// <summary>The colours of the board, rows from the top, "." where a cell holds no piece.</summary>
     public string[] Colours() => Enumerable.Range(0, Level.maxRows)
@@ -151,16 +149,5 @@ internal sealed class PlayBoard : IDisposable
 
     public IEnumerable<string> Sounds => F.Audio.OneShots.Select(static s => s.Clip);
 
-    public void Dispose()
-    {
-        F.Dispose();
-        try
-        {
-            Directory.Delete(_assets, recursive: true);
-        }
-        catch (IOException)
-        {
-            // a leftover temporary folder is not worth failing a test for
-        }
-    }
+    public void Dispose() => B.Dispose();
 }

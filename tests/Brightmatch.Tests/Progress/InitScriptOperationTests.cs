@@ -2,7 +2,6 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
-using BoostType = Brightmatch.Progress.BoostType;
 using Brightmatch.Tests.Services;
 
 namespace Brightmatch.Tests.Progress;

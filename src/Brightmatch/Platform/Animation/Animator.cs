@@ -73,6 +73,14 @@ public sealed partial class Animator : Behaviour
         return DefaultClip is not null ? _clips.GetValueOrDefault(DefaultClip) : null;
     }
 
-    private bool IsRestKind(AnimationClip clip) =>
-        clip.Name == DefaultClip || _boolClips.Exists(b => b.Clip == clip.Name);
+    // asked every frame: a loop, not a capturing lambda, so it allocates nothing
+    private bool IsRestKind(AnimationClip clip)
+    {
+        if (clip.Name == DefaultClip)
+            return true;
+        foreach (var (_, name) in _boolClips)
+            if (name == clip.Name)
+                return true;
+        return false;
+    }
 }

@@ -1,0 +1,174 @@
+using Brightmatch.Board;
+
+namespace Brightmatch.Tests.Board;
+
+/// <summary>What each special takes, alone and swapped with another: the cells whose pieces start to go at once.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class SpecialEffectTests : IDisposable
+{
+    private readonly PlayBoard _b = new();
+
+    public SpecialEffectTests() => _b.Start(PlayBoard.LevelText(7, 7, colours: 6));
+
+    public void Dispose() => _b.Dispose();
+
+    private LevelManager Level => _b.Level;
+
+    /// <summary>The board as "x" where a piece is going (or gone) and "o" where one stays.</summary>
+    private string[] Taken() => Enumerable.Range(0, Level.maxRows)
+        .Select(row => new string(Enumerable.Range(0, Level.maxCols)
+            .Select(col => _b.At(col, row) is { destroying: false } ? 'o' : 'x').ToArray()))
+        .ToArray();
+
+    public static TheoryData<string, string[], int, int, string[]> Alone => new()
+    {
+        {
+            "a row-clearing striped piece spares colour bombs and ingredients",
+            [".......", ".......", ".......", ".B.h.I.", ".......", ".......", "......."], 3, 3,
+            ["ooooooo", "ooooooo", "ooooooo", "xoxxxox", "ooooooo", "ooooooo", "ooooooo"]
+        },
+        {
+            "a column-clearing striped piece",
+            [".......", ".......", ".......", "..v....", ".......", ".......", "......."], 2, 3,
+            ["ooxoooo", "ooxoooo", "ooxoooo", "ooxoooo", "ooxoooo", "ooxoooo", "ooxoooo"]
+        },
+        {
+            "a package takes the 3 × 3 around it",
+            [".......", ".......", "...p...", ".......", ".......", ".......", "......."], 3, 2,
+            ["ooooooo", "ooxxxoo", "ooxxxoo", "ooxxxoo", "ooooooo", "ooooooo", "ooooooo"]
+        },
+        {
+            "a package in a corner takes its four cells",
+            ["p......", ".......", ".......", ".......", ".......", ".......", "......."], 0, 0,
+            ["xxooooo", "xxooooo", "ooooooo", "ooooooo", "ooooooo", "ooooooo", "ooooooo"]
+        },
+        {
+            "a striped piece in the line of another of the other direction clears a cross",
+            [".......", ".......", ".......", "..h..v.", ".......", ".......", "......."], 2, 3,
+            ["oooooxo", "oooooxo", "oooooxo", "xxxxxxx", "oooooxo", "oooooxo", "oooooxo"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Alone))]
+    public void A_destroyed_special_takes_its_area(string what, string[] pattern, int col, int row, string[] taken)
+    {
+        _b.Pattern(pattern);
+
+        _b.At(col, row)!.DestroyItem(true, "", false);
+        // a package goes off a tenth of a second after it is hit
+        _b.F.Run(0.15f);
+
+        Assert.True(taken.SequenceEqual(Taken()), what + "\n" + string.Join('\n', Taken()));
+    }
+
+    public static TheoryData<string, string[], string[]> Swapped => new()
+    {
+        {
+            "two striped pieces: the dragged piece clears its row and its column",
+            [".......", ".......", ".......", "...hv..", ".......", ".......", "......."],
+            ["ooooxoo", "ooooxoo", "ooooxoo", "xxxxxxx", "ooooxoo", "ooooxoo", "ooooxoo"]
+        },
+        {
+            "a striped piece and a package: the 3 × 3 around the package (now where the striped piece was) turns striped and goes off",
+            [".......", ".......", ".......", "...hp..", ".......", ".......", "......."],
+            ["ooxxxoo", "ooxxxoo", "xxxxxxx", "xxxxxxx", "xxxxxxx", "ooxxxoo", "ooxxxoo"]
+        },
+        {
+            "two packages: the 5 × 5 around the second, the partner that took the dragged package's place",
+            [".......", ".......", ".......", "...pp..", ".......", ".......", "......."],
+            ["ooooooo", "oxxxxxo", "oxxxxxo", "oxxxxxo", "oxxxxxo", "oxxxxxo", "ooooooo"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Swapped))]
+    public void Specials_swapped_together_take_their_area(string what, string[] pattern, string[] taken)
+    {
+        _b.Pattern(pattern);
+
+        _b.Swap(3, 3, 4, 3);
+        Assert.True(_b.F.RunUntil(() => _b.At(3, 3) is null || _b.At(3, 3)!.destroying, 1f));
+        _b.F.Run(0.12f);
+
+        Assert.True(taken.SequenceEqual(Taken()), what + "\n" + string.Join('\n', Taken()));
+    }
+
+    [Fact]
+    public void A_colour_bomb_swapped_with_a_plain_piece_takes_that_colour_and_itself()
+    {
+        _b.Pattern(".......", ".0.....", ".......", "...B0..", ".....0.", "0......", ".......");
+        var others = Level.GetAllItems().Where(static p => p.color is not (0 or Item.BombColor)).ToList();
+
+        _b.Swap(3, 3, 4, 3);
+        Assert.True(_b.F.RunUntil(() => _b.At(3, 3) is null || _b.At(3, 3)!.destroying, 1f));
+
+        Assert.DoesNotContain(Level.GetAllItems(), static p => p.color == 0 && !p.destroying);
+        Assert.DoesNotContain(Level.GetAllItems(), static p => p.currentType == ItemsTypes.BOMB && !p.destroying);
+        Assert.All(others, static p => Assert.False(p.destroying));
+        Assert.Contains("colorBombExpl", _b.Sounds);
+    }
+
+    [Theory]
+    [InlineData('h')]
+    [InlineData('p')]
+    public void A_colour_bomb_swapped_with_a_special_turns_that_colour_into_its_kind(char kind)
+    {
+        _b.Pattern(".......", ".0.....", ".......", "...B" + kind + "..", ".....0.", "0......", ".......");
+        var colourPieces = Level.GetAllItems().Where(static p => p.color == 0).ToList();
+
+        _b.Swap(3, 3, 4, 3);
+        _b.F.Run(0.5f);
+
+        foreach (var piece in colourPieces)
+        {
+            if (kind == 'p')
+                Assert.Equal(ItemsTypes.PACKAGE, piece.currentType);
+            else
+                Assert.True(Item.IsStriped(piece), $"{piece.currentType}");
+        }
+    }
+
+    [Fact]
+    public void Two_colour_bombs_in_the_first_column_sweep_right_a_column_every_three_tenths_then_start_the_cascade()
+    {
+        _b.Pattern(".......", ".......", ".......", "B......", "B......", ".......", ".......");
+
+        _b.Swap(0, 3, 0, 4);
+        Assert.True(_b.F.RunUntil(() => _b.At(0, 0) is null || _b.At(0, 0)!.destroying, 1f));
+        var columnsGone = new List<int>();
+        for (var step = 0; step < 8; step++)
+        {
+            columnsGone.Add(Enumerable.Range(0, 7).Count(col => _b.At(col, 0) is null || _b.At(col, 0)!.destroying));
+            _b.F.Run(0.3f);
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 7], columnsGone);
+        Assert.True(Level.CascadeRunning);
+        _b.Settle();
+    }
+
+    [Fact]
+    public void In_the_bonus_phase_a_destroyed_colour_bomb_takes_the_colour_of_a_random_plain_piece()
+    {
+        _b.Pattern(".......", ".......", ".......", "...B...", ".......", ".......", ".......");
+        Level.gameStatus = GameState.PreWinAnimations;
+
+        _b.At(3, 3)!.DestroyItem(false, "", false);
+
+        var gone = Level.GetAllItems().Where(static p => p.destroying && p.currentType != ItemsTypes.BOMB).ToList();
+        Assert.NotEmpty(gone);
+        Assert.Single(gone.Select(static p => p.color).Distinct());
+        Assert.DoesNotContain(Level.GetAllItems(), p => p.color == gone[0].color && !p.destroying);
+    }
+
+    [Fact]
+    public void A_colour_bomb_destroyed_by_a_cleared_line_does_nothing_of_its_own()
+    {
+        _b.Pattern(".......", ".......", ".......", "...B...", ".......", ".......", ".......");
+
+        _b.At(3, 3)!.DestroyItem(true, "", false);
+
+        Assert.Single(Level.GetAllItems(), static p => p.destroying);
+    }
+}
