@@ -19,7 +19,8 @@ public sealed partial class LevelManager
     /// <summary>Decides, after a settled board, a landed flight or a second of a timed level, how the level goes on.</summary>
     public partial void CheckWinLose()
     {
-        var allDone = Array.TrueForAll(targetObject, static t => t.Done());
+        // a level without goal records has nothing to complete: only its limit ends it
+        var allDone = targetObject.Length > 0 && Array.TrueForAll(targetObject, static t => t.Done());
         if (Limit > 0)
         {
             if (allDone)

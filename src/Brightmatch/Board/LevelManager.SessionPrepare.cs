@@ -46,6 +46,12 @@ public sealed partial class LevelManager
         }
         squaresArray = new Square?[maxCols * maxRows];
         LoadLevel();
+        if (!levelLoaded)
+        {
+            // the loader has said what is wrong; a level that cannot be read is not played
+            gameStatus = GameState.Map;
+            return;
+        }
         targetBlocks = CountBlockLayers();
         ShowPanel(LevelCanvas, "PrePlay");
         RaiseEnterGame();

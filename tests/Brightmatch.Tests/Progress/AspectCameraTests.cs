@@ -32,8 +32,9 @@ public sealed class AspectCameraTests : IDisposable
     public void For_a_level_it_waits_for_the_pieces_on_the_board()
     {
         _game.Start();
-        Camera.Main!.OrthographicSize = 1f;
+        // entering the level sets the level camera's fixed size; the fitting takes over from it
         LevelManager.THIS!.gameStatus = GameState.PrepareGame;
+        Camera.Main!.OrthographicSize = 1f;
 
         LevelManager.RaiseEnterGame();
         _game.Run(1f);
