@@ -34,11 +34,11 @@ internal static class GlobalPanels
         GoalMark(targets, 2, "star_on", new Vector2(110f, 0f));
         UiKit.Label("Text", box, "Keep playing?", 36f, new Vector2(0.5f, 0.5f), new Vector2(520f, 60f), new Vector2(0f, -10f), UiKit.PanelText, outlined: false);
 
-        var buy = UiKit.Button("Buy", frame.Root.Transform, "button_green", "", new Vector2(0.5f, 0.5f), new Vector2(380f, 120f), new Vector2(0f, -110f),
+        var buy = UiKit.Button("Buy", frame.Root.Transform, "button_green", "", new Vector2(0.5f, 0.5f), new Vector2(440f, 120f), new Vector2(0f, -110f),
             manager.BuyFailed);
-        UiKit.Image("Video", buy.Transform, "icon_video", new Vector2(0f, 0.5f), new Vector2(70f, 70f), new Vector2(60f, 4f)).RaycastTarget = false;
-        UiKit.Image("Image", buy.Transform, "tb_bushu", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(135f, 4f)).RaycastTarget = false;
-        UiKit.Label("Text", buy.Transform, "Continue", 44f, new Vector2(0.6f, 0.5f), new Vector2(220f, 90f), new Vector2(20f, 4f));
+        UiKit.Image("Video", buy.Transform, "icon_video", new Vector2(0f, 0.5f), new Vector2(66f, 66f), new Vector2(58f, 4f)).RaycastTarget = false;
+        UiKit.Label("Text", buy.Transform, "Continue", 44f, new Vector2(0.5f, 0.5f), new Vector2(220f, 90f), new Vector2(10f, 4f));
+        UiKit.Image("Image", buy.Transform, "tb_bushu", new Vector2(1f, 0.5f), new Vector2(64f, 64f), new Vector2(-58f, 4f)).RaycastTarget = false;
         UiKit.Button("GiveUp", box, "button_orange", "Give up", new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 80f), manager.GiveUp);
 
         var offer = frame.Root.AddComponent<PreFailed>();
@@ -104,8 +104,10 @@ internal static class GlobalPanels
         var frame = UiKit.Frame("MenuFailed", global, "Level failed", new Vector2(620f, 600f), () => manager?.CloseMenu());
         manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
-        UiKit.Image("Heart", box, "icon_heart", new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(0f, 110f)).RaycastTarget = false;
-        UiKit.Label("Text", box, "So close! Try again?", 38f, new Vector2(0.5f, 0.5f), new Vector2(540f, 60f), new Vector2(0f, -10f), UiKit.PanelText, outlined: false);
+        UiKit.Image("Heart", box, "icon_heart", new Vector2(0.5f, 0.5f), new Vector2(140f, 140f), new Vector2(0f, 120f)).RaycastTarget = false;
+        UiKit.Label("Text", box, "So close! Try again?", 38f, new Vector2(0.5f, 0.5f), new Vector2(540f, 60f), new Vector2(0f, 10f), UiKit.PanelText, outlined: false);
+        UiKit.Label("ScoreCaption", box, "Score", 28f, new Vector2(0.5f, 0.5f), new Vector2(300f, 40f), new Vector2(0f, -60f), UiKit.PanelText, outlined: false);
+        LevelHud.Counter(UiKit.Label("Score", box, "", 44f, new Vector2(0.5f, 0.5f), new Vector2(400f, 60f), new Vector2(0f, -100f)));
         UiKit.Button("Again", box, "button_green", "Try again", new Vector2(0.5f, 0f), new Vector2(340f, 120f), new Vector2(0f, 100f), manager.Again);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }

@@ -52,15 +52,16 @@ internal static class SessionTemplates
         return root;
     }
 
-    /// <summary>The tip banner: a cream ribbon above the top edge that slides down into view with its message.</summary>
+    /// <summary>The tip banner: a dark pill above the top edge that slides down into view with its message.</summary>
     private static GameObject BuildTipPanel(Transform? parent)
     {
         var root = GameObject.CreateUI(nameof(TipPanel), parent);
         root.RectTransform!.Stretch();
-        var banner = UiKit.Image("Bg", root.Transform, "panel", new Vector2(0.5f, 1f), new Vector2(620f, 120f), sliced: true);
+        var banner = UiKit.Image("Bg", root.Transform, "progress_bg", new Vector2(0.5f, 1f), new Vector2(600f, 110f), sliced: true);
+        banner.Color = new Color(0.16f, 0.1f, 0.32f, 1f);
         banner.RaycastTarget = false;
         banner.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        var text = UiKit.Label("Text", banner.Transform, "", 40f, new Vector2(0.5f, 0.5f), new Vector2(580f, 100f), color: UiKit.PanelText, outlined: false);
+        var text = UiKit.Label("Text", banner.Transform, "", 42f, new Vector2(0.5f, 0.5f), new Vector2(560f, 90f), new Vector2(0f, 2f));
         var tip = root.AddComponent<TipPanel>();
         tip.cotents = text;
         tip.bg = banner.RectTransform;

@@ -32,9 +32,10 @@ internal static class DesktopProcess
     public static bool CanOpenWindow =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || File.Exists("/usr/bin/xvfb-run");
 
-    public static Result Run(string arguments, bool window, TimeSpan timeout)
+    /// <param name="dll">A desktop build other than the one next to the tests (a copy with assets of its own).</param>
+    public static Result Run(string arguments, bool window, TimeSpan timeout, string? dll = null)
     {
-        using var process = Start(arguments, window);
+        using var process = Start(arguments, window, dll);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))
@@ -46,12 +47,13 @@ internal static class DesktopProcess
     }
 
     /// <summary>Starts the game and leaves it running, its output redirected (read it, or it may block).</summary>
-    public static Process Start(string arguments, bool window)
+    public static Process Start(string arguments, bool window, string? dll = null)
     {
+        dll ??= DesktopDll;
         var useXvfb = window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var start = useXvfb
-            ? new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 1280x1024x24\" dotnet \"{DesktopDll}\" {arguments}")
-            : new ProcessStartInfo("dotnet", $"\"{DesktopDll}\" {arguments}");
+            ? new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 1280x1024x24\" dotnet \"{dll}\" {arguments}")
+            : new ProcessStartInfo("dotnet", $"\"{dll}\" {arguments}");
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;

@@ -1,0 +1,101 @@
+using Brightmatch.Platform;
+
+namespace Brightmatch.Tests.Desktop;
+
+/// <summary>
+/// Whole levels in the real game's window, played by the scripts of Desktop/Scripts: a win (with its result kept
+/// over a restart) and a loss. The win is played on a copy of the game whose level 1 is won by its first move, so
+/// the script knows when the win comes; the loss is played on the packaged level 1.
+/// </summary>
+public sealed class SessionEndToEndTests : IDisposable
+{
+    private const string EasyLevel = """
+        MODE 0
+        SIZE 7/7
+        LIMIT 0/20
+        COLOR LIMIT 4
+        STARS 30/300/600
+        COLLECT COUNT 0/0
+        COLLECT ITEMS 0/0
+        11 11 11 11 11 11 11
+        11 11 11 11 11 11 11
+        11 11 11 11 11 11 11
+        11 11 11 11 11 11 11
+        11 11 11 11 11 11 11
+        11 11 11 11 11 11 11
+        11 11 11 11 11 11 11
+        """;
+
+    private const string EasyTargets = """{"targets": [{"type": "SCORE", "icon": "icon_score", "color": 0, "targetCount": 30}]}""";
+
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-session").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string Data => Path.Combine(_dir, "data");
+
+    [Fact]
+    public void Level_one_is_won_its_stars_and_best_score_are_kept_and_read_back_after_a_restart()
+    {
+        Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
+        var game = CopyOfTheGame();
+
+        var won = DesktopProcess.Run(Arguments("session-win"), window: true, Limit, game);
+
+        Assert.True(won.ExitCode == 0, won.Output + won.Error);
+        foreach (var shot in new[] { "goal", "bonus", "win" })
+            Assert.True(new FileInfo(Path.Combine(_dir, shot + ".png")).Length > 20_000, $"the {shot} screenshot looks empty");
+        var stars = (int)Prefs()["Level.001.StarsCount"];
+        var best = (int)Prefs()["Score1"];
+        Assert.InRange(stars, 1, 3);
+        Assert.True(best >= 30, $"best score {best}");
+
+        var restarted = DesktopProcess.Run(Arguments("session-restart"), window: true, Limit, game);
+
+        Assert.True(restarted.ExitCode == 0, restarted.Output + restarted.Error);
+        Assert.Equal((stars, best), ((int)Prefs()["Level.001.StarsCount"], (int)Prefs()["Score1"]));
+    }
+
+    [Fact]
+    public void Level_one_runs_out_of_moves_the_player_gives_up_and_is_back_on_the_map()
+    {
+        Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
+
+        var lost = DesktopProcess.Run(Arguments("session-lose"), window: true, Limit);
+
+        Assert.True(lost.ExitCode == 0, lost.Output + lost.Error);
+        Assert.True(new FileInfo(Path.Combine(_dir, "failed.png")).Length > 20_000, "the failure screenshot looks empty");
+        var prefs = Prefs();
+        Assert.False(prefs.ContainsKey("Score1"), "a lost level stores no score");
+        Assert.Equal(4, (int)prefs["Lifes"]);
+    }
+
+    /// <summary>The script with its screenshots pointed at this test's folder.</summary>
+    private string Arguments(string script)
+    {
+        var text = File.ReadAllText(Path.Combine(DesktopProcess.RepositoryRoot, "tests", "Brightmatch.Tests", "Desktop", "Scripts", script + ".txt"));
+        var path = Path.Combine(_dir, script + ".txt");
+        File.WriteAllText(path, text.Replace("{out}", _dir, StringComparison.Ordinal));
+        return $"--script {path} --data-dir {Data}";
+    }
+
+    private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(Path.Combine(Data, "prefs.json")));
+
+    /// <summary>The desktop build copied with the easy level 1 in its packaged assets.</summary>
+    private string CopyOfTheGame()
+    {
+        var build = Path.GetDirectoryName(DesktopProcess.DesktopDll)!;
+        var copy = Path.Combine(_dir, "game");
+        foreach (var file in Directory.EnumerateFiles(build, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(build, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        File.WriteAllText(Path.Combine(copy, "assets", "Levels", "1.txt"), EasyLevel);
+        File.WriteAllText(Path.Combine(copy, "assets", "Targets", "Level1.json"), EasyTargets);
+        return Path.Combine(copy, Path.GetFileName(DesktopProcess.DesktopDll));
+    }
+}
