@@ -26,6 +26,8 @@ public static class SessionContent
         GlobalPanels.Build(global);
 
         level.MapObject = map;
+        foreach (var button in map.GetComponentsInChildren<Progress.MapLevel>(includeInactive: true))
+            AddGoalIcon(button.Transform);
         level.musicTracks = [GameSceneBuilder.MapMusic, LevelMusic];
         level.popupScore = Resources.LoadTemplate(SessionTemplates.ScorePopup);
         level.scoresColorsOutline = [.. level.scoresColors.Select(static c => Color.Lerp(c, Color.Black, 0.55f) with { A = 1f })];
@@ -34,5 +36,12 @@ public static class SessionContent
         level.ingrediendSprites = GoalPictures;
         level.GameObject.AddComponent<EventsListener>();
         level.StartSession();
+    }
+
+    /// <summary>The goal icon in the upper corner of a map level button.</summary>
+    private static void AddGoalIcon(Transform button)
+    {
+        var icon = WorldKit.Sprite("Goal", button, "icon_target", new System.Numerics.Vector2(0.46f, 0.42f), new System.Numerics.Vector2(0.46f, 0.46f), 25);
+        icon.GameObject.AddComponent<MapTargetIcon>();
     }
 }
