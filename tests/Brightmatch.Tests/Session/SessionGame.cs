@@ -3,6 +3,7 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
 
@@ -45,6 +46,31 @@ internal sealed class SessionGame : IDisposable
         GameObject.Find(canvas)?.Transform.Find(name) ?? throw new InvalidOperationException($"no {canvas}/{name}");
 
     public static bool Shown(string canvas, string name) => GameObject.Find(canvas)?.Transform.Find(name)?.GameObject.ActiveSelf == true;
+
+    public static AnimationManager Menu(string name) =>
+        Panel(LevelManager.GlobalCanvas, name).GameObject.GetComponent<AnimationManager>() ?? throw new InvalidOperationException($"{name} has no menu behaviour");
+
+    /// <summary>The clips heard so far.</summary>
+    public List<string> Sounds => F.Audio.OneShots.ConvertAll(static s => s.Clip);
+
+    /// <summary>The message the tip banner shows, or null while it is hidden.</summary>
+    public static string? Tip =>
+        GameObject.Find(LevelManager.GlobalCanvas)?.Transform.Find(nameof(TipPanel)) is { } tip && tip.GameObject.ActiveSelf
+            ? tip.GameObject.GetComponent<TipPanel>()!.cotents!.Value
+            : null;
+
+    /// <summary>A level text of ordinary cells.</summary>
+    public static string LevelText(int limitType = 0, int limit = 20, string stars = "100/200/300", int size = 6, int mode = 0,
+        string collect = "COLLECT COUNT 0/0\nCOLLECT ITEMS 0/0", string[]? grid = null) =>
+        $"MODE {mode}\nSIZE {size}/{size}\nLIMIT {limitType}/{limit}\nCOLOR LIMIT 5\nSTARS {stars}\n{collect}\n"
+        + string.Join('\n', grid ?? Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("11", size)), size)) + "\n";
+
+    public static string Targets(params string[] records) => "{\"targets\": [" + string.Join(", ", records) + "]}";
+
+    public static string ScoreGoal(int count) => $$"""{"type": "SCORE", "icon": "icon_score", "color": 0, "targetCount": {{count}}}""";
+
+    public static string CollectGoal(int colour, int count) =>
+        $$"""{"type": "COLLECT", "icon": "item_{{colour}}", "color": {{colour}}, "targetCount": {{count}}}""";
 
     /// <summary>Chooses a level on the map and presses Play on its start dialog.</summary>
     public void StartLevel(int number)

@@ -1,0 +1,208 @@
+using Brightmatch.Board;
+using Brightmatch.Content;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+
+namespace Brightmatch.Tests.Session;
+
+/// <summary>The session's states and their transitions, played through the game scene as a player would.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class SessionStateMachineTests
+{
+    private static readonly (string, string) Plain = (SessionGame.LevelText(), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+
+    [Fact]
+    public void The_game_scene_starts_on_the_map_with_its_music_and_without_the_level_view()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+
+        Assert.Equal(GameState.Map, game.State);
+        Assert.Equal("music_map", GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Clip);
+        Assert.True(LevelsMap.Instance!.GameObject.ActiveSelf);
+        Assert.False(game.Level.LevelObject!.ActiveSelf);
+        Assert.Equal(0, game.Level.passLevelCounter);
+    }
+
+    [Fact]
+    public void A_level_goes_from_its_start_dialog_through_its_goal_panel_and_board_into_play()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        var loaded = 0;
+        var entered = 0;
+        LevelManager.OnLevelLoaded += () => loaded++;
+        LevelManager.OnEnterGame += () => entered++;
+
+        game.StartLevel(1);
+
+        Assert.Equal(GameState.PrepareGame, game.State);
+        Assert.Equal(4, InitScript.lifes);
+        Assert.Equal(1, Time.TimeScale);
+        Assert.True(SessionGame.Shown(LevelManager.LevelCanvas, "PrePlay"));
+        Assert.Equal("music_level", GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Clip);
+        Assert.True(game.RunUntil(GameState.WaitForPopup, 5f));
+        Assert.False(SessionGame.Shown(LevelManager.LevelCanvas, "PrePlay"));
+        Assert.True(game.RunUntil(GameState.Playing, 2f));
+        Assert.Equal((3, 1, 1), (loaded, entered, game.Level.passLevelCounter));
+        Assert.True(game.Level.LevelObject!.ActiveSelf);
+        Assert.False(LevelsMap.Instance!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_the_test_level_shortcut_the_stored_level_starts_at_once_without_the_map_event()
+    {
+        using var game = new SessionGame(levels: [Plain, Plain]);
+        PlayerPrefs.SetInt("OpenLevel", 2);
+        PlayerPrefs.SetInt(LevelManager.OpenLevelTestKey, 1);
+        var mapEvents = 0;
+        LevelManager.OnMapState += () => mapEvents++;
+
+        SceneManager.LoadScene(GameContent.GameScene);
+        game.F.Step();
+
+        Assert.Equal(GameState.PrepareGame, game.State);
+        Assert.Equal(2, game.Level.currentLevel);
+        Assert.Equal(0, PlayerPrefs.GetInt(LevelManager.OpenLevelTestKey));
+        Assert.Equal(0, mapEvents);
+        Assert.True(game.RunUntil(GameState.Playing, 10f));
+    }
+
+    [Fact]
+    public void No_stored_level_starts_level_one()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        PlayerPrefs.DeleteKey("OpenLevel");
+
+        game.Level.gameStatus = GameState.PrepareGame;
+
+        Assert.Equal(1, game.Level.currentLevel);
+        Assert.True(game.Level.levelLoaded);
+    }
+
+    [Fact]
+    public void The_pause_menu_pauses_once_shown_and_its_play_resumes()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+
+        game.F.Input.TapKey(KeyCode.Escape);
+        game.F.Step();
+        game.F.Step();
+
+        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuPause"));
+        Assert.Equal(GameState.Playing, game.State);
+        Assert.True(game.RunUntil(GameState.Pause, 2f));
+        Assert.Equal(0, Time.TimeScale);
+        game.Tap(SessionGame.Panel(LevelManager.GlobalCanvas, "MenuPause").Find("Image/Play")!.GameObject);
+        Assert.Equal(GameState.Playing, game.State);
+        Assert.Equal(1, Time.TimeScale);
+        Assert.False(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuPause"));
+    }
+
+    [Fact]
+    public void A_menu_closed_while_paused_leaves_the_board_waiting_until_play_is_pressed()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+        LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPause");
+        Assert.True(game.RunUntil(GameState.Pause, 2f));
+
+        SessionGame.Menu("MenuPause").CloseMenu();
+
+        Assert.Equal(GameState.WaitAfterClose, game.State);
+        SessionGame.Menu("MenuPause").Play();
+        Assert.Equal(GameState.Playing, game.State);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_map_quits_the_game()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+
+        game.F.Input.TapKey(KeyCode.Escape);
+        game.F.Step();
+        game.F.Step();
+
+        Assert.True(Engine.Current.QuitRequested);
+    }
+
+    [Fact]
+    public void Leaving_a_level_from_a_menu_loses_it_and_its_failure_panel_leads_back_to_the_map()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+        LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPause");
+        Assert.True(game.RunUntil(GameState.Pause, 2f));
+        var lost = 0;
+        LevelManager.OnLose += () => lost++;
+
+        SessionGame.Menu("MenuPause").BackToMap();
+
+        Assert.Equal((GameState.GameOver, 1f, 1), (game.State, Time.TimeScale, lost));
+        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuFailed"));
+        Assert.Contains("\"OnLose\":1", File.ReadAllText(Path.Combine(game.F.DataPath, Analytics.FileName)));
+        SessionGame.Menu("MenuFailed").CloseMenu();
+        Assert.Equal(GameState.Map, game.State);
+        Assert.True(LevelsMap.Instance!.GameObject.ActiveSelf);
+        Assert.False(game.Level.GameField!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Play_on_the_failure_panel_goes_to_the_map()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+        game.Level.gameStatus = GameState.GameOver;
+
+        SessionGame.Menu("MenuFailed").Play();
+
+        Assert.Equal(GameState.Map, game.State);
+    }
+
+    [Fact]
+    public void A_board_without_moves_is_regenerated_and_played_on()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+
+        game.Level.NoMatches();
+        game.F.Step();
+
+        Assert.Equal(GameState.RegenLevel, game.State);
+        Assert.True(game.RunUntil(GameState.Playing, 5f));
+    }
+
+    [Fact]
+    public void Again_reloads_the_scene_and_starts_the_level_anew_for_a_life()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+        game.Level.gameStatus = GameState.GameOver;
+        Assert.Equal(1, game.Level.passLevelCounter);
+
+        SessionGame.Menu("MenuFailed").Again();
+        game.F.Step();
+        game.F.Step();
+
+        Assert.Equal(GameState.PrepareGame, game.State);
+        Assert.Equal(1, game.Level.passLevelCounter);
+        Assert.Equal(3, InitScript.lifes);
+        Assert.Contains("restart", game.F.Log.Messages);
+        Assert.Null(GameObject.Find(nameof(Brightmatch.Session.RestartLevel)));
+    }
+
+    [Fact]
+    public void Again_without_a_life_does_not_start_the_level()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+        game.Level.gameStatus = GameState.GameOver;
+        InitScript.lifes = 0;
+
+        SessionGame.Menu("MenuFailed").Again();
+        game.F.Step();
+        game.F.Step();
+
+        Assert.Equal(GameState.Map, game.State);
+        Assert.Equal(0, InitScript.lifes);
+    }
+}
