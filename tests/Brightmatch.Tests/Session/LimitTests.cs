@@ -1,0 +1,119 @@
+using Brightmatch.Board;
+using Brightmatch.Platform;
+using Brightmatch.Session;
+
+namespace Brightmatch.Tests.Session;
+
+/// <summary>The countdown of a timed level and the limit display.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class LimitTests
+{
+    private static (string, string) Timed(int seconds) =>
+        (SessionGame.LevelText(limitType: 1, limit: seconds), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+
+    private static Text LimitText => GameObject.Find("Canvas")!.Transform.Find("Panel/LimitBadge/Limit")!.GameObject.GetComponent<Text>()!;
+
+    [Fact]
+    public void A_timed_level_counts_only_while_it_is_played()
+    {
+        using var game = new SessionGame(levels: [Timed(65)]);
+        game.StartLevel(1);
+        Assert.True(game.RunUntil(GameState.WaitForPopup, 10f));
+        // neither the goal panel nor the board's appearance takes a second
+        Assert.Equal(65, game.Level.Limit);
+        game.F.Run(0.9f);
+        Assert.Equal((GameState.WaitForPopup, 65), (game.State, game.Level.Limit));
+        Assert.True(game.RunUntil(GameState.Playing, 1f));
+        var start = game.Level.Limit;
+
+        game.F.Run(3.05f);
+        Assert.Equal(start - 3, game.Level.Limit);
+
+        LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPause");
+        Assert.True(game.RunUntil(GameState.Pause, 2f));
+        var paused = game.Level.Limit;
+        game.F.Run(5f);
+        Assert.Equal(paused, game.Level.Limit);
+    }
+
+    [Fact]
+    public void A_board_started_again_keeps_one_countdown()
+    {
+        using var game = new SessionGame(levels: [Timed(90)]);
+        game.PlayLevel(1);
+
+        game.Level.gameStatus = GameState.WaitForPopup;
+        Assert.True(game.RunUntil(GameState.Playing, 3f));
+        var start = game.Level.Limit;
+        game.F.Run(2.05f);
+
+        Assert.Equal(start - 2, game.Level.Limit);
+    }
+
+    [Fact]
+    public void A_timed_level_whose_time_runs_out_with_its_goal_open_offers_the_continue()
+    {
+        using var game = new SessionGame(levels: [Timed(2)]);
+        game.PlayLevel(1);
+
+        Assert.True(game.RunUntil(GameState.PreFailed, 5f));
+        Assert.Equal(0, game.Level.Limit);
+        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "PreFailed"));
+    }
+
+    [Theory]
+    [InlineData(65, "01:05", false)]
+    [InlineData(31, "00:31", false)]
+    [InlineData(30, "00:30", true)]
+    [InlineData(9, "00:09", true)]
+    public void The_time_left_shows_as_minutes_and_seconds_and_turns_red_at_thirty(int seconds, string shown, bool low)
+    {
+        using var game = new SessionGame(levels: [Timed(100)]);
+        game.PlayLevel(1);
+        game.Level.Limit = seconds;
+        game.F.Step();
+
+        Assert.Equal(shown, LimitText.Value);
+        Assert.Equal(low ? Counter_.LowTime : Color.White, LimitText.Color);
+        Assert.Equal(low ? Color.White : Counter_.LimitOutline, LimitText.OutlineColor);
+        Assert.Equal(Counter_.TimeTextScale, LimitText.Transform.LocalScale.X, 3);
+        Assert.Equal(low ? 1 : 0, game.Sounds.Count(static s => s == Counter_.LowTimeSound));
+    }
+
+    [Fact]
+    public void The_low_time_sound_plays_once_and_again_after_more_than_thirty_seconds()
+    {
+        using var game = new SessionGame(levels: [Timed(100)]);
+        game.PlayLevel(1);
+        game.Level.Limit = 300;
+        game.F.Step();
+        game.Level.Limit = 20;
+
+        // the countdown goes on; the time is held low for the half minute
+        for (var second = 0; second < 29; second++)
+        {
+            game.Level.Limit = 25;
+            game.F.Run(1f);
+        }
+        Assert.Equal(1, game.Sounds.Count(static s => s == Counter_.LowTimeSound));
+        game.Level.Limit = 25;
+        game.F.Run(1.2f);
+        Assert.Equal(2, game.Sounds.Count(static s => s == Counter_.LowTimeSound));
+    }
+
+    [Fact]
+    public void Moves_show_as_a_number_white_above_five_and_unchanged_below()
+    {
+        using var game = new SessionGame(levels: [(SessionGame.LevelText(limit: 20), SessionGame.Targets(SessionGame.ScoreGoal(100000)))]);
+        game.PlayLevel(1);
+        game.F.Step();
+        Assert.Equal(("20", Color.White, (Color?)Counter_.LimitOutline), (LimitText.Value, LimitText.Color, LimitText.OutlineColor));
+
+        LimitText.Color = Color.Red;
+        game.Level.Limit = 5;
+        game.F.Step();
+
+        Assert.Equal(("5", Color.Red), (LimitText.Value, LimitText.Color));
+        Assert.Equal(1f, LimitText.Transform.LocalScale.X);
+    }
+}
