@@ -1,0 +1,162 @@
+using Brightmatch.Board;
+using Brightmatch.Platform;
+using Brightmatch.Session;
+
+namespace Brightmatch.Tests.Session;
+
+/// <summary>The continue offer when the limit runs out with a goal open: its button, the video, a continue, giving up.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class ContinueOfferTests
+{
+    private static (string, string) Level(int limitType = 0, int limit = 20) =>
+        (SessionGame.LevelText(limitType, limit, "100/200/300"), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+
+    private static Transform Offer => SessionGame.Panel(LevelManager.GlobalCanvas, "PreFailed");
+
+    private static AnimationManager Menu => SessionGame.Menu("PreFailed");
+
+    private static Animator Banner => Offer.GameObject.GetComponent<Animator>()!;
+
+    /// <summary>Plays a level, runs its limit out and waits until the offer waits for the choice.</summary>
+    private static SessionGame OutOfMoves(int limitType = 0)
+    {
+        var game = new SessionGame(levels: [Level(limitType)]);
+        game.PlayLevel(1);
+        RunOut(game);
+        return game;
+    }
+
+    private static void RunOut(SessionGame game)
+    {
+        game.Level.Limit = 0;
+        game.Level.CheckWinLose();
+        Assert.Equal(GameState.PreFailed, game.State);
+        Assert.True(game.F.RunUntil(() => Banner.Speed == 0f, 3f), "the offer did not wait for the choice");
+    }
+
+    [Fact]
+    public void The_offer_waits_for_the_choice_with_the_failure_sound_and_the_goal_marks()
+    {
+        using var game = OutOfMoves();
+
+        Assert.True(Offer.Find("Buy")!.GameObject.ActiveSelf);
+        Assert.Equal(1, game.Level.failCount);
+        Assert.Contains(AnimationManager.FailedSound, game.Sounds);
+        Assert.Equal((false, true, false, true), (Shown("TargetCheck1"), Shown("TargetUnCheck1"), Shown("TargetCheck2"), Shown("TargetUnCheck2")));
+        Assert.Equal("tb_bushu", Offer.Find("Buy/Image")!.GameObject.GetComponent<Image>()!.Sprite);
+    }
+
+    private static bool Shown(string mark) => Offer.Find("Banner/Targets/" + mark)!.GameObject.ActiveSelf;
+
+    [Fact]
+    public void Without_a_ready_video_the_continue_says_so_and_the_offer_keeps_waiting()
+    {
+        using var game = OutOfMoves();
+
+        game.Tap(Offer.Find("Buy")!.GameObject);
+
+        Assert.Equal("No Ads Now!", SessionGame.Tip);
+        Assert.Equal((GameState.PreFailed, 0f), (game.State, Banner.Speed));
+    }
+
+    [Fact]
+    public void The_continue_button_does_nothing_before_the_offer_waits()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        game.Level.Limit = 0;
+        game.Level.CheckWinLose();
+        game.F.Step();
+
+        Menu.BuyFailed();
+
+        Assert.Null(SessionGame.Tip);
+    }
+
+    [Fact]
+    public void A_video_closed_early_says_so_and_the_offer_keeps_waiting()
+    {
+        using var game = OutOfMoves();
+
+        Menu.OnReliveResult(0);
+        game.F.Step();
+
+        Assert.Equal("Ads isn't completed!", SessionGame.Tip);
+        Assert.Equal(GameState.PreFailed, game.State);
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(1, 30)]
+    public void A_watched_video_continues_the_level_at_once_with_more_moves_or_seconds(int limitType, int added)
+    {
+        using var game = OutOfMoves(limitType);
+
+        Menu.OnReliveResult(1);
+
+        Assert.Equal((GameState.Playing, added), (game.State, game.Level.Limit));
+        Assert.True(game.F.RunUntil(() => !SessionGame.Shown(LevelManager.GlobalCanvas, "PreFailed"), 3f));
+        Assert.Equal(GameState.Playing, game.State);
+    }
+
+    [Fact]
+    public void After_a_continue_in_a_timed_level_the_low_time_colours_apply_at_once()
+    {
+        using var game = OutOfMoves(limitType: 1);
+        Assert.Equal("tb_bushu1", Offer.Find("Buy/Image")!.GameObject.GetComponent<Image>()!.Sprite);
+
+        Menu.OnReliveResult(1);
+        game.F.Step();
+
+        var limit = GameObject.Find("Canvas")!.Transform.Find("Panel/LimitBadge/Limit")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal(Counter_.LowTime, limit.Color);
+    }
+
+    [Fact]
+    public void Giving_up_lets_the_banner_go_and_the_level_is_lost()
+    {
+        using var game = OutOfMoves();
+
+        game.Tap(Offer.Find("Banner/GiveUp")!.GameObject);
+
+        Assert.True(game.RunUntil(GameState.GameOver, 3f));
+        Assert.False(SessionGame.Shown(LevelManager.GlobalCanvas, "PreFailed"));
+        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuFailed"));
+        Assert.Equal(0, PlayerPrefs.GetInt("Score1"));
+    }
+
+    [Fact]
+    public void The_third_time_the_limit_runs_out_in_a_level_no_continue_is_offered()
+    {
+        using var game = OutOfMoves();
+        for (var show = 1; show <= 2; show++)
+        {
+            Assert.True(Offer.Find("Buy")!.GameObject.ActiveSelf, $"show {show} offers no continue");
+            Menu.GoOnFailed();
+            Assert.True(game.F.RunUntil(() => !SessionGame.Shown(LevelManager.GlobalCanvas, "PreFailed"), 3f));
+            RunOut(game);
+        }
+
+        Assert.False(Offer.Find("Buy")!.GameObject.ActiveSelf);
+        Assert.Equal(-1, game.Level.failCount);
+    }
+
+    [Theory]
+    [InlineData(Target.BLOCKS, 0, 0, 0, true, false)]
+    [InlineData(Target.BLOCKS, 2, 0, 500, false, true)]
+    [InlineData(Target.COLLECT, 0, 0, 0, true, false)]
+    [InlineData(Target.INGREDIENT, 0, 3, 0, false, false)]
+    [InlineData(Target.SCORE, 0, 0, 100, true, true)]
+    [InlineData(Target.SCORE, 0, 0, 99, false, false)]
+    public void The_goal_marks_follow_the_level_kind_and_the_first_star(Target kind, int blocks, int count, int score, bool first, bool second)
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        var level = game.Level;
+        (level.target, level.targetBlocks, level.ingrCountTarget[1], LevelManager.Score) = (kind, blocks, count, score);
+
+        Offer.GameObject.GetComponent<PreFailed>()!.ShowTargetChecks(level);
+
+        Assert.Equal((first, !first, second, !second), (Shown("TargetCheck1"), Shown("TargetUnCheck1"), Shown("TargetCheck2"), Shown("TargetUnCheck2")));
+    }
+}
