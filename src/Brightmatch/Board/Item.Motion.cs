@@ -52,15 +52,15 @@ public sealed partial class Item
             Arrive(cell);
             yield break;
         }
-        var v = FallSpeed;
-        var k = 0f;
+        // placed every frame so the fall is smooth at any frame rate; the speed still gains its 0.2 per fixed tick
         while (true)
         {
-            yield return FixedTick;
+            yield return null;
+            var elapsed = Time.GameTime - t0;
+            var v = FallSpeed + FallAcceleration * (elapsed / Time.FixedDeltaTime);
+            var k = elapsed * v / d;
             if (k >= 1f)
                 break;
-            v += FallAcceleration;
-            k = (Time.GameTime - t0) * v / d;
             Transform.LocalPosition = VectorMath.Lerp(p0, cell.PiecePosition, k);
         }
         Arrive(cell);

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Brightmatch.Tests.Desktop;
 
 /// <summary>Starts the real game in a window (under Xvfb when there is no display) and looks at what it drew.</summary>
@@ -26,33 +24,5 @@ public sealed class WindowEndToEndTests : IDisposable
         Assert.True(titleStats.DistinctColours > 500, $"the title screen looks blank: {titleStats.DistinctColours} colours");
         Assert.True(PictureStats.Of(game).DistinctColours > 50);
         Assert.NotEqual(titleStats.Checksum, PictureStats.Of(game).Checksum);
-    }
-
-    private sealed record PictureStats(int Width, int Height, int DistinctColours, long Checksum)
-    {
-        public static unsafe PictureStats Of(string path)
-        {
-            Assert.True(File.Exists(path), $"no screenshot at {path}");
-            var image = Raylib.LoadImage(path);
-            try
-            {
-                var colours = Raylib.LoadImageColors(image);
-                var distinct = new HashSet<int>();
-                long checksum = 0;
-                for (var i = 0; i < image.Width * image.Height; i++)
-                {
-                    var c = colours[i];
-                    var packed = c.R << 16 | c.G << 8 | c.B;
-                    distinct.Add(packed);
-                    checksum = checksum * 31 + packed;
-                }
-                Raylib.UnloadImageColors(colours);
-                return new PictureStats(image.Width, image.Height, distinct.Count, checksum);
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
     }
 }

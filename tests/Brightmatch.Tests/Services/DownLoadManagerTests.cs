@@ -133,7 +133,7 @@ public sealed class DownLoadManagerTests : IDisposable
     {
         _downloads.DownSprite("", NewImage());
         _downloads.DownSprite(Avatar, null);
-        _f.Run(0.2f);
+        Assert.True(_f.StepUntilIdle());
         Assert.Empty(_server.Requests);
     }
 }

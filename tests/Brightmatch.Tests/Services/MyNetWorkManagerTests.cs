@@ -78,8 +78,8 @@ public sealed class MyNetWorkManagerTests : IDisposable
     public void A_success_without_a_text_callback_writes_no_line()
     {
         _net.SendGetMessage(Url("/quiet"), null, null, null, 5);
-        Assert.True(_f.StepUntil(() => _server.Requests.Count == 1));
-        _f.Run(0.5f);
+        Assert.True(_f.StepUntilIdle());
+        Assert.Single(_server.Requests);
         Assert.Empty(_f.Log.Lines);
     }
 
@@ -166,8 +166,8 @@ public sealed class MyNetWorkManagerTests : IDisposable
         _net.SendJson<Reward>(Url("/reward"), "{}", r => got = r, null, 5);
         _net.SendJson<Reward>(Url("/empty"), "{}", _ => emptyCalls++, null, 5);
 
-        Assert.True(_f.StepUntil(() => got is not null && _server.Requests.Count == 2));
-        _f.Run(0.5f);
+        Assert.True(_f.StepUntilIdle());
+        Assert.Equal(2, _server.Requests.Count);
         Assert.Equal(5, got!.amount);
         Assert.Equal("GOLD", got.kind);
         Assert.Equal(0, emptyCalls);

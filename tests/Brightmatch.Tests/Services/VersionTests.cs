@@ -50,8 +50,8 @@ public sealed class VersionTests : IDisposable
 
         server.VersionAnswer = LoopbackServer.Reply.Text("""{"showMoney": false}""");
         MyNetWorkManager.Instance!.Init();
-        Assert.True(_f.StepUntil(() => server.Server.Requests.Count(r => r.Target == URL.VersionPath) == 2));
-        _f.Run(0.5f);
+        Assert.True(_f.StepUntilIdle());
+        Assert.Equal(2, server.Server.Requests.Count(r => r.Target == URL.VersionPath));
 
         Assert.True(GameDataManager.showMoney);
     }

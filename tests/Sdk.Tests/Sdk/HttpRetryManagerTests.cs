@@ -41,10 +41,10 @@ public sealed class HttpRetryManagerTests : HostedTest
     [Fact]
     public void AHost_that_refuses_the_connection_reports_code_0_with_the_platform_error()
     {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
+        // bound but not listening: connections are refused, and no other server started meanwhile can take the port
+        using var holder = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        holder.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)holder.LocalEndPoint!).Port;
 
         Send(new HttpBean(HttpMethod.GET, $"http://127.0.0.1:{port}/", null), 2, 1, _ => true);
         F.Settle();

@@ -138,30 +138,30 @@ public sealed class UploadEndToEndTests : IAsyncLifetime
     public async Task A_server_that_fails_every_request_gets_three_attempts_5_s_apart_and_the_batch_is_dropped()
     {
         await Restart(SdkFixture.DefaultConfig, "--fail-rate", "1");
+        await using var accepting = await LogServer.StartAsync();
         _f.Start();
-        _f.Run(13.5);
+        _f.Run(3.1);
+        // The timer sends the heartbeat queued at 10 s on the very frame of the third attempt, and a failure line
+        // does not say which request failed: later batches go to a server that accepts them, so every failure is
+        // the first batch's.
+        SdkFixture.UseEndpoints(accepting.TrackUrl, null);
+        // long enough for a fourth and a fifth attempt, short of the heartbeat at 30 s
+        _f.Run(25 - 3.1);
 
-        var sent = BatchesSent();
-        var failures = _f.Log.Starting("fx: http request failed");
-        var givenUp = _f.Log.Starting("ss:send log fail");
-        Assert.Single(givenUp);
-        var firstBatchAttempts = failures.Where(l => l.Frame <= givenUp[0].Frame).Select(l => l.GameTime).ToArray();
-        Assert.Equal(3, firstBatchAttempts.Length);
-        Assert.Equal(sent[0].GameTime, firstBatchAttempts[0]);
-        Assert.InRange(firstBatchAttempts[1] - firstBatchAttempts[0], 5, 5 + _f.Frame);
-        Assert.InRange(firstBatchAttempts[2] - firstBatchAttempts[1], 5, 5 + _f.Frame);
+        var attempts = _f.Log.Starting("fx: http request failed").Select(l => l.GameTime).ToArray();
+        Assert.Equal(3, attempts.Length);
+        Assert.Equal(Assert.Single(BatchesSent()).GameTime, attempts[0]);
+        Assert.InRange(attempts[1] - attempts[0], 5, 5 + _f.Frame);
+        Assert.InRange(attempts[2] - attempts[1], 5, 5 + _f.Frame);
+        Assert.Equal(attempts[2], Assert.Single(_f.Log.Starting("ss:send log fail")).GameTime);
         // every attempt reached the server and was failed there
-        Assert.Equal(failures.Count, _server.Counter("failed"));
+        Assert.Equal(3, _server.Counter("failed"));
+        Assert.Empty(_server.Records());
 
-        // meanwhile the timer sent the later heartbeat on its own; the dropped records are not queued again
-        Assert.Equal(2, sent.Count);
-        Assert.DoesNotContain("game_start", sent[1].Message);
-        Assert.Contains("{\\\"passTime\\\":\\\"10\\\"}", sent[1].Message);
-
-        // no fourth attempt: only the second batch's attempts follow
-        _f.Run(19 - 13.5);
-        Assert.Equal(5, _f.Log.Starting("fx: http request failed").Count);
-        Assert.Equal(5, _server.Counter("failed"));
+        // the dropped records are not queued again: only the heartbeat queued meanwhile follows
+        var later = accepting.Records();
+        Assert.Equal(["heartbeat"], later.Select(r => r["ev"]));
+        Assert.Equal("10", later[0].Parameter("passTime"));
     }
 
     [Fact]

@@ -1,0 +1,55 @@
+namespace Brightmatch.Tests.Desktop;
+
+/// <summary>A level played in the real window through the level editor's shortcut, a board laid out with the level
+/// debugger's colours and dragged moves: an L leaves a package, four in a line a striped piece, and the two swapped
+/// together clear three rows and three columns.</summary>
+public sealed class BoardWindowTests : IDisposable
+{
+    // 9 × 9, rows from the top: fillers 2..4 never line up; 0s make the L, 1s the line of four
+    private static readonly string[] Layout =
+    [
+        "2 3 4 2 3 4 2 3 4",
+        "4 2 3 4 2 3 4 2 3",
+        "3 4 2 3 4 2 3 4 2",
+        "2 3 4 2 3 4 2 3 4",
+        "4 2 1 4 2 3 4 2 3",
+        "3 4 2 3 4 2 3 4 2",
+        "1 1 0 2 3 4 2 3 4",
+        "4 2 0 1 2 3 4 2 3",
+        "0 0 2 0 4 2 3 4 2",
+    ];
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-board").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void Swaps_in_the_window_make_specials_and_set_them_off_together()
+    {
+        Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
+        var data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(Path.Combine(data, "Tessary", "Resources"));
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"OpenLevel": {"int": 20}, "OpenLevelTest": {"int": 1}}""");
+        File.WriteAllLines(Path.Combine(data, "Tessary", "Resources", "levelstate.txt.txt"), Layout);
+        var before = Path.Combine(_dir, "before.png");
+        var combo = Path.Combine(_dir, "combo.png");
+        var script = Path.Combine(_dir, "script.txt");
+        File.WriteAllLines(script,
+        [
+            "wait 1.5", "tap Canvas/Play", "wait 4", "expect-state Playing", "key F3", "wait 0.6",
+            // the L: a package at (2, 8)
+            "swap 3 8 2 8", "wait 6",
+            // four in row 7: a striped piece at (2, 7), over the package
+            "swap 2 6 2 7", "wait 12", "expect-state Playing", $"screenshot {before}",
+            "swap 2 7 2 8", "wait 0.05", $"screenshot {combo}", "wait 6", "expect-state Playing", "quit",
+        ]);
+
+        var result = DesktopProcess.Run($"--script {script} --data-dir {data} --seed 5", window: true, TimeSpan.FromMinutes(3));
+
+        Assert.True(result.ExitCode == 0, result.Output + result.Error);
+        Assert.Equal(3, result.Output.Split('\n').Count(static l => l.Trim() == "Switching"));
+        var beams = PictureStats.Of(combo).BrightPixels;
+        var still = PictureStats.Of(before).BrightPixels;
+        Assert.True(beams > 3 * still, $"no beams across the board: {beams} bright pixels against {still} before");
+    }
+}
