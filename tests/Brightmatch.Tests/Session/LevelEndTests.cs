@@ -216,7 +216,7 @@ public sealed class LevelEndTests
     [InlineData(1, false)]
     public void Closing_the_result_goes_to_the_map_and_on_to_the_next_level_if_the_map_has_it(int levels, bool startDialog)
     {
-        using var game = new SessionGame(levels: Enumerable.Repeat(Level(), levels).ToArray());
+        using var game = new SessionGame(levels: Enumerable.Repeat<(string, string?)>(Level(), levels).ToArray());
         game.PlayLevel(1);
         game.Level.gameStatus = GameState.Win;
         game.F.Run(1f);

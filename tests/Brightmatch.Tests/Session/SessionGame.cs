@@ -17,8 +17,9 @@ internal sealed class SessionGame : IDisposable
 
     public EngineFixture F { get; }
 
-    /// <param name="levels">Level texts with their targets assets (level 1 first); none for the packaged levels.</param>
-    public SessionGame(int seed = 1234, params (string Text, string Targets)[] levels)
+    /// <param name="levels">Level texts with their targets assets (level 1 first; a null asset is left out); none for the
+    /// packaged levels.</param>
+    public SessionGame(int seed = 1234, params (string Text, string? Targets)[] levels)
     {
         if (levels.Length > 0)
         {
@@ -28,7 +29,8 @@ internal sealed class SessionGame : IDisposable
             for (var n = 1; n <= levels.Length; n++)
             {
                 File.WriteAllText(Path.Combine(_assets, "Levels", n + ".txt"), levels[n - 1].Text);
-                File.WriteAllText(Path.Combine(_assets, "Targets", $"Level{n}.json"), levels[n - 1].Targets);
+                if (levels[n - 1].Targets is { } targets)
+                    File.WriteAllText(Path.Combine(_assets, "Targets", $"Level{n}.json"), targets);
             }
         }
         F = new EngineFixture(seed, _assets);

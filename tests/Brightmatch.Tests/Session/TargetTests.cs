@@ -1,0 +1,234 @@
+using System.Numerics;
+using Brightmatch.Board;
+using Brightmatch.Platform;
+using Brightmatch.Session;
+
+namespace Brightmatch.Tests.Session;
+
+/// <summary>Level goals: what counts for them, the flights to their icons, the icons, and the goal panel.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class TargetTests
+{
+    private static SessionGame Playing(params string[] goals)
+    {
+        var game = new SessionGame(levels: [(SessionGame.LevelText(stars: "100/200/300"), SessionGame.Targets(goals))]);
+        game.PlayLevel(1);
+        return game;
+    }
+
+    private static Item Piece(SessionGame game, int colour)
+    {
+        var piece = game.Level.GetAllItems().First(static i => i.currentType == ItemsTypes.NONE);
+        piece.SetColor(colour);
+        return piece;
+    }
+
+    private static int Flights => Brightmatch.Platform.GameObject.Find(LevelManager.ScoreCanvas)!.GetComponentsInChildren<CollectFlight>().Count;
+
+    [Fact]
+    public void A_piece_counts_for_every_open_collect_goal_of_its_colour_each_with_its_own_flight()
+    {
+        using var game = Playing(SessionGame.CollectGoal(1, 5), SessionGame.CollectGoal(1, 3), SessionGame.CollectGoal(2, 5));
+
+        game.Level.CheckCollectedTarget(Piece(game, 1));
+
+        Assert.Equal([1, 1, 0], game.Level.targetObject.Select(static t => t.countCollected));
+        Assert.Equal(2, Flights);
+        Assert.True(game.Level.collectFlightActive);
+    }
+
+    [Fact]
+    public void A_done_goal_counts_no_more()
+    {
+        using var game = Playing(SessionGame.CollectGoal(1, 1), SessionGame.CollectGoal(2, 5));
+
+        game.Level.CheckCollectedTarget(Piece(game, 1));
+        game.Level.CheckCollectedTarget(Piece(game, 1));
+
+        Assert.Equal(1, game.Level.targetObject[0].countCollected);
+    }
+
+    [Fact]
+    public void The_last_flight_to_land_decides_the_level()
+    {
+        using var game = Playing(SessionGame.CollectGoal(1, 1));
+
+        game.Level.CheckCollectedTarget(Piece(game, 1));
+        Assert.Equal(GameState.Playing, game.State);
+
+        Assert.True(game.F.RunUntil(() => Flights == 0, 3f));
+        Assert.False(game.Level.collectFlightActive);
+        Assert.Equal(GameState.PreWinAnimations, game.State);
+    }
+
+    [Theory]
+    [InlineData(Target.COLLECT, "piece of colour 2", true)]
+    [InlineData(Target.COLLECT, "piece of colour 3", false)]
+    [InlineData(Target.COLLECT, "block", false)]
+    [InlineData(Target.INGREDIENT, "ingredient_1 piece", true)]
+    [InlineData(Target.INGREDIENT, "piece of colour 2", false)]
+    [InlineData(Target.BLOCKS, "block", true)]
+    [InlineData(Target.BLOCKS, "piece of colour 2", false)]
+    [InlineData(Target.SCORE, "piece of colour 2", false)]
+    public void What_counts_for_a_goal(Target kind, string collected, bool counts)
+    {
+        using var game = Playing(SessionGame.ScoreGoal(100000));
+        var record = new TargetObject { type = kind, icon = kind == Target.INGREDIENT ? "ingredient_1" : "item_2", color = 2, targetCount = 9 };
+        var cell = game.Level.GetSquare(2, 2)!;
+        object thing = collected switch
+        {
+            "block" => cell.GameObject,
+            "ingredient_1 piece" => Ingredient(cell.item!),
+            _ => Recolour(cell.item!, collected[^1] - '0'),
+        };
+        LevelManager.Score = 40;
+
+        Assert.Equal(counts, record.SetOff(thing, 1));
+        Assert.Equal(kind == Target.SCORE ? 40 : counts ? 1 : 0, record.countCollected);
+    }
+
+    private static Item Recolour(Item piece, int colour)
+    {
+        piece.SetColor(colour);
+        return piece;
+    }
+
+    private static Item Ingredient(Item piece)
+    {
+        piece.sprRenderer!.Sprite = "ingredient_1";
+        return piece;
+    }
+
+    [Fact]
+    public void A_score_goal_icon_shows_one_star_then_the_tick()
+    {
+        using var game = Playing(SessionGame.ScoreGoal(200));
+        var icon = TargetsGroup.Instance!.icons.Single();
+        game.F.Step();
+        Assert.Equal(("1", false), (icon.textObj!.Value, icon.checkObject!.GameObject.ActiveSelf));
+
+        game.Level.PopupScore(200, Vector3.Zero, 0);
+        game.F.Step();
+
+        Assert.True(icon.checkObject.GameObject.ActiveSelf);
+        Assert.Equal("icon_check", icon.checkObject.Sprite);
+        Assert.False(icon.textObj.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_goal_icon_counts_down_shows_a_cross_while_failing_and_its_count_again_after_a_continue()
+    {
+        using var game = Playing(SessionGame.CollectGoal(1, 5));
+        var icon = TargetsGroup.Instance!.icons.Single();
+        game.Level.targetObject[0].countCollected = 2;
+        game.F.Step();
+        Assert.Equal("3", icon.textObj!.Value);
+
+        game.Level.Limit = 0;
+        game.Level.CheckWinLose();
+        game.F.Step();
+        Assert.Equal(("icon_cross", true, false), (icon.checkObject!.Sprite, icon.checkObject.GameObject.ActiveSelf, icon.textObj.GameObject.ActiveSelf));
+
+        game.Level.gameStatus = GameState.Playing;
+        game.F.Step();
+        Assert.Equal((false, true), (icon.checkObject.GameObject.ActiveSelf, icon.textObj.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Two_goals_with_one_picture_both_show_the_first_goal_s_progress()
+    {
+        using var game = Playing(SessionGame.CollectGoal(1, 5), SessionGame.CollectGoal(1, 9));
+        game.Level.targetObject[0].countCollected = 1;
+
+        game.F.Step();
+
+        Assert.Equal(["4", "4"], TargetsGroup.Instance!.icons.Select(static i => i.textObj!.Value));
+    }
+
+    [Fact]
+    public void Block_cells_set_the_block_goal_two_for_a_double_block()
+    {
+        var grid = new[] { "21 21 21 21 51 51", "51 11 11 11 11 11" }.Concat(Enumerable.Repeat("11 11 11 11 11 11", 4)).ToArray();
+        using var game = new SessionGame(levels: [(SessionGame.LevelText(mode: 3, grid: grid), SessionGame.Targets(SessionGame.ScoreGoal(100000)))]);
+
+        game.StartLevel(1);
+
+        Assert.Equal(10, game.Level.targetBlocks);
+        Assert.True(game.Level.blocksObject!.ActiveSelf);
+        Assert.False(game.Level.scoreTargetObject!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2, "5/3", "1/1", new[] { 8, 0 }, new[] { true, false }, "ingredient_1")]
+    [InlineData(2, "5/3", "1/2", new[] { 5, 3 }, new[] { true, true }, "ingredient_1")]
+    [InlineData(1, "0/6", "0/4", new[] { 0, 6 }, new[] { false, true }, "item_3")]
+    [InlineData(1, "4/6", "2/2", new[] { 10, 0 }, new[] { true, false }, "item_1")]
+    public void The_goal_panel_shows_one_entry_per_kind_merging_equal_kinds(int mode, string counts, string kinds, int[] merged, bool[] shown, string picture)
+    {
+        var collect = $"COLLECT COUNT {counts}\nCOLLECT ITEMS {kinds}";
+        using var game = new SessionGame(levels: [(SessionGame.LevelText(mode: mode, collect: collect), SessionGame.Targets(SessionGame.ScoreGoal(100000)))]);
+
+        game.StartLevel(1);
+
+        var entries = game.Level.ingrObject!.Transform;
+        Assert.True(game.Level.ingrObject.ActiveSelf);
+        Assert.False(game.Level.scoreTargetObject!.ActiveSelf);
+        Assert.Equal(merged, game.Level.ingrCountTarget);
+        Assert.Equal(shown, new[] { entries.Find("Ingr1")!.GameObject.ActiveSelf, entries.Find("Ingr2")!.GameObject.ActiveSelf });
+        var used = entries.Find(shown[0] ? "Ingr1" : "Ingr2")!;
+        Assert.Equal(picture, used.Find("Image")!.GameObject.GetComponent<Image>()!.Sprite);
+        Assert.Equal(shown[0] && shown[1] ? LevelGoal.EntryX[0] : 0f, used.LocalPosition.X, 2);
+    }
+
+    [Fact]
+    public void A_level_of_score_alone_shows_its_score_goal()
+    {
+        using var game = new SessionGame(levels: [(SessionGame.LevelText(stars: "850/900/950"), SessionGame.Targets(SessionGame.ScoreGoal(850)))]);
+
+        game.StartLevel(1);
+
+        Assert.True(game.Level.scoreTargetObject!.ActiveSelf);
+        Assert.False(game.Level.ingrObject!.ActiveSelf);
+        Assert.False(game.Level.blocksObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_map_shows_each_level_s_goal_or_the_clock_for_a_timed_level()
+    {
+        using var game = new SessionGame(levels:
+        [
+            (SessionGame.LevelText(), SessionGame.Targets(SessionGame.ScoreGoal(100), SessionGame.CollectGoal(1, 5))),
+            (SessionGame.LevelText(limitType: 1, limit: 60), SessionGame.Targets(SessionGame.CollectGoal(1, 5))),
+            (SessionGame.LevelText(), SessionGame.Targets(SessionGame.ScoreGoal(100), SessionGame.ScoreGoal(200))),
+            (SessionGame.LevelText(mode: 3), null),
+            (SessionGame.LevelText(), SessionGame.Targets("""{"type": "INGREDIENT", "icon": "ingredient_2", "color": 0, "targetCount": 2}""")),
+        ]);
+
+        game.F.Run(0.2f);
+
+        var icons = Enumerable.Range(1, 5).Select(static n => Brightmatch.Progress.LevelsMap.GetLevel(n)!.Transform.Find("Goal")!.GameObject
+            .GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(["icon_target", "icon_time", "icon_score", "block", "ingredient_1"], icons);
+    }
+
+    [Fact]
+    public void The_flight_curves_pass_their_keys_and_come_to_rest_at_their_ends()
+    {
+        var curve = new FlightCurve((0f, 1f), (0.2f, -1f), (0.5f, 4f));
+
+        Assert.Equal((1f, -1f, 4f, 4f), (curve.Evaluate(0f), curve.Evaluate(0.2f), curve.Evaluate(0.5f), curve.Evaluate(0.9f)));
+        Assert.True(MathF.Abs(curve.Evaluate(0.001f) - 1f) < 1e-3f, "not flat at its start");
+        Assert.True(MathF.Abs(curve.Evaluate(0.499f) - 4f) < 1e-3f, "not flat at its end");
+    }
+
+    [Fact]
+    public void In_the_bonus_phase_ingredients_count_as_falling()
+    {
+        using var game = Playing(SessionGame.ScoreGoal(100000));
+        Assert.False(game.Level.IsIngredientFalling());
+
+        game.Level.gameStatus = GameState.PreWinAnimations;
+
+        Assert.True(game.Level.IsIngredientFalling());
+    }
+}
