@@ -13,6 +13,7 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
 {
     private const float PressSeconds = 0.08f;
     private const float DragSeconds = 0.25f;
+    private const double HintPatienceSeconds = 10.0;
 
     private readonly Queue<Action> _pending = new();
     private int _next;
@@ -76,8 +77,7 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 Drag(Cell((int)Number(a[0]), (int)Number(a[1])), Cell((int)Number(a[2]), (int)Number(a[3])));
                 break;
             case "hint-swap":
-                var move = AutomationHooks.HintMove?.Invoke() ?? throw new InvalidOperationException("the hint finder has no move");
-                Drag(Cell(move.Col1, move.Row1), Cell(move.Col2, move.Row2));
+                HintSwap(cmd, _now + HintPatienceSeconds);
                 break;
             case "key":
                 var key = RaylibInput.ParseKey(a[0]) ?? throw new InvalidOperationException($"unknown key '{a[0]}'");
@@ -99,6 +99,23 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 ExitCode = 0;
                 break;
         }
+    }
+
+    /// <summary>The hint search runs once the board has settled: wait for it a while before giving up.</summary>
+    private void HintSwap(ScriptCommand cmd, double deadline)
+    {
+        if (AutomationHooks.HintMove?.Invoke() is { } move)
+        {
+            Drag(Cell(move.Col1, move.Row1), Cell(move.Col2, move.Row2));
+            return;
+        }
+        if (_now >= deadline)
+        {
+            Fail(cmd, "the hint finder has no move");
+            return;
+        }
+        Hold(0.1f);
+        _pending.Enqueue(() => HintSwap(cmd, deadline));
     }
 
     private static void NativeMessage(string objectName, string method, string text)
