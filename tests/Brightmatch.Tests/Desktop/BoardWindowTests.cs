@@ -36,7 +36,8 @@ public sealed class BoardWindowTests : IDisposable
         var script = Path.Combine(_dir, "script.txt");
         File.WriteAllLines(script,
         [
-            "wait 1.5", "tap Canvas/Play", "wait 4", "expect-state Playing", "key F3", "wait 0.6",
+            // the level's goal panel shows for two seconds before the board comes in
+            "wait 1.5", "tap Canvas/Play", "wait 6", "expect-state Playing", "key F3", "wait 0.6",
             // the L: a package at (2, 8)
             "swap 3 8 2 8", "wait 6",
             // four in row 7: a striped piece at (2, 7), over the package
