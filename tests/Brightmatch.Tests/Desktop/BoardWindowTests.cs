@@ -3,6 +3,7 @@ namespace Brightmatch.Tests.Desktop;
 /// <summary>A level played in the real window through the level editor's shortcut, a board laid out with the level
 /// debugger's colours and dragged moves: an L leaves a package, four in a line a striped piece, and the two swapped
 /// together clear three rows and three columns.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class BoardWindowTests : IDisposable
 {
     // 9 × 9, rows from the top: fillers 2..4 never line up; 0s make the L, 1s the line of four

@@ -7,6 +7,7 @@ namespace Brightmatch.Tests.Desktop;
 /// over a restart) and a loss. The win is played on a copy of the game whose level 1 is won by its first move, so
 /// the script knows when the win comes; the loss is played on the packaged level 1.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class SessionEndToEndTests : IDisposable
 {
     private const string EasyLevel = """

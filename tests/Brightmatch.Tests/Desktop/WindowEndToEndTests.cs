@@ -1,6 +1,7 @@
 namespace Brightmatch.Tests.Desktop;
 
 /// <summary>Starts the real game in a window (under Xvfb when there is no display) and looks at what it drew.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowEndToEndTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-e2e").FullName;

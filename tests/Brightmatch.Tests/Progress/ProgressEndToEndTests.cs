@@ -5,6 +5,7 @@ using Brightmatch.Tests.Desktop;
 namespace Brightmatch.Tests.Progress;
 
 /// <summary>The real game, started as a player would start it, and what it leaves in its data folder.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class ProgressEndToEndTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-progress").FullName;
