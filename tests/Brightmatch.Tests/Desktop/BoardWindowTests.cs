@@ -33,7 +33,8 @@ public sealed class BoardWindowTests : IDisposable
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{"OpenLevel": {"int": 20}, "OpenLevelTest": {"int": 1}}""");
         File.WriteAllLines(Path.Combine(data, "Tessary", "Resources", "levelstate.txt.txt"), Layout);
         var before = Path.Combine(_dir, "before.png");
-        var combo = Path.Combine(_dir, "combo.png");
+        // the beams flash for a moment: look at a few frames of it and keep the brightest
+        var combos = Enumerable.Range(0, 4).Select(i => Path.Combine(_dir, $"combo{i}.png")).ToArray();
         var script = Path.Combine(_dir, "script.txt");
         File.WriteAllLines(script,
         [
@@ -44,14 +45,15 @@ public sealed class BoardWindowTests : IDisposable
             // four in row 7: a striped piece at (2, 7), over the package
             "swap 2 6 2 7", "wait 12", "expect-state Playing", $"screenshot {before}",
             // the combination may reach the level's score goal, and the session then goes on to the bonus phase
-            "swap 2 7 2 8", "wait 0.05", $"screenshot {combo}", "wait 6", "quit",
+            "swap 2 7 2 8", $"screenshot {combos[0]}", "wait 0.08", $"screenshot {combos[1]}", "wait 0.08",
+            $"screenshot {combos[2]}", "wait 0.08", $"screenshot {combos[3]}", "wait 6", "quit",
         ]);
 
         var result = DesktopProcess.Run($"--script {script} --data-dir {data} --seed 5", window: true, TimeSpan.FromMinutes(3));
 
         Assert.True(result.ExitCode == 0, result.Output + result.Error);
         Assert.Equal(3, result.Output.Split('\n').Count(static l => l.Trim() == "Switching"));
-        var beams = PictureStats.Of(combo).BrightPixels;
+        var beams = combos.Max(static c => PictureStats.Of(c).BrightPixels);
         var still = PictureStats.Of(before).BrightPixels;
         Assert.True(beams > 3 * still, $"no beams across the board: {beams} bright pixels against {still} before");
     }
