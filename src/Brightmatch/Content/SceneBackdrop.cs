@@ -6,6 +6,14 @@ namespace Brightmatch.Content;
 /// <summary>The camera and the indigo-to-violet background every scene stands on (a background canvas, drawn behind the world).</summary>
 public static class SceneBackdrop
 {
+    // large soft lights that drift slowly over the gradient: where they start, where they wander to, how long it takes
+    private static readonly (Vector2 From, Vector2 To, float Seconds, string Tint)[] Lights =
+    [
+        (new(-220f, 380f), new(-120f, 260f), 17f, "#6C5CE7"),
+        (new(230f, 20f), new(140f, 140f), 21f, "#A55EEA"),
+        (new(-150f, -420f), new(-40f, -330f), 19f, "#FF7EB6"),
+    ];
+
     public static Camera Build(float orthographicSize = 6.4f)
     {
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
@@ -14,6 +22,13 @@ public static class SceneBackdrop
         camera.OrthographicSize = orthographicSize;
         var background = Canvas.Create("CanvasBackground", sortingOrder: -100).Transform;
         UiKit.Fill("Gradient", background, "bg_gradient", Color.White).RaycastTarget = false;
+        foreach (var (from, to, seconds, tint) in Lights)
+        {
+            var light = UiKit.Image("Light", background, "glow", new Vector2(0.5f, 0.5f), new Vector2(620f, 620f), from);
+            light.Color = Color.FromHex(tint).WithAlpha(0.16f);
+            light.RaycastTarget = false;
+            Tween.AnchorPos(light.RectTransform, to, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Unscaled);
+        }
         return camera;
     }
 }
