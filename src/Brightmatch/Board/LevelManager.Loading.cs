@@ -10,7 +10,7 @@ public sealed partial class LevelManager
     /// <summary>Loads the level stored under "OpenLevel" (0 or none is level 1).</summary>
     public void LoadLevel()
     {
-        var level = PlayerPrefs.GetInt("OpenLevel");
+        var level = Preferences.GetInt("OpenLevel");
         currentLevel = level == 0 ? 1 : level;
         LoadDataFromLocal(currentLevel);
     }

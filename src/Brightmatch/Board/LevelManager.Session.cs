@@ -73,12 +73,12 @@ public sealed partial class LevelManager
 
     private void EnterMap()
     {
-        if (PlayerPrefs.GetInt(OpenLevelTestKey) > 0)
+        if (Preferences.GetInt(OpenLevelTestKey) > 0)
         {
             // the level editor's shortcut: straight into the stored level
             gameStatus = GameState.PrepareGame;
-            PlayerPrefs.SetInt(OpenLevelTestKey, 0);
-            PlayerPrefs.Save();
+            Preferences.SetInt(OpenLevelTestKey, 0);
+            Preferences.Save();
             return;
         }
         PlayMusic(0);

@@ -98,13 +98,13 @@ public sealed partial class LevelManager
     /// <summary>Keeps a level's best stars and best score; a poorer replay changes nothing.</summary>
     public static void StoreResult(int level, int stars, int score)
     {
-        if (PlayerPrefs.GetInt(PrefKeys.LevelStars(level)) < stars)
+        if (Preferences.GetInt(PrefKeys.LevelStars(level)) < stars)
             InitScript.Instance?.SaveLevelStarsCount(level, stars);
         var scoreKey = "Score" + level;
-        if (PlayerPrefs.GetInt(scoreKey) < score)
-            PlayerPrefs.SetInt(scoreKey, score);
+        if (Preferences.GetInt(scoreKey) < score)
+            Preferences.SetInt(scoreKey, score);
         // written at once: a result must survive the game being closed on the result panel
-        PlayerPrefs.Save();
+        Preferences.Save();
     }
 
     public static void HidePanel(string canvasName, string panelName) =>

@@ -23,8 +23,8 @@ public static class RatePanel
         UiKit.Button("GoRate", box, "button_green", "Rate", new Vector2(0.5f, 0f), new Vector2(300f, 110f), new Vector2(0f, 90f), () =>
         {
             Debug.Log("Rating page: " + InitScript.Instance?.RateURL);
-            PlayerPrefs.SetInt(PrefKeys.Rated, 1);
-            PlayerPrefs.Save();
+            Preferences.SetInt(PrefKeys.Rated, 1);
+            Preferences.Save();
             panel.Animation.Hide();
         });
         return panel.Root;

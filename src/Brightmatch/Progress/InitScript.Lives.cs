@@ -47,8 +47,8 @@ public sealed partial class InitScript
     public void SetGems(int value)
     {
         Gems = value;
-        PlayerPrefs.SetInt(PrefKeys.Gems, Gems);
-        PlayerPrefs.Save();
+        Preferences.SetInt(PrefKeys.Gems, Gems);
+        Preferences.Save();
     }
 
     /// <summary>Spends gems with the cash sound; the shops check the balance first.</summary>
@@ -61,22 +61,22 @@ public sealed partial class InitScript
     /// <summary>Sets the owned count of a boost (the price is the shop's business).</summary>
     public void BuyBoost(BoostType boostType, int price, int count)
     {
-        PlayerPrefs.SetInt(boostType.ToString(), count);
-        PlayerPrefs.Save();
+        Preferences.SetInt(boostType.ToString(), count);
+        Preferences.Save();
     }
 
     public void SpendBoost(BoostType boostType)
     {
         var key = boostType.ToString();
-        PlayerPrefs.SetInt(key, PlayerPrefs.GetInt(key) - 1);
-        PlayerPrefs.Save();
+        Preferences.SetInt(key, Preferences.GetInt(key) - 1);
+        Preferences.Save();
     }
 
     /// <summary>Stores a level's stars unconditionally; the save is left to the next write.</summary>
     public void SaveLevelStarsCount(int level, int stars)
     {
         Debug.Log($"Stars count {stars} of level {level} saved.");
-        PlayerPrefs.SetInt(PrefKeys.LevelStars(level), stars);
+        Preferences.SetInt(PrefKeys.LevelStars(level), stars);
     }
 
     public void PurchaseSucceded()
@@ -87,7 +87,7 @@ public sealed partial class InitScript
 
     private static void StoreLifes()
     {
-        PlayerPrefs.SetInt(PrefKeys.Lifes, lifes);
-        PlayerPrefs.Save();
+        Preferences.SetInt(PrefKeys.Lifes, lifes);
+        Preferences.Save();
     }
 }

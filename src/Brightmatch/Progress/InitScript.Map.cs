@@ -14,8 +14,8 @@ public sealed partial class InitScript
     {
         if (EventSystem.IsPointerOverUI() || BlockingMenus.Any(IsMenuOpen))
             return;
-        PlayerPrefs.SetInt(PrefKeys.OpenLevel, args.Number);
-        PlayerPrefs.Save();
+        Preferences.SetInt(PrefKeys.OpenLevel, args.Number);
+        Preferences.Save();
         if (LevelManager.THIS is { } level)
         {
             level.MenuPlayEvent();

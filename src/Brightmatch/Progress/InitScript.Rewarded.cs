@@ -18,20 +18,20 @@ public sealed partial class InitScript
         var countKey = type.ToString();
         var lockoutKey = countKey + PrefKeys.LockoutSuffix;
         var slot = (int)type;
-        dailyRewardedShown[slot] = PlayerPrefs.GetInt(countKey);
+        dailyRewardedShown[slot] = Preferences.GetInt(countKey);
         if (!DateTimeManager.IsPeriodPassed(lockoutKey))
             return true;
         if (dailyRewardedFrequency > 0 && dailyRewardedShown[slot] >= dailyRewardedFrequency)
             return true;
 
         dailyRewardedShown[slot]++;
-        PlayerPrefs.SetInt(countKey, dailyRewardedShown[slot]);
+        Preferences.SetInt(countKey, dailyRewardedShown[slot]);
         if (dailyRewardedShown[slot] == dailyRewardedFrequency)
         {
-            PlayerPrefs.SetInt(countKey, 0);
+            Preferences.SetInt(countKey, 0);
             DateTimeManager.SetDateTimeNow(lockoutKey);
         }
-        PlayerPrefs.Save();
+        Preferences.Save();
         return false;
     }
 

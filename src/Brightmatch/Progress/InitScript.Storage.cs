@@ -10,10 +10,10 @@ public sealed partial class InitScript
     protected internal override void OnDisable()
     {
         LevelsMap.LevelSelected -= OnLevelClicked;
-        PlayerPrefs.SetFloat(PrefKeys.RestLifeTimer, RestLifeTimer);
-        PlayerPrefs.SetInt(PrefKeys.Lifes, lifes);
-        PlayerPrefs.SetString(PrefKeys.DateOfExit, DateTimeText.Now());
-        PlayerPrefs.Save();
+        Preferences.SetFloat(PrefKeys.RestLifeTimer, RestLifeTimer);
+        Preferences.SetInt(PrefKeys.Lifes, lifes);
+        Preferences.SetString(PrefKeys.DateOfExit, DateTimeText.Now());
+        Preferences.Save();
     }
 
     protected internal override void OnApplicationPause(bool paused)
@@ -27,9 +27,9 @@ public sealed partial class InitScript
     private static void StoreOnExit()
     {
         if (RestLifeTimer > 0)
-            PlayerPrefs.SetFloat(PrefKeys.RestLifeTimer, RestLifeTimer);
-        PlayerPrefs.SetInt(PrefKeys.Lifes, lifes);
-        PlayerPrefs.SetString(PrefKeys.DateOfExit, DateTimeText.Now());
-        PlayerPrefs.Save();
+            Preferences.SetFloat(PrefKeys.RestLifeTimer, RestLifeTimer);
+        Preferences.SetInt(PrefKeys.Lifes, lifes);
+        Preferences.SetString(PrefKeys.DateOfExit, DateTimeText.Now());
+        Preferences.Save();
     }
 }

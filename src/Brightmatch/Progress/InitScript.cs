@@ -59,13 +59,13 @@ public sealed partial class InitScript : Behaviour, IInitScript
     {
         Instance = this;
         GameLinks.InitScript = static () => Instance;
-        RestLifeTimer = PlayerPrefs.GetFloat(PrefKeys.RestLifeTimer);
-        DateOfExit = PlayerPrefs.GetString(PrefKeys.DateOfExit);
+        RestLifeTimer = Preferences.GetFloat(PrefKeys.RestLifeTimer);
+        DateOfExit = Preferences.GetString(PrefKeys.DateOfExit);
         Debug.Log("DateOfExit: " + DateOfExit);
-        Gems = PlayerPrefs.GetInt(PrefKeys.Gems);
-        lifes = PlayerPrefs.GetInt(PrefKeys.Lifes);
-        dailyRewardedShown = Enum.GetValues<RewardedAdsType>().Select(t => PlayerPrefs.GetInt(t.ToString())).ToArray();
-        if (PlayerPrefs.GetInt(PrefKeys.Launched) == 0)
+        Gems = Preferences.GetInt(PrefKeys.Gems);
+        lifes = Preferences.GetInt(PrefKeys.Lifes);
+        dailyRewardedShown = Enum.GetValues<RewardedAdsType>().Select(t => Preferences.GetInt(t.ToString())).ToArray();
+        if (Preferences.GetInt(PrefKeys.Launched) == 0)
             FirstLaunch();
 
         var global = GameObject.Find(ObjectNames.CanvasGlobal)?.Transform;
@@ -81,13 +81,13 @@ public sealed partial class InitScript : Behaviour, IInitScript
     private void FirstLaunch()
     {
         lifes = CapOfLife;
-        PlayerPrefs.SetInt(PrefKeys.Lifes, lifes);
+        Preferences.SetInt(PrefKeys.Lifes, lifes);
         Gems = FirstGems;
-        PlayerPrefs.SetInt(PrefKeys.Gems, Gems);
-        PlayerPrefs.SetInt(PrefKeys.Music, 1);
-        PlayerPrefs.SetInt(PrefKeys.Sound, 1);
-        PlayerPrefs.SetInt(PrefKeys.Launched, 1);
-        PlayerPrefs.Save();
+        Preferences.SetInt(PrefKeys.Gems, Gems);
+        Preferences.SetInt(PrefKeys.Music, 1);
+        Preferences.SetInt(PrefKeys.Sound, 1);
+        Preferences.SetInt(PrefKeys.Launched, 1);
+        Preferences.Save();
     }
 
     private void CreateRate(Transform? global)
@@ -102,12 +102,12 @@ public sealed partial class InitScript : Behaviour, IInitScript
 
     private static void RestoreAudioSwitches()
     {
-        music = PlayerPrefs.GetInt(PrefKeys.Music) == 1;
-        sound = PlayerPrefs.GetInt(PrefKeys.Sound) == 1;
+        music = Preferences.GetInt(PrefKeys.Music) == 1;
+        sound = Preferences.GetInt(PrefKeys.Sound) == 1;
         if (GameObject.Find(ObjectNames.Music)?.GetComponent<AudioSource>() is { } musicSource)
-            musicSource.Volume = PlayerPrefs.GetInt(PrefKeys.Music);
+            musicSource.Volume = Preferences.GetInt(PrefKeys.Music);
         if (SoundBank.Instance?.GetComponent<AudioSource>() is { } soundSource)
-            soundSource.Volume = PlayerPrefs.GetInt(PrefKeys.Sound);
+            soundSource.Volume = Preferences.GetInt(PrefKeys.Sound);
     }
 
     protected internal override void Update()

@@ -12,13 +12,13 @@ public sealed class Level : Behaviour
     protected internal override void Start()
     {
         // the first level has no previous one and is always open
-        if (number < 2 || PlayerPrefs.GetInt(PrefKeys.Score(number - 1)) > 0)
+        if (number < 2 || Preferences.GetInt(PrefKeys.Score(number - 1)) > 0)
         {
             lockimage?.SetActive(false);
             if (label is not null)
                 label.Value = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        var stars = PlayerPrefs.GetInt(PrefKeys.LevelStars(number));
+        var stars = Preferences.GetInt(PrefKeys.LevelStars(number));
         for (var i = 1; i <= stars; i++)
             Transform.Find("Star" + i)?.GameObject.SetActive(true);
     }

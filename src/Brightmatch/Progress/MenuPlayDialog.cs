@@ -21,10 +21,10 @@ public sealed class MenuPlayDialog : Behaviour
 
     protected internal override void OnEnable()
     {
-        var level = Math.Max(1, PlayerPrefs.GetInt(PrefKeys.OpenLevel));
+        var level = Math.Max(1, Preferences.GetInt(PrefKeys.OpenLevel));
         if (Title is not null)
             Title.Value = "Level " + level.ToString(CultureInfo.InvariantCulture);
-        var stars = PlayerPrefs.GetInt(PrefKeys.LevelStars(level));
+        var stars = Preferences.GetInt(PrefKeys.LevelStars(level));
         for (var i = 0; i < Stars.Length; i++)
             Stars[i]?.SetActive(i < stars);
     }

@@ -21,7 +21,7 @@ public sealed class SDKManager : ManagerBase<SDKManager>, ISDKManager
 
     public void ShowBanner()
     {
-        if (!GameDataManager.showMoney && PlayerPrefs.GetInt("showBanner") == 1)
+        if (!GameDataManager.showMoney && Preferences.GetInt("showBanner") == 1)
             return;
         showBanner = true;
         Debug.Log("ShowBanner");

@@ -10,7 +10,7 @@ namespace Brightmatch.Services;
 public static class DateTimeManager
 {
     public static void SetDateTimeNow(string key) =>
-        PlayerPrefs.SetString(key, DateTimeText.Now());
+        Preferences.SetString(key, DateTimeText.Now());
 
     /// <summary>The time stored under the key; the device's local now when it holds no readable date.</summary>
     public static DateTime GetLastDateTime(string key) => TryGetStored(key, out var stored) ? DeviceClock.ToLocal(stored.UtcDateTime) : DeviceClock.LocalNow;
@@ -37,14 +37,14 @@ public static class DateTimeManager
             return true;
         if (!test(DateTimeText.LocalNow - stored))
             return false;
-        PlayerPrefs.SetInt(key, 0);
+        Preferences.SetInt(key, 0);
         return true;
     }
 
     private static bool TryGetStored(string key, out DateTimeOffset stored)
     {
         stored = default;
-        var text = PlayerPrefs.GetString(key);
+        var text = Preferences.GetString(key);
         if (text.Length == 0)
             return false;
         if (DateTimeText.TryParse(text, out stored))

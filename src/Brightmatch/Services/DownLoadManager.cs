@@ -21,7 +21,7 @@ public sealed class DownLoadManager : ManagerBase<DownLoadManager>
         var size = image.GameObject.RectTransform?.Size ?? default;
         var (w, h) = ((int)size.X, (int)size.Y);
         // a cache entry whose file is gone (cleared data) or that names no cache file is downloaded again
-        var cached = PlayerPrefs.GetString(url);
+        var cached = Preferences.GetString(url);
         if (IsCacheName(cached) && PersistentMaster.GetByteData(cached) is { } bytes)
             Show(image, new DownloadedSprite(cached, bytes, w, h));
         else
@@ -42,7 +42,7 @@ public sealed class DownLoadManager : ManagerBase<DownLoadManager>
         try
         {
             PersistentMaster.Save(name, operation.Data, false);
-            PlayerPrefs.SetString(url, name);
+            Preferences.SetString(url, name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -41,7 +41,7 @@ public sealed partial class AnimationManager
     {
         Child("Image/Receive")?.SetActive(false);
         yield return null;
-        var level = PlayerPrefs.GetInt("OpenLevel");
+        var level = Preferences.GetInt("OpenLevel");
         if (GameDataManager.playerData is { } player)
         {
             if (player.maxLevel < level)
@@ -91,8 +91,8 @@ public sealed partial class AnimationManager
         if (LevelManager.THIS is not { } level)
             return;
         level.gameStatus = GameState.Map;
-        PlayerPrefs.SetInt("OpenLevel", level.currentLevel + 1);
-        PlayerPrefs.Save();
+        Preferences.SetInt("OpenLevel", level.currentLevel + 1);
+        Preferences.Save();
         level.LoadLevel();
         if (LevelsMap.GetMapLevels().Count >= level.currentLevel)
             LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPlay");

@@ -32,7 +32,7 @@ public sealed class Counter_ : Behaviour
 
     protected internal override void OnEnable()
     {
-        _shownLevel = PlayerPrefs.GetInt("OpenLevel");
+        _shownLevel = Preferences.GetInt("OpenLevel");
         _lowTimeSoundAt = null;
     }
 
@@ -44,7 +44,7 @@ public sealed class Counter_ : Behaviour
         var value = Name switch
         {
             "Score" => Number(LevelManager.Score),
-            "BestScore" => "Best score:" + Number(PlayerPrefs.GetInt("Score" + PlayerPrefs.GetInt("OpenLevel"))),
+            "BestScore" => "Best score:" + Number(Preferences.GetInt("Score" + Preferences.GetInt("OpenLevel"))),
             "Limit" when level is not null => LimitText(level),
             "TargetBlocks" when level is not null => Number(level.targetBlocks),
             "TargetIngr1" when level is not null => Number(level.ingrCountTarget[0]),

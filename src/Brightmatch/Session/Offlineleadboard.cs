@@ -11,7 +11,7 @@ public sealed class Offlineleadboard : Behaviour
     protected internal override void OnEnable()
     {
         if (ScoreText is { } text)
-            text.Value = PlayerPrefs.GetInt("Score" + PlayerPrefs.GetInt("OpenLevel")).ToString(CultureInfo.InvariantCulture);
+            text.Value = Preferences.GetInt("Score" + Preferences.GetInt("OpenLevel")).ToString(CultureInfo.InvariantCulture);
     }
 
     protected internal override void OnDisable()

@@ -17,7 +17,7 @@ public sealed class TargetsGroup : Behaviour
     protected internal override void OnEnable()
     {
         Instance = this;
-        levelNumber = Math.Max(1, PlayerPrefs.GetInt("OpenLevel"));
+        levelNumber = Math.Max(1, Preferences.GetInt("OpenLevel"));
         if (iconTemplate is null || TargetAssets.Load(levelNumber) is not { } asset)
             return;
         foreach (var record in asset.targets)

@@ -121,7 +121,7 @@ public sealed class LevelLoadFailureTests : IDisposable
         _b.WriteLevel(1, "COLOR LIMIT 4\n");
         _b.WriteLevel(2, "COLOR LIMIT 6\n");
         if (stored is { } number)
-            PlayerPrefs.SetInt("OpenLevel", number);
+            Preferences.SetInt("OpenLevel", number);
 
         Level.LoadLevel();
 

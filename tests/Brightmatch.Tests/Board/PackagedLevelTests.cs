@@ -20,7 +20,7 @@ public sealed class PackagedLevelTests
 
     private static Loaded Load(BoardFixture b, int number)
     {
-        PlayerPrefs.SetInt("OpenLevel", number);
+        Preferences.SetInt("OpenLevel", number);
         b.Level.LoadLevel();
         Assert.True(b.Level.levelLoaded, $"level {number}: " + string.Join("\n", b.ErrorLines));
         var cells = b.Level.levelCells;

@@ -23,7 +23,7 @@ public sealed class EngineIoResetTests : IDisposable
         var firstVelocities = EmitVelocities();
         Physics2D.Gravity = Vector2.Zero;
         MouseEvents.PointerOverUi = static () => true;
-        PlayerPrefs.SetInt("unsaved", 1);
+        Preferences.SetInt("unsaved", 1);
         Network.ReachabilityOverride = NetworkReachability.NotReachable;
         var oldDevice = SystemInfo.DeviceUniqueIdentifier;
         Brightmatch.Platform.Analytics.Clock = new FrozenTime();
@@ -32,7 +32,7 @@ public sealed class EngineIoResetTests : IDisposable
 
         Assert.Equal(new Vector2(0f, -9.81f), Physics2D.Gravity);
         Assert.False(MouseEvents.PointerOverUi());
-        Assert.False(PlayerPrefs.HasKey("unsaved"));
+        Assert.False(Preferences.HasKey("unsaved"));
         Assert.Null(Network.ReachabilityOverride);
         Assert.NotEqual(oldDevice, SystemInfo.DeviceUniqueIdentifier);
         Assert.Same(TimeProvider.System, Brightmatch.Platform.Analytics.Clock);

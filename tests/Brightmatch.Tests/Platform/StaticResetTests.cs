@@ -23,7 +23,7 @@ public sealed class StaticResetTests
             AutomationHooks.SessionState = () => "Playing";
             AutomationHooks.CellPosition = (_, _) => Vector3.Zero;
             SettingsFile.LoadText("{\"a\":1}");
-            PlayerPrefs.SetInt("dirty", 1);
+            Preferences.SetInt("dirty", 1);
             new GameObject("Main Camera").AddComponent<Camera>();
             _ = Camera.Main;
             Application.Version = "9.9";

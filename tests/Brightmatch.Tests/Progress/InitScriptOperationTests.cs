@@ -31,24 +31,24 @@ public sealed class InitScriptOperationTests : IDisposable
         InitScript.lifes = before;
         _init.AddLife(count, overCap);
         Assert.Equal(after, InitScript.lifes);
-        Assert.Equal(after, PlayerPrefs.GetInt("Lifes"));
+        Assert.Equal(after, Preferences.GetInt("Lifes"));
 
         Assert.Equal(got, _init.GetLife());
-        Assert.Equal(got, PlayerPrefs.GetInt("Lifes"));
+        Assert.Equal(got, Preferences.GetInt("Lifes"));
     }
 
     [Fact]
     public void SpendLife_with_no_lives_does_nothing_and_writes_nothing()
     {
         InitScript.lifes = 0;
-        PlayerPrefs.DeleteKey("Lifes");
+        Preferences.DeleteKey("Lifes");
         _init.SpendLife(1);
         Assert.Equal(0, InitScript.lifes);
-        Assert.False(PlayerPrefs.HasKey("Lifes"));
+        Assert.False(Preferences.HasKey("Lifes"));
 
         InitScript.lifes = 2;
         _init.SpendLife(1);
-        Assert.Equal(1, PlayerPrefs.GetInt("Lifes"));
+        Assert.Equal(1, Preferences.GetInt("Lifes"));
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class InitScriptOperationTests : IDisposable
     public void Stars_are_stored_under_a_key_with_at_least_three_digits(int level, string key)
     {
         _init.SaveLevelStarsCount(level, 2);
-        Assert.Equal(2, PlayerPrefs.GetInt(key));
+        Assert.Equal(2, Preferences.GetInt(key));
         Assert.Contains(_f.Log.Lines, l => l.Message == $"Stars count 2 of level {level} saved.");
     }
 
@@ -69,9 +69,9 @@ public sealed class InitScriptOperationTests : IDisposable
         _init.BuyBoost(BoostType.Bomb, 100, 3);
         _init.SpendBoost(BoostType.Bomb);
         _init.SpendBoost(BoostType.Bomb);
-        Assert.Equal(1, PlayerPrefs.GetInt("Bomb"));
+        Assert.Equal(1, Preferences.GetInt("Bomb"));
         _init.BuyBoost(BoostType.Bomb, 100, 5);
-        Assert.Equal(5, PlayerPrefs.GetInt("Bomb"));
+        Assert.Equal(5, Preferences.GetInt("Bomb"));
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class InitScriptOperationTests : IDisposable
         _init.AddGems(5);
         _init.SpendGems(20);
         Assert.Equal(-5, InitScript.Gems);
-        Assert.Equal(-5, PlayerPrefs.GetInt("Gems"));
+        Assert.Equal(-5, Preferences.GetInt("Gems"));
         Assert.Contains(_f.Audio.OneShots, s => s.Clip == "cash");
 
         InitScript.waitedPurchaseGems = 40;
@@ -95,17 +95,17 @@ public sealed class InitScriptOperationTests : IDisposable
     [Fact]
     public void Pausing_with_no_running_timer_keeps_the_stored_one_but_disabling_overwrites_it()
     {
-        PlayerPrefs.SetFloat("RestLifeTimer", 250f);
+        Preferences.SetFloat("RestLifeTimer", 250f);
         InitScript.RestLifeTimer = 0f;
         InitScript.lifes = 3;
         _f.Input.HasFocus = false;
         _f.Step();
-        Assert.Equal(250f, PlayerPrefs.GetFloat("RestLifeTimer"));
-        Assert.Equal(3, PlayerPrefs.GetInt("Lifes"));
-        Assert.Equal(DateTimeText.Now(), PlayerPrefs.GetString("DateOfExit"));
+        Assert.Equal(250f, Preferences.GetFloat("RestLifeTimer"));
+        Assert.Equal(3, Preferences.GetInt("Lifes"));
+        Assert.Equal(DateTimeText.Now(), Preferences.GetString("DateOfExit"));
 
         _init.Enabled = false;
-        Assert.Equal(0f, PlayerPrefs.GetFloat("RestLifeTimer"));
+        Assert.Equal(0f, Preferences.GetFloat("RestLifeTimer"));
     }
 
     [Fact]
@@ -125,11 +125,11 @@ public sealed class InitScriptOperationTests : IDisposable
     {
         _f.Input.HoldKey(KeyCode.U);
         _f.Step();
-        Assert.False(PlayerPrefs.HasKey("Level.001.StarsCount"));
+        Assert.False(Preferences.HasKey("Level.001.StarsCount"));
         _f.Input.ReleaseKey(KeyCode.U);
         _f.Step();
         Assert.Contains(_f.Log.Lines, l => l.Message == "11");
-        Assert.Equal(1, PlayerPrefs.GetInt("Level.101.StarsCount"));
-        Assert.False(PlayerPrefs.HasKey("Level.102.StarsCount"));
+        Assert.Equal(1, Preferences.GetInt("Level.101.StarsCount"));
+        Assert.False(Preferences.HasKey("Level.102.StarsCount"));
     }
 }

@@ -18,20 +18,20 @@ public sealed class InitScriptStartupTests : IDisposable
 
         Assert.Equal(5, InitScript.lifes);
         Assert.Equal(20, InitScript.Gems);
-        Assert.Equal((5, 20, 1, 1, 1), (PlayerPrefs.GetInt("Lifes"), PlayerPrefs.GetInt("Gems"), PlayerPrefs.GetInt("Music"),
-            PlayerPrefs.GetInt("Sound"), PlayerPrefs.GetInt("Lauched")));
+        Assert.Equal((5, 20, 1, 1, 1), (Preferences.GetInt("Lifes"), Preferences.GetInt("Gems"), Preferences.GetInt("Music"),
+            Preferences.GetInt("Sound"), Preferences.GetInt("Lauched")));
         Assert.True(InitScript.music && InitScript.sound);
     }
 
     [Fact]
     public void A_later_launch_keeps_what_was_stored_even_with_no_lives_left()
     {
-        PlayerPrefs.SetInt("Lauched", 1);
-        PlayerPrefs.SetInt("Lifes", 0);
-        PlayerPrefs.SetInt("Gems", 3);
-        PlayerPrefs.SetInt("Music", 0);
-        PlayerPrefs.SetInt("Sound", 1);
-        PlayerPrefs.SetFloat("RestLifeTimer", 321f);
+        Preferences.SetInt("Lauched", 1);
+        Preferences.SetInt("Lifes", 0);
+        Preferences.SetInt("Gems", 3);
+        Preferences.SetInt("Music", 0);
+        Preferences.SetInt("Sound", 1);
+        Preferences.SetFloat("RestLifeTimer", 321f);
 
         _game.Start();
 
@@ -64,14 +64,14 @@ public sealed class InitScriptStartupTests : IDisposable
         _game.Init.SpendGems(7);
         _game.Init.SaveLevelStarsCount(1, 3);
         _game.Init.BuyBoost(BoostType.Bomb, 0, 2);
-        PlayerPrefs.SetInt("Music", 0);
+        Preferences.SetInt("Music", 0);
 
         _game.Relaunch();
 
         Assert.Equal((4, 13), (InitScript.lifes, InitScript.Gems));
         Assert.Equal(3, LevelsMap.GetLevel(1)!.StarsCount);
         Assert.False(LevelsMap.GetLevel(2)!.IsLocked);
-        Assert.Equal(2, PlayerPrefs.GetInt("Bomb"));
+        Assert.Equal(2, Preferences.GetInt("Bomb"));
         Assert.False(InitScript.music);
         Assert.True(InitScript.sound);
     }
@@ -87,8 +87,8 @@ public sealed class InitScriptStartupTests : IDisposable
 
         _game.Relaunch();
 
-        Assert.True(DateTimeText.TryParse(PlayerPrefs.GetString("DateOfExit"), out var stored));
+        Assert.True(DateTimeText.TryParse(Preferences.GetString("DateOfExit"), out var stored));
         Assert.True(stored >= quitAt);
-        Assert.InRange(PlayerPrefs.GetFloat("RestLifeTimer"), 600f, 660f);
+        Assert.InRange(Preferences.GetFloat("RestLifeTimer"), 600f, 660f);
     }
 }

@@ -34,8 +34,8 @@ public sealed class LevelListTests : IDisposable
     [InlineData(7, 90, 3, true, 3)]
     public void A_level_opens_once_the_one_before_has_a_score_and_shows_its_stars(int number, int scoreBefore, int stars, bool open, int shown)
     {
-        PlayerPrefs.SetInt("Score" + (number - 1), scoreBefore);
-        PlayerPrefs.SetInt(PrefKeys.LevelStars(number), stars);
+        Preferences.SetInt("Score" + (number - 1), scoreBefore);
+        Preferences.SetInt(PrefKeys.LevelStars(number), stars);
         var (button, lockImage, starObjects) = Button(number);
         _f.Step();
 

@@ -15,7 +15,7 @@ public sealed class LevelsMapTests : IDisposable
     private static void Stars(params (int Level, int Stars)[] stored)
     {
         foreach (var (level, stars) in stored)
-            PlayerPrefs.SetInt(PrefKeys.LevelStars(level), stars);
+            Preferences.SetInt(PrefKeys.LevelStars(level), stars);
     }
 
     private static int[] OpenLevels() => LevelsMap.GetMapLevels().Where(l => !l.IsLocked).Select(l => l.Number).ToArray();
@@ -89,7 +89,7 @@ public sealed class LevelsMapTests : IDisposable
 
         LevelsMap.CompleteLevel(5, stars);
 
-        Assert.Equal(after, PlayerPrefs.GetInt(PrefKeys.LevelStars(5)));
+        Assert.Equal(after, Preferences.GetInt(PrefKeys.LevelStars(5)));
         Assert.Equal(after, LevelsMap.GetLevel(5)!.StarsCount);
         if (message is not null)
             Assert.Contains(_game.Fixture.Log.Lines, l => l.Message == message);
@@ -103,7 +103,7 @@ public sealed class LevelsMapTests : IDisposable
         LevelsMap.ClearAllProgress();
         Assert.Equal([1], OpenLevels());
         Assert.Equal(1, _game.Map.CharacterLevel!.Number);
-        Assert.False(PlayerPrefs.HasKey(PrefKeys.LevelStars(1)));
+        Assert.False(Preferences.HasKey(PrefKeys.LevelStars(1)));
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class LevelsMapTests : IDisposable
         _game.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
 
         Assert.Equal([1], selected);
-        Assert.Equal(1, PlayerPrefs.GetInt("OpenLevel"));
+        Assert.Equal(1, Preferences.GetInt("OpenLevel"));
         Assert.True(_game.MenuPlay.ActiveSelf);
     }
 
@@ -153,7 +153,7 @@ public sealed class LevelsMapTests : IDisposable
 
         _game.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
 
-        Assert.False(PlayerPrefs.HasKey("OpenLevel"));
+        Assert.False(Preferences.HasKey("OpenLevel"));
         Assert.False(_game.MenuPlay.ActiveSelf);
     }
 
@@ -272,6 +272,6 @@ public sealed class LevelsMapTests : IDisposable
         Assert.Equal([1, 2, 3], OpenLevels());
         LevelsMap.CompleteLevel(3, 2);
         Assert.Equal(2, store.Stars[3]);
-        Assert.False(PlayerPrefs.HasKey(PrefKeys.LevelStars(3)));
+        Assert.False(Preferences.HasKey(PrefKeys.LevelStars(3)));
     }
 }

@@ -110,7 +110,7 @@ public sealed class LifeCounterTests : IDisposable
         Assert.Equal(5, InitScript.lifes);
         Assert.Equal(0f, InitScript.RestLifeTimer);
         Assert.Equal("   Full", label.Value);
-        Assert.Equal(5, PlayerPrefs.GetInt("Lifes"));
+        Assert.Equal(5, Preferences.GetInt("Lifes"));
     }
 
     [Fact]

@@ -23,8 +23,8 @@ public sealed class MenuPlayTests : IDisposable
     [Fact]
     public void The_dialog_shows_the_chosen_level_and_its_stored_stars()
     {
-        PlayerPrefs.SetInt(PrefKeys.LevelStars(2), 2);
-        PlayerPrefs.SetInt(PrefKeys.LevelStars(1), 1);
+        Preferences.SetInt(PrefKeys.LevelStars(2), 2);
+        Preferences.SetInt(PrefKeys.LevelStars(1), 1);
         _game.Start();
 
         OpenLevel(2);
@@ -69,7 +69,7 @@ public sealed class MenuPlayTests : IDisposable
         _game.Run(PopInPanel.HideSeconds + 0.1f);
 
         Assert.Equal(4, InitScript.lifes);
-        Assert.Equal(4, PlayerPrefs.GetInt("Lifes"));
+        Assert.Equal(4, Preferences.GetInt("Lifes"));
         Assert.Equal(GameState.PrepareGame, LevelManager.THIS!.gameStatus);
         Assert.False(_game.MenuPlay.ActiveSelf);
         Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == MenuPlayDialog.ClickSound);
@@ -79,7 +79,7 @@ public sealed class MenuPlayTests : IDisposable
     [Fact]
     public void Play_with_no_life_left_starts_nothing_and_asks_for_the_life_shop()
     {
-        PlayerPrefs.SetInt("Lauched", 1);
+        Preferences.SetInt("Lauched", 1);
         _game.Start();
         var shop = GameObject.CreateUI(MenuPlayDialog.LifeShop, _game.Global.Transform);
         shop.SetActive(false);

@@ -23,7 +23,7 @@ public sealed class RewardedLimitTests : IDisposable
     public void Without_a_limit_nothing_is_counted()
     {
         Assert.All(Checks(10), Assert.False);
-        Assert.False(PlayerPrefs.HasKey("GetLifes"));
+        Assert.False(Preferences.HasKey("GetLifes"));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class RewardedLimitTests : IDisposable
         _init.dailyRewardedFrequency = 3;
 
         Assert.Equal([false, false, false, true, true], Checks(5));
-        Assert.True(PlayerPrefs.HasKey("GetLifes" + PrefKeys.LockoutSuffix));
+        Assert.True(Preferences.HasKey("GetLifes" + PrefKeys.LockoutSuffix));
 
         Pass(TimeSpan.FromHours(23));
         Assert.True(_init.RewardedReachedLimit(RewardedAdsType.GetLifes));
@@ -49,7 +49,7 @@ public sealed class RewardedLimitTests : IDisposable
         _init.dailyRewardedFrequency = 2;
         Assert.False(_init.RewardedReachedLimit(RewardedAdsType.GetGems));
         Assert.False(_init.RewardedReachedLimit(RewardedAdsType.GetLifes));
-        Assert.Equal(1, PlayerPrefs.GetInt("GetGems"));
+        Assert.Equal(1, Preferences.GetInt("GetGems"));
 
         Assert.False(_init.RewardedReachedLimit(RewardedAdsType.GetGems));
         Assert.True(_init.RewardedReachedLimit(RewardedAdsType.GetGems));

@@ -16,7 +16,7 @@ public sealed class DateTimeManagerTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     private static void StoreAgo(TimeSpan ago) =>
-        PlayerPrefs.SetString(Key, DateTimeText.ToText(new DateTimeOffset(Now - ago, TimeSpan.FromHours(8))));
+        Preferences.SetString(Key, DateTimeText.ToText(new DateTimeOffset(Now - ago, TimeSpan.FromHours(8))));
 
     [Fact]
     public void The_stored_now_reads_back_and_a_key_without_text_reads_as_now()
@@ -26,7 +26,7 @@ public sealed class DateTimeManagerTests : IDisposable
 
         Assert.Equal(Now, DateTimeManager.GetLastDateTime(Key));
         Assert.Equal(Now.AddHours(3), DateTimeManager.GetLastDateTime("nothing here"));
-        PlayerPrefs.SetInt("a number", 5);
+        Preferences.SetInt("a number", 5);
         Assert.Equal(Now.AddHours(3), DateTimeManager.GetLastDateTime("a number"));
     }
 
@@ -60,7 +60,7 @@ public sealed class DateTimeManagerTests : IDisposable
         Assert.Equal(passed, Test(period));
 
         // passing clears the lock to the number 0, so the next test passes at once; a failed test leaves it
-        Assert.Equal(passed, PlayerPrefs.GetString(Key) == "");
+        Assert.Equal(passed, Preferences.GetString(Key) == "");
         if (passed)
             Assert.True(Test(period));
     }
@@ -69,7 +69,7 @@ public sealed class DateTimeManagerTests : IDisposable
     public void A_key_holding_no_date_counts_as_passed()
     {
         Assert.True(DateTimeManager.IsDayPassed(Key));
-        PlayerPrefs.SetString(Key, "not a date");
+        Preferences.SetString(Key, "not a date");
         Assert.True(DateTimeManager.IsHourPassed(Key));
     }
 

@@ -45,7 +45,7 @@ public sealed class DownLoadManagerTests : IDisposable
 
         var name = image.Sprite!;
         Assert.Equal("icon_" + TimeManager.GetTimeStamp(), name);
-        Assert.Equal(name, PlayerPrefs.GetString(Avatar));
+        Assert.Equal(name, Preferences.GetString(Avatar));
         Assert.Equal(Png, File.ReadAllBytes(Path.Combine(_f.DataPath, name + ".bdat")));
         Assert.True(DownloadedSprites.TryGet(name, out var sprite));
         Assert.Equal(Png, sprite.Bytes);
@@ -97,7 +97,7 @@ public sealed class DownLoadManagerTests : IDisposable
         Assert.True(_f.StepUntil(() => _f.Log.Contains("no picture at")));
 
         Assert.Null(image.Sprite);
-        Assert.False(PlayerPrefs.HasKey(Avatar));
+        Assert.False(Preferences.HasKey(Avatar));
         Assert.Empty(Directory.GetFiles(_f.DataPath, "*.bdat"));
     }
 
@@ -118,7 +118,7 @@ public sealed class DownLoadManagerTests : IDisposable
     [Fact]
     public void A_stored_name_that_is_no_cache_file_is_never_read_as_a_path()
     {
-        PlayerPrefs.SetString(Avatar, "../../etc/passwd");
+        Preferences.SetString(Avatar, "../../etc/passwd");
         var image = NewImage();
 
         _downloads.DownSprite(Avatar, image);

@@ -122,7 +122,7 @@ public sealed class ContinueOfferTests
         Assert.True(game.RunUntil(GameState.GameOver, 3f));
         Assert.False(SessionGame.Shown(LevelManager.GlobalCanvas, "PreFailed"));
         Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuFailed"));
-        Assert.Equal(0, PlayerPrefs.GetInt("Score1"));
+        Assert.Equal(0, Preferences.GetInt("Score1"));
     }
 
     [Fact]

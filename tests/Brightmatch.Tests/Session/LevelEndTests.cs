@@ -109,12 +109,12 @@ public sealed class LevelEndTests
     public void A_result_is_kept_only_where_it_is_better(int storedStars, int storedScore, int stars, int score, int keptStars, int keptScore)
     {
         using var game = new SessionGame(levels: [Level()]);
-        PlayerPrefs.SetInt("Level.007.StarsCount", storedStars);
-        PlayerPrefs.SetInt("Score7", storedScore);
+        Preferences.SetInt("Level.007.StarsCount", storedStars);
+        Preferences.SetInt("Score7", storedScore);
 
         LevelManager.StoreResult(7, stars, score);
 
-        Assert.Equal((keptStars, keptScore), (PlayerPrefs.GetInt("Level.007.StarsCount"), PlayerPrefs.GetInt("Score7")));
+        Assert.Equal((keptStars, keptScore), (Preferences.GetInt("Level.007.StarsCount"), Preferences.GetInt("Score7")));
     }
 
     [Fact]
@@ -126,14 +126,14 @@ public sealed class LevelEndTests
         game.Level.stars = 2;
         LevelManager.Score = 250;
         var storedAtEvents = new List<int>();
-        LevelManager.OnMenuComplete += () => storedAtEvents.Add(PlayerPrefs.GetInt("Level.001.StarsCount"));
-        LevelManager.OnWin += () => storedAtEvents.Add(PlayerPrefs.GetInt("Level.001.StarsCount"));
+        LevelManager.OnMenuComplete += () => storedAtEvents.Add(Preferences.GetInt("Level.001.StarsCount"));
+        LevelManager.OnWin += () => storedAtEvents.Add(Preferences.GetInt("Level.001.StarsCount"));
 
         game.Level.gameStatus = GameState.Win;
 
         Assert.Equal(5, InitScript.lifes);
         Assert.Equal([0, 2], storedAtEvents);
-        Assert.Equal(250, PlayerPrefs.GetInt("Score1"));
+        Assert.Equal(250, Preferences.GetInt("Score1"));
         Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuComplete"));
         Assert.Contains("complete2", game.Sounds);
         Assert.Contains("\"OnWin\":1", File.ReadAllText(Path.Combine(game.F.DataPath, Analytics.FileName)));
@@ -224,7 +224,7 @@ public sealed class LevelEndTests
         SessionGame.Menu("MenuComplete").Next();
 
         Assert.Equal(GameState.Map, game.State);
-        Assert.Equal(2, PlayerPrefs.GetInt("OpenLevel"));
+        Assert.Equal(2, Preferences.GetInt("OpenLevel"));
         Assert.Equal(2, game.Level.currentLevel);
         Assert.False(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuComplete"));
         Assert.Equal(startDialog, SessionGame.Shown(LevelManager.GlobalCanvas, ObjectNames.MenuPlay));

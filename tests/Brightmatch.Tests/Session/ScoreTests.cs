@@ -122,7 +122,7 @@ public sealed class ScoreTests
     public void The_hud_texts_show_what_their_names_stand_for()
     {
         using var game = Playing("850/1250/1750");
-        PlayerPrefs.SetInt("Score1", 777);
+        Preferences.SetInt("Score1", 777);
         LevelManager.Score = 120;
         (game.Level.targetBlocks, game.Level.ingrCountTarget[0], game.Level.ingrCountTarget[1]) = (4, 6, 2);
 
@@ -148,8 +148,8 @@ public sealed class ScoreTests
     public void The_best_score_slot_shows_the_stored_best_score_while_shown()
     {
         using var game = new SessionGame(levels: [(SessionGame.LevelText(), SessionGame.Targets())]);
-        PlayerPrefs.SetInt("OpenLevel", 1);
-        PlayerPrefs.SetInt("Score1", 1234);
+        Preferences.SetInt("OpenLevel", 1);
+        Preferences.SetInt("Score1", 1234);
         var board = Brightmatch.Platform.GameObject.CreateUI("Leadboard", Brightmatch.Platform.GameObject.Find(LevelManager.GlobalCanvas)!.Transform);
         board.SetActive(false);
         var slot = Brightmatch.Platform.GameObject.CreateUI("Slot", board.Transform);

@@ -68,7 +68,7 @@ public sealed class SessionInputTests
     public void Entering_a_level_is_reported_with_its_number()
     {
         using var game = new SessionGame(levels: [Plain, Plain]);
-        PlayerPrefs.SetInt("OpenLevel", 2);
+        Preferences.SetInt("OpenLevel", 2);
 
         game.Level.gameStatus = GameState.PrepareGame;
 

@@ -51,8 +51,8 @@ public sealed class SessionStateMachineTests
     public void With_the_test_level_shortcut_the_stored_level_starts_at_once_without_the_map_event()
     {
         using var game = new SessionGame(levels: [Plain, Plain]);
-        PlayerPrefs.SetInt("OpenLevel", 2);
-        PlayerPrefs.SetInt(LevelManager.OpenLevelTestKey, 1);
+        Preferences.SetInt("OpenLevel", 2);
+        Preferences.SetInt(LevelManager.OpenLevelTestKey, 1);
         var mapEvents = 0;
         LevelManager.OnMapState += () => mapEvents++;
 
@@ -61,7 +61,7 @@ public sealed class SessionStateMachineTests
 
         Assert.Equal(GameState.PrepareGame, game.State);
         Assert.Equal(2, game.Level.currentLevel);
-        Assert.Equal(0, PlayerPrefs.GetInt(LevelManager.OpenLevelTestKey));
+        Assert.Equal(0, Preferences.GetInt(LevelManager.OpenLevelTestKey));
         Assert.Equal(0, mapEvents);
         Assert.True(game.RunUntil(GameState.Playing, 10f));
     }
@@ -70,7 +70,7 @@ public sealed class SessionStateMachineTests
     public void No_stored_level_starts_level_one()
     {
         using var game = new SessionGame(levels: [Plain]);
-        PlayerPrefs.DeleteKey("OpenLevel");
+        Preferences.DeleteKey("OpenLevel");
 
         game.Level.gameStatus = GameState.PrepareGame;
 

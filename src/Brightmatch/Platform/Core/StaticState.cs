@@ -17,7 +17,7 @@ internal static class StaticState
         SettingsFile.Reset();
         Physics2D.Reset();
         MouseEvents.Reset();
-        PlayerPrefs.Reset();
+        Preferences.Reset();
         Network.Reset();
         SystemInfo.Reset();
         Analytics.Reset();

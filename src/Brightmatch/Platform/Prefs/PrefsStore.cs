@@ -65,7 +65,7 @@ internal sealed class PrefsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"PlayerPrefs: saving {_path} failed: {e.Message}");
+            Debug.LogError($"Preferences: saving {_path} failed: {e.Message}");
         }
     }
 
@@ -75,11 +75,11 @@ internal sealed class PrefsStore
         try
         {
             File.Move(path, bad, overwrite: true);
-            Debug.LogError($"PlayerPrefs: {path} is unreadable ({reason.Message}); kept as {bad}, starting empty");
+            Debug.LogError($"Preferences: {path} is unreadable ({reason.Message}); kept as {bad}, starting empty");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"PlayerPrefs: {path} is unreadable ({reason.Message}) and could not be set aside ({e.Message}); starting empty");
+            Debug.LogError($"Preferences: {path} is unreadable ({reason.Message}) and could not be set aside ({e.Message}); starting empty");
         }
     }
 }

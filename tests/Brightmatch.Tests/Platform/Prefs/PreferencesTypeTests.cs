@@ -3,7 +3,7 @@ using Brightmatch.Platform;
 namespace Brightmatch.Tests.Platform.Prefs;
 
 [Collection(EngineCollection.Name)]
-public sealed class PlayerPrefsTypeTests : IDisposable
+public sealed class PreferencesTypeTests : IDisposable
 {
     private readonly EngineFixture _f = new();
 
@@ -14,22 +14,22 @@ public sealed class PlayerPrefsTypeTests : IDisposable
         switch (stored)
         {
             case "int":
-                PlayerPrefs.SetInt("k", 7);
+                Preferences.SetInt("k", 7);
                 break;
             case "float":
-                PlayerPrefs.SetFloat("k", 2.5f);
+                Preferences.SetFloat("k", 2.5f);
                 break;
             case "text":
-                PlayerPrefs.SetString("k", "2024-05-01 10:00:00");
+                Preferences.SetString("k", "2024-05-01 10:00:00");
                 break;
         }
     }
 
     private static object Read(string readAs, bool withDefault) => readAs switch
     {
-        "int" => withDefault ? PlayerPrefs.GetInt("k", -1) : PlayerPrefs.GetInt("k"),
-        "float" => withDefault ? PlayerPrefs.GetFloat("k", -1f) : PlayerPrefs.GetFloat("k"),
-        _ => withDefault ? PlayerPrefs.GetString("k", "d") : PlayerPrefs.GetString("k"),
+        "int" => withDefault ? Preferences.GetInt("k", -1) : Preferences.GetInt("k"),
+        "float" => withDefault ? Preferences.GetFloat("k", -1f) : Preferences.GetFloat("k"),
+        _ => withDefault ? Preferences.GetString("k", "d") : Preferences.GetString("k"),
     };
 
     [Theory]
@@ -59,25 +59,25 @@ public sealed class PlayerPrefsTypeTests : IDisposable
     public void A_key_holds_one_value_at_a_time_whatever_its_type()
     {
         // the rewarded-advert limit keeps a count and then a date under one key
-        PlayerPrefs.SetInt("GetLifes", 3);
-        PlayerPrefs.SetString("GetLifes", "5/1/2024 10:00:00 AM");
-        Assert.Equal(0, PlayerPrefs.GetInt("GetLifes"));
-        Assert.Equal("5/1/2024 10:00:00 AM", PlayerPrefs.GetString("GetLifes"));
-        PlayerPrefs.SetInt("GetLifes", 0);
-        Assert.Equal("", PlayerPrefs.GetString("GetLifes"));
-        Assert.Equal(0, PlayerPrefs.GetInt("GetLifes", 9));
+        Preferences.SetInt("GetLifes", 3);
+        Preferences.SetString("GetLifes", "5/1/2024 10:00:00 AM");
+        Assert.Equal(0, Preferences.GetInt("GetLifes"));
+        Assert.Equal("5/1/2024 10:00:00 AM", Preferences.GetString("GetLifes"));
+        Preferences.SetInt("GetLifes", 0);
+        Assert.Equal("", Preferences.GetString("GetLifes"));
+        Assert.Equal(0, Preferences.GetInt("GetLifes", 9));
     }
 
     [Fact]
     public void Deleted_keys_are_gone_and_DeleteAll_empties_the_store()
     {
-        PlayerPrefs.SetInt("a", 1);
-        PlayerPrefs.SetString("b", "x");
-        Assert.True(PlayerPrefs.HasKey("a"));
-        PlayerPrefs.DeleteKey("a");
-        Assert.False(PlayerPrefs.HasKey("a"));
-        Assert.Equal(0, PlayerPrefs.GetInt("a"));
-        PlayerPrefs.DeleteAll();
-        Assert.False(PlayerPrefs.HasKey("b"));
+        Preferences.SetInt("a", 1);
+        Preferences.SetString("b", "x");
+        Assert.True(Preferences.HasKey("a"));
+        Preferences.DeleteKey("a");
+        Assert.False(Preferences.HasKey("a"));
+        Assert.Equal(0, Preferences.GetInt("a"));
+        Preferences.DeleteAll();
+        Assert.False(Preferences.HasKey("b"));
     }
 }

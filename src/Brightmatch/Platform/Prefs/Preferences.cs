@@ -6,7 +6,7 @@ namespace Brightmatch.Platform;
 /// (an int read of a text gives 0, a text read of an int gives ""), as does a missing key.
 /// Loaded on first use; saved by <see cref="Save"/> and when the engine quits.
 /// </summary>
-public static class PlayerPrefs
+public static class Preferences
 {
     private static readonly Lock Gate = new();
     private static PrefsStore? _store;

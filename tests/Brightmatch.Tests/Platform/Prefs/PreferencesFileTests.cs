@@ -1,0 +1,125 @@
+using Brightmatch.Platform;
+
+namespace Brightmatch.Tests.Platform.Prefs;
+
+[Collection(EngineCollection.Name)]
+public sealed class PreferencesFileTests : IDisposable
+{
+    private readonly EngineFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private string PrefsPath => Path.Combine(_f.DataPath, "prefs.json");
+
+    [Fact]
+    public void Saved_values_of_every_type_come_back_in_a_new_engine()
+    {
+        Preferences.SetInt("Lifes", 4);
+        Preferences.SetInt("Min", int.MinValue);
+        Preferences.SetFloat("RestLifeTimer", 123.456f);
+        Preferences.SetFloat("Tiny", 1.0000001f);
+        Preferences.SetFloat("NaN", float.NaN);
+        Preferences.SetFloat("Down", float.NegativeInfinity);
+        Preferences.SetString("DateOfExit", "2024-05-01 10:00:00");
+        Preferences.SetString("渠道", "引号\" 和 \\ 换行\n");
+        Preferences.Save();
+
+        _f.Relaunch();
+
+        Assert.Equal(4, Preferences.GetInt("Lifes"));
+        Assert.Equal(int.MinValue, Preferences.GetInt("Min"));
+        Assert.Equal(123.456f, Preferences.GetFloat("RestLifeTimer"));
+        Assert.Equal(1.0000001f, Preferences.GetFloat("Tiny"));
+        Assert.True(float.IsNaN(Preferences.GetFloat("NaN")));
+        Assert.Equal(float.NegativeInfinity, Preferences.GetFloat("Down"));
+        Assert.Equal("2024-05-01 10:00:00", Preferences.GetString("DateOfExit"));
+        Assert.Equal("引号\" 和 \\ 换行\n", Preferences.GetString("渠道"));
+        Assert.Equal(0, Preferences.GetInt("DateOfExit"));
+        Assert.DoesNotContain(_f.Log.Lines, l => l.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void Quitting_the_engine_saves_and_unsaved_values_are_lost_without_it()
+    {
+        Preferences.SetInt("Gems", 20);
+        _f.Relaunch();
+        Assert.False(Preferences.HasKey("Gems"));
+
+        Preferences.SetInt("Gems", 25);
+        Engine.Current.Quit();
+        _f.Relaunch();
+        Assert.Equal(25, Preferences.GetInt("Gems"));
+    }
+
+    [Fact]
+    public void A_crash_during_a_save_leaves_the_old_file_to_load()
+    {
+        Preferences.SetInt("Lifes", 5);
+        Preferences.Save();
+        // the process died while writing the next store: its temporary file is cut short
+        File.WriteAllText(PrefsPath + ".tmp", "{\"Lifes\": {\"in");
+
+        _f.Relaunch();
+        Assert.Equal(5, Preferences.GetInt("Lifes"));
+        Assert.DoesNotContain(_f.Log.Lines, l => l.Level >= LogLevel.Error);
+
+        Preferences.SetInt("Lifes", 3);
+        Preferences.Save();
+        _f.Relaunch();
+        Assert.Equal(3, Preferences.GetInt("Lifes"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_write_keeps_the_old_file_and_the_values_in_memory()
+    {
+        Preferences.SetInt("Lifes", 5);
+        Preferences.Save();
+        Directory.CreateDirectory(PrefsPath + ".tmp");
+        Preferences.SetInt("Lifes", 1);
+        Preferences.Save();
+        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("saving"));
+        Assert.Equal(1, Preferences.GetInt("Lifes"));
+
+        // once the obstacle is gone, the next save still writes what changed
+        Directory.Delete(PrefsPath + ".tmp");
+        Preferences.Save();
+        _f.Relaunch();
+        Assert.Equal(1, Preferences.GetInt("Lifes"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Lifes\": 5}")]
+    [InlineData("{\"Lifes\": {\"int\": \"five\"}}")]
+    [InlineData("{\"Lifes\": {\"int\": 1.5}}")]
+    [InlineData("{\"Lifes\": {\"int\": 1, \"text\": \"x\"}}")]
+    [InlineData("{\"Lifes\": {\"colour\": 1}}")]
+    [InlineData("{\"Lifes\": {\"int\": 5}")]
+    public void A_corrupt_file_is_set_aside_and_the_store_starts_empty(string content)
+    {
+        File.WriteAllText(PrefsPath, content);
+        Assert.Equal(0, Preferences.GetInt("Lifes"));
+        Assert.False(Preferences.HasKey("Lifes"));
+        Assert.Equal(content, File.ReadAllText(PrefsPath + ".bad"));
+        Assert.False(File.Exists(PrefsPath));
+        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("prefs.json.bad"));
+
+        Preferences.SetInt("Lifes", 2);
+        Preferences.Save();
+        _f.Relaunch();
+        Assert.Equal(2, Preferences.GetInt("Lifes"));
+    }
+
+    [Fact]
+    public void DeleteAll_is_saved_too()
+    {
+        Preferences.SetInt("Lauched", 1);
+        Preferences.Save();
+        Preferences.DeleteAll();
+        Preferences.Save();
+        _f.Relaunch();
+        Assert.False(Preferences.HasKey("Lauched"));
+    }
+}
