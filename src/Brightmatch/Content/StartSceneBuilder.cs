@@ -13,6 +13,8 @@ public static class StartSceneBuilder
     public static void Build()
     {
         // both survive the scene change; built again after a log-out, the host is found and the SDK's copy removes itself
+        // the host starts the SDK bridge second, after the time service
+        GameLinks.SDKManager = static () => SDKManager.Instance;
         GameControl.CreateHost();
         Korvex.CreateHost();
         SceneBackdrop.Build();
