@@ -28,9 +28,9 @@ public sealed partial class AI : Behaviour
     public int corCount;
     public int tipMoveId;
 
-    protected internal override void Awake() => THIS = this;
+    protected override void Awake() => THIS = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(THIS, this))
             THIS = null;

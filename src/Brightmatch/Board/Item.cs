@@ -56,7 +56,7 @@ public sealed partial class Item : Behaviour
     }
 
     /// <summary>The creation step: runs on the piece's first frame, after the code that made it has set it up.</summary>
-    protected internal override void Start()
+    protected override void Start()
     {
         Name = "item " + ++_nextId;
         HideBadges();
@@ -78,7 +78,7 @@ public sealed partial class Item : Behaviour
         Created = true;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         COLORView = color;
         // a kind set by hand (in a debugger) is taken on like a special being made

@@ -7,7 +7,7 @@ public sealed partial class LevelManager
     /// <summary>Slots of a saved board: enough for 9 × 11, more for a bigger board.</summary>
     private const int DebugSlots = 99;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         BoardInput();
         if (Input.GetKeyDown(KeyCode.F2))

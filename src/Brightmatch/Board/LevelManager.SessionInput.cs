@@ -6,7 +6,7 @@ public sealed partial class LevelManager
 {
     /// <summary>The session's keys, after the board's own per-frame input: the test shortcuts W (win now) and L (one
     /// move or second left), and the back key.</summary>
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Input.GetKeyDown(KeyCode.W))
             gameStatus = GameState.PreWinAnimations;

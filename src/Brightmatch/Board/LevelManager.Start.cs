@@ -9,7 +9,7 @@ public sealed partial class LevelManager
     /// <summary>Half the view height of the camera on a level.</summary>
     public const float LevelCameraSize = 6.5f;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         CreateExplosionPool();
         AutomationHooks.HintMove = static () => AI.THIS?.HintMove();

@@ -47,7 +47,7 @@ public sealed partial class LevelManager : Behaviour
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         THIS = this;
         // the automation scripts find cells and read the state through these
@@ -55,7 +55,7 @@ public sealed partial class LevelManager : Behaviour
         AutomationHooks.SessionState = () => gameStatus.ToString();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (!ReferenceEquals(THIS, this))
             return;

@@ -9,7 +9,7 @@ public sealed class Drift : Behaviour
     public float Speed = 0.15f;
     public float HalfSpan = 6f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var p = Transform.LocalPosition;
         var x = p.X + Speed * Time.DeltaTime;

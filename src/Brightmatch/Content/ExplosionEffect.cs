@@ -39,7 +39,7 @@ public sealed class ExplosionEffect : Behaviour
         return root;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var animator = GetComponent<Animator>();
         var colour = (int)(animator?.GetFloat("color") ?? LevelManager.NoColour);

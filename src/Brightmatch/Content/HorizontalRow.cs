@@ -8,7 +8,7 @@ public sealed class HorizontalRow : Behaviour
 {
     public float Spacing = 100f;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var shown = Transform.Children.Where(static c => c.GameObject.ActiveSelf).ToList();
         for (var i = 0; i < shown.Count; i++)

@@ -7,7 +7,7 @@ public sealed class LiveLabel : Behaviour
 {
     public Func<string>? Source;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Source is not null && GetComponent<Text>() is { } text)
             text.Value = Source();

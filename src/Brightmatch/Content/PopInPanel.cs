@@ -24,7 +24,7 @@ public sealed class PopInPanel : Behaviour
 
     private bool _hiding;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _hiding = false;
         SoundBank.Play(ShowSound);

@@ -8,7 +8,7 @@ public sealed class PopOnShow : Behaviour
 {
     public float Seconds = 0.35f;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
         Tween.Scale(Transform, Vector3.One, Seconds).SetEase(Ease.OutBack);

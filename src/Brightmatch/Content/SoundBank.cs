@@ -22,9 +22,9 @@ public sealed class SoundBank : Behaviour
     public string bomb = "bomb";
     public string colorReplace = "colorReplace";
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this))
             Instance = null;

@@ -13,7 +13,7 @@ public sealed class WorldAnchor : Behaviour
 
     public Transform? Target;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Target is null || Camera.Main is not { } camera || GameObject.RectTransform is not { } rect
             || GetComponentInParent<Canvas>() is not { } canvas)

@@ -10,13 +10,13 @@ public sealed class AspectCamera : Behaviour
     /// <summary>The camera size that shows the map 8 world units wide.</summary>
     public static float MapSize => 8f / Screen.Width * Screen.Height * 0.5f;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         LevelManager.OnMapState += Fit;
         LevelManager.OnEnterGame += Fit;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         LevelManager.OnMapState -= Fit;
         LevelManager.OnEnterGame -= Fit;

@@ -47,19 +47,19 @@ public sealed partial class GameDataManager : ManagerBase<GameDataManager>
             GameLinks.SDKManager?.Invoke()?.ShowBanner();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (_changed)
             Save();
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused)
             Save();
     }
 
-    protected internal override void OnApplicationQuit() => Save();
+    protected override void OnApplicationQuit() => Save();
 
     private void Save()
     {

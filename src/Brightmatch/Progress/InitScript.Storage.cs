@@ -5,9 +5,9 @@ namespace Brightmatch.Progress;
 public sealed partial class InitScript
 {
     // While enabled it turns a tap on a map level into the level's start menu.
-    protected internal override void OnEnable() => LevelsMap.LevelSelected += OnLevelClicked;
+    protected override void OnEnable() => LevelsMap.LevelSelected += OnLevelClicked;
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         LevelsMap.LevelSelected -= OnLevelClicked;
         Preferences.SetFloat(PrefKeys.RestLifeTimer, RestLifeTimer);
@@ -16,13 +16,13 @@ public sealed partial class InitScript
         Preferences.Save();
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused)
             StoreOnExit();
     }
 
-    protected internal override void OnApplicationQuit() => StoreOnExit();
+    protected override void OnApplicationQuit() => StoreOnExit();
 
     private static void StoreOnExit()
     {

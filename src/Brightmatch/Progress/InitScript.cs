@@ -55,7 +55,7 @@ public sealed partial class InitScript : Behaviour, IInitScript
     /// <summary>The rating pop-up made at start-up, hidden.</summary>
     public GameObject? Rate { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         GameLinks.InitScript = static () => Instance;
@@ -110,7 +110,7 @@ public sealed partial class InitScript : Behaviour, IInitScript
             soundSource.Volume = Preferences.GetInt(PrefKeys.Sound);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Input.GetKeyUp(KeyCode.U))
             return;
@@ -120,7 +120,7 @@ public sealed partial class InitScript : Behaviour, IInitScript
             SaveLevelStarsCount(level, 1);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this))
             Instance = null;

@@ -23,16 +23,16 @@ public sealed class LIFESAddCounter : Behaviour
     public float periodSeconds = 900f;
     public bool caughtUp;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         timerText = GetComponent<Text>();
         if (InitScript.Instance is { } init)
             periodSeconds = init.TotalTimeForRestLifeHours * 3600f + init.TotalTimeForRestLifeMin * 60f + init.TotalTimeForRestLifeSec;
     }
 
-    protected internal override void OnEnable() => caughtUp = false;
+    protected override void OnEnable() => caughtUp = false;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (InitScript.Instance is not { } init)
             return;
@@ -118,7 +118,7 @@ public sealed class LIFESAddCounter : Behaviour
         return $"{h:00}:{min:00}:{MathF.Floor(seconds - 3600f * h - 60f * min):00}";
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused)
             InitScript.DateOfExit = DateTimeText.Now();
@@ -126,7 +126,7 @@ public sealed class LIFESAddCounter : Behaviour
             caughtUp = false;
     }
 
-    protected internal override void OnApplicationQuit() => InitScript.DateOfExit = DateTimeText.Now();
+    protected override void OnApplicationQuit() => InitScript.DateOfExit = DateTimeText.Now();
 
     internal static void Reset()
     {

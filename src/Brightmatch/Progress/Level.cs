@@ -9,7 +9,7 @@ public sealed class Level : Behaviour
     public Text? label;
     public GameObject? lockimage;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         // the first level has no previous one and is always open
         if (number < 2 || Preferences.GetInt(PrefKeys.Score(number - 1)) > 0)

@@ -30,16 +30,16 @@ public sealed partial class LevelsMap : Behaviour
     /// <summary>The live map, or null when none is in the scene.</summary>
     public static LevelsMap? Instance => IsAlive(_instance) ? _instance : null;
 
-    protected internal override void Awake() => _instance = this;
+    protected override void Awake() => _instance = this;
 
     /// <summary>Showing the map brings every button up to date with the store.</summary>
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (IsGenerated)
             Refresh();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(_instance, this))
             _instance = null;

@@ -16,9 +16,9 @@ public sealed class MapCamera : Behaviour
     private Vector2 _velocity;
     private bool _dragging;
 
-    protected internal override void Awake() => Camera ??= GetComponent<Camera>();
+    protected override void Awake() => Camera ??= GetComponent<Camera>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var pointer = YUp(Input.MousePosition);
         if (Input.GetMouseButtonDown(0))
@@ -45,7 +45,7 @@ public sealed class MapCamera : Behaviour
         }
     }
 
-    protected internal override void LateUpdate() => SetPosition(Transform.Position);
+    protected override void LateUpdate() => SetPosition(Transform.Position);
 
     /// <summary>Places the camera at a point, clamped so that the view stays inside the bounds; the depth stays.</summary>
     public void SetPosition(Vector3 point)

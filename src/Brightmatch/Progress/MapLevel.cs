@@ -25,7 +25,7 @@ public sealed class MapLevel : Behaviour, IMouseHandler
     private bool scaled;
     private Vector2 _pressedAt;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         restScale = Transform.LocalScale;
         foreach (var star in new[] { Star1, Star2, Star3 })
@@ -78,7 +78,7 @@ public sealed class MapLevel : Behaviour, IMouseHandler
         LevelsMap.OnLevelTapped(this);
     }
 
-    protected internal override void OnDisable() => RestoreScale();
+    protected override void OnDisable() => RestoreScale();
 
     private void ScaleTo(float factor)
     {

@@ -19,7 +19,7 @@ public sealed class MenuPlayDialog : Behaviour
     public Text? Title;
     public GameObject?[] Stars = [];
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var level = Math.Max(1, Preferences.GetInt(PrefKeys.OpenLevel));
         if (Title is not null)
@@ -29,7 +29,7 @@ public sealed class MenuPlayDialog : Behaviour
             Stars[i]?.SetActive(i < stars);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetKeyUp(KeyCode.Escape))
             Close();

@@ -11,7 +11,7 @@ public sealed class MoneyControl : Behaviour
     /// <summary>The objects this control shows and hides (set by the scene).</summary>
     public List<GameObject> Objects { get; } = [];
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var show = GameDataManager.showMoney;
         if (_applied == show)

@@ -14,7 +14,7 @@ public sealed class RewardedButton : Behaviour
         Check();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (typeSet)
             Check();

@@ -91,7 +91,7 @@ public abstract class UIBasePanel<T> : Behaviour where T : UIBasePanel<T>
         onClosed?.Invoke();
     }
 
-    protected internal override void OnEnable() => OnShow(true);
+    protected override void OnEnable() => OnShow(true);
 
-    protected internal override void OnDisable() => OnShow(false);
+    protected override void OnDisable() => OnShow(false);
 }

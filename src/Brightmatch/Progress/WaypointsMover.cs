@@ -45,7 +45,7 @@ public sealed class WaypointsMover : Behaviour
         Next();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!_moving || Path is null)
             return;

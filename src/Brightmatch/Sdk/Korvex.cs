@@ -26,7 +26,7 @@ public sealed partial class Korvex : Behaviour
     /// <summary>Creates the SDK's object for the start scene (the scene builder calls it each time it builds that scene).</summary>
     public static Korvex CreateHost() => new GameObject(HOST_NAME).AddComponent<Korvex>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null)
         {
@@ -38,13 +38,13 @@ public sealed partial class Korvex : Behaviour
     }
 
     // The copy's object goes at the end of the frame, which may come after its start moment: it must not start the SDK twice.
-    protected internal override void Start()
+    protected override void Start()
     {
         if (instance == this)
             Init();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!hasInit)
             return;

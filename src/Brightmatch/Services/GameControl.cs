@@ -21,7 +21,7 @@ public sealed class GameControl : Behaviour
     /// when the player logs out, and one host must serve the whole process).</summary>
     public static GameControl CreateHost() => Instance ?? new GameObject(nameof(GameControl)).AddComponent<GameControl>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Instance is not null)
         {

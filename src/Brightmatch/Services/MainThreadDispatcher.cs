@@ -46,7 +46,7 @@ public sealed class MainThreadDispatcher : Behaviour
         return completion.Task;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null)
             return;
@@ -54,7 +54,7 @@ public sealed class MainThreadDispatcher : Behaviour
         DontDestroyOnLoad(GameObject);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         lock (executionQueue)
         {
@@ -63,7 +63,7 @@ public sealed class MainThreadDispatcher : Behaviour
         }
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this))
             instance = null;

@@ -29,7 +29,7 @@ public abstract class ManagerBase<T> : EventDispatcher, ManagerInterface where T
 
     public virtual void Init() { }
 
-    protected internal override void OnDestroy() => ForgetInstance();
+    protected override void OnDestroy() => ForgetInstance();
 
     internal override void ForgetInstance()
     {

@@ -16,7 +16,7 @@ public sealed partial class MyNetWorkManager : ManagerBase<MyNetWorkManager>
 
     private static bool _offlineLogged;
 
-    private static double Realtime => Engine.Current.TimeState.RealtimeSinceStartup;
+    private static double Realtime => Time.RealtimeSinceStartupAsDouble;
 
     public void SendGetMessage(string url, IReadOnlyDictionary<string, string>? parameters, Action<string>? onText, Action? onError, int timeout) =>
         StartCoroutine(FormRequest("GET", url, parameters, onText, onError, timeout));

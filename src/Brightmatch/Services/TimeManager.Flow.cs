@@ -8,7 +8,7 @@ public sealed partial class TimeManager
     /// <summary>The real-time counter at the last tick.</summary>
     public double lastTickTime { get; private set; }
 
-    protected internal override void Update() => TickTimeFlow();
+    protected override void Update() => TickTimeFlow();
 
     /// <summary>
     /// Counts whole seconds since the last tick into the day clock, raising the second, minute, hour and day

@@ -35,7 +35,7 @@ public sealed partial class TimeManager : ManagerBase<TimeManager>
 
     public DateTime LocalTime => Now;
 
-    private static double Realtime => Engine.Current.TimeState.RealtimeSinceStartup;
+    private static double Realtime => Time.RealtimeSinceStartupAsDouble;
 
     public override void Init()
     {

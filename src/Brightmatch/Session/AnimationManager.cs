@@ -19,7 +19,7 @@ public sealed partial class AnimationManager : Behaviour
     /// <summary>Play the first swish whenever the panel is shown.</summary>
     public bool PlayOnEnable = true;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnEnable)
             SoundBank.Play(SwishSounds[0]);
@@ -38,7 +38,7 @@ public sealed partial class AnimationManager : Behaviour
         VideoChild?.SetActive(false);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Transform.Find("Image/Video")?.GameObject.SetActive(true);
         // a delayed showing must not reach the next opening of the panel
@@ -72,7 +72,7 @@ public sealed partial class AnimationManager : Behaviour
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetKeyUp(KeyCode.Escape) && Array.IndexOf(BackKeyPanels, Name) >= 0)
             CloseMenu();

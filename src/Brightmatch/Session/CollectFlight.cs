@@ -32,7 +32,7 @@ public sealed class CollectFlight : Behaviour
         Place(0f);
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var t = (Time.FixedTime - _start) * _speed;
         Place(t);

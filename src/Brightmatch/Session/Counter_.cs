@@ -24,19 +24,19 @@ public sealed class Counter_ : Behaviour
     private int _shownLevel;
     private float? _lowTimeSoundAt;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _text = GetComponent<Text>();
         _normalScale = Transform.LocalScale;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _shownLevel = Preferences.GetInt("OpenLevel");
         _lowTimeSoundAt = null;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_text is null)
             return;

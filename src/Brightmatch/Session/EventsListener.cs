@@ -7,14 +7,14 @@ namespace Brightmatch.Session;
 /// number under the event's own name. The other session events have nothing to report.</summary>
 public sealed class EventsListener : Behaviour
 {
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         LevelManager.OnEnterGame += OnEnterGame;
         LevelManager.OnWin += OnWin;
         LevelManager.OnLose += OnLose;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         LevelManager.OnEnterGame -= OnEnterGame;
         LevelManager.OnWin -= OnWin;

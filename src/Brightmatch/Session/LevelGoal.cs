@@ -10,7 +10,7 @@ public sealed class LevelGoal : Behaviour
 {
     public static readonly float[] EntryX = [-74.37f, 50.1f];
 
-    protected internal override void OnEnable() => ShowLevelGoal();
+    protected override void OnEnable() => ShowLevelGoal();
 
     public void ShowLevelGoal()
     {

@@ -19,7 +19,7 @@ public sealed class MapTargetIcon : Behaviour
     public Target levelKind;
     public LIMIT limitKind;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var name = Transform.Parent?.GameObject.Name.Replace("Level", "", StringComparison.Ordinal) ?? "";
         if (!int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))

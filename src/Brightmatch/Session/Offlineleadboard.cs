@@ -8,13 +8,13 @@ public sealed class Offlineleadboard : Behaviour
 {
     private Text? ScoreText => Transform.Find("Slot/Score")?.GameObject.GetComponent<Text>();
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (ScoreText is { } text)
             text.Value = Preferences.GetInt("Score" + Preferences.GetInt("OpenLevel")).ToString(CultureInfo.InvariantCulture);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (ScoreText is { } text)
             text.Value = "";

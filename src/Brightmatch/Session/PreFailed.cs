@@ -11,7 +11,7 @@ public sealed class PreFailed : Behaviour
     public string[] buyButtons = [];
     public Image? buyButton;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (LevelManager.THIS is not { } level)
             return;

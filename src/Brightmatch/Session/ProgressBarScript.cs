@@ -15,7 +15,7 @@ public sealed class ProgressBarScript : Behaviour
     /// <summary>The three star marks along the bar; child 0 of each is its lit overlay.</summary>
     public GameObject[] stars = [];
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Instance = this;
         maxFill = 1f;
@@ -23,7 +23,7 @@ public sealed class ProgressBarScript : Behaviour
         PlaceStarMarks();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (ReferenceEquals(Instance, this))
             Instance = null;

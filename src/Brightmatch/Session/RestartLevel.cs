@@ -9,9 +9,9 @@ namespace Brightmatch.Session;
 /// <summary>Survives the reload of the game scene and starts the level of "OpenLevel" again in it.</summary>
 public sealed class RestartLevel : Behaviour
 {
-    protected internal override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
+    protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
 
-    protected internal override void OnDisable() => SceneManager.SceneLoaded -= OnSceneLoaded;
+    protected override void OnDisable() => SceneManager.SceneLoaded -= OnSceneLoaded;
 
     private void OnSceneLoaded(string scene) => StartCoroutine(RestartAfterLoad());
 

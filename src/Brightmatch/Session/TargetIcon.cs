@@ -38,7 +38,7 @@ public sealed class TargetIcon : Behaviour
     public string RemainingText() =>
         cachedTarget is null ? "" : cachedTarget.GetCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (LevelManager.THIS is not { } level)
             return;

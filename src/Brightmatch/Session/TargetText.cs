@@ -8,7 +8,7 @@ public sealed class TargetText : Behaviour
     public Text? textObject;
     public Func<string>? TextUpdate;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (TextUpdate is not null && textObject is not null)
             textObject.Value = TextUpdate();

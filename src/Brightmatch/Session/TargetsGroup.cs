@@ -14,7 +14,7 @@ public sealed class TargetsGroup : Behaviour
     public int levelNumber;
     public List<TargetIcon> icons = [];
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Instance = this;
         levelNumber = Math.Max(1, Preferences.GetInt("OpenLevel"));
@@ -30,7 +30,7 @@ public sealed class TargetsGroup : Behaviour
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         foreach (var icon in icons)
             Destroy(icon.GameObject);

@@ -23,5 +23,7 @@ public static class Time
     public static float UnscaledTime => (float)State.UnscaledTime;
     public static float FixedTime => (float)State.FixedTime;
     public static float RealtimeSinceStartup => (float)State.RealtimeSinceStartup;
+    /// <summary>Real seconds since the engine started, at full precision (for long-running services).</summary>
+    public static double RealtimeSinceStartupAsDouble => State.RealtimeSinceStartup;
     public static int FrameCount => State.FrameCount;
 }

@@ -1,0 +1,42 @@
+namespace Brightmatch.Platform;
+
+/// <summary>Restores every process-wide value to its default (tests call it before and after each test).
+/// The engine resets its own statics; the game registers the resets of its subsystems with
+/// <see cref="Register"/>, so the engine never needs to know the game's types.</summary>
+public static class StaticState
+{
+    private static readonly List<Action> _registered = new();
+
+    /// <summary>Adds a reset that <see cref="ResetAll"/> runs after the engine's own, in registration order.</summary>
+    public static void Register(Action reset)
+    {
+        ArgumentNullException.ThrowIfNull(reset);
+        lock (_registered)
+            _registered.Add(reset);
+    }
+
+    internal static void ResetAll()
+    {
+        Engine.ResetCurrent();
+        PlatformLog.Reset();
+        SceneManager.Reset();
+        Resources.Reset();
+        Application.Reset();
+        GameRandom.Reset();
+        Camera.Reset();
+        AutomationHooks.Reset();
+        SettingsFile.Reset();
+        Physics2D.Reset();
+        MouseEvents.Reset();
+        Preferences.Reset();
+        Network.Reset();
+        SystemInfo.Reset();
+        Analytics.Reset();
+        ParticleBurst.Reset();
+        Action[] registered;
+        lock (_registered)
+            registered = _registered.ToArray();
+        foreach (var reset in registered)
+            reset();
+    }
+}
