@@ -1,4 +1,5 @@
 using Brightmatch.Board;
+using Brightmatch.Session;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Progress.Panels;
