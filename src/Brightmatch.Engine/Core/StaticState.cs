@@ -31,6 +31,7 @@ public static class StaticState
         Preferences.Reset();
         Network.Reset();
         SystemInfo.Reset();
+        AttributionSdk.Reset();
         Analytics.Reset();
         ParticleBurst.Reset();
         Action[] registered;
