@@ -33,6 +33,7 @@ public static class StaticState
         SystemInfo.Reset();
         Analytics.Reset();
         ParticleBurst.Reset();
+        AdMediation.Reset();
         Action[] registered;
         lock (_registered)
             registered = _registered.ToArray();
