@@ -34,6 +34,7 @@ public static class StaticState
         AttributionSdk.Reset();
         Analytics.Reset();
         ParticleBurst.Reset();
+        AdMediation.Reset();
         Action[] registered;
         lock (_registered)
             registered = _registered.ToArray();
