@@ -28,7 +28,7 @@ public sealed class SdkFixture : IDisposable
         PlatformLog.AddSink(Log);
         Network.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
         // the attribution answer comes on another thread in real time: a test that wants it asks for it
-        UseAttribution("""{"delaySeconds":600}""");
+        UseSettings();
     }
 
     public EngineFixture Engine { get; }
@@ -39,8 +39,13 @@ public sealed class SdkFixture : IDisposable
     public static void UseEndpoints(string? postUrl, string? chnPostUrl) =>
         GameSettings.Current = new GameSettings { LogPostUrl = postUrl ?? "", LogChnPostUrl = chnPostUrl ?? "" };
 
-    /// <summary>Settings whose "attribution" section is <paramref name="section"/> (JSON).</summary>
-    public static void UseAttribution(string section) => SettingsFile.LoadText($$"""{"attribution":{{section}}}""");
+    public const string LateAttribution = """{"delaySeconds":600}""";
+
+    /// <summary>Settings whose "attribution" and "ads" sections are these (JSON; no "ads" section for null).</summary>
+    public static void UseSettings(string attribution = LateAttribution, string? ads = null) =>
+        SettingsFile.LoadText(ads is null ? $$"""{"attribution":{{attribution}}}""" : $$"""{"attribution":{{attribution}},"ads":{{ads}}}""");
+
+    public static void UseAttribution(string section) => UseSettings(section);
 
     /// <summary>Has the attribution SDK answer now, waits (in real time) until the answer is queued for the frame
     /// thread, then runs the frame that delivers it.</summary>
