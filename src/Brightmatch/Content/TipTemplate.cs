@@ -28,6 +28,7 @@ internal static class TipTemplate
         banner.Color = new Color(0.16f, 0.1f, 0.32f, 1f);
         banner.RaycastTarget = false;
         var text = UiKit.Label("Text", rim.Transform, "", 32f, new Vector2(0.5f, 0.5f), new Vector2(600f, Height - 16f), new Vector2(0f, 2f));
+        text.WordWrap = true;
         var tip = root.AddComponent<TipPanel>();
         tip.cotents = text;
         tip.bg = rim.RectTransform;

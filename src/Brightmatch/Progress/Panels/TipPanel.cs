@@ -11,9 +11,6 @@ public sealed class TipPanel : UIBasePanel<TipPanel>
     public const float StaySeconds = 1.5f;
     public const float SlideTo = -400f;
 
-    /// <summary>Messages longer than this take two lines.</summary>
-    public const int LineLength = 30;
-
     public Text? cotents;
     public RectTransform? bg;
 
@@ -23,7 +20,7 @@ public sealed class TipPanel : UIBasePanel<TipPanel>
     public override void ButtonOpen(object?[] args)
     {
         if (cotents is not null)
-            cotents.Value = TwoLines(args is [var message, ..] ? message?.ToString() ?? "" : "");
+            cotents.Value = args is [var message, ..] ? message?.ToString() ?? "" : "";
         base.ButtonOpen(args);
         _showing?.Stop();
         _showing = StartCoroutine(Showing());
@@ -31,18 +28,6 @@ public sealed class TipPanel : UIBasePanel<TipPanel>
 
     /// <summary>Shows a message on the tip banner.</summary>
     public static void Show(string message) => Instance?.ButtonOpen([message]);
-
-    /// <summary>A long message broken at the space nearest its middle.</summary>
-    public static string TwoLines(string message)
-    {
-        if (message.Length <= LineLength)
-            return message;
-        var middle = message.Length / 2;
-        var before = message.LastIndexOf(' ', middle);
-        var after = message.IndexOf(' ', middle);
-        var split = before < 0 ? after : after < 0 || middle - before <= after - middle ? before : after;
-        return split < 0 ? message : message[..split] + "\n" + message[(split + 1)..];
-    }
 
     private IEnumerator Showing()
     {

@@ -37,7 +37,7 @@ internal sealed class PanelStage : IDisposable
     public void Run(float seconds) => Fixture.Run(seconds);
 
     /// <summary>The tip banner's message while it shows, else null.</summary>
-    public string? Tip => TipPanel.IsInstance() && TipPanel.Instance!.IsShow() ? TipPanel.Instance.cotents!.Value.Replace('\n', ' ') : null;
+    public string? Tip => TipPanel.IsInstance() && TipPanel.Instance!.IsShow() ? TipPanel.Instance.cotents!.Value : null;
 
     public static Text TextAt(Component panel, string path) => panel.Transform.Find(path)!.GameObject.GetComponent<Text>()!;
 
