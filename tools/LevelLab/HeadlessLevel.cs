@@ -1,6 +1,8 @@
 using Brightmatch.Board;
+using Brightmatch.Session;
 using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 
 namespace Brightmatch.LevelLab;
 
@@ -31,8 +33,8 @@ public sealed class HeadlessLevel : IDisposable
             Seed = seed,
         });
         GameContent.Register();
-        Preferences.SetInt("OpenLevel", level);
-        Preferences.SetInt(LevelManager.OpenLevelTestKey, 1);
+        Preferences.SetInt(PrefKeys.OpenLevel, level);
+        Preferences.SetInt(PrefKeys.OpenLevelTest, 1);
         SceneManager.LoadScene(GameContent.GameScene);
         Step();
     }
