@@ -6,6 +6,7 @@ using Brightmatch.Desktop.Input;
 using Brightmatch.Desktop.Rendering;
 using Brightmatch.Desktop.Text;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Raylib_cs;
 
 namespace Brightmatch.Desktop.Host;
@@ -55,7 +56,7 @@ internal sealed class WindowLoop : IGameLoop
         string? screenshot = null;
         var runner = setup.Script is null || scriptInput is null ? null : new ScriptRunner(setup.Script, scriptInput, file => screenshot = file);
         var clock = new StopwatchClock();
-        SceneManager.LoadScene(GameContent.StartScene);
+        SceneManager.LoadScene(ObjectNames.StartScene);
 
         while (!engine.QuitRequested && runner?.ExitCode is null)
         {

@@ -37,6 +37,6 @@ public static class StartSceneBuilder
     {
         GameDataManager.Instance?.LoginInit(SystemInfo.DeviceUniqueIdentifier, "", "");
         GameObject.Find(ObjectNames.Canvas)?.Transform.Find(ObjectNames.Loading)?.GameObject.SetActive(true);
-        SceneManager.LoadScene(GameContent.GameScene);
+        SceneManager.LoadScene(ObjectNames.GameScene);
     }
 }

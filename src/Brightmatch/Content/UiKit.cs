@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 
 namespace Brightmatch.Content;
 
@@ -86,6 +87,7 @@ public static class UiKit
         var animation = frame.Root.AddComponent<PopInPanel>();
         animation.Box = frame.Box;
         animation.Backdrop = frame.Backdrop;
+        animation.BackdropAlpha = Backdrop.A;
         return new ModalPanel(frame.Root, frame.Box, frame.Title, animation);
     }
 

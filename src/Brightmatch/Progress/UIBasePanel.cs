@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress;
 
@@ -39,7 +40,7 @@ public abstract class UIBasePanel<T> : Behaviour where T : UIBasePanel<T>
     {
         var name = typeof(T).Name;
         var template = Resources.LoadTemplate(TemplateFolder + name);
-        var global = GameObject.Find("CanvasGlobal");
+        var global = GameObject.Find(ObjectNames.CanvasGlobal);
         if (template is null || global is null)
         {
             Debug.LogWarning($"{name}: no template {TemplateFolder}{name} or no CanvasGlobal to show it on");
