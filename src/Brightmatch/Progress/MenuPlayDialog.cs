@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 using Brightmatch.Session;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 
 namespace KorvexNS;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -91,6 +92,7 @@ public sealed partial class LevelManager
             lives.AddLife(1);
         OnMenuComplete?.Invoke();
         StoreResult(currentLevel, stars, Score);
+        PanelRewards.OfferWinCash();
         ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuComplete);
         SoundBank.Play(completeSounds.ElementAtOrDefault(1));
         OnWin?.Invoke();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Services;
 
-namespace Brightmatch.Progress;
+namespace Brightmatch.Progress.Panels;
 
 /// <summary>
 /// A modal panel's show and hide: on showing, the dim backdrop fades in and the panel pops from half size to full with
