@@ -49,7 +49,7 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
         using var player = JsonDocument.Parse(File.ReadAllText(Path.Combine(Data, "PlayerData.dat")));
         Assert.Equal(1500, player.RootElement.GetProperty("resDic").GetProperty("MONEY").GetInt32());
         Assert.Equal(1, player.RootElement.GetProperty("watchVideo").GetInt32());
-        foreach (var shot in new[] { "map", "video", "continued" })
+        foreach (var shot in new[] { "map", "cashout", "video", "continued" })
             Assert.True(new FileInfo(Path.Combine(_dir, shot + ".png")).Length > 20_000, $"the {shot} screenshot looks empty");
     }
 
