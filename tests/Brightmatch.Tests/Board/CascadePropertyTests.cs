@@ -56,7 +56,7 @@ public sealed class CascadePropertyTests
     internal static void Play(Case c)
     {
         using var b = new PlayBoard(c.EngineSeed);
-        b.Start(PlayBoard.LevelText(c.Cols, c.Rows, c.Colours, grid: c.Grid));
+        b.Start(TestLevels.Text(c.Cols, c.Rows, colours: c.Colours, grid: c.Grid, limit: 30));
         PaintSpecials(b, c);
         b.Settle();
         foreach (var pick in c.Picks)

@@ -40,7 +40,7 @@ public sealed class HintPropertyTests
             foreach (var c in cases)
             {
                 using var b = new PlayBoard(c.EngineSeed);
-                b.Start(PlayBoard.LevelText(c.Cols, c.Rows, c.Colours, grid: c.Grid));
+                b.Start(TestLevels.Text(c.Cols, c.Rows, colours: c.Colours, grid: c.Grid, limit: 30));
                 Paint(b, c);
                 var finder = new GameObject("finder").AddComponent<AI>();
                 var exists = BruteForce.AnyMove(b.Level);

@@ -29,16 +29,8 @@ public sealed class WebRequestTests : IDisposable
     }
 
     /// <summary>Steps frames, letting real time pass between them, until the condition holds.</summary>
-    private void StepUntil(Func<bool> condition)
-    {
-        var giveUp = DateTime.UtcNow.AddSeconds(30);
-        while (!condition() && DateTime.UtcNow < giveUp)
-        {
-            Thread.Sleep(2);
-            _f.Step();
-        }
-        Assert.True(condition(), "the request never completed");
-    }
+    private void StepUntil(Func<bool> condition) =>
+        Assert.True(_f.StepUntil(condition, realSeconds: 30, frame: EngineFixture.Frame), "the request never completed");
 
     private static JsonElement Echo(WebRequestOperation operation) => JsonDocument.Parse(operation.Text).RootElement;
 
