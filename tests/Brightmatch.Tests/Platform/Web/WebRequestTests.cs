@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 using Brightmatch.Platform;
+using Brightmatch.Tests.Services;
 
 namespace Brightmatch.Tests.Platform.Web;
 
@@ -96,7 +97,7 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public void A_refused_connection_is_a_connection_error()
     {
-        var operation = SendAndWait(WebRequest.Get($"http://127.0.0.1:{LocalHttpServer.FreePort()}/"));
+        var operation = SendAndWait(WebRequest.Get($"http://127.0.0.1:{LoopbackServer.FreePort()}/"));
         Assert.Equal(WebResult.ConnectionError, operation.Result);
         Assert.Equal(0, operation.ResponseCode);
         Assert.Empty(operation.Data);
