@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Board;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -10,6 +11,9 @@ public sealed partial class LevelManager
     public const string LevelCanvas = "Canvas";
     public const string MusicObject = "Music";
     public const float MapCameraSize = 5.3f;
+
+    /// <summary>Half the view height of the camera on a level.</summary>
+    public const float LevelCameraSize = 6.5f;
 
     // the scene's level view (its HUD), map object and music list
     public GameObject? LevelObject;

@@ -1,18 +1,11 @@
 using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
-    /// <summary>Raised on entering <see cref="GameState.Win"/>, before the result is stored.</summary>
-    public static event GameStateEvents? OnMenuComplete;
-
-    /// <summary>Raised as the last step of entering <see cref="GameState.Win"/>.</summary>
-    public static event GameStateEvents? OnWin;
-
-    /// <summary>Raised on entering <see cref="GameState.GameOver"/>, after the failure panel is shown.</summary>
-    public static event GameStateEvents? OnLose;
-
     /// <summary>Level starts since the game scene was created, restarts included.</summary>
     public int passLevelCounter;
 
@@ -28,7 +21,8 @@ public sealed partial class LevelManager
         passLevelCounter = 0;
     }
 
-    partial void EnterState(GameState state)
+    /// <summary>Entry actions of a new session state.</summary>
+    private void EnterState(GameState state)
     {
         CountStateForAdverts(state);
         switch (state)
@@ -44,7 +38,7 @@ public sealed partial class LevelManager
                 break;
             case GameState.Playing:
                 Time.TimeScale = 1f;
-                CheckPossibleCombines();
+                AI.THIS?.CheckPossibleCombines();
                 break;
             case GameState.GameOver:
                 ShowPanel(GlobalCanvas, "MenuFailed");
@@ -63,7 +57,7 @@ public sealed partial class LevelManager
                 break;
             case GameState.WaitForPopup:
                 StartLevelBoard();
-                RaiseLevelLoaded();
+                OnLevelLoaded?.Invoke();
                 break;
             case GameState.PreFailed:
                 ShowPanel(GlobalCanvas, "PreFailed");
@@ -73,11 +67,11 @@ public sealed partial class LevelManager
 
     private void EnterMap()
     {
-        if (Preferences.GetInt(OpenLevelTestKey) > 0)
+        if (Preferences.GetInt(PrefKeys.OpenLevelTest) > 0)
         {
             // the level editor's shortcut: straight into the stored level
             gameStatus = GameState.PrepareGame;
-            Preferences.SetInt(OpenLevelTestKey, 0);
+            Preferences.SetInt(PrefKeys.OpenLevelTest, 0);
             Preferences.Save();
             return;
         }
@@ -95,13 +89,5 @@ public sealed partial class LevelManager
         music.Loop = true;
         music.Clip = track < musicTracks.Length ? musicTracks[track] : null;
         music.Play();
-    }
-
-    internal static void ResetSession()
-    {
-        OnMenuComplete = null;
-        OnWin = null;
-        OnLose = null;
-        Score = 0;
     }
 }

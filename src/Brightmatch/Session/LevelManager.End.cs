@@ -2,6 +2,7 @@ using System.Collections;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -17,7 +18,7 @@ public sealed partial class LevelManager
     private Routine? _bonusPhase;
 
     /// <summary>Decides, after a settled board, a landed flight or a second of a timed level, how the level goes on.</summary>
-    public partial void CheckWinLose()
+    public void CheckWinLose()
     {
         // a level without goal records has nothing to complete: only its limit ends it
         var allDone = targetObject.Length > 0 && Array.TrueForAll(targetObject, static t => t.Done());
@@ -100,7 +101,7 @@ public sealed partial class LevelManager
     {
         if (Preferences.GetInt(PrefKeys.LevelStars(level)) < stars)
             InitScript.Instance?.SaveLevelStarsCount(level, stars);
-        var scoreKey = "Score" + level;
+        var scoreKey = PrefKeys.Score(level);
         if (Preferences.GetInt(scoreKey) < score)
             Preferences.SetInt(scoreKey, score);
         // written at once: a result must survive the game being closed on the result panel

@@ -27,10 +27,10 @@ public sealed partial class LevelManager
     /// <summary>The star sounds, one per mark.</summary>
     public string[] starSounds = [];
 
-    partial void InitScoreBar() => ProgressBarScript.Instance?.InitBar();
+    private static void InitScoreBar() => ProgressBarScript.Instance?.InitBar();
 
     /// <summary>Every point of the level enters here: the score, its goal, the bar, the stars and a floating number.</summary>
-    public partial void PopupScore(int points, Vector3 position, int colourIndex)
+    public void PopupScore(int points, Vector3 position, int colourIndex)
     {
         Score += points;
         if (targetObject.FirstOrDefault(static t => t.type == Target.SCORE) is { } scoreGoal)

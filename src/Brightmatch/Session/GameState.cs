@@ -1,4 +1,4 @@
-namespace Brightmatch.Board;
+namespace Brightmatch.Session;
 
 /// <summary>States of a level session. The numbers are stored in settings records and must not change.</summary>
 public enum GameState

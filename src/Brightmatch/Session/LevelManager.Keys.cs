@@ -1,12 +1,12 @@
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
-    /// <summary>The session's keys, after the board's own per-frame input: the test shortcuts W (win now) and L (one
-    /// move or second left), and the back key.</summary>
-    protected override void LateUpdate()
+    /// <summary>The session's keys: the test shortcuts W (win now) and L (one move or second left), and the back key.</summary>
+    private void SessionKeys()
     {
         if (Input.GetKeyDown(KeyCode.W))
             gameStatus = GameState.PreWinAnimations;

@@ -9,8 +9,11 @@ public sealed partial class LevelManager
     /// <summary>Goal-panel pictures: entries 1 and 2 the ingredients, 3 to 8 the colours Item1 to Item6.</summary>
     public string[] ingrediendSprites = [];
 
+    /// <summary>A collected piece is flying to its goal icon; the last one to land decides the level.</summary>
+    public bool collectFlightActive;
+
     /// <summary>Counts a destroyed piece or block layer for every open goal it serves; each count flies to its icon.</summary>
-    public partial void CheckCollectedTarget(object collected)
+    public void CheckCollectedTarget(object collected)
     {
         foreach (var record in targetObject)
         {

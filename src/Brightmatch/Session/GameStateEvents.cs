@@ -1,4 +1,4 @@
-namespace Brightmatch.Board;
+namespace Brightmatch.Session;
 
 /// <summary>A parameterless session callback.</summary>
 public delegate void GameStateEvents();
