@@ -65,12 +65,15 @@ public static class BoardText
                 cell.item = null;
                 return;
         }
-        if (piece is null)
-        {
-            if (token == "*")
-                return;
+        if (piece is not null)
+            PaintPiece(piece, token);
+        else if (token != "*")
             throw new InvalidOperationException($"cell ({cell.col}, {cell.row}) has no piece to paint");
-        }
+    }
+
+    /// <summary>Makes a piece the one a token names (a token that puts a piece: not "-" or ".").</summary>
+    public static void PaintPiece(Item piece, string token)
+    {
         piece.NextType = ItemsTypes.NONE;
         switch (token)
         {
@@ -83,7 +86,7 @@ public static class BoardText
                 piece.SetKind(ItemsTypes.INGREDIENT);
                 return;
             case "*":
-                piece.color = 3 + (cell.col + 2 * cell.row) % 3;
+                piece.color = 3 + (piece.square.col + 2 * piece.square.row) % 3;
                 piece.SetKind(ItemsTypes.NONE);
                 return;
         }

@@ -197,22 +197,14 @@ public sealed class SwapTests : IDisposable
 
     private static void Kind(Item piece, string kind)
     {
-        switch (kind)
-        {
-            case "bomb":
-                piece.color = Item.BombColor;
-                piece.SetKind(ItemsTypes.BOMB);
-                break;
-            case "ingredient":
-                piece.color = Item.IngredientColor;
-                piece.SetKind(ItemsTypes.INGREDIENT);
-                break;
-            case "striped":
-                piece.SetKind(ItemsTypes.HORIZONTAL_STRIPPED);
-                break;
-            case "package":
-                piece.SetKind(ItemsTypes.PACKAGE);
-                break;
-        }
+        if (kind != "plain")
+            BoardText.PaintPiece(piece, kind switch
+            {
+                "bomb" => "B",
+                "ingredient" => "I",
+                "striped" => piece.color + "h",
+                "package" => piece.color + "p",
+                _ => throw new ArgumentException($"unknown kind '{kind}'"),
+            });
     }
 }

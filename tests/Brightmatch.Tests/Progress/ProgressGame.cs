@@ -1,10 +1,8 @@
-using System.Numerics;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Tests.Services;
-using Brightmatch.Tests.Platform;
 
 namespace Brightmatch.Tests.Progress;
 
