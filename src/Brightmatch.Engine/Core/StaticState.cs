@@ -31,8 +31,10 @@ public static class StaticState
         Preferences.Reset();
         Network.Reset();
         SystemInfo.Reset();
+        AttributionSdk.Reset();
         Analytics.Reset();
         ParticleBurst.Reset();
+        AdMediation.Reset();
         Action[] registered;
         lock (_registered)
             registered = _registered.ToArray();
