@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brightmatch.Platform;
 
 namespace Brightmatch.Tests;
 
@@ -26,4 +27,8 @@ public sealed partial class EngineFixture
 
     /// <summary>Steps frames of no time until no routine runs, that is every request has been answered and handled.</summary>
     public bool StepUntilIdle() => StepUntil(() => Engine.Routines.Count == 0);
+
+    /// <summary>Waits in real time, running no frame, until every attribution answer is queued for the frame thread.</summary>
+    public static bool WaitForAttribution(double realSeconds = 20) =>
+        SpinWait.SpinUntil(static () => AttributionSdk.DeliveriesInFlight == 0, TimeSpan.FromSeconds(realSeconds));
 }

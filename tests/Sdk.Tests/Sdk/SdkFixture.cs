@@ -49,13 +49,8 @@ public sealed class SdkFixture : IDisposable
     public void DeliverAttribution()
     {
         AttributionSdk.AnswerNow();
-        var watch = Stopwatch.StartNew();
-        while (AttributionSdk.DeliveriesInFlight > 0)
-        {
-            if (watch.Elapsed > RequestLimit)
-                throw new TimeoutException("the attribution answer did not come");
-            Thread.Sleep(1);
-        }
+        if (!EngineFixture.WaitForAttribution(RequestLimitSeconds))
+            throw new TimeoutException("the attribution answer did not come");
         Step();
     }
 
