@@ -40,5 +40,6 @@ internal static class GameStaticState
         StaticState.Register(Progress.LevelsMap.Reset);
         StaticState.Register(Session.TargetsGroup.Reset);
         StaticState.Register(Session.ProgressBarScript.Reset);
+        StaticState.Register(Progress.Panels.RewardVideo.Reset);
     }
 }

@@ -36,7 +36,7 @@ public static class SessionContent
         level.ingrediendSprites = GoalPictures;
         // the boosts and the reward panels the level plays with
         level.Boosts = new NoLevelBoosts();
-        level.BadgeRewards = new Progress.LoggedBadgeRewards();
+        level.BadgeRewards = new Progress.Panels.PanelRewards();
         level.GameObject.AddComponent<EventsListener>();
         level.StartSession();
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 
 namespace KorvexNS;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;
@@ -91,6 +92,7 @@ public sealed partial class LevelManager
             lives.AddLife(1);
         OnMenuComplete?.Invoke();
         StoreResult(currentLevel, stars, Score);
+        PanelRewards.OfferWinCash();
         ShowPanel(GlobalCanvas, "MenuComplete");
         SoundBank.Play(completeSounds.ElementAtOrDefault(1));
         OnWin?.Invoke();

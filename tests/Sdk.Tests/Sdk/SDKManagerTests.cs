@@ -1,6 +1,7 @@
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 using KorvexNS;
 
 namespace Brightmatch.Tests.Sdk;
