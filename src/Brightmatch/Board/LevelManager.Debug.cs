@@ -39,8 +39,8 @@ public sealed partial class LevelManager
         for (var i = 0; i < Math.Min(colours.Length, squaresArray.Length); i++)
         {
             var cell = squaresArray[i];
-            if (colours[i] >= 0 && cell && cell!.item)
-                cell.item!.SetColor(colours[i]);
+            if (colours[i] >= 0 && cell && cell.item)
+                cell.item.SetColor(colours[i]);
         }
     }
 }
