@@ -41,5 +41,6 @@ internal static class GameStaticState
         StaticState.Register(Session.TargetsGroup.Reset);
         StaticState.Register(Session.ProgressBarScript.Reset);
         StaticState.Register(Progress.Panels.RewardVideo.Reset);
+        StaticState.Register(Progress.Panels.DecorRandom.Reset);
     }
 }
