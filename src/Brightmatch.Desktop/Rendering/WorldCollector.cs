@@ -6,8 +6,8 @@ namespace Brightmatch.Desktop.Rendering;
 /// <summary>Turns the world layer (sprites and particles seen by the main camera) into draw commands.</summary>
 internal sealed class WorldCollector
 {
-    private readonly List<(SpriteRenderer Renderer, int Order)> _sprites = [];
-    private readonly Comparison<(SpriteRenderer Renderer, int Order)> _compare = CompareSprites;
+    private readonly List<(SpriteRenderer Renderer, int Order, ClipArea? Clip)> _sprites = [];
+    private readonly Comparison<(SpriteRenderer Renderer, int Order, ClipArea? Clip)> _compare = CompareSprites;
     private readonly List<ParticleBurst> _bursts = [];
     private readonly Comparison<ParticleBurst> _compareBursts = static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder);
 
@@ -21,11 +21,11 @@ internal sealed class WorldCollector
         _bursts.Clear();
         var order = 0;
         foreach (var root in engine.Roots)
-            Walk(root, ref order);
+            Walk(root, null, ref order);
         _sprites.Sort(_compare);
 
         var pixelsPerUnit = Screen.Height / (2f * camera.OrthographicSize);
-        foreach (var (sprite, _) in _sprites)
+        foreach (var (sprite, _, clip) in _sprites)
         {
             var t = sprite.Transform;
             var scale = t.LossyScale;
@@ -38,6 +38,8 @@ internal sealed class WorldCollector
             cmd.Tint = sprite.Color;
             cmd.FlipX = sprite.FlipX ^ (scale.X < 0);
             cmd.FlipY = sprite.FlipY ^ (scale.Y < 0);
+            if (clip is not null)
+                cmd.Clip = ToScreen(clip, camera);
         }
         // particles are effects: over the sprites, in their own sorting order
         _bursts.Sort(_compareBursts);
@@ -62,20 +64,33 @@ internal sealed class WorldCollector
         }
     }
 
-    private void Walk(GameObject go, ref int order)
+    /// <summary>The clip area's rectangle in window pixels (the camera does not rotate).</summary>
+    internal static ScreenClip ToScreen(ClipArea clip, Camera camera)
+    {
+        var (min, max) = clip.WorldCorners;
+        var a = camera.WorldToScreenPoint(min);
+        var b = camera.WorldToScreenPoint(max);
+        var topLeft = Vector2.Min(a, b);
+        var size = Vector2.Abs(b - a);
+        return new ScreenClip(topLeft.X, topLeft.Y, size.X, size.Y);
+    }
+
+    private void Walk(GameObject go, ClipArea? clip, ref int order)
     {
         if (!go.ActiveSelf)
             return;
+        if (go.GetComponent<ClipArea>() is { IsClipping: true } own)
+            clip = own;
         foreach (var c in go.Components)
             if (c is SpriteRenderer { IsVisible: true, Sprite: not null } s)
-                _sprites.Add((s, order++));
+                _sprites.Add((s, order++, clip));
             else if (c is ParticleBurst { IsActiveAndEnabled: true, IsPlaying: true } burst)
                 _bursts.Add(burst);
         foreach (var child in go.Transform.Children)
-            Walk(child.GameObject, ref order);
+            Walk(child.GameObject, clip, ref order);
     }
 
-    private static int CompareSprites((SpriteRenderer Renderer, int Order) a, (SpriteRenderer Renderer, int Order) b)
+    private static int CompareSprites((SpriteRenderer Renderer, int Order, ClipArea? Clip) a, (SpriteRenderer Renderer, int Order, ClipArea? Clip) b)
     {
         var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
         if (byOrder != 0)
