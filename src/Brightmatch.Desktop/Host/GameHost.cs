@@ -2,6 +2,7 @@ using Brightmatch.Content;
 using Brightmatch.Desktop.Art;
 using Brightmatch.Desktop.Automation;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Desktop.Host;
 
@@ -35,6 +36,7 @@ internal static class GameHost
         using var file = new FileLogSink(Path.Combine(dataPath, "brightmatch.log"));
         PlatformLog.AddSink(file);
 
+        DevKeys.Enabled = options.Dev;
         GameContent.Register();
         Resources.RegisterAtlas(MainAtlas.Name, MainAtlas.Create);
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();

@@ -13,8 +13,11 @@ public sealed class HostOptions
     public bool Stats { get; private set; }
     public int? Seed { get; private set; }
 
+    /// <summary>The testers' keys (W, L, U) work.</summary>
+    public bool Dev { get; private set; }
+
     public const string Usage =
-        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--seed N]";
+        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--seed N] [--dev]";
 
     /// <summary>Parses the arguments; <paramref name="error"/> is set when they are not understood.</summary>
     public static HostOptions Parse(string[] args, out string? error)
@@ -48,6 +51,7 @@ public sealed class HostOptions
                 case "--headless": options.Headless = true; break;
                 case "--simulated-clock": options.SimulatedClock = true; break;
                 case "--stats": options.Stats = true; break;
+                case "--dev": options.Dev = true; break;
                 default: error = $"unknown option '{name}'"; break;
             }
         }
