@@ -85,8 +85,8 @@ public sealed class TargetTests
         Assert.Equal(TargetsGroup.IconPosition(game.Level.targetObject[0]), landing);
 
         // long frames run several fixed steps each: the copy still lands and goes only once
-        for (var i = 0; i < 30 && !flight.Landed; i++)
-            game.F.Step(0.1f);
+        for (var i = 0; i < 10 && !flight.Landed; i++)
+            game.F.Step(0.3f);
         game.F.Step();
 
         Assert.True(flight.Landed);
