@@ -21,6 +21,7 @@ public static class SpritePainters
         MapPainter.Register(registry);
         LogoPainter.Register(registry);
         AdvertPainter.Register(registry);
+        RewardPainter.Register(registry);
         return registry;
     }
 }

@@ -21,6 +21,7 @@ public static class StaticState
         PlatformLog.Reset();
         SceneManager.Reset();
         Resources.Reset();
+        SpriteAtlasManager.Reset();
         Application.Reset();
         GameRandom.Reset();
         Camera.Reset();
@@ -31,6 +32,7 @@ public static class StaticState
         Preferences.Reset();
         Network.Reset();
         SystemInfo.Reset();
+        AttributionSdk.Reset();
         Analytics.Reset();
         ParticleBurst.Reset();
         AdMediation.Reset();

@@ -34,7 +34,7 @@ internal static class WebTransport
         {
             // beyond a day a limit is as good as none, and the timer cannot count much further
             if (request.TimeoutSeconds is > 0f and < MaxTimeoutSeconds)
-                limit.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
+                limit.CancelAfter(Network.TimeLimitOverride?.Invoke(request.TimeoutSeconds) ?? TimeSpan.FromSeconds(request.TimeoutSeconds));
             using var message = request.BuildMessage();
             using var answer = await Client.SendAsync(message, HttpCompletionOption.ResponseContentRead, limit.Token).ConfigureAwait(false);
             var data = await answer.Content.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false);

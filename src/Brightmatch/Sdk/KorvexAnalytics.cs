@@ -50,7 +50,7 @@ public sealed class KorvexAnalytics
     /// <summary>Records waiting for a batch.</summary>
     public int Count => queues.Count;
 
-    /// <summary>The waiting records, oldest first (tests).</summary>
+    /// <summary>The waiting records, oldest first (tests look at what was queued).</summary>
     internal KorvexLogItem[] Waiting => queues.ToArray();
 
     /// <summary>Queues a record; false (the record is dropped) when the queue is full. Safe from any thread.</summary>

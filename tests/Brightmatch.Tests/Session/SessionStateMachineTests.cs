@@ -2,6 +2,7 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
 
@@ -52,7 +53,7 @@ public sealed class SessionStateMachineTests
     {
         using var game = new SessionGame(levels: [Plain, Plain]);
         Preferences.SetInt("OpenLevel", 2);
-        Preferences.SetInt(LevelManager.OpenLevelTestKey, 1);
+        Preferences.SetInt(PrefKeys.OpenLevelTest, 1);
         var mapEvents = 0;
         LevelManager.OnMapState += () => mapEvents++;
 
@@ -61,7 +62,7 @@ public sealed class SessionStateMachineTests
 
         Assert.Equal(GameState.PrepareGame, game.State);
         Assert.Equal(2, game.Level.currentLevel);
-        Assert.Equal(0, Preferences.GetInt(LevelManager.OpenLevelTestKey));
+        Assert.Equal(0, Preferences.GetInt(PrefKeys.OpenLevelTest));
         Assert.Equal(0, mapEvents);
         Assert.True(game.RunUntil(GameState.Playing, 10f));
     }
