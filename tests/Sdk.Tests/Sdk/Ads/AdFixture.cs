@@ -1,5 +1,6 @@
 using Brightmatch.Platform;
 using Brightmatch.Services;
+using Brightmatch.Tests.Services;
 using KorvexNS;
 
 namespace Brightmatch.Tests.Sdk.Ads;
@@ -25,7 +26,7 @@ public sealed class AdFixture : IDisposable
 
     public SdkFixture Sdk { get; }
     public FakeMediation Network { get; } = new();
-    public FixedDateTimeSource Clock { get; } = new(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+    public FixedDateTimeSource Clock { get; } = new(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
     public TimedLog Log => Sdk.Log;
 
     public MediationAdapter Adapter => (MediationAdapter)KorvexAd.instance.mediationAdapter;
@@ -42,11 +43,4 @@ public sealed class AdFixture : IDisposable
     public void Step() => Sdk.Step();
 
     public void Dispose() => Sdk.Dispose();
-}
-
-/// <summary>A wall clock that stands still until a test moves it.</summary>
-public sealed class FixedDateTimeSource(DateTime utcNow) : IDateTimeSource
-{
-    public DateTime UtcNow { get; set; } = utcNow;
-    public TimeZoneInfo TimeZone => TimeZoneInfo.Utc;
 }
