@@ -64,7 +64,7 @@ public sealed class SessionEndToEndTests : IDisposable
     {
         Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
 
-        var lost = DesktopProcess.Run(Arguments("session-lose"), window: true, Limit);
+        var lost = DesktopProcess.Run(Arguments("session-lose", """{"ads": {"enabled": false}}"""), window: true, Limit);
 
         Assert.True(lost.ExitCode == 0, lost.Output + lost.Error);
         Assert.True(new FileInfo(Path.Combine(_dir, "failed.png")).Length > 20_000, "the failure screenshot looks empty");
@@ -73,13 +73,20 @@ public sealed class SessionEndToEndTests : IDisposable
         Assert.Equal(4, (int)prefs["Lifes"]);
     }
 
-    /// <summary>The script with its screenshots pointed at this test's folder.</summary>
-    private string Arguments(string script)
+    /// <summary>The script with its screenshots pointed at this test's folder, and the settings file's text if any.</summary>
+    private string Arguments(string script, string? settings = null)
     {
         var text = File.ReadAllText(Path.Combine(DesktopProcess.RepositoryRoot, "tests", "Brightmatch.Tests", "Desktop", "Scripts", script + ".txt"));
         var path = Path.Combine(_dir, script + ".txt");
         File.WriteAllText(path, text.Replace("{out}", _dir, StringComparison.Ordinal));
-        return $"--simulated-clock --script {path} --data-dir {Data}";
+        var settingsOption = "";
+        if (settings is not null)
+        {
+            var settingsPath = Path.Combine(_dir, script + ".settings.json");
+            File.WriteAllText(settingsPath, settings);
+            settingsOption = $"--settings {settingsPath} ";
+        }
+        return $"--simulated-clock {settingsOption}--script {path} --data-dir {Data}";
     }
 
     private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(Path.Combine(Data, "prefs.json")));
