@@ -1,8 +1,8 @@
 using System.Globalization;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 
 namespace KorvexNS;
 
@@ -38,7 +38,7 @@ public sealed partial class SDKManager
                     AddMoney(-paid, message!);
                 break;
             case LOGINOUT:
-                SceneManager.LoadScene(GameContent.StartScene);
+                SceneManager.LoadScene(ObjectNames.StartScene);
                 break;
             case GET_ORDER_ID:
                 if ((GameDataManager.playerData?.GetResouce(ResourceType.MONEY) ?? 0) < CASHOUT_MINIMUM)

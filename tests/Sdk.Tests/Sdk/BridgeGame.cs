@@ -12,7 +12,7 @@ internal static class BridgeGame
     public static SDKManager Start(SdkFixture f)
     {
         GameContent.Register();
-        SceneManager.LoadScene(GameContent.StartScene);
+        SceneManager.LoadScene(ObjectNames.StartScene);
         f.Step();
         f.Step();
         f.Step();

@@ -1,7 +1,7 @@
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 using KorvexNS;
 
 namespace Brightmatch.Tests.Sdk;
@@ -90,7 +90,7 @@ public sealed class SDKManagerTests : IDisposable
         Assert.Equal(SystemInfo.DeviceUniqueIdentifier, GameDataManager.playerData.name);
         Assert.True(loading.ActiveSelf);
         _f.Step();
-        Assert.Equal(GameContent.GameScene, SceneManager.ActiveSceneName);
+        Assert.Equal(ObjectNames.GameScene, SceneManager.ActiveSceneName);
     }
 
     [Theory]
@@ -150,7 +150,7 @@ public sealed class SDKManagerTests : IDisposable
         BridgeGame.Native(_f, "loginOut");
         _f.Step();
 
-        Assert.Equal(GameContent.StartScene, SceneManager.ActiveSceneName);
+        Assert.Equal(ObjectNames.StartScene, SceneManager.ActiveSceneName);
         Assert.Same(sdk, SDKManager.Instance);
     }
 }
