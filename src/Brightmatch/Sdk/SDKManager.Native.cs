@@ -35,7 +35,7 @@ public sealed partial class SDKManager
                 break;
             case CASHOUT_FINSIH:
                 if (Amount(fields, message!) is { } paid)
-                    AddMoney(-paid, message!);
+                    AddMoney(-(long)paid, message!);
                 break;
             case LOGINOUT:
                 SceneManager.LoadScene(ObjectNames.StartScene);
@@ -55,13 +55,20 @@ public sealed partial class SDKManager
         return null;
     }
 
-    private static void AddMoney(int amount, string message)
+    private static void AddMoney(long amount, string message)
     {
         if (GameDataManager.playerData is not { } record)
         {
             Debug.LogError($"native message \"{message}\" came before login; ignored");
             return;
         }
-        record.AddResource(ResourceType.MONEY, amount);
+        // a balance that wrapped round would turn a fortune into a debt
+        var balance = record.GetResouce(ResourceType.MONEY) + amount;
+        if (amount is > int.MaxValue or < int.MinValue || balance is > int.MaxValue or < int.MinValue)
+        {
+            Debug.LogError($"native message \"{message}\" would take the cash balance out of range; ignored");
+            return;
+        }
+        record.AddResource(ResourceType.MONEY, (int)amount);
     }
 }

@@ -99,9 +99,11 @@ public sealed class SDKManagerTests : IDisposable
     [InlineData("DownGame", 1000, true)]
     [InlineData("DownGame,lots", 1000, true)]
     [InlineData("cashoutFinish,", 1000, true)]
+    [InlineData("DownGame,2147483647", 1000, true)]
+    [InlineData("cashoutFinish,-2147483648", 1000, true)]
     [InlineData("Banner,5", 1000, false)]
     [InlineData("", 1000, false)]
-    public void Cash_messages_move_the_balance_and_unreadable_ones_are_a_log_line(string message, int balance, bool logged)
+    public void Cash_messages_move_the_balance_and_unreadable_or_out_of_range_ones_are_a_log_line(string message, int balance, bool logged)
     {
         var sdk = BridgeGame.Start(_f);
         Login(sdk);
@@ -110,7 +112,7 @@ public sealed class SDKManagerTests : IDisposable
         BridgeGame.Native(_f, message);
 
         Assert.Equal(balance, Money);
-        Assert.Equal(logged, _f.Log.Lines.Any(l => l.Level == LogLevel.Error && l.Message.Contains("needs a whole number")));
+        Assert.Equal(logged, _f.Log.Lines.Any(l => l.Level == LogLevel.Error && (l.Message.Contains("needs a whole number") || l.Message.Contains("out of range"))));
     }
 
     [Fact]
