@@ -52,21 +52,21 @@ public sealed class MapRewardsTests : IDisposable
     public void The_gift_box_comes_once_45_to_99_seconds_after_the_bar_shows_and_goes_20_seconds_later()
     {
         Assert.False(Box.ActiveSelf);
-        _game.Run(44.9f);
+        _game.Fixture.Run(44.9f);
         Assert.False(Box.ActiveSelf);
         var waited = 44.9f;
         while (!Box.ActiveSelf && waited < 100f)
         {
-            _game.Step(0.1f);
+            _game.Fixture.Step(0.1f);
             waited += 0.1f;
         }
 
         Assert.InRange(waited, 45f, 99.2f);
-        _game.Run(19.8f);
+        _game.Fixture.Run(19.8f);
         Assert.True(Box.ActiveSelf);
-        _game.Run(0.3f);
+        _game.Fixture.Run(0.3f);
         Assert.False(Box.ActiveSelf);
-        _game.Run(100f);
+        _game.Fixture.Run(100f);
         Assert.False(Box.ActiveSelf);
     }
 
@@ -74,9 +74,9 @@ public sealed class MapRewardsTests : IDisposable
     public void A_tap_on_the_gift_box_offers_cash_for_a_video()
     {
         Box.SetActive(true);
-        _game.Step();
+        _game.Fixture.Step();
 
-        _game.Tap(Box.Transform.Find("BgBtn")!.GameObject);
+        _game.Fixture.Tap(Box.Transform.Find("BgBtn")!.GameObject);
 
         Assert.False(Box.ActiveSelf);
         var offer = PlayVideoPanel.Instance!;
@@ -91,7 +91,7 @@ public sealed class MapRewardsTests : IDisposable
         var camera = _game.Map.MapCamera!;
         Assert.True(camera.Enabled);
 
-        _game.Tap(MapCanvas.Find("Luck")!.GameObject);
+        _game.Fixture.Tap(MapCanvas.Find("Luck")!.GameObject);
 
         var wheel = LuckTrunPanel.Instance!;
         Assert.True(wheel.IsShow());
@@ -103,7 +103,7 @@ public sealed class MapRewardsTests : IDisposable
     [Fact]
     public void The_gift_button_offers_the_box_coins_for_a_video()
     {
-        _game.Tap(MapCanvas.Find("BoxReward")!.GameObject);
+        _game.Fixture.Tap(MapCanvas.Find("BoxReward")!.GameObject);
 
         var offer = PlayVideoPanel.Instance!;
         Assert.Equal((ResourceType.GOLD, 100), (offer.type, offer.value));
