@@ -37,7 +37,7 @@ internal static class GameHost
         GameContent.Register();
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();
         var stats = options.Stats ? new FrameStats() : null;
-        var code = loop.Run(new LoopSetup(dataPath, options.Seed, script, stats, options.SimulatedClock));
+        var code = loop.Run(new LoopSetup(dataPath, options, script, stats));
         if (stats is not null)
             Console.WriteLine(stats.Report());
         return code;

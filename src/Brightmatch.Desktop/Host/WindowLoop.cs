@@ -24,7 +24,6 @@ internal sealed class WindowLoop : IGameLoop
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Width, Height, "Brightmatch");
-        Raylib.SetTargetFPS(setup.SimulatedClock ? 0 : 60);
         // Escape is the game's back key, not a way out
         Raylib.SetExitKey(KeyboardKey.Null);
         try
@@ -60,9 +59,11 @@ internal sealed class WindowLoop : IGameLoop
             Seed = setup.Seed,
         });
         string? screenshot = null;
-        var runner = setup.Script is null || scriptInput is null ? null : new ScriptRunner(setup.Script, scriptInput, file => screenshot = file);
+        var runner = setup.Script is null || scriptInput is null ? null : new ScriptRunner(setup.Script, scriptInput, file => screenshot = file,
+            setup.Stats is null ? null : setup.Stats.Reset);
         SceneManager.LoadScene(GameContent.StartScene);
 
+        var pacer = simulated is null && setup.Options.FramesPerSecond > 0 ? new FramePacer(setup.Options.FramesPerSecond) : null;
         while (!engine.QuitRequested && runner?.ExitCode is null)
         {
             runner?.BeforeStep(clock.Now);
@@ -72,26 +73,29 @@ internal sealed class WindowLoop : IGameLoop
             simulated?.Advance(HeadlessLoop.Frame);
             engine.Step();
             setup.Stats?.EndUpdateBeginDraw();
-            if (!paint)
-            {
+            if (paint)
+                Paint(painter, draw, ref screenshot);
+            else
                 // nobody looks at this frame: keep the window answering and go on
                 Raylib.PollInputEvents();
-                setup.Stats?.EndDraw();
-                continue;
-            }
-            Raylib.BeginDrawing();
-            painter.Paint(draw);
-            // flushed here so draw time leaves out the wait for the next frame inside EndDrawing
-            Rlgl.DrawRenderBatchActive();
-            setup.Stats?.EndDraw();
-            if (screenshot is not null)
-            {
-                Screenshot.Save(screenshot);
-                screenshot = null;
-            }
-            Raylib.EndDrawing();
+            setup.Stats?.EndDraw(paint ? draw.Count : 0);
+            pacer?.Wait();
         }
         engine.Quit();
         return HeadlessLoop.Finish(runner);
+    }
+
+    private static void Paint(DrawListPainter painter, DrawList draw, ref string? screenshot)
+    {
+        Raylib.BeginDrawing();
+        painter.Paint(draw);
+        if (screenshot is not null)
+        {
+            // the picture is read back from the frame being drawn
+            Rlgl.DrawRenderBatchActive();
+            Screenshot.Save(screenshot);
+            screenshot = null;
+        }
+        Raylib.EndDrawing();
     }
 }
