@@ -17,6 +17,7 @@ internal sealed class SceneRenderer(DrawList list) : IRenderer
             return;
         list.Clear();
         list.Background = Color.FromHex("#1E1A4A");
+        _canvases.Begin();
         _canvases.Collect(list, background: true);
         _world.Collect(engine, list);
         _canvases.Collect(list, background: false);

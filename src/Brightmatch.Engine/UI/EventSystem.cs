@@ -54,6 +54,16 @@ public sealed class EventSystem : IEngineSystem
         var screen = Platform.Input.MousePosition;
         var position = Canvas.ToCanvasUnits(screen);
         var hit = RaycastAt(screen)?.GameObject;
+        var hover = PointerHandlers.Nearest<IPointerEnterHandler, IPointerExitHandler>(hit);
+        var moved = Platform.Input.GetMouseButton(0) && position != _lastPosition;
+        if (hover != _hoverTarget || moved || Platform.Input.GetMouseButtonDown(0) || Platform.Input.GetMouseButtonUp(0))
+            Dispatch(screen, position, hit, hover);
+        _lastPosition = position;
+    }
+
+    /// <summary>Sends this frame's pointer events (kept apart so that a frame without any allocates nothing).</summary>
+    private void Dispatch(Vector2 screen, Vector2 position, GameObject? hit, GameObject? hover)
+    {
         PointerEventData Data() => new()
         {
             Position = position,
@@ -63,7 +73,6 @@ public sealed class EventSystem : IEngineSystem
             Hit = hit,
         };
 
-        var hover = PointerHandlers.Nearest<IPointerEnterHandler, IPointerExitHandler>(hit);
         if (hover != _hoverTarget)
         {
             PointerHandlers.Send<IPointerExitHandler>(_hoverTarget, h => h.OnPointerExit(Data()));
@@ -91,6 +100,5 @@ public sealed class EventSystem : IEngineSystem
                 PointerHandlers.Send<IPointerClickHandler>(_clickTarget, h => h.OnPointerClick(Data()));
             _downTarget = _clickTarget = _dragTarget = null;
         }
-        _lastPosition = position;
     }
 }
