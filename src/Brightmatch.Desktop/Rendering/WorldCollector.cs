@@ -5,7 +5,8 @@ namespace Brightmatch.Desktop.Rendering;
 
 /// <summary>
 /// Turns the world layer (sprites and particles seen by the main camera) into draw commands. Each sprite's place and
-/// sort key are worked out once, before sorting, and sprites wholly outside the window are left out.
+/// sort key are worked out once, before sorting, from its parent's placement carried down the walk, and sprites wholly
+/// outside the window are left out.
 /// </summary>
 internal sealed class WorldCollector
 {
@@ -27,7 +28,7 @@ internal sealed class WorldCollector
         _bursts.Clear();
         var roots = engine.Roots;
         for (var i = 0; i < roots.Count; i++)
-            Walk(roots[i]);
+            Walk(roots[i], WorldPlacement.Root);
         _sprites.Sort(WorldSprite.Compare);
 
         foreach (var sprite in _sprites)
@@ -73,32 +74,32 @@ internal sealed class WorldCollector
         }
     }
 
-    private void Walk(GameObject go)
+    private void Walk(GameObject go, in WorldPlacement parent)
     {
         // every object on the way down is active, so a renderer here is in an active hierarchy
         if (!go.ActiveSelf)
             return;
+        var placement = parent.Child(go.Transform);
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is SpriteRenderer { Enabled: true, IsDestroyed: false, Sprite: not null } s)
-                Add(s);
+                Add(s, placement);
             else if (components[i] is ParticleBurst { IsActiveAndEnabled: true, IsPlaying: true } burst)
                 _bursts.Add(burst);
         }
         var children = go.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            Walk(children[i].GameObject);
+            Walk(children[i].GameObject, placement);
     }
 
-    private void Add(SpriteRenderer renderer)
+    private void Add(SpriteRenderer renderer, in WorldPlacement at)
     {
-        var t = renderer.Transform;
-        var position = t.Position;
-        var scale = t.LossyScale;
+        var position = at.Position;
+        var scale = at.Scale;
         var center = _camera.WorldToScreenPoint(position);
         var size = new Vector2(MathF.Abs(renderer.Size.X * scale.X), MathF.Abs(renderer.Size.Y * scale.Y)) * _pixelsPerUnit;
-        var rotation = -t.Rotation;
+        var rotation = -at.Rotation;
         if (ScreenCull.IsOutside(center, size, rotation))
             return;
         _sprites.Add(new WorldSprite(renderer, renderer.SortingOrder, position.Z, _sprites.Count, center, size, rotation,

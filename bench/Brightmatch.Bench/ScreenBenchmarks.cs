@@ -2,9 +2,10 @@ using BenchmarkDotNet.Attributes;
 
 namespace Brightmatch.Bench;
 
-/// <summary>The renderer's draw-list collection at the engine's render point, on the map and on a level in play.</summary>
+/// <summary>A whole frame (the engine's step with the renderer's draw-list collection in it), and the collection on its
+/// own, on the map and on a level in play.</summary>
 [MemoryDiagnoser]
-public class CollectBenchmarks
+public class ScreenBenchmarks
 {
     private BenchScene _scene = null!;
 
@@ -16,6 +17,9 @@ public class CollectBenchmarks
 
     [GlobalCleanup]
     public void Cleanup() => _scene.Dispose();
+
+    [Benchmark]
+    public void Frame() => _scene.Step();
 
     [Benchmark]
     public int Collect()
