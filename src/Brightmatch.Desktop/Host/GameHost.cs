@@ -1,6 +1,7 @@
 using Brightmatch.Content;
 using Brightmatch.Desktop.Automation;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Desktop.Host;
 
@@ -34,6 +35,9 @@ internal static class GameHost
         using var file = new FileLogSink(Path.Combine(dataPath, "brightmatch.log"));
         PlatformLog.AddSink(file);
 
+        // the window's graphics settings are read before the game starts, from the same file
+        if (options.SettingsFile is null)
+            GameSettings.LoadDataFolderFile(dataPath);
         GameContent.Register();
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();
         var stats = options.Stats ? new FrameStats() : null;

@@ -22,10 +22,7 @@ internal sealed class WindowLoop : IGameLoop
     public int Run(LoopSetup setup)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, "Brightmatch");
-        // Escape is the game's back key, not a way out
-        Raylib.SetExitKey(KeyboardKey.Null);
+        OpenWindow(setup.Options.Msaa switch { true => MsaaMode.On, false => MsaaMode.Off, null => GraphicsSettings.Msaa() });
         try
         {
             return RunInWindow(setup);
@@ -34,6 +31,30 @@ internal sealed class WindowLoop : IGameLoop
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Opens the window, multisampled unless the mode or a software renderer says otherwise.</summary>
+    private static void OpenWindow(MsaaMode mode)
+    {
+        var msaa = SoftwareGl.WantsMsaa(mode, SoftwareGl.ExpectedHere());
+        InitWindow(msaa);
+        var renderer = SoftwareGl.CurrentRenderer();
+        if (msaa && mode == MsaaMode.Auto && SoftwareGl.IsSoftware(renderer))
+        {
+            // software after all (a virtual screen on a machine with a GPU): open it again without
+            Raylib.CloseWindow();
+            msaa = false;
+            InitWindow(msaa);
+        }
+        Debug.Log($"graphics: {renderer ?? "unknown renderer"}, anti-aliasing {(msaa ? "on" : "off")}");
+    }
+
+    private static void InitWindow(bool msaa)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(Width, Height, "Brightmatch");
+        // Escape is the game's back key, not a way out
+        Raylib.SetExitKey(KeyboardKey.Null);
     }
 
     private static int RunInWindow(LoopSetup setup)
