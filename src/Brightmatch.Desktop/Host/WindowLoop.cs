@@ -84,21 +84,29 @@ internal sealed class WindowLoop : IGameLoop
             setup.Stats is null ? null : setup.Stats.Reset);
         SceneManager.LoadScene(GameContent.StartScene);
 
-        var pacer = simulated is null && setup.Options.FramesPerSecond > 0 ? new FramePacer(setup.Options.FramesPerSecond) : null;
+        var fps = setup.Options.FramesPerSecond;
+        var pacer = simulated is null && fps > 0 ? new FramePacer(fps) : null;
+        var repaint = new RepaintPolicy(simulated is not null, everyFrame: fps == 0);
+        var wallClock = new StopwatchClock();
         while (!engine.QuitRequested && runner?.ExitCode is null)
         {
             runner?.BeforeStep(clock.Now);
-            var paint = simulated is null || screenshot is not null;
-            renderer.Collecting = paint;
+            renderer.Collecting = repaint.Collects(screenshot is not null);
             setup.Stats?.BeginUpdate();
             simulated?.Advance(HeadlessLoop.Frame);
             engine.Step();
             setup.Stats?.EndUpdateBeginDraw();
+            var paint = repaint.Paints(draw, wallClock.Now, screenshot is not null);
             if (paint)
+            {
                 Paint(painter, draw, ref screenshot);
+                repaint.Painted(draw, wallClock.Now);
+            }
             else
-                // nobody looks at this frame: keep the window answering and go on
+            {
+                // nothing new to see: keep the window answering and go on
                 Raylib.PollInputEvents();
+            }
             setup.Stats?.EndDraw(paint ? draw.Count : 0);
             pacer?.Wait();
         }
