@@ -2,6 +2,7 @@ using Brightmatch.Content;
 using Brightmatch.Desktop.Automation;
 using Brightmatch.Desktop.Rendering;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Bench;
 
@@ -32,7 +33,7 @@ internal sealed class BenchScene : IDisposable
         var runner = new ScriptRunner(ScriptCommand.Parse(lines, out var error), input, static _ => { });
         if (error is not null)
             throw new InvalidOperationException(error);
-        SceneManager.LoadScene(GameContent.StartScene);
+        SceneManager.LoadScene(ObjectNames.StartScene);
         while (runner.ExitCode is null)
         {
             runner.BeforeStep(_clock.Now);

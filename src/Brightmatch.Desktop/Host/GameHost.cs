@@ -1,4 +1,5 @@
 using Brightmatch.Content;
+using Brightmatch.Desktop.Art;
 using Brightmatch.Desktop.Automation;
 using Brightmatch.Platform;
 using Brightmatch.Services;
@@ -39,6 +40,7 @@ internal static class GameHost
         if (options.SettingsFile is null)
             GameSettings.LoadDataFolderFile(dataPath);
         GameContent.Register();
+        Resources.RegisterAtlas(MainAtlas.Name, MainAtlas.Create);
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();
         var stats = options.Stats ? new FrameStats() : null;
         var code = loop.Run(new LoopSetup(dataPath, options, script, stats));

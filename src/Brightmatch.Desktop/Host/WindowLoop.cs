@@ -1,4 +1,3 @@
-using Brightmatch.Content;
 using Brightmatch.Desktop.Art;
 using Brightmatch.Desktop.Audio;
 using Brightmatch.Desktop.Automation;
@@ -6,6 +5,7 @@ using Brightmatch.Desktop.Input;
 using Brightmatch.Desktop.Rendering;
 using Brightmatch.Desktop.Text;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Raylib_cs;
 
 namespace Brightmatch.Desktop.Host;
@@ -82,7 +82,7 @@ internal sealed class WindowLoop : IGameLoop
         string? screenshot = null;
         var runner = setup.Script is null || scriptInput is null ? null : new ScriptRunner(setup.Script, scriptInput, file => screenshot = file,
             setup.Stats is null ? null : setup.Stats.Reset);
-        SceneManager.LoadScene(GameContent.StartScene);
+        SceneManager.LoadScene(ObjectNames.StartScene);
 
         var fps = setup.Options.FramesPerSecond;
         var pacer = simulated is null && fps > 0 ? new FramePacer(fps) : null;

@@ -51,18 +51,20 @@ public sealed class EventSystem : IEngineSystem
 
     void IEngineSystem.Input()
     {
-        var screen = Platform.Input.MousePosition;
+        // the raw pointer: the UI on top (a covering advert's too) hears it even while the game's reads are blocked
+        var pointer = Engine.Current.InputState;
+        var screen = pointer.PointerPosition;
         var position = Canvas.ToCanvasUnits(screen);
         var hit = RaycastAt(screen)?.GameObject;
         var hover = PointerHandlers.Nearest<IPointerEnterHandler, IPointerExitHandler>(hit);
-        var moved = Platform.Input.GetMouseButton(0) && position != _lastPosition;
-        if (hover != _hoverTarget || moved || Platform.Input.GetMouseButtonDown(0) || Platform.Input.GetMouseButtonUp(0))
-            Dispatch(screen, position, hit, hover);
+        var dragged = pointer.PointerHeld && position != _lastPosition;
+        if (hover != _hoverTarget || dragged || pointer.PointerPressed || pointer.PointerReleased)
+            Dispatch(pointer, screen, position, hit, hover);
         _lastPosition = position;
     }
 
     /// <summary>Sends this frame's pointer events (kept apart so that a frame without any allocates nothing).</summary>
-    private void Dispatch(Vector2 screen, Vector2 position, GameObject? hit, GameObject? hover)
+    private void Dispatch(InputState pointer, Vector2 screen, Vector2 position, GameObject? hit, GameObject? hover)
     {
         PointerEventData Data() => new()
         {
@@ -80,7 +82,7 @@ public sealed class EventSystem : IEngineSystem
             PointerHandlers.Send<IPointerEnterHandler>(hover, h => h.OnPointerEnter(Data()));
         }
 
-        if (Platform.Input.GetMouseButtonDown(0))
+        if (pointer.PointerPressed)
         {
             _pressPosition = position;
             _downTarget = PointerHandlers.Nearest<IPointerDownHandler>(hit);
@@ -88,12 +90,12 @@ public sealed class EventSystem : IEngineSystem
             _dragTarget = PointerHandlers.Nearest<IDragHandler>(hit);
             PointerHandlers.Send<IPointerDownHandler>(_downTarget, h => h.OnPointerDown(Data()));
         }
-        else if (Platform.Input.GetMouseButton(0) && position != _lastPosition)
+        else if (pointer.PointerHeld && position != _lastPosition)
         {
             PointerHandlers.Send<IDragHandler>(_dragTarget, h => h.OnDrag(Data()));
         }
 
-        if (Platform.Input.GetMouseButtonUp(0))
+        if (pointer.PointerReleased)
         {
             PointerHandlers.Send<IPointerUpHandler>(_downTarget, h => h.OnPointerUp(Data()));
             if (_clickTarget is not null && PointerHandlers.Nearest<IPointerClickHandler>(hit) == _clickTarget)

@@ -1,4 +1,4 @@
-using Brightmatch.Content;
+using Brightmatch.Services;
 
 namespace Brightmatch.Board;
 

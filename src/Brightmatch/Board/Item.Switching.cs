@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 
 namespace Brightmatch.Board;
 

@@ -2,6 +2,7 @@ using System.Text;
 using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Tests.Board;
 

@@ -1,6 +1,7 @@
 using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Tests.Board;
 

@@ -2,6 +2,8 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Progress;
@@ -82,7 +84,7 @@ public sealed class MenuPlayTests : IDisposable
     {
         Preferences.SetInt("Lauched", 1);
         _game.Start();
-        var shop = GameObject.CreateUI(MenuPlayDialog.LifeShop, _game.Global.Transform);
+        var shop = GameObject.CreateUI(ObjectNames.LiveShop, _game.Global.Transform);
         shop.SetActive(false);
         OpenLevel(1);
 

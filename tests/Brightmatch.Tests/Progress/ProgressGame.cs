@@ -62,7 +62,7 @@ internal sealed class ProgressGame : IDisposable
     public ProgressGame Start()
     {
         GameContent.Register();
-        SceneManager.LoadScene(GameContent.GameScene);
+        SceneManager.LoadScene(ObjectNames.GameScene);
         Step();
         Step();
         return this;

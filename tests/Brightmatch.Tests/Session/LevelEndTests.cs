@@ -2,6 +2,7 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 using Brightmatch.Session;
 using Brightmatch.Tests.Board;
 
@@ -61,7 +62,7 @@ public sealed class LevelEndTests
         game.Level.gameStatus = GameState.PreWinAnimations;
 
         Assert.Equal(3f, Time.TimeScale);
-        Assert.True(SessionGame.Shown(LevelManager.LevelCanvas, "CompleteLabel"));
+        Assert.True(SessionGame.Shown(ObjectNames.Canvas, "CompleteLabel"));
         // one second, then half a second a piece, all at three times the speed
         game.F.Run((1f + 0.5f * striped) / 3f + 0.05f);
         var marked = game.Level.GetAllItems().Count(static i => IsStriped(i.currentType) || IsStriped(i.NextType));
@@ -135,7 +136,7 @@ public sealed class LevelEndTests
         Assert.Equal(5, InitScript.lifes);
         Assert.Equal([0, 2], storedAtEvents);
         Assert.Equal(250, Preferences.GetInt("Score1"));
-        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuComplete"));
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuComplete"));
         Assert.Contains("complete2", game.Sounds);
         Assert.Contains("\"OnWin\":1", File.ReadAllText(Path.Combine(game.F.DataPath, Analytics.FileName)));
     }
@@ -159,7 +160,7 @@ public sealed class LevelEndTests
         game.PlayLevel(1);
         game.Level.stars = 2;
         game.Level.gameStatus = GameState.Win;
-        var panel = SessionGame.Panel(LevelManager.GlobalCanvas, "MenuComplete");
+        var panel = SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete");
         bool Shown(string path) => panel.Find(path)!.GameObject.ActiveSelf;
 
         Assert.False(Shown("Image/Star1"));
@@ -187,7 +188,7 @@ public sealed class LevelEndTests
         game.PlayLevel(1);
         game.Level.gameStatus = GameState.Win;
         game.F.Run(1f);
-        var panel = SessionGame.Panel(LevelManager.GlobalCanvas, "MenuComplete");
+        var panel = SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete");
 
         SessionGame.Menu("MenuComplete").OnDoubleRewardResult(result);
         game.F.Step();
@@ -209,7 +210,7 @@ public sealed class LevelEndTests
         game.F.Step();
 
         Assert.Equal("No Ads Now!", SessionGame.Tip);
-        Assert.True(SessionGame.Panel(LevelManager.GlobalCanvas, "MenuComplete").Find("Image/VideoButton")!.GameObject.ActiveSelf);
+        Assert.True(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete").Find("Image/VideoButton")!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -227,7 +228,7 @@ public sealed class LevelEndTests
         Assert.Equal(GameState.Map, game.State);
         Assert.Equal(2, Preferences.GetInt("OpenLevel"));
         Assert.Equal(2, game.Level.currentLevel);
-        Assert.False(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuComplete"));
-        Assert.Equal(startDialog, SessionGame.Shown(LevelManager.GlobalCanvas, ObjectNames.MenuPlay));
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuComplete"));
+        Assert.Equal(startDialog, SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay));
     }
 }

@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
@@ -29,7 +30,7 @@ public sealed class LimitTests
         game.F.Run(3.05f);
         Assert.Equal(start - 3, game.Level.Limit);
 
-        LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPause");
+        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, "MenuPause");
         Assert.True(game.RunUntil(GameState.Pause, 2f));
         var paused = game.Level.Limit;
         game.F.Run(5f);
@@ -58,7 +59,7 @@ public sealed class LimitTests
 
         Assert.True(game.RunUntil(GameState.PreFailed, 5f));
         Assert.Equal(0, game.Level.Limit);
-        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "PreFailed"));
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, "PreFailed"));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
@@ -103,7 +104,7 @@ public sealed class ScoreTests
         Assert.Equal(game.Level.scoresColors[expected], popup.Color);
         Assert.Equal(game.Level.scoresColorsOutline[expected], popup.OutlineColor);
         game.F.Run(0.35f);
-        Assert.Null(Brightmatch.Platform.GameObject.Find(LevelManager.ScoreCanvas)!.GetComponentInChildren<Text>());
+        Assert.Null(Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<Text>());
     }
 
     [Fact]
@@ -116,7 +117,7 @@ public sealed class ScoreTests
         Assert.Equal(Color.White, Popup().Color);
     }
 
-    private static Text Popup() => Brightmatch.Platform.GameObject.Find(LevelManager.ScoreCanvas)!.GetComponentInChildren<Text>()!;
+    private static Text Popup() => Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<Text>()!;
 
     [Fact]
     public void The_hud_texts_show_what_their_names_stand_for()
@@ -138,7 +139,7 @@ public sealed class ScoreTests
     /// <summary>A HUD text of the given name, made as the scene makes them.</summary>
     private static Text Counter(string name)
     {
-        var canvas = Brightmatch.Platform.GameObject.Find(LevelManager.LevelCanvas)!.Transform;
+        var canvas = Brightmatch.Platform.GameObject.Find(ObjectNames.Canvas)!.Transform;
         var text = Brightmatch.Content.UiKit.Label(name, canvas, "", 30f, new Vector2(0.5f, 0.5f), new Vector2(100f, 40f));
         text.GameObject.AddComponent<Counter_>().targetDiscriptions = ["Score %n points!", "blocks", "ingredients", "colours"];
         return text;
@@ -150,7 +151,7 @@ public sealed class ScoreTests
         using var game = new SessionGame(levels: [(SessionGame.LevelText(), SessionGame.Targets())]);
         Preferences.SetInt("OpenLevel", 1);
         Preferences.SetInt("Score1", 1234);
-        var board = Brightmatch.Platform.GameObject.CreateUI("Leadboard", Brightmatch.Platform.GameObject.Find(LevelManager.GlobalCanvas)!.Transform);
+        var board = Brightmatch.Platform.GameObject.CreateUI("Leadboard", Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasGlobal)!.Transform);
         board.SetActive(false);
         var slot = Brightmatch.Platform.GameObject.CreateUI("Slot", board.Transform);
         var score = Brightmatch.Platform.GameObject.CreateUI("Score", slot.Transform).AddComponent<Text>();

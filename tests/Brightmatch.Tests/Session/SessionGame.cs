@@ -3,6 +3,8 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
@@ -35,7 +37,7 @@ internal sealed class SessionGame : IDisposable
         }
         F = new EngineFixture(seed, _assets);
         GameContent.Register();
-        SceneManager.LoadScene(GameContent.GameScene);
+        SceneManager.LoadScene(ObjectNames.GameScene);
         F.Step();
         F.Step();
     }
@@ -50,14 +52,14 @@ internal sealed class SessionGame : IDisposable
     public static bool Shown(string canvas, string name) => GameObject.Find(canvas)?.Transform.Find(name)?.GameObject.ActiveSelf == true;
 
     public static AnimationManager Menu(string name) =>
-        Panel(LevelManager.GlobalCanvas, name).GameObject.GetComponent<AnimationManager>() ?? throw new InvalidOperationException($"{name} has no menu behaviour");
+        Panel(ObjectNames.CanvasGlobal, name).GameObject.GetComponent<AnimationManager>() ?? throw new InvalidOperationException($"{name} has no menu behaviour");
 
     /// <summary>The clips heard so far.</summary>
     public List<string> Sounds => F.Audio.OneShots.ConvertAll(static s => s.Clip);
 
     /// <summary>The message the tip banner shows, or null while it is hidden.</summary>
     public static string? Tip =>
-        GameObject.Find(LevelManager.GlobalCanvas)?.Transform.Find(nameof(TipPanel)) is { } tip && tip.GameObject.ActiveSelf
+        GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Find(nameof(TipPanel)) is { } tip && tip.GameObject.ActiveSelf
             ? tip.GameObject.GetComponent<TipPanel>()!.cotents!.Value
             : null;
 
@@ -78,9 +80,9 @@ internal sealed class SessionGame : IDisposable
     public void StartLevel(int number)
     {
         ClickWorld(LevelsMap.GetLevel(number)!.Transform);
-        Assert.True(Shown(LevelManager.GlobalCanvas, ObjectNames.MenuPlay), "the start dialog did not open");
+        Assert.True(Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay), "the start dialog did not open");
         F.Run(0.5f);
-        Tap(Panel(LevelManager.GlobalCanvas, ObjectNames.MenuPlay).Find("Image/Play")!.GameObject);
+        Tap(Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay).Find("Image/Play")!.GameObject);
     }
 
     /// <summary>Starts a level and waits until its board takes moves.</summary>

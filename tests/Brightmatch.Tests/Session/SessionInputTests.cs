@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
@@ -42,7 +43,7 @@ public sealed class SessionInputTests
         Tap(game, KeyCode.Escape);
 
         Assert.False(Engine.Current.QuitRequested);
-        Assert.False(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuPause"));
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuPause"));
     }
 
     [Theory]
@@ -59,7 +60,7 @@ public sealed class SessionInputTests
         game.Level.EnableMap(false);
 
         Assert.Equal(size, Camera.Main!.OrthographicSize);
-        var panel = (RectTransform)Brightmatch.Platform.GameObject.Find(LevelManager.LevelCanvas)!.Transform.Find("Panel")!;
+        var panel = (RectTransform)Brightmatch.Platform.GameObject.Find(ObjectNames.Canvas)!.Transform.Find("Panel")!;
         Assert.Equal(size == 8.1f ? -50f : 0f, panel.AnchoredPosition.Y);
         game.Level.EnableMap(true);
         Assert.Equal(LevelManager.MapCameraSize, Camera.Main.OrthographicSize);

@@ -1,0 +1,160 @@
+using Brightmatch.Board;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
+using Brightmatch.Session;
+
+namespace Brightmatch.Tests.Progress.Panels;
+
+/// <summary>The reward side of the game scene: the map's top bar, gift box and buttons, and the panels the level opens.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class MapRewardsTests : IDisposable
+{
+    private readonly ProgressGame _game = new(levels: 2);
+    private readonly PanelStage.FakeAdverts _adverts = new();
+
+    public MapRewardsTests()
+    {
+        GameControl.CreateHost();
+        GameDataManager.Instance!.LoginInit("player", "", "");
+        RewardVideo.Source = _adverts;
+        DecorRandom.Seed(5);
+        _game.Start();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static PlayerData Record => GameDataManager.playerData!;
+
+    private Transform MapCanvas => _game.Map.Transform.Find("CanvasMap")!;
+
+    private TopPanel Bar => MapCanvas.Find("TopBar")!.GameObject.GetComponent<TopPanel>()!;
+
+    private GameObject Box => Bar.flyObj!;
+
+    [Fact]
+    public void The_top_bar_shows_the_balances_on_every_update_while_it_is_shown()
+    {
+        var coins = Bar.resourceTypes[(int)ResourceType.GOLD]!;
+        Record.AddResource(ResourceType.GOLD, 150);
+        Assert.Equal("150", coins.Value);
+
+        Bar.GameObject.SetActive(false);
+        Record.AddResource(ResourceType.GOLD, 12345);
+        Assert.Equal("150", coins.Value);
+
+        Bar.GameObject.SetActive(true);
+        Assert.Equal("12K", coins.Value);
+    }
+
+    [Fact]
+    public void The_gift_box_comes_once_45_to_99_seconds_after_the_bar_shows_and_goes_20_seconds_later()
+    {
+        Assert.False(Box.ActiveSelf);
+        _game.Run(44.9f);
+        Assert.False(Box.ActiveSelf);
+        var waited = 44.9f;
+        while (!Box.ActiveSelf && waited < 100f)
+        {
+            _game.Step(0.1f);
+            waited += 0.1f;
+        }
+
+        Assert.InRange(waited, 45f, 99.2f);
+        _game.Run(19.8f);
+        Assert.True(Box.ActiveSelf);
+        _game.Run(0.3f);
+        Assert.False(Box.ActiveSelf);
+        _game.Run(100f);
+        Assert.False(Box.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_on_the_gift_box_offers_cash_for_a_video()
+    {
+        Box.SetActive(true);
+        _game.Step();
+
+        _game.Tap(Box.Transform.Find("BgBtn")!.GameObject);
+
+        Assert.False(Box.ActiveSelf);
+        var offer = PlayVideoPanel.Instance!;
+        Assert.True(offer.IsShow());
+        Assert.Equal(ResourceType.MONEY, offer.type);
+        Assert.InRange(offer.value, 750, 2249);
+    }
+
+    [Fact]
+    public void The_wheel_button_opens_the_wheel_and_the_map_does_not_scroll_under_it()
+    {
+        var camera = _game.Map.MapCamera!;
+        Assert.True(camera.Enabled);
+
+        _game.Tap(MapCanvas.Find("Luck")!.GameObject);
+
+        var wheel = LuckTrunPanel.Instance!;
+        Assert.True(wheel.IsShow());
+        Assert.False(camera.Enabled);
+        wheel.ButtonClose();
+        Assert.True(camera.Enabled);
+    }
+
+    [Fact]
+    public void The_gift_button_offers_the_box_coins_for_a_video()
+    {
+        _game.Tap(MapCanvas.Find("BoxReward")!.GameObject);
+
+        var offer = PlayVideoPanel.Instance!;
+        Assert.Equal((ResourceType.GOLD, 100), (offer.type, offer.value));
+    }
+
+    [Fact]
+    public void The_first_cash_badge_opens_the_prize_and_later_ones_offer_it_only_while_playing()
+    {
+        var rewards = new PanelRewards();
+
+        rewards.Open(cash: true);
+        var prize = RewardPanel.Instance!;
+        Assert.True(prize.IsShow());
+        Assert.Equal(ResourceType.MONEY, prize.type);
+        Assert.Equal(1, Record.gameVideoCount);
+
+        prize.Get();
+        rewards.Open(cash: true);
+        Assert.False(PlayVideoPanel.IsInstance() && PlayVideoPanel.Instance!.IsShow());
+
+        LevelManager.THIS!.gameStatus = GameState.Playing;
+        rewards.Open(cash: true);
+        Assert.True(PlayVideoPanel.Instance!.IsShow());
+        Assert.Equal(2, Record.gameVideoCount);
+    }
+
+    [Fact]
+    public void A_gold_badge_offers_300_coins_and_closing_the_offer_ends_the_badges_of_the_level()
+    {
+        new PanelRewards().Open(cash: false);
+
+        var offer = PlayVideoPanel.Instance!;
+        Assert.Equal((ResourceType.GOLD, 300), (offer.type, offer.value));
+        offer.ButtonClose();
+        Assert.False(LevelManager.THIS!.showVideo);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void A_won_level_offers_cash_when_the_cash_side_is_on_and_no_prize_shows(bool showMoney, bool prizeShowing, bool offered)
+    {
+        GameDataManager.showMoney = showMoney;
+        if (prizeShowing)
+            RewardPanel.Instance!.ButtonOpen([ResourceType.GOLD, 150]);
+
+        PanelRewards.OfferWinCash();
+
+        Assert.Equal(offered, PlayVideoPanel.IsInstance() && PlayVideoPanel.Instance!.IsShow());
+        if (offered)
+            Assert.Equal(ResourceType.MONEY, PlayVideoPanel.Instance!.type);
+    }
+}
