@@ -1,8 +1,8 @@
-using Brightmatch.Content;
 using Brightmatch.Desktop.Automation;
 using Brightmatch.Desktop.Rendering;
 using Brightmatch.Platform;
 using Brightmatch.Services;
+using Brightmatch.Tests;
 
 namespace Brightmatch.Bench;
 
@@ -12,31 +12,25 @@ namespace Brightmatch.Bench;
 /// </summary>
 internal sealed class BenchScene : IDisposable
 {
-    private const double Frame = 1.0 / 60.0;
-
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "brightmatch-bench-" + Guid.NewGuid().ToString("N"));
-    private readonly ManualClock _clock = new();
+    private readonly EngineFixture _fixture = new(seed: 7);
 
     public DrawList Draw { get; } = new();
     public SceneRenderer Renderer { get; }
-    public Engine Engine { get; }
+    public Engine Engine => _fixture.Engine;
 
-    /// <param name="script">A script of bench/scripts run until its "stats-reset" line.</param>
+    /// <param name="script">A script of bench/scripts, run up to its "stats-reset" line.</param>
     public BenchScene(string script)
     {
-        StaticState.ResetAll();
-        GameContent.Register();
-        var input = new HeadlessInput();
         Renderer = new SceneRenderer(Draw);
-        Engine = new Engine(new EngineOptions { Clock = _clock, Input = input, Renderer = Renderer, DataPath = _folder, Seed = 7 });
+        _fixture.Renderer.OnRender = Renderer.Render;
         var lines = File.ReadAllLines(Path.Combine(ScriptFolder, script + ".txt")).TakeWhile(static l => l.Trim() != "stats-reset");
-        var runner = new ScriptRunner(ScriptCommand.Parse(lines, out var error), input, static _ => { });
+        var runner = new ScriptRunner(ScriptCommand.Parse(lines, out var error), _fixture.Input, static _ => { });
         if (error is not null)
             throw new InvalidOperationException(error);
-        SceneManager.LoadScene(ObjectNames.StartScene);
+        GameScene.Load(ObjectNames.StartScene, Step);
         while (runner.ExitCode is null)
         {
-            runner.BeforeStep(_clock.Now);
+            runner.BeforeStep(_fixture.Clock.Now);
             Step();
         }
         if (runner.Failure is not null)
@@ -54,23 +48,7 @@ internal sealed class BenchScene : IDisposable
         }
     }
 
-    public void Step()
-    {
-        _clock.Advance(Frame);
-        Engine.Step();
-    }
+    public void Step() => _fixture.Step();
 
-    public void Dispose()
-    {
-        StaticState.ResetAll();
-        try
-        {
-            if (Directory.Exists(_folder))
-                Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // a leftover temporary folder does no harm
-        }
-    }
+    public void Dispose() => _fixture.Dispose();
 }
