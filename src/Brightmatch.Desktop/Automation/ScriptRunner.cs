@@ -9,7 +9,7 @@ namespace Brightmatch.Desktop.Automation;
 /// Plays an automation script against the running game, a person's way: through the pointer and keys.
 /// Called once before every engine step; commands that take time (wait, drags, taps) span frames.
 /// </summary>
-internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput input, Action<string> screenshot)
+internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput input, Action<string> screenshot, Action? resetStats = null)
 {
     private const float PressSeconds = 0.08f;
     private const float DragSeconds = 0.25f;
@@ -105,6 +105,9 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
             case "expect-text":
                 if (ShownText(a[0]) is var shown && shown != a[1])
                     Fail(cmd, $"expected '{a[0]}' to read \"{a[1]}\", it reads {(shown is null ? "nothing (no visible text)" : $"\"{shown}\"")}");
+                break;
+            case "stats-reset":
+                resetStats?.Invoke();
                 break;
             case "quit":
                 ExitCode = 0;
