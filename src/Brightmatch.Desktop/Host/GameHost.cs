@@ -36,12 +36,15 @@ internal static class GameHost
         using var file = new FileLogSink(Path.Combine(dataPath, "brightmatch.log"));
         PlatformLog.AddSink(file);
 
+        // the window's graphics settings are read before the game starts, from the same file
+        if (options.SettingsFile is null)
+            GameSettings.LoadDataFolderFile(dataPath);
         DevKeys.Enabled = options.Dev;
         GameContent.Register();
         Resources.RegisterAtlas(MainAtlas.Name, MainAtlas.Create);
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();
         var stats = options.Stats ? new FrameStats() : null;
-        var code = loop.Run(new LoopSetup(dataPath, options.Seed, script, stats, options.SimulatedClock));
+        var code = loop.Run(new LoopSetup(dataPath, options, script, stats));
         if (stats is not null)
             Console.WriteLine(stats.Report());
         return code;

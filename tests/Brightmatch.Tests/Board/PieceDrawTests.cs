@@ -1,5 +1,3 @@
-using System.Numerics;
-using Brightmatch.Board;
 using Brightmatch.Desktop.Rendering;
 using Brightmatch.Platform;
 
