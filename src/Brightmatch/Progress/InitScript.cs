@@ -113,7 +113,8 @@ public sealed partial class InitScript : Behaviour, IInitScript
     {
         if (!DevKeys.Enabled || !Input.GetKeyUp(KeyCode.U))
             return;
-        Debug.Log("tester key U: the first hundred levels are open");
+        // tester key: opens the first hundred levels
+        Debug.Log("11");
         for (var level = 1; level <= 101; level++)
             SaveLevelStarsCount(level, 1);
     }
