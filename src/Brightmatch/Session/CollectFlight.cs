@@ -58,7 +58,7 @@ public sealed class CollectFlight : Behaviour
             return;
         Landed = true;
         Destroy(GameObject);
-        if (EngineObject.IsAlive(_icon))
+        if (IsAlive(_icon))
             _icon.flying = Math.Max(0, _icon.flying - 1);
         LevelManager.THIS?.CollectFlightLanded();
     }

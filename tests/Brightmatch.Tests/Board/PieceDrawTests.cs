@@ -7,25 +7,15 @@ namespace Brightmatch.Tests.Board;
 [Collection(EngineCollection.Name)]
 public sealed class PieceDrawTests : IDisposable
 {
-    // (2, 2) down to (2, 3) lines up three 0s in row 3; the cleared cells refill from above
-    private static readonly string[] Board =
-    [
-        "******",
-        "******",
-        "**0***",
-        "00*1**",
-        "******",
-        "******",
-    ];
-
     private readonly PlayBoard _b = new();
 
     public void Dispose() => _b.Dispose();
 
     private void Start()
     {
+        // the swap board's one line refills three cells from above
         _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
-        _b.Paint(Board);
+        _b.Paint(SwapTests.Board);
     }
 
     [Fact]

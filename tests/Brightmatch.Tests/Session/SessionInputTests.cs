@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -30,7 +31,7 @@ public sealed class SessionInputTests
         Tap(game, KeyCode.W);
         Assert.Equal(GameState.PreWinAnimations, game.State);
         Tap(game, KeyCode.U);
-        Assert.Equal(1, Brightmatch.Platform.Preferences.GetInt(Brightmatch.Progress.PrefKeys.LevelStars(50)));
+        Assert.Equal(1, Preferences.GetInt(PrefKeys.LevelStars(50)));
     }
 
     [Fact]
@@ -46,7 +47,7 @@ public sealed class SessionInputTests
 
         Assert.Equal(moves, game.Level.Limit);
         Assert.Equal(GameState.Playing, game.State);
-        Assert.Equal(0, Brightmatch.Platform.Preferences.GetInt(Brightmatch.Progress.PrefKeys.LevelStars(50)));
+        Assert.Equal(0, Preferences.GetInt(PrefKeys.LevelStars(50)));
     }
 
     [Theory]

@@ -73,11 +73,11 @@ public sealed class TargetTests
         Assert.Equal("5", icon.textObj!.Value);
 
         game.Level.CheckCollectedTarget(piece);
-        var flight = Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<CollectFlight>()!;
+        var flight = GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<CollectFlight>()!;
         game.F.Step();
         Assert.Equal("5", icon.textObj.Value);
         // it leaves at the piece's own size (well over the icon's) and arrives at the icon picture's
-        var canvas = Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasScore)!.GetComponent<Canvas>()!;
+        var canvas = GameObject.Find(ObjectNames.CanvasScore)!.GetComponent<Canvas>()!;
         var onCanvas = pieceSize * Screen.Height / (2f * Camera.Main!.OrthographicSize) / canvas.ScaleFactor;
         Assert.Equal(onCanvas.X, flight.SizeAt(0f).X, 0);
         Assert.Equal(icon.imageRenderer!.GameObject.RectTransform!.SizeDelta, flight.SizeAt(CollectFlight.EndTime));
@@ -100,7 +100,7 @@ public sealed class TargetTests
     public void While_a_second_flight_is_in_the_air_the_first_landing_decides_nothing()
     {
         using var game = Playing(TestLevels.CollectGoal(1, 2));
-        var canvas = Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasScore)!;
+        var canvas = GameObject.Find(ObjectNames.CanvasScore)!;
 
         game.Level.CheckCollectedTarget(Piece(game, 1));
         game.Level.CheckCollectedTarget(Piece(game, 1));
