@@ -1,3 +1,4 @@
+using System.Runtime;
 using Brightmatch.Desktop.Art;
 using Brightmatch.Desktop.Audio;
 using Brightmatch.Desktop.Automation;
@@ -64,6 +65,9 @@ internal sealed class WindowLoop : IGameLoop
         using var fonts = new FontCache(message => Debug.Log(message));
         // simulated time runs faster than sound can be played: a simulated clock is silent
         using var audio = setup.SimulatedClock ? null : new RaylibAudioBackend(message => Debug.LogWarning(message));
+        // the painter's canvases and the synthesiser's buffers are garbage now: their memory goes back once, before play
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var draw = new DrawList();
         var renderer = new SceneRenderer(draw);
         var painter = new DrawListPainter(atlas.Get, new TextPainter(fonts.FontFor));
