@@ -7,7 +7,7 @@ namespace Brightmatch.Tests.Desktop.Art;
 public sealed class MipChainTests
 {
     /// <summary>A picture whose pixels all have the same four channels, given row by row.</summary>
-    private static byte[] Grey(params byte[] values) => values.SelectMany(static v => new[] { v, v, v, v }).ToArray();
+    private static byte[] Grey(params int[] values) => values.SelectMany(static v => Enumerable.Repeat((byte)v, 4)).ToArray();
 
     [Theory]
     [InlineData(4, 2, new[] { 4, 2, 2, 1, 1, 1 })]

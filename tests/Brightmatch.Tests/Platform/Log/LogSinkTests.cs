@@ -25,14 +25,7 @@ public sealed class LogSinkTests : IDisposable
         try
         {
             Console.SetOut(console);
-            using (var file = new FileLogSink(path))
-            {
-                PlatformLog.AddSink(new ConsoleLogSink());
-                PlatformLog.AddSink(file);
-                Debug.LogVerbose("Switching");
-                Debug.Log("level loaded");
-                PlatformLog.Reset();
-            }
+            WriteBoth(path);
         }
         finally
         {
@@ -44,5 +37,15 @@ public sealed class LogSinkTests : IDisposable
         Assert.Equal(2, lines.Length);
         Assert.EndsWith(" Switching", lines[0], StringComparison.Ordinal);
         Assert.EndsWith(" level loaded", lines[1], StringComparison.Ordinal);
+    }
+
+    private static void WriteBoth(string path)
+    {
+        using var file = new FileLogSink(path);
+        PlatformLog.AddSink(new ConsoleLogSink());
+        PlatformLog.AddSink(file);
+        Debug.LogVerbose("Switching");
+        Debug.Log("level loaded");
+        PlatformLog.Reset();
     }
 }
