@@ -29,8 +29,7 @@ public sealed class SpriteAtlas : IDisposable
     {
         _log = log;
         var sprites = registry.Sprites;
-        var pictures = new Picture[sprites.Count];
-        Parallel.For(0, sprites.Count, i => pictures[i] = Picture.Of(sprites[i].Render()));
+        var pictures = Prepare(registry);
         for (int i = 0; i < sprites.Count; i++)
         {
             _sizes[sprites[i].Name] = new Vector2(sprites[i].Width, sprites[i].Height);
@@ -38,6 +37,15 @@ public sealed class SpriteAtlas : IDisposable
             else _log($"SpriteAtlas: could not upload \"{sprites[i].Name}\"; it will show as missing");
             pictures[i] = default;
         }
+    }
+
+    /// <summary>Every sprite painted and made ready to upload, in registration order (the part that needs no window).</summary>
+    internal static Picture[] Prepare(SpriteRegistry registry)
+    {
+        var sprites = registry.Sprites;
+        var pictures = new Picture[sprites.Count];
+        Parallel.For(0, sprites.Count, i => pictures[i] = Picture.Of(sprites[i].Render()));
+        return pictures;
     }
 
     /// <summary>Every registered sprite name.</summary>
@@ -84,7 +92,7 @@ public sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>A painted sprite as RGBA8 bytes with its mip levels, ready to upload.</summary>
-    private readonly record struct Picture(byte[] Levels, int Width, int Height, int LevelCount)
+    internal readonly record struct Picture(byte[] Levels, int Width, int Height, int LevelCount)
     {
         public static Picture Of(PixelCanvas canvas)
         {
