@@ -27,7 +27,7 @@ public sealed partial class AnimationManager
     /// shows either way.</summary>
     private void StartLevel()
     {
-        SDKManager.Instance?.ShowBanner();
+        GameLinks.SDKManager?.Invoke()?.ShowBanner();
         if (InitScript.Instance is not { } init)
             return;
         if (InitScript.lifes <= 0)
