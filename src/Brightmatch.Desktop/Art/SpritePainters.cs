@@ -22,6 +22,7 @@ public static class SpritePainters
         LogoPainter.Register(registry);
         RewardPainter.Register(registry);
         MenuPainter.Register(registry);
+        TutorialPagePainter.Register(registry);
         return registry;
     }
 }

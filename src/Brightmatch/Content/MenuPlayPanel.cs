@@ -34,6 +34,8 @@ public static class MenuPlayPanel
         UiKit.Image("Heart", cost, "icon_heart", new Vector2(0f, 0.5f), new Vector2(58f, 58f), new Vector2(40f, 0f)).RaycastTarget = false;
         UiKit.Label("Text", cost, "Play costs 1 life", 32f, new Vector2(0.5f, 0.5f), new Vector2(280f, 60f), new Vector2(30f, 0f), UiKit.PanelText, outlined: false);
 
+        // the boosts explained, and the pages on how to play
+        UiKit.IconButton("ShowInfo", box, "icon_info", new Vector2(0f, 1f), 84f, new Vector2(50f, -170f), manager.ShowInfo);
         UiKit.Button("Play", box, "button_green", "Play", new Vector2(0.5f, 0f), new Vector2(330f, 120f), new Vector2(0f, 100f), manager.Play);
         return panel.Root;
     }

@@ -27,6 +27,7 @@ public static class SessionContent
         LevelPanels.Build(canvas, level);
         GlobalPanels.Build(global);
         BannerClose(canvas);
+        TutorialContent.Build(global);
 
         level.MapObject = map;
         foreach (var button in map.GetComponentsInChildren<Progress.MapLevel>(includeInactive: true))
@@ -47,7 +48,7 @@ public static class SessionContent
     /// <summary>The small close button beside the banner at the foot of the window; it shows only with the banner.</summary>
     private static void BannerClose(Transform canvas)
     {
-        var close = GuiKit.Button(GUIEvents.CloseBannerName, canvas, "button_close", new Vector2(0.5f, 0f), 56f, new Vector2(-250f, 34f),
+        var close = GuiKit.Button(GUIEvents.CloseBannerName, canvas, "button_close", new Vector2(0.5f, 0f), 56f, new Vector2(-200f, 150f),
             static events => events.CloseBanner);
         UiKit.Label("Text", close.Transform, "Ad", 22f, new Vector2(0.5f, 0f), new Vector2(80f, 30f), new Vector2(0f, -14f));
     }
