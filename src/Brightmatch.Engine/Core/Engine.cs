@@ -63,7 +63,13 @@ public sealed class Engine
 
     internal void AddSystem(IEngineSystem system) => _systems.Add(system);
 
-    internal T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+    internal T? GetSystem<T>() where T : class
+    {
+        foreach (var s in _systems)
+            if (s is T system)
+                return system;
+        return null;
+    }
 
     /// <summary>Queues work to run on the frame thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action action) => _frameThreadQueue.Enqueue(action);
@@ -156,7 +162,7 @@ public sealed class Engine
 
     internal bool Destroy(EngineObject? target, float delay)
     {
-        if (!EngineObject.IsAlive(target) || IsPendingDestroy(target!))
+        if (!EngineObject.IsAlive(target) || IsPendingDestroy(target))
         {
             Debug.LogWarning("Destroy: the object is already destroyed");
             return false;
@@ -166,7 +172,7 @@ public sealed class Engine
             Invokes.Schedule(null, () => Destroy(target, 0f), delay, -1f);
             return true;
         }
-        _pendingDestroy.Add(target!);
+        _pendingDestroy.Add(target);
         return true;
     }
 

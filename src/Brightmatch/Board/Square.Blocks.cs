@@ -25,7 +25,7 @@ public sealed partial class Square
             return;
         if (kind == SquareTypes.THRIVING && item)
         {
-            EngineObject.Destroy(item!.GameObject);
+            EngineObject.Destroy(item.GameObject);
             item = null;
         }
         AddLayer(template, ObstacleDepth);

@@ -31,6 +31,9 @@ public static class MapRewardBar
         bar.GameObject.AddComponent<MoneyControl>().Objects.Add(cashPill.GameObject);
 
         top.flyObj = GiftBox(bar);
+        var channel = UiKit.Button("Button", bar, "button_orange", "", new Vector2(0.5f, 1f), new Vector2(170f, 64f), new Vector2(0f, -150f), top.TextButton);
+        UiKit.Label("Text", channel.Transform, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(160f, 56f), new Vector2(0f, 3f));
+        channel.GameObject.SetActive(false);
         var luck = SideButton(canvas, GUIEvents.Luck, "icon_wheel", "Spin", 340f, static events => events.OpenLuckTurn);
         // the red dot of free turns left
         UiKit.Image("Red", luck.Transform, "dot_red", new Vector2(1f, 1f), new Vector2(34f, 34f), new Vector2(-18f, -18f)).RaycastTarget = false;

@@ -66,6 +66,9 @@ public sealed partial class LevelManager
         }
     }
 
+    /// <summary>The preference holder counts every new state for its advert events.</summary>
+    private static void CountStateForAdverts(GameState state) => InitScript.Instance?.CheckAdsEvents(state);
+
     private void EnterMap()
     {
         if (Preferences.GetInt(PrefKeys.OpenLevelTest) > 0)

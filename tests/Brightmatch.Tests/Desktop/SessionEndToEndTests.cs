@@ -10,26 +10,10 @@ namespace Brightmatch.Tests.Desktop;
 /// </summary>
 public sealed class SessionEndToEndTests : IDisposable
 {
-    private const string EasyLevel = """
-        MODE 0
-        SIZE 7/7
-        LIMIT 0/20
-        COLOR LIMIT 4
-        STARS 30/300/600
-        COLLECT COUNT 0/0
-        COLLECT ITEMS 0/0
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        """;
-
-    private const string EasyTargets = """{"targets": [{"type": "SCORE", "icon": "icon_score", "color": 0, "targetCount": 30}]}""";
-
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
+    /// <summary>Settings under which no advert is ever ready.</summary>
+    private const string NoAdverts = """{"ads": {"enabled": false}}""";
 
     private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-session").FullName;
 
@@ -43,7 +27,8 @@ public sealed class SessionEndToEndTests : IDisposable
         Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
         var game = CopyOfTheGame();
 
-        var won = DesktopProcess.Run(Arguments("session-win"), window: true, Limit, game);
+        // adverts off: one win in four shows an interstitial over the result, which this script does not expect
+        var won = DesktopProcess.Run(Arguments("session-win", NoAdverts), window: true, Limit, game);
 
         Assert.True(won.ExitCode == 0, won.Output + won.Error);
         foreach (var shot in new[] { "goal", "bonus", "win" })
@@ -53,7 +38,7 @@ public sealed class SessionEndToEndTests : IDisposable
         Assert.InRange(stars, 1, 3);
         Assert.True(best >= 30, $"best score {best}");
 
-        var restarted = DesktopProcess.Run(Arguments("session-restart"), window: true, Limit, game);
+        var restarted = DesktopProcess.Run(Arguments("session-restart", NoAdverts), window: true, Limit, game);
 
         Assert.True(restarted.ExitCode == 0, restarted.Output + restarted.Error);
         Assert.Equal((stars, best), ((int)Prefs()["Level.001.StarsCount"], (int)Prefs()["Score1"]));
@@ -64,7 +49,7 @@ public sealed class SessionEndToEndTests : IDisposable
     {
         Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
 
-        var lost = DesktopProcess.Run(Arguments("session-lose"), window: true, Limit);
+        var lost = DesktopProcess.Run(Arguments("session-lose", NoAdverts), window: true, Limit);
 
         Assert.True(lost.ExitCode == 0, lost.Output + lost.Error);
         Assert.True(new FileInfo(Path.Combine(_dir, "failed.png")).Length > 20_000, "the failure screenshot looks empty");
@@ -73,13 +58,20 @@ public sealed class SessionEndToEndTests : IDisposable
         Assert.Equal(4, (int)prefs["Lifes"]);
     }
 
-    /// <summary>The script with its screenshots pointed at this test's folder.</summary>
-    private string Arguments(string script)
+    /// <summary>The script with its screenshots pointed at this test's folder, and the settings file's text if any.</summary>
+    private string Arguments(string script, string? settings = null)
     {
         var text = File.ReadAllText(Path.Combine(DesktopProcess.RepositoryRoot, "tests", "Brightmatch.Tests", "Desktop", "Scripts", script + ".txt"));
         var path = Path.Combine(_dir, script + ".txt");
         File.WriteAllText(path, text.Replace("{out}", _dir, StringComparison.Ordinal));
-        return $"--simulated-clock --script {path} --data-dir {Data}";
+        var settingsOption = "";
+        if (settings is not null)
+        {
+            var settingsPath = Path.Combine(_dir, script + ".settings.json");
+            File.WriteAllText(settingsPath, settings);
+            settingsOption = $"--settings {settingsPath} ";
+        }
+        return $"--simulated-clock {settingsOption}--script {path} --data-dir {Data}";
     }
 
     private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(Path.Combine(Data, "prefs.json")));
@@ -95,8 +87,9 @@ public sealed class SessionEndToEndTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
-        File.WriteAllText(Path.Combine(copy, "assets", "Levels", "1.txt"), EasyLevel);
-        File.WriteAllText(Path.Combine(copy, "assets", "Targets", "Level1.json"), EasyTargets);
+        File.WriteAllText(Path.Combine(copy, "assets", "Levels", "1.txt"),
+            TestLevels.Text(cols: 7, rows: 7, colours: 4, stars: "30/300/600", collect: TestLevels.NoCollect));
+        File.WriteAllText(Path.Combine(copy, "assets", "Targets", "Level1.json"), TestLevels.Targets(TestLevels.ScoreGoal(30)));
         return Path.Combine(copy, Path.GetFileName(DesktopProcess.DesktopDll));
     }
 }

@@ -10,7 +10,7 @@ namespace Brightmatch.Tests.Session;
 public sealed class ContinueOfferTests
 {
     private static (string, string) Level(int limitType = 0, int limit = 20) =>
-        (SessionGame.LevelText(limitType, limit, "100/200/300"), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+        (TestLevels.Text(limitType: limitType, limit: limit, stars: "100/200/300", collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
     private static Transform Offer => SessionGame.Panel(ObjectNames.CanvasGlobal, "PreFailed");
 
@@ -54,7 +54,7 @@ public sealed class ContinueOfferTests
     {
         using var game = OutOfMoves();
 
-        game.Tap(Offer.Find("Buy")!.GameObject);
+        game.F.Tap(Offer.Find("Buy")!.GameObject);
 
         Assert.Equal("No Ads Now!", SessionGame.Tip);
         Assert.Equal((GameState.PreFailed, 0f), (game.State, Banner.Speed));
@@ -118,7 +118,7 @@ public sealed class ContinueOfferTests
     {
         using var game = OutOfMoves();
 
-        game.Tap(Offer.Find("Banner/GiveUp")!.GameObject);
+        game.F.Tap(Offer.Find("Banner/GiveUp")!.GameObject);
 
         Assert.True(game.RunUntil(GameState.GameOver, 3f));
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "PreFailed"));

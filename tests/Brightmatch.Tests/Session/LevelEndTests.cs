@@ -13,7 +13,7 @@ namespace Brightmatch.Tests.Session;
 public sealed class LevelEndTests
 {
     private static (string, string) Level(int limitType = 0, int limit = 20, int goal = 100000) =>
-        (SessionGame.LevelText(limitType, limit, "100/200/300"), SessionGame.Targets(SessionGame.ScoreGoal(goal)));
+        (TestLevels.Text(limitType: limitType, limit: limit, stars: "100/200/300", collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(goal)));
 
     [Theory]
     [InlineData(5, false, 0, GameState.Playing, 5)]
@@ -39,7 +39,7 @@ public sealed class LevelEndTests
     [Fact]
     public void A_level_without_goal_records_is_ended_by_its_limit_alone()
     {
-        using var game = new SessionGame(levels: [(SessionGame.LevelText(), SessionGame.Targets())]);
+        using var game = new SessionGame(levels: [(TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets())]);
         game.PlayLevel(1);
 
         game.Level.CheckWinLose();
@@ -77,7 +77,7 @@ public sealed class LevelEndTests
     public void The_bonus_phase_converts_only_the_plain_pieces_there_are()
     {
         using var b = new PlayBoard();
-        b.Start(PlayBoard.LevelText(3, 3, colours: 4, limit: 3));
+        b.Start(TestLevels.Text(3, 3, colours: 4, limit: 3));
         b.Paint("I 0 I", "I I 1", "I I I");
         b.Level.targetObject = [new TargetObject { type = Target.SCORE, icon = "icon_score", targetCount = 0 }];
 
@@ -92,8 +92,8 @@ public sealed class LevelEndTests
     public void A_run_that_comes_to_rest_after_the_last_cascade_of_the_bonus_phase_is_cleared_and_the_level_is_won()
     {
         using var b = new PlayBoard();
-        b.Start(PlayBoard.LevelText(5, 5, colours: 4, limit: 0));
-        b.Pattern("000..", ".....", ".....", ".....", ".....");
+        b.Start(TestLevels.Text(5, 5, colours: 4, limit: 0));
+        b.Paint("000**", "*****", "*****", "*****", "*****");
         Assert.NotEmpty(b.Level.GetMatches());
 
         b.Level.gameStatus = GameState.PreWinAnimations;

@@ -12,7 +12,7 @@ public sealed class ScoreTests
 {
     private static SessionGame Playing(string stars = "1000/2000/3000", params string[] goals)
     {
-        var game = new SessionGame(levels: [(SessionGame.LevelText(stars: stars), SessionGame.Targets(goals.Length > 0 ? goals : [SessionGame.ScoreGoal(100000)]))]);
+        var game = new SessionGame(levels: [(TestLevels.Text(stars: stars, collect: TestLevels.NoCollect), TestLevels.Targets(goals.Length > 0 ? goals : [TestLevels.ScoreGoal(100000)]))]);
         game.PlayLevel(1);
         return game;
     }
@@ -83,7 +83,7 @@ public sealed class ScoreTests
     [Fact]
     public void Only_the_first_score_goal_follows_the_score()
     {
-        using var game = Playing("100/200/300", SessionGame.ScoreGoal(500), SessionGame.ScoreGoal(400));
+        using var game = Playing("100/200/300", TestLevels.ScoreGoal(500), TestLevels.ScoreGoal(400));
 
         game.Level.PopupScore(450, Vector3.Zero, 0);
 
@@ -162,7 +162,7 @@ public sealed class ScoreTests
     [Fact]
     public void The_best_score_slot_shows_the_stored_best_score_while_shown()
     {
-        using var game = new SessionGame(levels: [(SessionGame.LevelText(), SessionGame.Targets())]);
+        using var game = new SessionGame(levels: [(TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets())]);
         Preferences.SetInt("OpenLevel", 1);
         Preferences.SetInt("Score1", 1234);
         var board = Brightmatch.Platform.GameObject.CreateUI("Leadboard", Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasGlobal)!.Transform);

@@ -9,7 +9,7 @@ namespace Brightmatch.Tests.Session;
 [Collection(EngineCollection.Name)]
 public sealed class SessionInputTests
 {
-    private static readonly (string, string) Plain = (SessionGame.LevelText(), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+    private static readonly (string, string) Plain = (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
     private static void Tap(SessionGame game, KeyCode key)
     {

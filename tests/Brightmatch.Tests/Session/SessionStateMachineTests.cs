@@ -11,7 +11,7 @@ namespace Brightmatch.Tests.Session;
 [Collection(EngineCollection.Name)]
 public sealed class SessionStateMachineTests
 {
-    private static readonly (string, string) Plain = (SessionGame.LevelText(), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+    private static readonly (string, string) Plain = (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
     [Fact]
     public void The_game_scene_starts_on_the_map_with_its_music_and_without_the_level_view()
@@ -94,7 +94,7 @@ public sealed class SessionStateMachineTests
         Assert.Equal(GameState.Playing, game.State);
         Assert.True(game.RunUntil(GameState.Pause, 2f));
         Assert.Equal(0, Time.TimeScale);
-        game.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuPause").Find("Image/Play")!.GameObject);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuPause").Find("Image/Play")!.GameObject);
         Assert.Equal(GameState.Playing, game.State);
         Assert.Equal(1, Time.TimeScale);
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuPause"));
