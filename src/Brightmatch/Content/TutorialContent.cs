@@ -13,7 +13,7 @@ internal static class TutorialContent
 {
     public const int ShadeOrder = 3;
     public const int HandOrder = 30;
-    public static readonly Vector2 PageSize = new(560f, 340f);
+    public static readonly Vector2 PageSize = new(480f, 291f);
 
     public static readonly string[] Pages = ["tutorial_swap", "tutorial_specials", "tutorial_goals"];
 
@@ -61,16 +61,16 @@ internal static class TutorialContent
     private static void BuildPictures(Transform global)
     {
         AnimationManager? manager = null;
-        var panel = UiKit.Panel(ObjectNames.Tutorial, global, "How to play", new Vector2(660f, 860f), () => manager?.CloseMenu());
+        var panel = UiKit.Panel(ObjectNames.Tutorial, global, "How to play", new Vector2(640f, 760f), () => manager?.CloseMenu());
         manager = panel.Root.AddComponent<AnimationManager>();
         manager.PlayOnEnable = false;
         var box = panel.Box;
         var pager = panel.Root.AddComponent<Tutorial>();
         pager.sprites = Pages;
         pager.captions = Captions;
-        pager.image = UiKit.Image("Page", box, Pages[0], new Vector2(0.5f, 0.5f), PageSize, new Vector2(0f, 130f));
+        pager.image = UiKit.Image("Page", box, Pages[0], new Vector2(0.5f, 0.5f), PageSize, new Vector2(0f, 105f));
         pager.image.RaycastTarget = false;
-        pager.caption = UiKit.Label("Caption", box, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(600f, 150f), new Vector2(0f, -140f), UiKit.PanelText,
+        pager.caption = UiKit.Label("Caption", box, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(600f, 150f), new Vector2(0f, -125f), UiKit.PanelText,
             outlined: false);
         pager.pageNumber = UiKit.Label("PageNumber", box, "", 28f, new Vector2(0.5f, 0f), new Vector2(140f, 50f), new Vector2(0f, 100f), UiKit.PanelText,
             outlined: false);
@@ -81,15 +81,15 @@ internal static class TutorialContent
     private static void BuildBoostInfo(Transform global)
     {
         AnimationManager? manager = null;
-        var panel = UiKit.Panel(ObjectNames.BoostInfo, global, "Boosts", new Vector2(660f, 980f), () => manager?.CloseMenu());
+        var panel = UiKit.Panel(ObjectNames.BoostInfo, global, "Boosts", new Vector2(660f, 760f), () => manager?.CloseMenu());
         manager = panel.Root.AddComponent<AnimationManager>();
         manager.PlayOnEnable = false;
         var box = panel.Box;
         for (var i = 0; i < BoostLines.Length; i++)
         {
-            var y = 330f - i * 96f;
-            UiKit.Image("Icon" + (i + 1), box, BoostLines[i].Icon, new Vector2(0.5f, 0.5f), new Vector2(84f, 84f), new Vector2(-250f, y)).RaycastTarget = false;
-            UiKit.Label("Text" + (i + 1), box, BoostLines[i].Text, 26f, new Vector2(0.5f, 0.5f), new Vector2(480f, 84f), new Vector2(50f, y), UiKit.PanelText,
+            var y = 212f - i * 72f;
+            UiKit.Image("Icon" + (i + 1), box, BoostLines[i].Icon, new Vector2(0.5f, 0.5f), new Vector2(66f, 66f), new Vector2(-255f, y)).RaycastTarget = false;
+            UiKit.Label("Text" + (i + 1), box, BoostLines[i].Text, 25f, new Vector2(0.5f, 0.5f), new Vector2(500f, 66f), new Vector2(45f, y), UiKit.PanelText,
                 outlined: false).Alignment = TextAnchor.MiddleLeft;
         }
     }

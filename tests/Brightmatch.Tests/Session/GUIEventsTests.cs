@@ -52,7 +52,7 @@ public sealed class GUIEventsTests : IDisposable
     public void The_gift_button_goes_once_the_cash_is_above_9000(int cash, bool shown)
     {
         Record.AddResource(ResourceType.MONEY, cash);
-        _game.Step();
+        _game.Fixture.Step();
 
         Assert.Equal(shown, MapCanvas.Find(GUIEvents.BoxReward)!.GameObject.ActiveSelf);
     }
@@ -62,11 +62,11 @@ public sealed class GUIEventsTests : IDisposable
     {
         var red = MapCanvas.Find("Luck/Red")!.GameObject;
         Record.freeLuckTurn = 1;
-        _game.Step();
+        _game.Fixture.Step();
         Assert.True(red.ActiveSelf);
 
         Record.freeLuckTurn = 0;
-        _game.Step();
+        _game.Fixture.Step();
         Assert.False(red.ActiveSelf);
     }
 
@@ -77,14 +77,14 @@ public sealed class GUIEventsTests : IDisposable
         var close = SessionGame.Panel(ObjectNames.Canvas, GUIEvents.CloseBannerName).GameObject;
         close.SetActive(false);
         close.SetActive(true);
-        _game.Step();
+        _game.Fixture.Step();
         Assert.False(close.GetComponent<Image>()!.Enabled);
 
         SDKManager.Instance!.ShowBanner();
-        _game.Step();
+        _game.Fixture.Step();
         Assert.True(close.GetComponent<Image>()!.Enabled);
 
-        _game.Tap(close);
+        _game.Fixture.Tap(close);
 
         Assert.False(SDKManager.Instance.showBanner);
         Assert.False(close.ActiveSelf);
@@ -108,7 +108,7 @@ public sealed class GUIEventsTests : IDisposable
     {
         var share = GameObject.CreateUI("Share", MapCanvas);
         share.AddComponent<GUIEvents>();
-        _game.Step();
+        _game.Fixture.Step();
 
         Assert.False(share.ActiveSelf);
     }

@@ -13,13 +13,13 @@ namespace Brightmatch.Tests.Session;
 public sealed class LevelHudTests
 {
     private static (string, string) Level(int limitType = 0) =>
-        (SessionGame.LevelText(limitType, 30), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+        (TestLevels.Text(limitType: limitType, limit: 30, collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
     private static Transform Hud => SessionGame.Panel(ObjectNames.Canvas, "Panel");
 
     private static void Pause(SessionGame game)
     {
-        game.Tap(Hud.Find("Pause")!.GameObject);
+        game.F.Tap(Hud.Find("Pause")!.GameObject);
         Assert.True(game.RunUntil(GameState.Pause, 2f), $"the pause menu did not pause: {game.State}");
     }
 
@@ -33,11 +33,11 @@ public sealed class LevelHudTests
 
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Settings);
         game.F.Run(0.5f);
-        game.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Find("Image/Close")!.GameObject);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Find("Image/Close")!.GameObject);
         game.F.Run(0.5f);
         Assert.Equal(GameState.WaitAfterClose, game.State);
 
-        game.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause).Find("Image/Play")!.GameObject);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause).Find("Image/Play")!.GameObject);
         Assert.Equal(GameState.Playing, game.State);
         Assert.Equal(1f, Time.TimeScale);
     }
@@ -49,7 +49,7 @@ public sealed class LevelHudTests
         game.PlayLevel(1);
         game.Level.gameStatus = GameState.PreWinAnimations;
 
-        game.Tap(Hud.Find("Pause")!.GameObject);
+        game.F.Tap(Hud.Find("Pause")!.GameObject);
         game.F.Run(0.5f);
 
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPause));

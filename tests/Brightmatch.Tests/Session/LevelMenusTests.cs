@@ -23,7 +23,7 @@ public sealed class LevelMenusTests : IDisposable
     private void Open(string name)
     {
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, name);
-        _game.Run(PopInPanel.ShowSeconds + 0.1f);
+        _game.Fixture.Run(PopInPanel.ShowSeconds + 0.1f);
     }
 
     private static float MusicVolume => GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Volume;
@@ -37,11 +37,11 @@ public sealed class LevelMenusTests : IDisposable
         _game.Start();
         GameControl.CreateHost();
         TestLinks.Install();
-        _game.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
-        _game.Run(0.5f);
+        _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        _game.Fixture.Run(0.5f);
 
-        _game.Tap(Panel(ObjectNames.MenuPlay).Find("Image/Play")!.GameObject);
-        _game.Run(0.5f);
+        _game.Fixture.Tap(Panel(ObjectNames.MenuPlay).Find("Image/Play")!.GameObject);
+        _game.Fixture.Run(0.5f);
 
         Assert.Contains("ShowBanner", TestLinks.Journal);
         Assert.Equal(GameState.Map, LevelManager.THIS!.gameStatus);
@@ -54,10 +54,10 @@ public sealed class LevelMenusTests : IDisposable
     {
         _game.Start();
         GameControl.CreateHost();
-        _game.Step();
+        _game.Fixture.Step();
 
         SessionGame.Menu(ObjectNames.MenuPlay).BuyLifeShop();
-        _game.Step();
+        _game.Fixture.Step();
 
         Assert.Equal(AnimationManager.LifeFullTip, SessionGame.Tip);
     }
@@ -73,14 +73,14 @@ public sealed class LevelMenusTests : IDisposable
         float Volume() => key == PrefKeys.Music ? MusicVolume : SoundVolume;
         Assert.Equal((1f, AnimationManager.SwitchOn, true), (Volume(), button.GameObject.GetComponent<Image>()!.Sprite, button.Find("Right")!.GameObject.ActiveSelf));
 
-        _game.Tap(button.GameObject);
+        _game.Fixture.Tap(button.GameObject);
 
         Assert.Equal(0, Preferences.GetInt(key));
         Assert.Equal(0f, Volume());
         Assert.Equal(AnimationManager.SwitchOff, button.GameObject.GetComponent<Image>()!.Sprite);
         Assert.Equal((true, false), (button.Find("Left")!.GameObject.ActiveSelf, button.Find("Right")!.GameObject.ActiveSelf));
 
-        _game.Tap(button.GameObject);
+        _game.Fixture.Tap(button.GameObject);
 
         Assert.Equal((1, 1f), (Preferences.GetInt(key), Volume()));
     }
@@ -90,7 +90,7 @@ public sealed class LevelMenusTests : IDisposable
     {
         _game.Start();
         Open(ObjectNames.Settings);
-        _game.Tap(Panel(ObjectNames.Settings).Find("Image/MusicButton")!.GameObject);
+        _game.Fixture.Tap(Panel(ObjectNames.Settings).Find("Image/MusicButton")!.GameObject);
 
         _game.Relaunch();
         GameControl.CreateHost();
@@ -99,7 +99,7 @@ public sealed class LevelMenusTests : IDisposable
         Assert.Equal((0f, 1f), (MusicVolume, SoundVolume));
         Assert.False(InitScript.music);
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
-        _game.Step();
+        _game.Fixture.Step();
         var pause = Panel(ObjectNames.MenuPause);
         Assert.Equal(AnimationManager.SwitchOff, pause.Find("Image/MusicButton")!.GameObject.GetComponent<Image>()!.Sprite);
         Assert.Equal(AnimationManager.SwitchOn, pause.Find("Image/SfxButton")!.GameObject.GetComponent<Image>()!.Sprite);
@@ -119,7 +119,7 @@ public sealed class LevelMenusTests : IDisposable
         _game.Init.RateURL = "https://example.org/brightmatch";
         Open(ObjectNames.Settings);
 
-        _game.Tap(Panel(ObjectNames.Settings).Find("Image/GoRate")!.GameObject);
+        _game.Fixture.Tap(Panel(ObjectNames.Settings).Find("Image/GoRate")!.GameObject);
 
         Assert.Equal([new Uri("https://example.org/brightmatch")], opened);
         Assert.Equal(1, Preferences.GetInt(PrefKeys.Rated));
@@ -159,9 +159,9 @@ public sealed class LevelMenusTests : IDisposable
         _game.Start();
         Open(ObjectNames.Settings);
         _game.Fixture.Input.HoldKey(KeyCode.Escape);
-        _game.Step();
+        _game.Fixture.Step();
         _game.Fixture.Input.ReleaseKey(KeyCode.Escape);
-        _game.Run(0.5f);
+        _game.Fixture.Run(0.5f);
 
         Assert.False(Panel(ObjectNames.Settings).GameObject.ActiveSelf);
     }
@@ -170,8 +170,8 @@ public sealed class LevelMenusTests : IDisposable
     public void The_map_settings_button_opens_settings()
     {
         _game.Start();
-        _game.Tap(_game.Map.Transform.Find("CanvasMap/Settings")!.GameObject);
-        _game.Run(0.5f);
+        _game.Fixture.Tap(_game.Map.Transform.Find("CanvasMap/Settings")!.GameObject);
+        _game.Fixture.Run(0.5f);
 
         Assert.True(Panel(ObjectNames.Settings).GameObject.ActiveSelf);
     }

@@ -122,7 +122,7 @@ public sealed class ScoreTests
     [Fact]
     public void The_hud_texts_show_what_their_names_stand_for()
     {
-        using var game = Playing("850/1250/1750", SessionGame.ScoreGoal(600));
+        using var game = Playing("850/1250/1750", TestLevels.ScoreGoal(600));
         Preferences.SetInt("Score1", 777);
         LevelManager.Score = 120;
         (game.Level.targetBlocks, game.Level.ingrCountTarget[0], game.Level.ingrCountTarget[1]) = (4, 6, 2);
@@ -141,7 +141,7 @@ public sealed class ScoreTests
     [InlineData("850/1250/1750", 600, "850")] // the first star asks for more than the goal
     public void A_score_goal_reads_the_same_points_on_the_goal_panel_and_the_hud(string stars, int goal, string points)
     {
-        using var game = Playing(stars, SessionGame.ScoreGoal(goal));
+        using var game = Playing(stars, TestLevels.ScoreGoal(goal));
         var panel = SessionGame.Panel(ObjectNames.Canvas, "PrePlay").Find("Image/TargetDescription1")!.GameObject.GetComponent<Text>()!;
         var icon = TargetsGroup.Instance!.icons.Single();
         game.F.Step();

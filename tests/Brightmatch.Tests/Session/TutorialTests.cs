@@ -10,7 +10,7 @@ namespace Brightmatch.Tests.Session;
 [Collection(EngineCollection.Name)]
 public sealed class TutorialTests
 {
-    private static (string, string) Level() => (SessionGame.LevelText(), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+    private static (string, string) Level() => (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
     private static TutorialManager Manager => GameObject.Find(nameof(TutorialManager))!.GetComponent<TutorialManager>()!;
 
@@ -141,7 +141,7 @@ public sealed class TutorialTests
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Settings);
         game.F.Run(0.5f);
 
-        game.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Find("Image/Info")!.GameObject);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Find("Image/Info")!.GameObject);
         game.F.Run(0.5f);
 
         Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Tutorial));
