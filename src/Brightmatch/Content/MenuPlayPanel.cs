@@ -12,11 +12,7 @@ public static class MenuPlayPanel
 
     public static GameObject Build(Transform global)
     {
-        AnimationManager? manager = null;
-        var panel = UiKit.Panel(ObjectNames.MenuPlay, global, "Level 1", Size, () => manager?.CloseMenu());
-        // the pop-in plays the opening swish
-        manager = panel.Root.AddComponent<AnimationManager>();
-        manager.PlayOnEnable = false;
+        var (panel, manager) = MenuPanel.Build(ObjectNames.MenuPlay, global, "Level 1", Size);
         var box = panel.Box;
 
         for (var i = 0; i < 3; i++)

@@ -11,10 +11,7 @@ internal static class SettingsPanel
 {
     public static void Build(Transform global)
     {
-        AnimationManager? manager = null;
-        var panel = UiKit.Panel(ObjectNames.Settings, global, "Settings", new Vector2(600f, 720f), () => manager?.CloseMenu());
-        manager = panel.Root.AddComponent<AnimationManager>();
-        manager.PlayOnEnable = false;
+        var (panel, manager) = MenuPanel.Build(ObjectNames.Settings, global, "Settings", new Vector2(600f, 720f));
         var box = panel.Box;
         AudioToggles.Build(box, manager, 150f);
         UiKit.Button("Info", box, "button_orange", "How to play", new Vector2(0.5f, 0.5f), new Vector2(340f, 100f), new Vector2(0f, -70f), manager.Info);

@@ -60,10 +60,7 @@ internal static class TutorialContent
 
     private static void BuildPictures(Transform global)
     {
-        AnimationManager? manager = null;
-        var panel = UiKit.Panel(ObjectNames.Tutorial, global, "How to play", new Vector2(640f, 760f), () => manager?.CloseMenu());
-        manager = panel.Root.AddComponent<AnimationManager>();
-        manager.PlayOnEnable = false;
+        var panel = MenuPanel.Build(ObjectNames.Tutorial, global, "How to play", new Vector2(640f, 760f)).Panel;
         var box = panel.Box;
         var pager = panel.Root.AddComponent<Tutorial>();
         pager.sprites = Pages;
@@ -80,11 +77,7 @@ internal static class TutorialContent
 
     private static void BuildBoostInfo(Transform global)
     {
-        AnimationManager? manager = null;
-        var panel = UiKit.Panel(ObjectNames.BoostInfo, global, "Boosts", new Vector2(660f, 760f), () => manager?.CloseMenu());
-        manager = panel.Root.AddComponent<AnimationManager>();
-        manager.PlayOnEnable = false;
-        var box = panel.Box;
+        var box = MenuPanel.Build(ObjectNames.BoostInfo, global, "Boosts", new Vector2(660f, 760f)).Panel.Box;
         for (var i = 0; i < BoostLines.Length; i++)
         {
             var y = 212f - i * 72f;
