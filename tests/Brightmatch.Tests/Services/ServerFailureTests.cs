@@ -93,7 +93,7 @@ public sealed class ServerFailureTests : IDisposable
     [Fact]
     public void A_location_answer_that_cannot_be_read_is_logged_as_an_exception()
     {
-        using var server = new GameServer(DateTimeOffset.UnixEpoch.AddDays(3)) { AddressAnswer = LoopbackServer.Reply.Text("""{"result":[]}""") };
+        using var server = new GameServer(DateTimeOffset.UtcNow) { AddressAnswer = LoopbackServer.Reply.Text("""{"result":[]}""") };
         GameControl.CreateHost();
 
         Assert.True(_f.StepUntil(() => _f.Log.Lines.Any(l => l.Level == LogLevel.Exception)));
