@@ -2,6 +2,7 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Tests.Platform;
 
 namespace Brightmatch.Tests.Session;
 
@@ -64,6 +65,27 @@ public sealed class SessionStateMachineTests
         Assert.Equal(0, Preferences.GetInt(LevelManager.OpenLevelTestKey));
         Assert.Equal(0, mapEvents);
         Assert.True(game.RunUntil(GameState.Playing, 10f));
+    }
+
+    [Fact]
+    public void A_test_level_shortcut_to_a_level_that_cannot_load_logs_once_and_shows_the_map_for_good()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        Preferences.SetInt("OpenLevel", 40);
+        Preferences.SetInt(LevelManager.OpenLevelTestKey, 1);
+        var mapEvents = 0;
+        LevelManager.OnMapState += () => mapEvents++;
+        game.F.Log.Clear();
+
+        SceneManager.LoadScene(GameContent.GameScene);
+        game.F.Step();
+
+        Assert.Equal(GameState.Map, game.State);
+        Assert.Equal(1, mapEvents);
+        Assert.Single(game.F.Log.Lines, l => l.Level >= LogLevel.Error);
+        // cleared on disk too, so the next launch does not try again
+        game.F.Relaunch();
+        Assert.Equal(0, Preferences.GetInt(LevelManager.OpenLevelTestKey));
     }
 
     [Fact]
