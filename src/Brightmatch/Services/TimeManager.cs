@@ -75,7 +75,7 @@ public sealed partial class TimeManager : ManagerBase<TimeManager>
             return false;
         try
         {
-            using var json = JsonDocument.Parse(text);
+            using var json = JsonInput.Parse(text);
             if (json.RootElement.ValueKind != JsonValueKind.Object
                 || !json.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object
                 || !data.TryGetProperty("t", out var member))
@@ -101,7 +101,7 @@ public sealed partial class TimeManager : ManagerBase<TimeManager>
     {
         try
         {
-            using var json = JsonDocument.Parse(text);
+            using var json = JsonInput.Parse(text);
             address = json.RootElement.GetProperty("result").GetProperty("cc").GetString() ?? "";
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
