@@ -89,6 +89,20 @@ public sealed class SessionStateMachineTests
     }
 
     [Fact]
+    public void A_level_without_room_for_a_move_is_one_error_and_the_map()
+    {
+        using var game = new SessionGame(levels: [(SessionGame.LevelText(size: 1), SessionGame.Targets(SessionGame.ScoreGoal(100)))]);
+        Preferences.SetInt("OpenLevel", 1);
+        game.F.Log.Clear();
+
+        game.Level.gameStatus = GameState.PrepareGame;
+        game.F.Run(3f);
+
+        Assert.Equal(GameState.Map, game.State);
+        Assert.Contains("no move can ever be made", Assert.Single(game.F.Log.Lines, l => l.Level >= LogLevel.Error).Message);
+    }
+
+    [Fact]
     public void No_stored_level_starts_level_one()
     {
         using var game = new SessionGame(levels: [Plain]);
