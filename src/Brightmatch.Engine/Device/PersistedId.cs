@@ -30,7 +30,8 @@ internal sealed class PersistedId(string fileName)
         var fresh = Guid.NewGuid().ToString();
         try
         {
-            File.WriteAllText(path, fresh);
+            // written whole: a kill half-way must not leave an empty file that quietly makes a new id next time
+            DataFiles.WriteAtomic(path, System.Text.Encoding.UTF8.GetBytes(fresh));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

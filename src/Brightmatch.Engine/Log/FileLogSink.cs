@@ -12,10 +12,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            DataFiles.CreateFolder(Path.GetDirectoryName(path)!);
             if (File.Exists(path))
                 File.Move(path, path + ".1", overwrite: true);
-            _writer = new StreamWriter(path, append: false, new UTF8Encoding(false)) { AutoFlush = true };
+            _writer = new StreamWriter(DataFiles.Open(path, FileMode.Create), new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
