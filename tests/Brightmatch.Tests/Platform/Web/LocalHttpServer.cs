@@ -7,7 +7,8 @@ namespace Brightmatch.Tests.Platform.Web;
 
 /// <summary>
 /// An HTTP server on a free 127.0.0.1 port. "/echo" answers with the request's method, headers and body as JSON,
-/// "/status/N" answers status N, "/silent" never answers.
+/// "/status/N" answers status N, "/silent" never answers, "/big/N" answers N bytes (without a length when the query
+/// says "chunked"), "/redirect/N?to=URL" answers status N pointing at URL, "/loop" redirects to itself.
 /// </summary>
 internal sealed class LocalHttpServer : IDisposable
 {
@@ -69,6 +70,25 @@ internal sealed class LocalHttpServer : IDisposable
             Write(response, "server says no");
             return;
         }
+        if (path.StartsWith("/big/", StringComparison.Ordinal))
+        {
+            WriteBig(response, int.Parse(path["/big/".Length..]), context.Request.Url.Query.Contains("chunked"));
+            return;
+        }
+        if (path == "/loop")
+        {
+            response.StatusCode = 302;
+            response.RedirectLocation = "/loop";
+            Write(response, "");
+            return;
+        }
+        if (path.StartsWith("/redirect/", StringComparison.Ordinal))
+        {
+            response.StatusCode = int.Parse(path["/redirect/".Length..]);
+            response.RedirectLocation = context.Request.QueryString["to"];
+            Write(response, "");
+            return;
+        }
         using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
         var headers = context.Request.Headers.AllKeys.ToDictionary(k => k!, k => context.Request.Headers[k]);
         Write(response, JsonSerializer.Serialize(new { method = context.Request.HttpMethod, headers, body = reader.ReadToEnd() }));
@@ -80,6 +100,27 @@ internal sealed class LocalHttpServer : IDisposable
         response.ContentLength64 = bytes.Length;
         response.OutputStream.Write(bytes);
         response.Close();
+    }
+
+    private static void WriteBig(HttpListenerResponse response, int length, bool chunked)
+    {
+        if (chunked)
+            response.SendChunked = true;
+        else
+            response.ContentLength64 = length;
+        var chunk = new byte[64 * 1024];
+        Array.Fill(chunk, (byte)'x');
+        try
+        {
+            for (var left = length; left > 0; left -= chunk.Length)
+                response.OutputStream.Write(chunk, 0, Math.Min(left, chunk.Length));
+            response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // the client stopped reading
+            response.Abort();
+        }
     }
 
     public void Dispose()
