@@ -34,12 +34,12 @@ internal static class GameStaticState
         StaticState.Register(KorvexNS.KorvexEndpoints.Reset);
         StaticState.Register(KorvexNS.KorvexAd.Reset);
         StaticState.Register(KorvexNS.AttributionHelper.Reset);
-        StaticState.Register(Board.LevelManager.ResetMapEvents);
+        StaticState.Register(Board.LevelManager.ResetEvents);
         StaticState.Register(Progress.InitScript.Reset);
         StaticState.Register(Progress.LIFESAddCounter.Reset);
         StaticState.Register(Progress.LevelsMap.Reset);
-        StaticState.Register(Board.LevelManager.ResetSession);
         StaticState.Register(Session.TargetsGroup.Reset);
         StaticState.Register(Session.ProgressBarScript.Reset);
+        StaticState.Register(Progress.Panels.RewardVideo.Reset);
     }
 }

@@ -3,10 +3,12 @@ namespace Brightmatch.Desktop.Automation;
 /// <summary>One line of an automation script.</summary>
 internal sealed record ScriptCommand(int Line, string Name, string[] Args)
 {
-    public static readonly IReadOnlyDictionary<string, int> Arity = new Dictionary<string, int>
+    /// <summary>How many arguments each command takes, at least and at most.</summary>
+    public static readonly IReadOnlyDictionary<string, (int Min, int Max)> Arity = new Dictionary<string, (int, int)>
     {
-        ["wait"] = 1, ["click"] = 2, ["tap"] = 1, ["drag"] = 4, ["swap"] = 4, ["hint-swap"] = 0,
-        ["key"] = 1, ["native"] = 3, ["screenshot"] = 1, ["expect-state"] = 1, ["quit"] = 0,
+        ["wait"] = (1, 1), ["wait-state"] = (1, 2), ["click"] = (2, 2), ["tap"] = (1, 1), ["drag"] = (4, 4),
+        ["swap"] = (4, 4), ["hint-swap"] = (0, 0), ["key"] = (1, 1), ["native"] = (3, 3), ["screenshot"] = (1, 1),
+        ["expect-state"] = (1, 1), ["quit"] = (0, 0),
     };
 
     /// <summary>Parses a script; blank lines and lines starting with '#' are skipped.</summary>
@@ -32,9 +34,10 @@ internal sealed record ScriptCommand(int Line, string Name, string[] Args)
             var args = name == "native" && parts.Length > 3
                 ? [parts[1], parts[2], string.Join(' ', parts[3..])]
                 : parts[1..];
-            if (args.Length < arity || (name != "native" && args.Length > arity))
+            if (args.Length < arity.Min || args.Length > arity.Max)
             {
-                error = $"line {number}: '{name}' takes {arity} argument(s)";
+                var count = arity.Min == arity.Max ? $"{arity.Min}" : $"{arity.Min} to {arity.Max}";
+                error = $"line {number}: '{name}' takes {count} argument(s)";
                 return commands;
             }
             commands.Add(new ScriptCommand(number, name, args));

@@ -14,6 +14,7 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
     private const float PressSeconds = 0.08f;
     private const float DragSeconds = 0.25f;
     private const double HintPatienceSeconds = 10.0;
+    private const double StatePatienceSeconds = 30.0;
 
     private readonly Queue<Action> _pending = new();
     private int _next;
@@ -63,6 +64,11 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
             case "wait":
                 _waitUntil = _now + Number(a[0]);
                 break;
+            case "wait-state":
+                var patience = a.Length > 1 ? Number(a[1]) : StatePatienceSeconds;
+                Until(cmd, _now + patience, () => IsInState(a[0]),
+                    () => $"the game did not reach state {a[0]} within {patience:0.##} s, it is in {SessionState()}");
+                break;
             case "click":
                 Press(UiSpace.ReferenceToWindow(new Vector2(Number(a[0]), Number(a[1]))));
                 break;
@@ -77,7 +83,7 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 Drag(Cell((int)Number(a[0]), (int)Number(a[1])), Cell((int)Number(a[2]), (int)Number(a[3])));
                 break;
             case "hint-swap":
-                HintSwap(cmd, _now + HintPatienceSeconds);
+                Until(cmd, _now + HintPatienceSeconds, HintSwap, static () => "the hint finder has no move");
                 break;
             case "key":
                 var key = RaylibInput.ParseKey(a[0]) ?? throw new InvalidOperationException($"unknown key '{a[0]}'");
@@ -88,12 +94,13 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 NativeMessage(a[0], a[1], a[2]);
                 break;
             case "screenshot":
+                // one picture a frame: the next command waits for the frame after this one
                 screenshot(a[0]);
+                NextFrame();
                 break;
             case "expect-state":
-                var state = AutomationHooks.SessionState?.Invoke() ?? "(no session)";
-                if (!string.Equals(state, a[0], StringComparison.OrdinalIgnoreCase))
-                    Fail(cmd, $"expected state {a[0]}, the game is in {state}");
+                if (!IsInState(a[0]))
+                    Fail(cmd, $"expected state {a[0]}, the game is in {SessionState()}");
                 break;
             case "quit":
                 ExitCode = 0;
@@ -101,22 +108,42 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
         }
     }
 
-    /// <summary>The hint search runs once the board has settled: wait for it a while before giving up.</summary>
-    private void HintSwap(ScriptCommand cmd, double deadline)
+    /// <summary>Tries <paramref name="attempt"/> every frame until it succeeds; fails the command at the deadline.</summary>
+    private void Until(ScriptCommand cmd, double deadline, Func<bool> attempt, Func<string> failure)
     {
-        if (AutomationHooks.HintMove?.Invoke() is { } move)
+        bool done;
+        try
         {
-            Drag(Cell(move.Col1, move.Row1), Cell(move.Col2, move.Row2));
+            done = attempt();
+        }
+        catch (InvalidOperationException e)
+        {
+            Fail(cmd, e.Message);
             return;
         }
+        if (done)
+            return;
         if (_now >= deadline)
         {
-            Fail(cmd, "the hint finder has no move");
+            Fail(cmd, failure());
             return;
         }
-        Hold(0.1f);
-        _pending.Enqueue(() => HintSwap(cmd, deadline));
+        NextFrame();
+        _pending.Enqueue(() => Until(cmd, deadline, attempt, failure));
     }
+
+    /// <summary>The hint search runs once the board has settled: there may be no move yet.</summary>
+    private bool HintSwap()
+    {
+        if (AutomationHooks.HintMove?.Invoke() is not { } move)
+            return false;
+        Drag(Cell(move.Col1, move.Row1), Cell(move.Col2, move.Row2));
+        return true;
+    }
+
+    private static string SessionState() => AutomationHooks.SessionState?.Invoke() ?? "(no session)";
+
+    private static bool IsInState(string state) => string.Equals(SessionState(), state, StringComparison.OrdinalIgnoreCase);
 
     private static void NativeMessage(string objectName, string method, string text)
     {
@@ -173,4 +200,7 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
     }
 
     private void Hold(float seconds) => _waitUntil = _now + seconds;
+
+    /// <summary>Waits for the next frame: any time later than now.</summary>
+    private void NextFrame() => _waitUntil = Math.BitIncrement(_now);
 }

@@ -1,4 +1,5 @@
 using Brightmatch.Content;
+using Brightmatch.Desktop.Art;
 using Brightmatch.Desktop.Automation;
 using Brightmatch.Platform;
 
@@ -24,6 +25,8 @@ internal static class GameHost
         }
         if (options.Headless && script is null)
             return BadInput("--headless needs --script FILE (a headless game has nobody to play it)");
+        if (options.SimulatedClock && script is null)
+            return BadInput("--simulated-clock needs --script FILE (nobody can play a game that runs faster than real time)");
         if (options.SettingsFile is not null && !SettingsFile.TryLoad(options.SettingsFile, out var settingsError))
             return BadInput(settingsError!);
 
@@ -33,9 +36,10 @@ internal static class GameHost
         PlatformLog.AddSink(file);
 
         GameContent.Register();
+        Resources.RegisterAtlas(MainAtlas.Name, MainAtlas.Create);
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();
         var stats = options.Stats ? new FrameStats() : null;
-        var code = loop.Run(new LoopSetup(dataPath, options.Seed, script, stats));
+        var code = loop.Run(new LoopSetup(dataPath, options.Seed, script, stats, options.SimulatedClock));
         if (stats is not null)
             Console.WriteLine(stats.Report());
         return code;

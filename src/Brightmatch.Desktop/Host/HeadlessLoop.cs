@@ -7,7 +7,8 @@ namespace Brightmatch.Desktop.Host;
 /// <summary>No window: simulated time moves 1/60 s per frame, as fast as the machine allows.</summary>
 internal sealed class HeadlessLoop : IGameLoop
 {
-    private const double Frame = 1.0 / 60.0;
+    /// <summary>One frame of simulated time.</summary>
+    public const double Frame = 1.0 / 60.0;
 
     public int Run(LoopSetup setup)
     {

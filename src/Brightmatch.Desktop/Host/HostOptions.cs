@@ -7,11 +7,14 @@ public sealed class HostOptions
     public string? SettingsFile { get; private set; }
     public string? ScriptFile { get; private set; }
     public bool Headless { get; private set; }
+
+    /// <summary>Time moves 1/60 s a frame, as fast as the machine allows; only frames a screenshot needs are drawn.</summary>
+    public bool SimulatedClock { get; private set; }
     public bool Stats { get; private set; }
     public int? Seed { get; private set; }
 
     public const string Usage =
-        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--stats] [--seed N]";
+        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--seed N]";
 
     /// <summary>Parses the arguments; <paramref name="error"/> is set when they are not understood.</summary>
     public static HostOptions Parse(string[] args, out string? error)
@@ -43,6 +46,7 @@ public sealed class HostOptions
                         error = $"option '--seed' needs a whole number, not '{value}'";
                     break;
                 case "--headless": options.Headless = true; break;
+                case "--simulated-clock": options.SimulatedClock = true; break;
                 case "--stats": options.Stats = true; break;
                 default: error = $"unknown option '{name}'"; break;
             }

@@ -8,8 +8,13 @@ internal sealed class SceneRenderer(DrawList list) : IRenderer
     private readonly WorldCollector _world = new();
     private readonly CanvasCollector _canvases = new();
 
+    /// <summary>False for frames nobody will see (a simulated clock draws only what a screenshot needs).</summary>
+    public bool Collecting { get; set; } = true;
+
     public void Render(Engine engine)
     {
+        if (!Collecting)
+            return;
         list.Clear();
         list.Background = Color.FromHex("#1E1A4A");
         _canvases.Collect(list, background: true);

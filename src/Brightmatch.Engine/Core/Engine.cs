@@ -15,7 +15,7 @@ public sealed class Engine
     private readonly List<IEngineSystem> _systems = [];
     private readonly List<EngineObject> _pendingDestroy = [];
     private readonly IInputBackend _input;
-    private bool _hadFocus = true;
+    private bool _paused;
 
     /// <summary>The running engine. Game code reaches it through the static facades (Time, Input, ...).</summary>
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine has been created");
@@ -35,6 +35,13 @@ public sealed class Engine
 
     /// <summary>Root objects in draw order.</summary>
     public IReadOnlyList<GameObject> Roots => Scenes.Roots;
+
+    /// <summary>
+    /// True while an outside screen (a full-window advert) covers the game, as another activity covers a phone app:
+    /// from the next frame on, scaled time stands still, the game's input reads empty and behaviours hear
+    /// OnApplicationPause(true); all of it ends the frame after the cover goes. The cover's own UI still hears the pointer.
+    /// </summary>
+    public bool IsCovered { get; internal set; }
 
     public bool QuitRequested { get; private set; }
     public bool HasQuit { get; private set; }
@@ -64,6 +71,9 @@ public sealed class Engine
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
+        var covered = IsCovered;
+        TimeState.Suspended = covered;
+        InputState.Blocked = covered;
         TimeState.BeginFrame();
         DrainFrameThreadQueue();
         PollInput();
@@ -116,10 +126,10 @@ public sealed class Engine
     private void PollInput()
     {
         InputState.Update(_input);
-        if (InputState.HasFocus != _hadFocus)
+        var paused = !InputState.HasFocus || InputState.Blocked;
+        if (paused != _paused)
         {
-            _hadFocus = InputState.HasFocus;
-            var paused = !_hadFocus;
+            _paused = paused;
             Lifecycle.Broadcast(b => b.OnApplicationPause(paused));
         }
         if (InputState.CloseRequested)

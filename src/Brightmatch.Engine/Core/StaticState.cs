@@ -21,6 +21,7 @@ public static class StaticState
         PlatformLog.Reset();
         SceneManager.Reset();
         Resources.Reset();
+        SpriteAtlasManager.Reset();
         Application.Reset();
         GameRandom.Reset();
         Camera.Reset();
@@ -31,8 +32,10 @@ public static class StaticState
         Preferences.Reset();
         Network.Reset();
         SystemInfo.Reset();
+        AttributionSdk.Reset();
         Analytics.Reset();
         ParticleBurst.Reset();
+        AdMediation.Reset();
         Action[] registered;
         lock (_registered)
             registered = _registered.ToArray();

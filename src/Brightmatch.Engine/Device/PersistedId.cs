@@ -18,6 +18,16 @@ internal sealed class PersistedId(string fileName)
     private string LoadOrCreate()
     {
         var path = Path.Combine(Application.PersistentDataPath, fileName);
+        if (Read(path) is { } stored)
+            return stored;
+        var fresh = Guid.NewGuid().ToString();
+        Write(path, fresh);
+        return fresh;
+    }
+
+    /// <summary>The id kept at <paramref name="path"/>, or null when there is none (or it is unreadable).</summary>
+    public static string? Read(string path)
+    {
         try
         {
             if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var stored))
@@ -25,20 +35,23 @@ internal sealed class PersistedId(string fileName)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"{fileName} cannot be read: {e.Message}");
+            Debug.LogError($"{Path.GetFileName(path)} cannot be read: {e.Message}");
         }
-        var fresh = Guid.NewGuid().ToString();
+        return null;
+    }
+
+    /// <summary>Keeps <paramref name="id"/> at <paramref name="path"/>; a failure is logged and the id holds for this run only.</summary>
+    public static void Write(string path, string id)
+    {
         try
         {
             // written whole: a kill half-way must not leave an empty file that quietly makes a new id next time
-            DataFiles.WriteAtomic(path, System.Text.Encoding.UTF8.GetBytes(fresh));
+            DataFiles.WriteAtomic(path, System.Text.Encoding.UTF8.GetBytes(id));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // the id still holds for this run; the next run makes another
-            Debug.LogError($"{fileName} cannot be written: {e.Message}");
+            Debug.LogError($"{Path.GetFileName(path)} cannot be written: {e.Message}");
         }
-        return fresh;
     }
 
     public void Reset()

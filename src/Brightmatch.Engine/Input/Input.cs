@@ -10,11 +10,12 @@ public static class Input
     /// <summary>Pointer position in window pixels, origin at the top left.</summary>
     public static Vector2 MousePosition => State.PointerPosition;
 
-    public static bool GetMouseButtonDown(int button) => button == 0 && State.PointerPressed;
-    public static bool GetMouseButton(int button) => button == 0 && State.PointerHeld;
-    public static bool GetMouseButtonUp(int button) => button == 0 && State.PointerReleased;
+    // while the game is covered (see Engine.IsCovered) it hears no buttons and no keys
+    public static bool GetMouseButtonDown(int button) => button == 0 && !State.Blocked && State.PointerPressed;
+    public static bool GetMouseButton(int button) => button == 0 && !State.Blocked && State.PointerHeld;
+    public static bool GetMouseButtonUp(int button) => button == 0 && !State.Blocked && State.PointerReleased;
 
-    public static bool GetKeyDown(KeyCode key) => State.KeyPressed(key);
-    public static bool GetKey(KeyCode key) => State.KeyHeld(key);
-    public static bool GetKeyUp(KeyCode key) => State.KeyReleased(key);
+    public static bool GetKeyDown(KeyCode key) => !State.Blocked && State.KeyPressed(key);
+    public static bool GetKey(KeyCode key) => !State.Blocked && State.KeyHeld(key);
+    public static bool GetKeyUp(KeyCode key) => !State.Blocked && State.KeyReleased(key);
 }

@@ -12,7 +12,7 @@ public static class NativeBridge
         Engine.Current.Post(() => Deliver(objectName, method, text));
     }
 
-    private static void Deliver(string objectName, string method, string text)
+    internal static void Deliver(string objectName, string method, string text)
     {
         var target = GameObject.Find(objectName);
         if (target is null)

@@ -18,6 +18,9 @@ internal sealed class TimeState
     }
 
     public float TimeScale = 1f;
+
+    /// <summary>While true, scaled time does not advance whatever the scale (the game is covered).</summary>
+    public bool Suspended;
     public float DeltaTime;
     public float UnscaledDeltaTime;
     public double Time;
@@ -34,7 +37,7 @@ internal sealed class TimeState
         RealtimeSinceStartup = now - _start;
         UnscaledDeltaTime = (float)Math.Clamp(now - _last, 0, MaximumDelta);
         _last = now;
-        DeltaTime = UnscaledDeltaTime * TimeScale;
+        DeltaTime = Suspended ? 0f : UnscaledDeltaTime * TimeScale;
         Time += DeltaTime;
         UnscaledTime += UnscaledDeltaTime;
         FrameCount++;

@@ -51,7 +51,9 @@ public sealed class EventSystem : IEngineSystem
 
     void IEngineSystem.Input()
     {
-        var screen = Platform.Input.MousePosition;
+        // the raw pointer: the UI on top (a covering advert's too) hears it even while the game's reads are blocked
+        var pointer = Engine.Current.InputState;
+        var screen = pointer.PointerPosition;
         var position = Canvas.ToCanvasUnits(screen);
         var hit = RaycastAt(screen)?.GameObject;
         PointerEventData Data() => new()
@@ -71,7 +73,7 @@ public sealed class EventSystem : IEngineSystem
             PointerHandlers.Send<IPointerEnterHandler>(hover, h => h.OnPointerEnter(Data()));
         }
 
-        if (Platform.Input.GetMouseButtonDown(0))
+        if (pointer.PointerPressed)
         {
             _pressPosition = position;
             _downTarget = PointerHandlers.Nearest<IPointerDownHandler>(hit);
@@ -79,12 +81,12 @@ public sealed class EventSystem : IEngineSystem
             _dragTarget = PointerHandlers.Nearest<IDragHandler>(hit);
             PointerHandlers.Send<IPointerDownHandler>(_downTarget, h => h.OnPointerDown(Data()));
         }
-        else if (Platform.Input.GetMouseButton(0) && position != _lastPosition)
+        else if (pointer.PointerHeld && position != _lastPosition)
         {
             PointerHandlers.Send<IDragHandler>(_dragTarget, h => h.OnDrag(Data()));
         }
 
-        if (Platform.Input.GetMouseButtonUp(0))
+        if (pointer.PointerReleased)
         {
             PointerHandlers.Send<IPointerUpHandler>(_downTarget, h => h.OnPointerUp(Data()));
             if (_clickTarget is not null && PointerHandlers.Nearest<IPointerClickHandler>(hit) == _clickTarget)

@@ -8,6 +8,9 @@ public static class Network
     /// <summary>When set (settings, tests), reported instead of what the network interfaces say.</summary>
     public static NetworkReachability? ReachabilityOverride { get; set; }
 
+    /// <summary>When set (tests), how long a request given a time limit of so many seconds really waits.</summary>
+    public static Func<float, TimeSpan>? TimeLimitOverride { get; set; }
+
     /// <summary>On the desktop: reachable over the local network when any non-loopback interface is up.</summary>
     public static NetworkReachability InternetReachability => ReachabilityOverride ?? FromInterfaces();
 
@@ -28,5 +31,9 @@ public static class Network
         }
     }
 
-    internal static void Reset() => ReachabilityOverride = null;
+    internal static void Reset()
+    {
+        ReachabilityOverride = null;
+        TimeLimitOverride = null;
+    }
 }

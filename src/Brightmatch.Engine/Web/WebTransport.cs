@@ -40,7 +40,7 @@ internal static class WebTransport
         {
             // beyond a day a limit is as good as none, and the timer cannot count much further
             if (request.TimeoutSeconds is > 0f and < MaxTimeoutSeconds)
-                limit.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
+                limit.CancelAfter(Network.TimeLimitOverride?.Invoke(request.TimeoutSeconds) ?? TimeSpan.FromSeconds(request.TimeoutSeconds));
             var (url, method) = (new Uri(request.Url), request.Method);
             for (var hop = 0; ; hop++)
             {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 

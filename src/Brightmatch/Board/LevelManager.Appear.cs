@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 

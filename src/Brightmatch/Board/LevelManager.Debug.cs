@@ -7,9 +7,9 @@ public sealed partial class LevelManager
     /// <summary>Slots of a saved board: enough for 9 × 11, more for a bigger board.</summary>
     private const int DebugSlots = 99;
 
-    protected override void Update()
+    /// <summary>The testing keys: F2 saves the board's colours, F3 lays saved ones back.</summary>
+    private void DebugKeys()
     {
-        BoardInput();
         if (Input.GetKeyDown(KeyCode.F2))
         {
             Debug.Log("Saving items...");

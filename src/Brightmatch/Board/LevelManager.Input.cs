@@ -1,14 +1,12 @@
 using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
-    /// <summary>Raised on every pointer press while the level is played, before the press is handled.</summary>
-    public static event GameStateEvents? OnStartPlay;
-
     private Item? _pressedItem;
 
     /// <summary>The board's share of the per-frame input: the no-moves key and the drags on pieces.</summary>
@@ -40,7 +38,7 @@ public sealed partial class LevelManager
         if ((armed == BoostType.Bomb && piece!.currentType is not (ItemsTypes.BOMB or ItemsTypes.INGREDIENT))
             || (armed == BoostType.Random_color && piece!.currentType != ItemsTypes.BOMB))
         {
-            ApplyActivatedBoost(piece);
+            Boosts.ApplyArmed(piece!);
             return;
         }
         if (piece!.square.type == SquareTypes.WIREBLOCK)

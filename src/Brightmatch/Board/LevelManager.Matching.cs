@@ -28,4 +28,14 @@ public sealed partial class LevelManager
         }
         return runs;
     }
+
+    /// <summary>Ingredients standing in the lowest cell of their column are taken out in the next cycle.</summary>
+    public void CheckIngredient()
+    {
+        foreach (var cell in GetBottomRow())
+        {
+            if (cell.item is { currentType: ItemsTypes.INGREDIENT } piece && piece && !destroyAnyway.Contains(piece))
+                destroyAnyway.Add(piece);
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 

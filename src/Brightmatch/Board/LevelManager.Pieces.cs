@@ -1,5 +1,6 @@
 using System.Collections;
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -34,9 +35,9 @@ public sealed partial class LevelManager
         DragBlocked = true;
         if (gameStatus != GameState.Playing)
             DestroyItems(gameStatus == GameState.RegenLevel);
-        RaiseLevelLoaded();
+        OnLevelLoaded?.Invoke();
         FillWithoutMatches(false);
-        RaiseLevelLoaded();
+        OnLevelLoaded?.Invoke();
     }
 
     /// <summary>Takes every plain piece off the board; specials and ingredients stay.</summary>
@@ -67,13 +68,13 @@ public sealed partial class LevelManager
             yield return new WaitUntil(() => GetAllItems().TrueForAll(static i => i.Created));
         RepairRuns();
         yield return new WaitForFixedUpdate();
-        PlacePreLevelBoosts();
+        Boosts.PlacePreLevel(this);
         onlyFalling = false;
         if (gameStatus == GameState.RegenLevel)
             gameStatus = GameState.Playing;
         if (!freshOnly)
             DragBlocked = false;
-        CheckPossibleCombines();
+        AI.THIS?.CheckPossibleCombines();
     }
 
     /// <summary>Recolours every piece of every run until none is left; a level whose colours cannot avoid runs

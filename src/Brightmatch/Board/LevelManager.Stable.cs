@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 

@@ -1,5 +1,6 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 

@@ -1,10 +1,12 @@
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
 /// <summary>
 /// The controller of one level: the level read from its file, the board of cells and pieces, and the session
-/// state. This file holds what the level file fills; the board, pieces and matching live in the other parts.
+/// state. This file holds what the level file fills; the board, pieces and matching live in the other parts here,
+/// the session (states, limits, score, goals, boosts, level end) in the Session folder.
 /// </summary>
 public sealed partial class LevelManager : Behaviour
 {
@@ -14,9 +16,6 @@ public sealed partial class LevelManager : Behaviour
 
     /// <summary>The same object as <see cref="THIS"/>; both names are used.</summary>
     public static LevelManager? Instance => THIS;
-
-    /// <summary>Raised twice by every board (re)generation: before and after its fill starts.</summary>
-    public static event GameStateEvents? OnLevelLoaded;
 
     public int currentLevel = 1;
     public Target target;
@@ -47,23 +46,6 @@ public sealed partial class LevelManager : Behaviour
         }
     }
 
-    protected override void Awake()
-    {
-        THIS = this;
-        // the automation scripts find cells and read the state through these
-        AutomationHooks.CellPosition = (col, row) => GetSquare(col, row) is { } cell && cell ? cell.Transform.Position : null;
-        AutomationHooks.SessionState = () => gameStatus.ToString();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!ReferenceEquals(THIS, this))
-            return;
-        THIS = null;
-        AutomationHooks.CellPosition = null;
-        AutomationHooks.SessionState = null;
-    }
-
     private static SquareBlocks[] NewCells(int count)
     {
         var cells = new SquareBlocks[count];
@@ -72,12 +54,9 @@ public sealed partial class LevelManager : Behaviour
         return cells;
     }
 
-    private static void RaiseLevelLoaded() => OnLevelLoaded?.Invoke();
-
     internal static void Reset()
     {
         THIS = null;
-        OnLevelLoaded = null;
-        OnStartPlay = null;
+        Score = 0;
     }
 }

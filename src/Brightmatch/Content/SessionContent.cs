@@ -34,6 +34,9 @@ public static class SessionContent
         level.starSounds = StarSounds;
         level.completeSounds = CompleteSounds;
         level.ingrediendSprites = GoalPictures;
+        // the boosts and the reward panels the level plays with
+        level.Boosts = new NoLevelBoosts();
+        level.BadgeRewards = new Progress.Panels.PanelRewards();
         level.GameObject.AddComponent<EventsListener>();
         level.StartSession();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 using KorvexNS;
 
@@ -15,6 +16,7 @@ public static class StartSceneBuilder
         // both survive the scene change; built again after a log-out, the host is found and the SDK's copy removes itself
         // the host starts the SDK bridge second, after the time service
         GameLinks.SDKManager = static () => SDKManager.Instance;
+        GameLinks.UIManager = static () => UIManager.Instance;
         GameControl.CreateHost();
         Korvex.CreateHost();
         SceneBackdrop.Build();
@@ -25,18 +27,11 @@ public static class StartSceneBuilder
         var title = UiKit.Label("Title", canvas, "Brightmatch", 96, new Vector2(0.5f, 0.84f), new Vector2(700, 140));
         title.Bold = true;
         UiKit.Label("Tagline", canvas, "Match, sparkle, shine!", 40, new Vector2(0.5f, 0.77f), new Vector2(700, 60));
-        UiKit.Button("Play", canvas, "button_green", "Play", new Vector2(0.5f, 0.3f), new Vector2(360, 130), Vector2.Zero, Login);
+        UiKit.Button("Play", canvas, "button_green", "Play", new Vector2(0.5f, 0.3f), new Vector2(360, 130), Vector2.Zero,
+            static () => SDKManager.Instance?.SDKLogin());
 
         var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);
         UiKit.Label("Text", loading.Transform, "Loading...", 56, new Vector2(0.5f, 0.5f), new Vector2(600, 100));
         loading.GameObject.SetActive(false);
-    }
-
-    /// <summary>The Play button: the player record is loaded for this device, the loading overlay shows and the game scene loads.</summary>
-    public static void Login()
-    {
-        GameDataManager.Instance?.LoginInit(SystemInfo.DeviceUniqueIdentifier, "", "");
-        GameObject.Find(ObjectNames.Canvas)?.Transform.Find(ObjectNames.Loading)?.GameObject.SetActive(true);
-        SceneManager.LoadScene(GameContent.GameScene);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Progress;
 

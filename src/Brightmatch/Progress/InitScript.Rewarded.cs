@@ -1,6 +1,7 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Services;
+using Brightmatch.Session;
 
 namespace Brightmatch.Progress;
 

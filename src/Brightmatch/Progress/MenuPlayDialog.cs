@@ -3,6 +3,7 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Services;
+using Brightmatch.Session;
 
 namespace Brightmatch.Progress;
 

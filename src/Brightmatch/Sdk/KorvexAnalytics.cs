@@ -50,6 +50,9 @@ public sealed class KorvexAnalytics
     /// <summary>Records waiting for a batch.</summary>
     public int Count => queues.Count;
 
+    /// <summary>The waiting records, oldest first (tests look at what was queued).</summary>
+    internal KorvexLogItem[] Waiting => queues.ToArray();
+
     /// <summary>Queues a record; false (the record is dropped) when the queue is full. Safe from any thread.</summary>
     public bool AddLog(KorvexLogItem item)
     {

@@ -1,3 +1,4 @@
+using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
@@ -5,31 +6,72 @@ using Brightmatch.Services;
 namespace KorvexNS;
 
 /// <summary>
-/// The game's door to the services SDK. No advert network is wired into the SDK yet, so no rewarded video or
-/// interstitial is ever ready: a rewarded-video request answers −1 at once and an interstitial request does nothing.
+/// The game's door to the services SDK: registers the configuration hook and the advert listeners, turns a rewarded
+/// video into one result for the screen that asked, shows and hides the banner, marks paid installs from the
+/// attribution result, starts the game after Play, and takes the native side's messages (<see cref="ReceiveEvent"/>).
 /// </summary>
-public sealed class SDKManager : ManagerBase<SDKManager>, ISDKManager
+public sealed partial class SDKManager : ManagerBase<SDKManager>, ISDKManager
 {
+    public const string SHOW_BANNER_KEY = "showBanner";
+    public const string ORGANIC = "Organic";
+
     /// <summary>True while the game wants the banner shown.</summary>
     public bool showBanner;
 
-    /// <summary>Plays a rewarded video for <paramref name="entry"/>; <paramref name="callback"/> hears 1, 0 or −1.</summary>
-    public void PlayRewardVideo(string entry, RewardVideoDelegate? callback) => callback?.Invoke(-1);
-
-    /// <summary>Shows an interstitial when one is ready; none is.</summary>
-    public void PlayInterstitial(string entry) => KorvexBase.Log("no interstitial ready for " + entry);
-
-    public void ShowBanner()
+    public override void Init()
     {
-        if (!GameDataManager.showMoney && Preferences.GetInt("showBanner") == 1)
+        try
+        {
+            KorvexConfig.SetKorvexConfigLoader(config =>
+            {
+                Debug.Log("run into the loader");
+                return config;
+            });
+            RegisterAdListeners();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    protected override void Start()
+    {
+        if (Korvex.instance is { } korvex)
+            korvex.SetAttributionInfoListener(AttationInfoCallback);
+        else
+            Debug.LogWarning("SDKManager: there is no SDK object; the install's attribution is not heard");
+    }
+
+    /// <summary>Shows the cash side of the economy for every install that is not organic; never hides it.</summary>
+    public void AttationInfoCallback(AttributionInfo? info)
+    {
+        if (info is null)
+        {
+            Debug.LogError("渠道:info null!");
             return;
-        showBanner = true;
-        Debug.Log("ShowBanner");
+        }
+        Debug.Log("渠道:" + info.ToJson());
+        if (info.network != ORGANIC)
+            GameDataManager.showMoney = true;
     }
 
-    public void CloseBanner()
+    /// <summary>The Play button: the player record is loaded for this device, the loading overlay shows and the game
+    /// scene loads.</summary>
+    public void SDKLogin()
     {
-        Debug.Log("CloseBanner");
-        showBanner = false;
+        GameDataManager.Instance?.LoginInit(SystemInfo.DeviceUniqueIdentifier, "", "");
+        GameObject.Find(ObjectNames.Canvas)?.Transform.Find(ObjectNames.Loading)?.GameObject.SetActive(true);
+        SceneManager.LoadScene(GameContent.GameScene);
     }
+
+    public void LogOut() => Debug.Log("SDK LogOut");
+
+    public void LoginSuccess(string text) => Debug.Log("SDK LoginSuccess!!!!!!!!!!!!!! " + text);
+
+    /// <summary>Purchases are not offered.</summary>
+    public void Pay() { }
+
+    /// <summary>Purchases are not offered.</summary>
+    public void SDKShowPayDialog() { }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Board;
 

@@ -1,4 +1,5 @@
 using Brightmatch.Board;
+using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Board;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightmatch.Board;
+using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Board;
 

@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Board;
 

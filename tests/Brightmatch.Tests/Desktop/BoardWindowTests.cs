@@ -2,8 +2,8 @@ namespace Brightmatch.Tests.Desktop;
 
 /// <summary>A level played in the real window through the level editor's shortcut, a board laid out with the level
 /// debugger's colours and dragged moves: an L leaves a package, four in a line a striped piece, and the two swapped
-/// together clear three rows and three columns.</summary>
-[Collection(WindowCollection.Name)]
+/// together clear three rows and three columns. The game runs on its simulated clock, so the frames the script looks
+/// at are the same every run.</summary>
 public sealed class BoardWindowTests : IDisposable
 {
     // 9 × 9, rows from the top: fillers 2..4 never line up; 0s make the L, 1s the line of four
@@ -39,7 +39,7 @@ public sealed class BoardWindowTests : IDisposable
         File.WriteAllLines(script,
         [
             // the level's goal panel shows for two seconds before the board comes in
-            "wait 1.5", "tap Canvas/Play", "wait 6", "expect-state Playing", "key F3", "wait 0.6",
+            "wait 1.5", "tap Canvas/Play", "wait-state Playing", "wait 3", "key F3", "wait 0.6",
             // the L: a package at (2, 8)
             "swap 3 8 2 8", "wait 6",
             // four in row 7: a striped piece at (2, 7), over the package
@@ -49,10 +49,10 @@ public sealed class BoardWindowTests : IDisposable
             $"screenshot {combos[2]}", "wait 0.08", $"screenshot {combos[3]}", "wait 6", "quit",
         ]);
 
-        var result = DesktopProcess.Run($"--script {script} --data-dir {data} --seed 5", window: true, TimeSpan.FromMinutes(3));
+        var result = DesktopProcess.Run($"--simulated-clock --script {script} --data-dir {data} --seed 5", window: true, TimeSpan.FromMinutes(3));
 
         Assert.True(result.ExitCode == 0, result.Output + result.Error);
-        Assert.Equal(3, result.Output.Split('\n').Count(static l => l.Trim() == "Switching"));
+        Assert.Equal(3, File.ReadLines(Path.Combine(data, "brightmatch.log")).Count(static l => l.EndsWith(" Switching", StringComparison.Ordinal)));
         var beams = combos.Max(static c => PictureStats.Of(c).BrightPixels);
         var still = PictureStats.Of(before).BrightPixels;
         Assert.True(beams > 3 * still, $"no beams across the board: {beams} bright pixels against {still} before");

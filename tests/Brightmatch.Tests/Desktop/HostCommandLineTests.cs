@@ -19,6 +19,7 @@ public sealed class HostCommandLineTests : IDisposable
     [InlineData("--settings /nonexistent/settings.json --headless --script {script}", 2, "cannot be used")]
     [InlineData("--settings {badsettings} --headless --script {script}", 2, "cannot be used")]
     [InlineData("--headless", 2, "needs --script")]
+    [InlineData("--simulated-clock", 2, "needs --script")]
     [InlineData("--bogus", 2, "unknown option")]
     [InlineData("--headless --script {unknown}", 2, "line 2: unknown command 'dance'")]
     public void Bad_input_exits_with_a_message(string arguments, int expectedCode, string expectedMessage)

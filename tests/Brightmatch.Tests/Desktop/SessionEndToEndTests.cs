@@ -5,9 +5,9 @@ namespace Brightmatch.Tests.Desktop;
 /// <summary>
 /// Whole levels in the real game's window, played by the scripts of Desktop/Scripts: a win (with its result kept
 /// over a restart) and a loss. The win is played on a copy of the game whose level 1 is won by its first move, so
-/// the script knows when the win comes; the loss is played on the packaged level 1.
+/// the script knows when the win comes; the loss is played on the packaged level 1. The game runs on its simulated
+/// clock: the scripts' seconds are the game's, not the wall clock's.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class SessionEndToEndTests : IDisposable
 {
     private const string EasyLevel = """
@@ -79,7 +79,7 @@ public sealed class SessionEndToEndTests : IDisposable
         var text = File.ReadAllText(Path.Combine(DesktopProcess.RepositoryRoot, "tests", "Brightmatch.Tests", "Desktop", "Scripts", script + ".txt"));
         var path = Path.Combine(_dir, script + ".txt");
         File.WriteAllText(path, text.Replace("{out}", _dir, StringComparison.Ordinal));
-        return $"--script {path} --data-dir {Data}";
+        return $"--simulated-clock --script {path} --data-dir {Data}";
     }
 
     private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(Path.Combine(Data, "prefs.json")), []);

@@ -4,8 +4,8 @@ using Brightmatch.Tests.Desktop;
 
 namespace Brightmatch.Tests.Progress;
 
-/// <summary>The real game, started as a player would start it, and what it leaves in its data folder.</summary>
-[Collection(WindowCollection.Name)]
+/// <summary>The real game, started as a player would start it (on its simulated clock in a window), and what it leaves
+/// in its data folder.</summary>
 public sealed class ProgressEndToEndTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-progress").FullName;
@@ -37,7 +37,7 @@ public sealed class ProgressEndToEndTests : IDisposable
     {
         Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
 
-        var first = DesktopProcess.Run($"--script {Script("new", ProgressScripts.NewPlayer(_dir))} --data-dir {Data}", window: true,
+        var first = DesktopProcess.Run($"--simulated-clock --script {Script("new", ProgressScripts.NewPlayer(_dir))} --data-dir {Data}", window: true,
             TimeSpan.FromMinutes(3));
 
         Assert.True(first.ExitCode == 0, first.Output + first.Error);
@@ -51,7 +51,7 @@ public sealed class ProgressEndToEndTests : IDisposable
         prefs["Music"] = 0;
         prefs["Level.001.StarsCount"] = 3;
         Seed(prefs);
-        var second = DesktopProcess.Run($"--script {Script("reopen", ProgressScripts.Reopen(_dir))} --data-dir {Data}", window: true,
+        var second = DesktopProcess.Run($"--simulated-clock --script {Script("reopen", ProgressScripts.Reopen(_dir))} --data-dir {Data}", window: true,
             TimeSpan.FromMinutes(3));
 
         Assert.True(second.ExitCode == 0, second.Output + second.Error);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
@@ -94,11 +95,19 @@ public sealed class ServerFailureTests : IDisposable
             VersionAnswer = LoopbackServer.Reply.Never,
             AddressAnswer = LoopbackServer.Reply.Never,
         };
+        // the game asks for five seconds; the test waits a fifth of one
+        var limits = new ConcurrentQueue<float>();
+        Network.TimeLimitOverride = seconds =>
+        {
+            limits.Enqueue(seconds);
+            return TimeSpan.FromSeconds(0.2);
+        };
         GameDataManager.showMoney = false;
         GameControl.CreateHost();
         var time = TimeManager.Instance!;
 
         Assert.True(_f.StepUntil(() => _f.Log.Lines.Count(l => l.Level == LogLevel.Warning) == 3, realSeconds: 20));
+        Assert.Equal([5f, 5f, 5f], limits);
 
         Assert.False(time.IsNetworkTime);
         Assert.False(GameDataManager.showMoney);

@@ -3,6 +3,7 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;

@@ -2,6 +2,7 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Session;
 using Brightmatch.Tests.Platform;
 
 namespace Brightmatch.Tests.Session;
@@ -53,7 +54,7 @@ public sealed class SessionStateMachineTests
     {
         using var game = new SessionGame(levels: [Plain, Plain]);
         Preferences.SetInt("OpenLevel", 2);
-        Preferences.SetInt(LevelManager.OpenLevelTestKey, 1);
+        Preferences.SetInt(PrefKeys.OpenLevelTest, 1);
         var mapEvents = 0;
         LevelManager.OnMapState += () => mapEvents++;
 
@@ -62,7 +63,7 @@ public sealed class SessionStateMachineTests
 
         Assert.Equal(GameState.PrepareGame, game.State);
         Assert.Equal(2, game.Level.currentLevel);
-        Assert.Equal(0, Preferences.GetInt(LevelManager.OpenLevelTestKey));
+        Assert.Equal(0, Preferences.GetInt(PrefKeys.OpenLevelTest));
         Assert.Equal(0, mapEvents);
         Assert.True(game.RunUntil(GameState.Playing, 10f));
     }
@@ -72,7 +73,7 @@ public sealed class SessionStateMachineTests
     {
         using var game = new SessionGame(levels: [Plain]);
         Preferences.SetInt("OpenLevel", 40);
-        Preferences.SetInt(LevelManager.OpenLevelTestKey, 1);
+        Preferences.SetInt(PrefKeys.OpenLevelTest, 1);
         var mapEvents = 0;
         LevelManager.OnMapState += () => mapEvents++;
         game.F.Log.Clear();
@@ -85,7 +86,7 @@ public sealed class SessionStateMachineTests
         Assert.Single(game.F.Log.Lines, l => l.Level >= LogLevel.Error);
         // cleared on disk too, so the next launch does not try again
         game.F.Relaunch();
-        Assert.Equal(0, Preferences.GetInt(LevelManager.OpenLevelTestKey));
+        Assert.Equal(0, Preferences.GetInt(PrefKeys.OpenLevelTest));
     }
 
     [Fact]

@@ -34,6 +34,10 @@ public sealed class KorvexStartupTests : IDisposable
                 "chn: False] adtag:  debug:True ]",
             "ss:skip init mediation",
             "find error! no tracker key has set",
+            "add InternalObject auto",
+            "try to add tracker script",
+            "tracker: started without an app token (sandbox)",
+            "tracker: asking for the attribution, answer in 600 s",
             "ss:try to load all ad",
         ], _f.Log.Messages);
         Assert.True(korvex.hasInit);

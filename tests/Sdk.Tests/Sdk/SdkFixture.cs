@@ -27,6 +27,8 @@ public sealed class SdkFixture : IDisposable
         Engine = new EngineFixture(assetsPath: _assetsPath);
         PlatformLog.AddSink(Log);
         Network.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
+        // the attribution answer comes on another thread in real time: a test that wants it asks for it
+        UseSettings();
     }
 
     public EngineFixture Engine { get; }
@@ -36,6 +38,29 @@ public sealed class SdkFixture : IDisposable
     /// <summary>Settings that give these log endpoints (null for none).</summary>
     public static void UseEndpoints(string? postUrl, string? chnPostUrl) =>
         GameSettings.Current = new GameSettings { LogPostUrl = postUrl ?? "", LogChnPostUrl = chnPostUrl ?? "" };
+
+    public const string LateAttribution = """{"delaySeconds":600}""";
+
+    /// <summary>Settings whose "attribution" and "ads" sections are these (JSON; no "ads" section for null).</summary>
+    public static void UseSettings(string attribution = LateAttribution, string? ads = null) =>
+        SettingsFile.LoadText(ads is null ? $$"""{"attribution":{{attribution}}}""" : $$"""{"attribution":{{attribution}},"ads":{{ads}}}""");
+
+    public static void UseAttribution(string section) => UseSettings(section);
+
+    /// <summary>Has the attribution SDK answer now, waits (in real time) until the answer is queued for the frame
+    /// thread, then runs the frame that delivers it.</summary>
+    public void DeliverAttribution()
+    {
+        AttributionSdk.AnswerNow();
+        var watch = Stopwatch.StartNew();
+        while (AttributionSdk.DeliveriesInFlight > 0)
+        {
+            if (watch.Elapsed > RequestLimit)
+                throw new TimeoutException("the attribution answer did not come");
+            Thread.Sleep(1);
+        }
+        Step();
+    }
 
     /// <summary>Puts the SDK's object in the scene and runs the frame in which it starts.</summary>
     public Korvex Start()

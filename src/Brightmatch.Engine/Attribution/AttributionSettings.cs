@@ -1,0 +1,54 @@
+using System.Text.Json;
+
+namespace Brightmatch.Platform;
+
+/// <summary>
+/// What the simulated attribution service answers for this install: the "attribution" section of the settings file.
+/// Without it (or with a section that cannot be read) the install is organic.
+/// </summary>
+public sealed record AttributionSettings
+{
+    public const string SectionName = "attribution";
+    public const string OrganicNetwork = "Organic";
+    public const double DefaultDelaySeconds = 1.5;
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNameCaseInsensitive = true,
+    };
+
+    public string Network { get; init; } = OrganicNetwork;
+    public string Campaign { get; init; } = "";
+    public string Adgroup { get; init; } = "";
+    public string Creative { get; init; } = "";
+
+    /// <summary>Real seconds between the start and the answer.</summary>
+    public double DelaySeconds { get; init; } = DefaultDelaySeconds;
+
+    public static AttributionSettings Read()
+    {
+        if (SettingsFile.Section(SectionName) is not { } section)
+            return new AttributionSettings();
+        try
+        {
+            var settings = section.Deserialize<AttributionSettings>(Options)
+                ?? throw new JsonException("the section is null");
+            return settings.Checked();
+        }
+        catch (JsonException e)
+        {
+            Debug.LogError($"settings: the \"{SectionName}\" section cannot be read ({e.Message}); the install is organic");
+            return new AttributionSettings();
+        }
+    }
+
+    private AttributionSettings Checked()
+    {
+        if (Network is null || Campaign is null || Adgroup is null || Creative is null)
+            throw new JsonException("network, campaign, adgroup and creative must be texts");
+        if (!double.IsFinite(DelaySeconds) || DelaySeconds < 0 || DelaySeconds > 600)
+            throw new JsonException($"delaySeconds {DelaySeconds} is not between 0 and 600");
+        return this;
+    }
+}

@@ -1,4 +1,0 @@
-namespace Brightmatch.Board;
-
-/// <summary>A parameterless session callback.</summary>
-public delegate void GameStateEvents();

@@ -1,0 +1,67 @@
+using System.Globalization;
+using Brightmatch.Content;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+
+namespace KorvexNS;
+
+public sealed partial class SDKManager
+{
+    public const string REWARD_VIDEO = "RewardVideo";
+    public const string DOWNGAME_FINISH = "DownGame";
+    public const string CASHOUT_FINSIH = "cashoutFinish";
+    public const string SHOW_BANNER = "Banner";
+    public const string LOGINOUT = "loginOut";
+    public const string GET_ORDER_ID = "GetOrderId";
+
+    /// <summary>Below this cash balance (in thousandths of a dollar) an order cannot be placed.</summary>
+    public const int CASHOUT_MINIMUM = 10000;
+
+    /// <summary>A message from the app's native side: an action name, then a comma and a whole number where the
+    /// action needs one. A message that cannot be read is a log line and changes nothing.</summary>
+    public void ReceiveEvent(string message)
+    {
+        var fields = (message ?? "").Split(',');
+        switch (fields[0])
+        {
+            case REWARD_VIDEO:
+                if (Amount(fields, message!) is { } result)
+                    AnswerReward(result);
+                break;
+            case DOWNGAME_FINISH:
+                if (Amount(fields, message!) is { } earned)
+                    AddMoney(earned, message!);
+                break;
+            case CASHOUT_FINSIH:
+                if (Amount(fields, message!) is { } paid)
+                    AddMoney(-paid, message!);
+                break;
+            case LOGINOUT:
+                SceneManager.LoadScene(GameContent.StartScene);
+                break;
+            case GET_ORDER_ID:
+                if ((GameDataManager.playerData?.GetResouce(ResourceType.MONEY) ?? 0) < CASHOUT_MINIMUM)
+                    TipPanel.Show(GameData.MONEY_NOT_USE);
+                break;
+        }
+    }
+
+    private static int? Amount(string[] fields, string message)
+    {
+        if (fields.Length > 1 && int.TryParse(fields[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
+            return amount;
+        Debug.LogError($"native message \"{message}\" needs a whole number after the comma; ignored");
+        return null;
+    }
+
+    private static void AddMoney(int amount, string message)
+    {
+        if (GameDataManager.playerData is not { } record)
+        {
+            Debug.LogError($"native message \"{message}\" came before login; ignored");
+            return;
+        }
+        record.AddResource(ResourceType.MONEY, amount);
+    }
+}

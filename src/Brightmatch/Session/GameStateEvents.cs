@@ -1,0 +1,4 @@
+namespace Brightmatch.Session;
+
+/// <summary>A parameterless session callback.</summary>
+public delegate void GameStateEvents();

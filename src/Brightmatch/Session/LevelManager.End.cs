@@ -1,0 +1,115 @@
+using System.Collections;
+using Brightmatch.Content;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Session;
+
+namespace Brightmatch.Board;
+
+public sealed partial class LevelManager
+{
+    /// <summary>Most remaining moves the bonus phase turns into striped pieces; a timed level always gets this many.</summary>
+    public const int MaxBonusPieces = 15;
+    public const int TimedBonusPieces = 8;
+
+    // the completion sounds: the first as the bonus phase ends, the second with the result panel
+    public string[] completeSounds = [];
+
+    private Routine? _bonusPhase;
+
+    /// <summary>Decides, after a settled board, a landed flight or a second of a timed level, how the level goes on.</summary>
+    public void CheckWinLose()
+    {
+        // a level without goal records has nothing to complete: only its limit ends it
+        var allDone = targetObject.Length > 0 && Array.TrueForAll(targetObject, static t => t.Done());
+        if (Limit > 0)
+        {
+            if (allDone)
+                gameStatus = GameState.PreWinAnimations;
+            return;
+        }
+        Limit = 0;
+        if (!allDone)
+            gameStatus = GameState.PreFailed;
+        else if (Score >= star1)
+            gameStatus = GameState.PreWinAnimations;
+    }
+
+    /// <summary>The bonus phase: the remaining moves become striped pieces, then every special on the board is set off
+    /// in turn until none is left and the board has settled.</summary>
+    private IEnumerator PreWinRoutine()
+    {
+        ShowPanel(LevelCanvas, "CompleteLabel");
+        yield return new WaitForSeconds(1f);
+        var count = Math.Clamp(limitType == LIMIT.TIME ? TimedBonusPieces : Limit, 0, MaxBonusPieces);
+        foreach (var piece in GetRandomItems(count))
+        {
+            if (limitType == LIMIT.MOVES)
+                Limit--;
+            piece.NextType = GameRandom.Range(0, 2) == 0 ? ItemsTypes.VERTICAL_STRIPPED : ItemsTypes.HORIZONTAL_STRIPPED;
+            piece.ChangeType();
+            yield return new WaitForSeconds(0.5f);
+        }
+        yield return new WaitForSeconds(0.3f);
+
+        while (gameStatus != GameState.Win && GetSpecialItems() is [var special, ..])
+        {
+            special.DestroyItem(false, "", false);
+            DragBlocked = true;
+            yield return new WaitForSeconds(0.1f);
+            FindMatches();
+            yield return new WaitForSeconds(1f);
+            while (DragBlocked)
+                yield return new WaitForFixedUpdate();
+        }
+        yield return new WaitForSeconds(1f);
+        while (DragBlocked || GetMatches(FindSeparating.NONE, 3).Count > 0)
+        {
+            // the bonus phase's cascades do not wait for travelling pieces, so a run can come to rest after the
+            // last cascade ended: it is cleared by another, or the phase would wait for it for ever
+            if (!DragBlocked)
+            {
+                DragBlocked = true;
+                FindMatches();
+            }
+            yield return new WaitForSeconds(0.2f);
+        }
+
+        HidePanel(LevelCanvas, "CompleteLabel");
+        SoundBank.Play(completeSounds.ElementAtOrDefault(0));
+        ShowPanel(LevelCanvas, "PreCompleteBanner");
+        yield return new WaitForSeconds(3f);
+        HidePanel(LevelCanvas, "PreCompleteBanner");
+        gameStatus = GameState.Win;
+    }
+
+    /// <summary>The result: the life back, the stars and best score kept when better, the result panel.</summary>
+    private void EnterWin()
+    {
+        Time.TimeScale = 1f;
+        if (InitScript.Instance is { losingLifeEveryGame: false } lives)
+            lives.AddLife(1);
+        OnMenuComplete?.Invoke();
+        StoreResult(currentLevel, stars, Score);
+        PanelRewards.OfferWinCash();
+        ShowPanel(GlobalCanvas, "MenuComplete");
+        SoundBank.Play(completeSounds.ElementAtOrDefault(1));
+        OnWin?.Invoke();
+    }
+
+    /// <summary>Keeps a level's best stars and best score; a poorer replay changes nothing.</summary>
+    public static void StoreResult(int level, int stars, int score)
+    {
+        if (Preferences.GetInt(PrefKeys.LevelStars(level)) < stars)
+            InitScript.Instance?.SaveLevelStarsCount(level, stars);
+        var scoreKey = PrefKeys.Score(level);
+        if (Preferences.GetInt(scoreKey) < score)
+            Preferences.SetInt(scoreKey, score);
+        // written at once: a result must survive the game being closed on the result panel
+        Preferences.Save();
+    }
+
+    public static void HidePanel(string canvasName, string panelName) =>
+        GameObject.Find(canvasName)?.Transform.Find(panelName)?.GameObject.SetActive(false);
+}

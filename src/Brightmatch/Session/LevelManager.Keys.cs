@@ -1,0 +1,22 @@
+using Brightmatch.Platform;
+using Brightmatch.Session;
+
+namespace Brightmatch.Board;
+
+public sealed partial class LevelManager
+{
+    /// <summary>The session's keys: the test shortcuts W (win now) and L (one move or second left), and the back key.</summary>
+    private void SessionKeys()
+    {
+        if (Input.GetKeyDown(KeyCode.W))
+            gameStatus = GameState.PreWinAnimations;
+        if (Input.GetKeyDown(KeyCode.L))
+            Limit = 1;
+        if (!Input.GetKeyUp(KeyCode.Escape))
+            return;
+        if (gameStatus == GameState.Playing)
+            ShowPanel(GlobalCanvas, "MenuPause");
+        else if (gameStatus == GameState.Map)
+            Application.Quit();
+    }
+}

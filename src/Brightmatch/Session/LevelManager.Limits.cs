@@ -1,0 +1,46 @@
+using System.Collections;
+using Brightmatch.Platform;
+using Brightmatch.Session;
+
+namespace Brightmatch.Board;
+
+public sealed partial class LevelManager
+{
+    /// <summary>What one continue adds in a moves level and in a timed level.</summary>
+    public int ExtraFailedMoves = 5;
+    public int ExtraFailedSecs = 30;
+
+    /// <summary>Continues still offered in this level.</summary>
+    public int failCount = 1;
+
+    private Routine? _timeLimit;
+
+    /// <summary>A continue: the moves or seconds of one more try.</summary>
+    public void AddContinueLimit() => Limit += limitType == LIMIT.TIME ? ExtraFailedSecs : ExtraFailedMoves;
+
+    /// <summary>Starts the countdown of a timed level; one from an earlier level is stopped first.</summary>
+    private void StartTimeLimit()
+    {
+        _timeLimit?.Stop();
+        _timeLimit = StartCoroutine(TimeLimitRoutine());
+    }
+
+    /// <summary>One second off every second of scaled time while the level is played.</summary>
+    public IEnumerator TimeLimitRoutine()
+    {
+        while (true)
+        {
+            if (gameStatus == GameState.Playing && limitType == LIMIT.TIME)
+            {
+                Limit--;
+                if (!IsAnyPieceFalling())
+                    CheckWinLose();
+            }
+            if (gameStatus == GameState.Map)
+                yield break;
+            yield return new WaitForSeconds(1f);
+        }
+    }
+
+    private bool IsAnyPieceFalling() => GetAllItems().Exists(static i => i.falling);
+}

@@ -1,0 +1,37 @@
+using Brightmatch.LevelLab;
+
+namespace Brightmatch.Tests.LevelLab;
+
+/// <summary>Every level the game ships can be won, and no cell of one is cut off from new pieces.</summary>
+public sealed class PackagedLevelsWinnableTests
+{
+    // fixed, so that the test gives the same answer on every machine; a level the bot wins about one time in three
+    // is still won here
+    private static readonly int[] Seeds = [1, 2, 3, 4, 5, 6, 7, 8];
+
+    public static TheoryData<int> Levels => [.. LevelInfo.Packaged()];
+
+    [Fact]
+    public void The_bot_wins_every_packaged_level_within_its_limit_with_one_of_the_fixed_seeds()
+    {
+        var levels = LevelInfo.Packaged();
+        var jobs = levels.Select(n => new LabJob(n, Seeds, UntilWin: true)).ToList();
+
+        var results = Lab.Play(jobs, Bot.Greedy, think: 1f, workers: Environment.ProcessorCount);
+
+        var unwon = levels.Where(n => !results.Any(r => r.Level == n && r.Won)).ToList();
+        Assert.True(unwon.Count == 0, "never won: " + string.Join("; ", unwon.Select(n =>
+            $"level {n} (goal progress {string.Join(' ', results.Where(r => r.Level == n).Select(static r => r.Progress.ToString("0.00")))})")));
+        Assert.All(results.Where(static r => r.Won), static r => Assert.InRange(r.Stars, 1, 3));
+    }
+}
+
+/// <summary>The refill check over the shipped level files, read by the game's own loader.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class PackagedLevelsRefillTests
+{
+    [Theory]
+    [MemberData(nameof(PackagedLevelsWinnableTests.Levels), MemberType = typeof(PackagedLevelsWinnableTests))]
+    public void No_packaged_level_has_a_cell_that_can_never_be_refilled(int number) =>
+        Assert.Empty(LevelInfo.Read(number).Unreachable);
+}

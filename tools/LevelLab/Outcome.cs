@@ -1,0 +1,16 @@
+namespace Brightmatch.LevelLab;
+
+/// <summary>What a move is expected to do, compared in this order: progress towards the open goals (a share of each
+/// goal's count), then the specials it makes (a colour bomb is worth three striped pieces, a package two), then the
+/// pieces and obstacles it clears.</summary>
+public readonly record struct Outcome(double Goal, int Specials, int Cleared) : IComparable<Outcome>
+{
+    public int CompareTo(Outcome other)
+    {
+        var goal = Math.Round(Goal, 6).CompareTo(Math.Round(other.Goal, 6));
+        if (goal != 0)
+            return goal;
+        var specials = Specials.CompareTo(other.Specials);
+        return specials != 0 ? specials : Cleared.CompareTo(other.Cleared);
+    }
+}
