@@ -113,9 +113,8 @@ public static class AttributionSdk
         {
             record = JsonSerializer.Deserialize<AttributionRecord>(json);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (JsonException e)
         {
-            // a lone surrogate escape is as unreadable as broken JSON
             Debug.LogError($"tracker: an attribution answer cannot be read: {e.Message}");
         }
         if (record is null)
