@@ -1,6 +1,7 @@
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Tests.Platform;
 
 namespace Brightmatch.Tests.Progress;
 
@@ -41,6 +42,21 @@ public sealed class InitScriptStartupTests : IDisposable
         Assert.False(InitScript.music);
         Assert.Equal(0f, GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Volume);
         Assert.Equal(1f, SoundBank.Instance!.GetComponent<AudioSource>()!.Volume);
+    }
+
+    [Theory]
+    [InlineData(99, 5)]
+    [InlineData(-4, 0)]
+    public void A_stored_count_of_lives_outside_the_cap_is_cut_back_shown_and_stored(int stored, int kept)
+    {
+        Preferences.SetInt("Lauched", 1);
+        Preferences.SetInt("Lifes", stored);
+
+        _game.Start();
+
+        Assert.Equal(kept, InitScript.lifes);
+        _game.Fixture.Relaunch();
+        Assert.Equal(kept, Preferences.GetInt("Lifes"));
     }
 
     [Fact]
