@@ -107,4 +107,19 @@ public sealed class InitScriptStartupTests : IDisposable
         Assert.True(stored >= quitAt);
         Assert.InRange(Preferences.GetFloat("RestLifeTimer"), 600f, 660f);
     }
+
+    [Fact]
+    public void Quitting_with_every_life_back_clears_a_stale_life_timer()
+    {
+        Preferences.SetInt("Lauched", 1);
+        Preferences.SetInt("Lifes", 5);
+        Preferences.SetFloat("RestLifeTimer", 300f);
+        _game.Start();
+        InitScript.RestLifeTimer = 0f;
+
+        _game.Relaunch();
+
+        // the timer stored on quit is the one in force, not the one a pause would leave alone
+        Assert.Equal(0f, Preferences.GetFloat("RestLifeTimer"));
+    }
 }
