@@ -1,8 +1,8 @@
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 using KorvexNS;
 
 namespace Brightmatch.Session;
@@ -16,12 +16,12 @@ public sealed partial class AnimationManager
         var level = LevelManager.THIS;
         switch (Name)
         {
-            case "MenuPause":
+            case ObjectNames.MenuPause:
                 CloseMenu();
                 if (level is not null)
                     level.gameStatus = GameState.Playing;
                 break;
-            case "MenuFailed" when level is not null:
+            case ObjectNames.MenuFailed when level is not null:
                 level.gameStatus = GameState.Map;
                 break;
         }

@@ -14,8 +14,8 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void A_cycle_without_slides_takes_its_waits_plus_the_destroy_animation_and_the_travels()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6));
-        _b.Pattern("......", "......", "..0...", "00.1..", "......", "......");
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
+        _b.Paint("******", "******", "**0***", "00*1**", "******", "******");
         _b.Swap(2, 2, 2, 3);
         Assert.True(_b.F.RunUntil(() => Level.CascadeRunning, 1f));
 
@@ -34,8 +34,8 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void A_striped_piece_in_a_line_goes_a_tenth_after_the_plain_pieces_and_clears_its_row_in_the_same_cycle()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6));
-        _b.Pattern("......", "..0...", "..h...", "..0...", "......", "......");
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
+        _b.Paint("******", "**0***", "**h***", "**0***", "******", "******");
         var striped = _b.At(2, 2)!;
         var inItsRow = _b.At(0, 2)!;
         Level.FindMatches();
@@ -53,7 +53,7 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void A_cell_under_a_crate_is_filled_by_a_diagonal_slide_never_by_a_new_piece()
     {
-        _b.Start(PlayBoard.LevelText(3, 4, colours: 6, grid: ["11 11 11", "11 14 11", "11 11 11", "11 11 11"]));
+        _b.Start(TestLevels.Text(3, 4, colours: 6, grid: ["11 11 11", "11 14 11", "11 11 11", "11 11 11"], limit: 30));
         var under = Level.GetSquare(1, 2)!;
         EngineObject(under.item!);
         under.item = null;
@@ -70,8 +70,8 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void An_ingredient_in_the_bottom_row_goes_in_the_next_cycle()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6));
-        _b.Pattern("......", "......", "..0...", "00.1..", "......", ".....I");
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
+        _b.Paint("******", "******", "**0***", "00*1**", "******", "*****I");
         var ingredient = _b.At(5, 5)!;
 
         _b.Swap(2, 2, 2, 3);
@@ -84,10 +84,10 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void At_the_end_of_a_move_a_thriving_block_grows_over_a_plain_neighbour()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6, grid: [
+        _b.Start(TestLevels.Text(6, 6, colours: 6, grid: [
             "17 11 11 11 11 11", "11 11 11 11 11 11", "11 11 11 11 11 11",
-            "11 11 11 11 11 11", "11 11 11 11 11 11", "11 11 11 11 11 11"]));
-        _b.Pattern("......", "......", "..0...", "00.1..", "......", "......");
+            "11 11 11 11 11 11", "11 11 11 11 11 11", "11 11 11 11 11 11"], limit: 30));
+        _b.Paint("******", "******", "**0***", "00*1**", "******", "******");
 
         _b.Swap(2, 2, 2, 3);
         _b.Settle();

@@ -15,22 +15,22 @@ public sealed class LevelCheckTests : IDisposable
 
     public static TheoryData<string, string?, string> Unplayable => new()
     {
-        { BoardFixture.LevelText(1, 1), null, "no move can ever be made" },
-        { BoardFixture.LevelText(3, 3, grid: ["00 00 00", "00 00 00", "00 00 00"]), null, "no move can ever be made" },
-        { BoardFixture.LevelText(3, 3, grid: ["14 14 14", "16 16 16", "17 17 17"]), null, "no move can ever be made" },
+        { TestLevels.Text(1, 1), null, "no move can ever be made" },
+        { TestLevels.Text(3, 3, grid: ["00 00 00", "00 00 00", "00 00 00"]), null, "no move can ever be made" },
+        { TestLevels.Text(3, 3, grid: ["14 14 14", "16 16 16", "17 17 17"]), null, "no move can ever be made" },
         // three in a line, but nothing beside them to swap in
-        { BoardFixture.LevelText(3, 3, grid: ["11 11 11", "00 00 00", "00 00 00"]), null, "no move can ever be made" },
-        { BoardFixture.LevelText(colours: 0), null, "COLOR LIMIT 0" },
-        { BoardFixture.LevelText(colours: 1), null, "COLOR LIMIT 1" },
-        { BoardFixture.LevelText(colours: 4), Collect4, "colour 4, which COLOR LIMIT 4 never brings" },
-        { BoardFixture.LevelText(), Collect99, "colour 99" },
+        { TestLevels.Text(3, 3, grid: ["11 11 11", "00 00 00", "00 00 00"]), null, "no move can ever be made" },
+        { TestLevels.Text(colours: 0), null, "COLOR LIMIT 0" },
+        { TestLevels.Text(colours: 1), null, "COLOR LIMIT 1" },
+        { TestLevels.Text(colours: 4), Collect4, "colour 4, which COLOR LIMIT 4 never brings" },
+        { TestLevels.Text(), Collect99, "colour 99" },
     };
 
     [Theory]
     [MemberData(nameof(Unplayable))]
     public void A_level_that_could_never_end_is_not_playable(string text, string? targets, string reason)
     {
-        _b.Load(text, targets ?? BoardFixture.NoTargets);
+        _b.Load(text, targets ?? TestLevels.NoTargets);
         Assert.True(_b.Level.levelLoaded);
 
         Assert.False(_b.Level.IsPlayable());
@@ -39,11 +39,11 @@ public sealed class LevelCheckTests : IDisposable
 
     public static TheoryData<string> Playable =>
     [
-        BoardFixture.LevelText(4, 1, colours: 2),
-        BoardFixture.LevelText(3, 2, colours: 2, grid: ["11 11 11", "00 11 00"]),
-        BoardFixture.LevelText(1, 4, colours: 2),
+        TestLevels.Text(4, 1, colours: 2),
+        TestLevels.Text(3, 2, colours: 2, grid: ["11 11 11", "00 11 00"]),
+        TestLevels.Text(1, 4, colours: 2),
         // pieces under wire and blocks count; obstacle digits on other first digits are ignored
-        BoardFixture.LevelText(2, 3, grid: ["13 24", "51 46", "81 17"]),
+        TestLevels.Text(2, 3, grid: ["13 24", "51 46", "81 17"]),
     ];
 
     [Theory]

@@ -83,7 +83,7 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
                 "logPostUrl": "{{server}}{{DevServerApp.TrackPath}}",
                 "logChnPostUrl": "{{server}}{{DevServerApp.TrackPath}}"
               },
-              "attribution": {"network": "Unity Ads", "campaign": "spring", "adgroup": "g7", "creative": "gems-30s", "delaySeconds": 0.2},
+              "attribution": {"network": "Unity Ads", "campaign": "spring", "adgroup": "g7", "creative": "gems-30s", "delaySeconds": 0},
               "ads": {"loadLatency": 0, "rewardedVideoLength": 2, "seed": 3}
             }
             """);

@@ -30,7 +30,7 @@ public sealed class FlyBoxGift : Behaviour
         if (_rig is not null)
         {
             // the x axis turned about the vertical axis: a push to the left or right of random strength
-            var angle = GameRandom.Range(0f, 360f) * Mathf.Deg2Rad;
+            var angle = DecorRandom.Range(0f, 360f) * Mathf.Deg2Rad;
             tempDir = Transform.LocalPosition + new Vector3(MathF.Cos(angle), 0f, -MathF.Sin(angle));
             _rig.Velocity = Vector2.Zero;
             _rig.AddForce(new Vector2(tempDir.X, tempDir.Y) * _speed, ForceMode2D.Impulse);

@@ -28,7 +28,7 @@ public sealed class TopPanel : Behaviour
         GameDataManager.Instance?.AddEvent(GameDataManager.RESOURCE_UPDATE, Refresh, true);
         Refresh([]);
         flyObj?.SetActive(false);
-        _giftCall = Invoke(ShowGift, GameRandom.Range(GiftEarliestSeconds, GiftLatestSeconds + 1));
+        _giftCall = Invoke(ShowGift, DecorRandom.Range(GiftEarliestSeconds, GiftLatestSeconds + 1));
     }
 
     protected override void OnDisable()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress.Panels;
 
@@ -10,8 +11,8 @@ namespace Brightmatch.Progress.Panels;
 public abstract class UIBasePanel<T> : Behaviour, UIInterface where T : UIBasePanel<T>
 {
     public const string TemplateFolder = "UIPrefabs/";
-    public const string GlobalCanvas = "CanvasGlobal";
     public const float PopInSeconds = 0.5f;
+    public const string OpenSound = "swish1";
 
     private static T? _instance;
 
@@ -47,10 +48,10 @@ public abstract class UIBasePanel<T> : Behaviour, UIInterface where T : UIBasePa
     {
         var name = typeof(T).Name;
         var template = Resources.LoadTemplate(TemplateFolder + name);
-        var global = GameObject.Find(GlobalCanvas);
+        var global = GameObject.Find(ObjectNames.CanvasGlobal);
         if (template is null || global is null)
         {
-            Debug.LogWarning($"{name}: no template {TemplateFolder}{name} or no {GlobalCanvas} to show it on");
+            Debug.LogWarning($"{name}: no template {TemplateFolder}{name} or no {ObjectNames.CanvasGlobal} to show it on");
             return null;
         }
         var panel = template.Instantiate(global.Transform);
@@ -90,6 +91,7 @@ public abstract class UIBasePanel<T> : Behaviour, UIInterface where T : UIBasePa
             ButtonClose();
         GameObject.SetActive(true);
         openTime = Time.RealtimeSinceStartup;
+        SoundBank.Play(OpenSound);
         // real time: a panel opened while the game is paused (time scale 0) must still pop in
         Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         Tween.Scale(Transform, Vector3.One, PopInSeconds).SetEase(Ease.OutBack).SetTime(TweenTime.Unscaled);
