@@ -9,7 +9,7 @@ namespace Brightmatch.Desktop.Automation;
 /// Plays an automation script against the running game, a person's way: through the pointer and keys.
 /// Called once before every engine step; commands that take time (wait, drags, taps) span frames.
 /// </summary>
-internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput input, Action<string> screenshot)
+internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput input, Action<string> screenshot, Action? resetStats = null)
 {
     private const float PressSeconds = 0.08f;
     private const float DragSeconds = 0.25f;
@@ -101,6 +101,9 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
             case "expect-state":
                 if (!IsInState(a[0]))
                     Fail(cmd, $"expected state {a[0]}, the game is in {SessionState()}");
+                break;
+            case "stats-reset":
+                resetStats?.Invoke();
                 break;
             case "quit":
                 ExitCode = 0;

@@ -63,7 +63,13 @@ public sealed class Engine
 
     internal void AddSystem(IEngineSystem system) => _systems.Add(system);
 
-    internal T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+    internal T? GetSystem<T>() where T : class
+    {
+        foreach (var s in _systems)
+            if (s is T system)
+                return system;
+        return null;
+    }
 
     /// <summary>Queues work to run on the frame thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action action) => _frameThreadQueue.Enqueue(action);
