@@ -102,6 +102,10 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 if (!IsInState(a[0]))
                     Fail(cmd, $"expected state {a[0]}, the game is in {SessionState()}");
                 break;
+            case "expect-text":
+                if (ShownText(a[0]) is var shown && shown != a[1])
+                    Fail(cmd, $"expected '{a[0]}' to read \"{a[1]}\", it reads {(shown is null ? "nothing (no visible text)" : $"\"{shown}\"")}");
+                break;
             case "stats-reset":
                 resetStats?.Invoke();
                 break;
@@ -110,6 +114,10 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 break;
         }
     }
+
+    /// <summary>The text of a visible UI object (its own label or its first one below), or null.</summary>
+    private static string? ShownText(string path) =>
+        GameObject.Find(path) is { } go ? (go.GetComponent<Platform.Text>() ?? go.GetComponentInChildren<Platform.Text>())?.Value : null;
 
     /// <summary>Tries <paramref name="attempt"/> every frame until it succeeds; fails the command at the deadline.</summary>
     private void Until(ScriptCommand cmd, double deadline, Func<bool> attempt, Func<string> failure)

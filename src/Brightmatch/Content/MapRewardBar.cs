@@ -29,6 +29,9 @@ public static class MapRewardBar
         bar.GameObject.AddComponent<MoneyControl>().Objects.Add(cashPill.GameObject);
 
         top.flyObj = GiftBox(bar);
+        var channel = UiKit.Button("Button", bar, "button_orange", "", new Vector2(0.5f, 1f), new Vector2(170f, 64f), new Vector2(0f, -150f), top.TextButton);
+        UiKit.Label("Text", channel.Transform, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(160f, 56f), new Vector2(0f, 3f));
+        channel.GameObject.SetActive(false);
         SideButton(canvas, "Luck", "icon_wheel", "Spin", 340f, () => LuckTrunPanel.Instance?.ButtonOpen([]));
         SideButton(canvas, "BoxReward", "icon_gift", "Gift", 200f,
             () => PlayVideoPanel.Instance?.ButtonOpen([ResourceType.GOLD, GameData.BoxVideoReward]));
