@@ -70,7 +70,7 @@ internal static class LevelText
             var cell = cells[k];
             if (cell.Length < 2)
                 return $"cell {k + 1} \"{cell}\" needs two digits";
-            var position = (long)k + (long)level.maxCols * counter;
+            var position = k + (long)level.maxCols * counter;
             if (position < 0 || position >= level.levelCells.Length)
                 return $"cell {k + 1} lies beyond the {level.maxCols} x {level.maxRows} board";
             if (!IsDigit(cell[0]) || !IsDigit(cell[1]))

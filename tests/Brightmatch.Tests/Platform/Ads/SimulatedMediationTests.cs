@@ -146,7 +146,7 @@ public sealed class SimulatedMediationTests : IDisposable
     public void The_banner_is_a_strip_of_its_loaded_size_at_the_asked_edge_and_comes_back_where_it_was()
     {
         _a.LoadAll();
-        var banner = () => _a.Find("AdOverlay/Banner")?.RectTransform;
+        RectTransform? banner() => _a.Find("AdOverlay/Banner")?.RectTransform;
 
         _a.Network.Banner.Show("b-1", BannerPosition.Top);
         _a.F.Step();
