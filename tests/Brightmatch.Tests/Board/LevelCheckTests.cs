@@ -1,5 +1,3 @@
-using Brightmatch.Board;
-
 namespace Brightmatch.Tests.Board;
 
 /// <summary>A level that reads well but could never end is refused before play, with the reason.</summary>

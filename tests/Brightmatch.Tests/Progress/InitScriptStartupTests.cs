@@ -1,7 +1,6 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
-using Brightmatch.Tests.Platform;
 
 namespace Brightmatch.Tests.Progress;
 

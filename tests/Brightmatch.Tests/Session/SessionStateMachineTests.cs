@@ -3,7 +3,6 @@ using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
-using Brightmatch.Tests.Platform;
 
 namespace Brightmatch.Tests.Session;
 

@@ -1,5 +1,4 @@
 using Brightmatch.Platform;
-using Brightmatch.Tests;
 using CsCheck;
 using KorvexNS;
 
