@@ -23,7 +23,7 @@ public static class MapRewardBar
         var row = new Vector2(0f, 1f);
         var coins = UiKit.Counter("Gold", bar, "icon_coin_2", row, new Vector2(150f, -150f), 240f);
         var cash = UiKit.Counter("Money", bar, "cash_1", new Vector2(1f, 1f), new Vector2(-150f, -150f), 240f);
-        var cashPill = (Image)cash.Transform.Parent!.GameObject.GetComponent<Image>()!;
+        var cashPill = cash.Transform.Parent!.GameObject.GetComponent<Image>()!;
         cashPill.RaycastTarget = true;
         // the cash badge follows the balance by itself and opens the cash-out
         GuiKit.Wire(cashPill.GameObject, static events => events.OpenTiXianButton);

@@ -50,7 +50,7 @@ public sealed class AdNetworkSettingsTests : IDisposable
     {
         var settings = Read(section);
 
-        Assert.Equal(("settings: " + line), Assert.Single(_f.Log.Lines).Message);
+        Assert.Equal("settings: " + line, Assert.Single(_f.Log.Lines).Message);
         Assert.Equal(LogLevel.Error, _f.Log.Lines[0].Level);
         Assert.Equal(new AdNetworkSettings(), settings);
     }

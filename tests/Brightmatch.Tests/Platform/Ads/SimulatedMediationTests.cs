@@ -146,13 +146,18 @@ public sealed class SimulatedMediationTests : IDisposable
     public void The_banner_is_a_strip_of_its_loaded_size_at_the_asked_edge_and_comes_back_where_it_was()
     {
         _a.LoadAll();
-        var banner = () => _a.Find("AdOverlay/Banner")?.RectTransform;
+        RectTransform? banner() => _a.Find("AdOverlay/Banner")?.RectTransform;
 
         _a.Network.Banner.Show("b-1", BannerPosition.Top);
         _a.F.Step();
         // the window is 540 pixels wide for 720 canvas units
         Assert.Equal(new Vector2(530f, 88f) * (720f / 540f), banner()!.Size);
         Assert.Equal(new Vector2(0.5f, 1f), banner()!.AnchorMin);
+        // a window twice as large: the strip grows with it
+        _a.F.Input.ScreenWidth = 1080;
+        _a.F.Input.ScreenHeight = 1920;
+        _a.F.Step();
+        Assert.Equal(1060f, banner()!.Size.X * banner()!.GameObject.GetComponentInParent<Canvas>()!.ScaleFactor, 2);
 
         _a.Network.Banner.Hide("b-1");
         Assert.Null(banner());
