@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Services;
-using Brightmatch.Session;
 
 namespace Brightmatch.Content;
 

@@ -4,7 +4,6 @@ using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
-using KorvexNS;
 
 namespace Brightmatch.Session;
 
