@@ -41,6 +41,9 @@ internal static class GameHost
             GameSettings.LoadDataFolderFile(dataPath);
         DevKeys.Enabled = options.Dev;
         GameContent.Register();
+        // a scripted run must not open pages on the machine that runs it
+        if (script is null)
+            Application.UrlOpener = UrlOpener.Open;
         Resources.RegisterAtlas(MainAtlas.Name, MainAtlas.Create);
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();
         var stats = options.Stats ? new FrameStats() : null;

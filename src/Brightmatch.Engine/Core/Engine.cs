@@ -147,17 +147,24 @@ public sealed class Engine
     /// <summary>Asks the host to close after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>The application-quit moment: every behaviour hears it, then the preferences are saved.</summary>
+    /// <summary>
+    /// The application-quit moment: every behaviour hears it, then every object is destroyed as a scene change
+    /// would (disable, then destroy, root by root), so what behaviours store when disabled is stored; then the
+    /// preferences are saved.
+    /// </summary>
     public void Quit()
     {
         if (HasQuit)
             return;
         HasQuit = true;
         Lifecycle.Broadcast(static b => b.OnApplicationQuit());
+        foreach (var root in Roots.ToArray())
+            DestroyNow(root);
+        CommitDestroys();
         ApplicationQuitting?.Invoke();
     }
 
-    /// <summary>Raised after the behaviours' quit moment (stores hook in here to save).</summary>
+    /// <summary>Raised after the behaviours' quit, disable and destroy moments (stores hook in here to save).</summary>
     public event Action? ApplicationQuitting;
 
     internal bool Destroy(EngineObject? target, float delay)

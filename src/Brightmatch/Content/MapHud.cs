@@ -23,13 +23,14 @@ public static class MapHud
         var top = new Vector2(0f, 1f);
         var lives = UiKit.Counter("Lifes", canvas.Transform, "icon_heart", top, new Vector2(175f, -64f), 300f);
         lives.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(60f, 64f), new Vector2(118f, 2f));
-        lives.GameObject.AddComponent<LiveLabel>().Source = () => Number(InitScript.lifes);
+        lives.GameObject.AddComponent<LiveLabel>().Source = () => Number(InitScript.Instance?.GetLife() ?? InitScript.lifes);
         var timer = UiKit.Label("Timer", lives.Transform.Parent!, "", 30f, new Vector2(0f, 0.5f), new Vector2(150f, 50f), new Vector2(215f, 2f));
         timer.GameObject.AddComponent<LIFESAddCounter>();
 
         var gems = UiKit.Counter("Gems", canvas.Transform, "tb_zuanshi", new Vector2(1f, 1f), new Vector2(-150f, -64f), 240f);
         gems.GameObject.AddComponent<LiveLabel>().Source = () => Number(InitScript.Gems);
         MapRewardBar.Build(canvas.Transform);
+        GuiKit.Button("Settings", canvas.Transform, "icon_settings", new Vector2(0f, 0f), 104f, new Vector2(80f, 200f), static events => events.Settings);
         return new Parts(labels.Transform);
     }
 

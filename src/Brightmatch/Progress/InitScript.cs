@@ -62,7 +62,11 @@ public sealed partial class InitScript : Behaviour, IInitScript
         DateOfExit = Preferences.GetString(PrefKeys.DateOfExit);
         Debug.Log("DateOfExit: " + DateOfExit);
         Gems = Preferences.GetInt(PrefKeys.Gems);
-        lifes = Preferences.GetInt(PrefKeys.Lifes);
+        // a hand-edited or left-over count outside 0..cap is cut back at once, shown and stored as such
+        var storedLifes = Preferences.GetInt(PrefKeys.Lifes);
+        lifes = Math.Clamp(storedLifes, 0, CapOfLife);
+        if (lifes != storedLifes)
+            StoreLifes();
         dailyRewardedShown = Enum.GetValues<RewardedAdsType>().Select(t => Preferences.GetInt(t.ToString())).ToArray();
         if (Preferences.GetInt(PrefKeys.Launched) == 0)
             FirstLaunch();
@@ -99,16 +103,6 @@ public sealed partial class InitScript : Behaviour, IInitScript
         Rate.SetActive(false);
     }
 
-    private static void RestoreAudioSwitches()
-    {
-        music = Preferences.GetInt(PrefKeys.Music) == 1;
-        sound = Preferences.GetInt(PrefKeys.Sound) == 1;
-        if (GameObject.Find(ObjectNames.Music)?.GetComponent<AudioSource>() is { } musicSource)
-            musicSource.Volume = Preferences.GetInt(PrefKeys.Music);
-        if (SoundBank.Instance?.GetComponent<AudioSource>() is { } soundSource)
-            soundSource.Volume = Preferences.GetInt(PrefKeys.Sound);
-    }
-
     protected override void Update()
     {
         if (!DevKeys.Enabled || !Input.GetKeyUp(KeyCode.U))
@@ -135,5 +129,6 @@ public sealed partial class InitScript : Behaviour, IInitScript
         waitedPurchaseGems = 0;
         music = false;
         sound = false;
+        currentReward = default;
     }
 }

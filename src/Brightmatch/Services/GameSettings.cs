@@ -47,7 +47,9 @@ public sealed class GameSettings
             return null;
         try
         {
-            Current = section.Deserialize<GameSettings>(Options);
+            Current = section.ValueKind == JsonValueKind.Object
+                ? section.Deserialize<GameSettings>(Options)
+                : throw new JsonException($"it holds a JSON {section.ValueKind.ToString().ToLowerInvariant()}, not an object");
         }
         catch (JsonException e)
         {

@@ -74,7 +74,7 @@ public sealed class SessionEndToEndTests : IDisposable
         return $"--simulated-clock --dev {settingsOption}--script {path} --data-dir {Data}";
     }
 
-    private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(Path.Combine(Data, "prefs.json")));
+    private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(Path.Combine(Data, "prefs.json")), []);
 
     /// <summary>The desktop build copied with the easy level 1 in its packaged assets.</summary>
     private string CopyOfTheGame()
