@@ -28,6 +28,7 @@ public static class SessionContent
         GlobalPanels.Build(global);
         BannerClose(canvas);
         TutorialContent.Build(global);
+        KeyboardCursor(level);
 
         level.MapObject = map;
         foreach (var button in map.GetComponentsInChildren<Progress.MapLevel>(includeInactive: true))
@@ -43,6 +44,15 @@ public static class SessionContent
         level.BadgeRewards = new Progress.Panels.PanelRewards();
         level.GameObject.AddComponent<EventsListener>();
         level.StartSession();
+    }
+
+    /// <summary>The board's keyboard cursor: a bright ring over one cell, hidden until a key is used.</summary>
+    private static void KeyboardCursor(LevelManager level)
+    {
+        var cursor = WorldKit.Sprite("KeyboardCursor", new GameObject("KeyboardPlay").Transform, "focus_ring", Vector2.Zero,
+            new Vector2(level.squareWidth, level.squareHeight) * 1.05f, 25);
+        cursor.Enabled = false;
+        cursor.Transform.Parent!.GameObject.AddComponent<KeyboardPlay>().cursor = cursor;
     }
 
     /// <summary>The small close button beside the banner at the foot of the window; it shows only with the banner.</summary>
