@@ -60,7 +60,7 @@ public static class SessionContent
     {
         var close = GuiKit.Button(GUIEvents.CloseBannerName, canvas, "button_close", new Vector2(0.5f, 0f), 56f, new Vector2(-200f, 150f),
             static events => events.CloseBanner);
-        UiKit.Label("Text", close.Transform, "Ad", 22f, new Vector2(0.5f, 0f), new Vector2(80f, 30f), new Vector2(0f, -14f));
+        UiKit.Label("Text", close.Transform, "Hide ad", 22f, new Vector2(1f, 0.5f), new Vector2(100f, 30f), new Vector2(54f, 0f)).Alignment = TextAnchor.MiddleLeft;
     }
 
     /// <summary>The goal icon in the upper corner of a map level button.</summary>
