@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Board;
 
@@ -194,6 +195,27 @@ public sealed class CascadeTests : IDisposable
         _b.Settle();
 
         Assert.Equal(2, Level.squaresArray.Count(static s => s!.type == SquareTypes.THRIVING));
+    }
+
+    [Theory]
+    [InlineData(GameState.Playing, 65)]
+    [InlineData(GameState.PreWinAnimations, 60)]
+    public void A_destroyed_five_seconds_piece_sends_its_marker_off_and_gives_five_seconds_only_in_play(GameState state, int limit)
+    {
+        _b.Start(PlayBoard.LevelText(6, 6, colours: 6, limitType: 1, limit: 60));
+        var piece = _b.At(2, 2)!;
+        var marker = Resources.LoadTemplate(Item.TimeBonusTemplate)!.Instantiate(piece.Transform);
+        marker.Name = Item.TimeBonusName;
+        Level.Limit = 60;
+        Level.gameStatus = state;
+
+        piece.DestroyItem(true, "", false);
+
+        Assert.Equal(limit, Level.Limit);
+        Assert.Same(Level.GameField, marker.Transform.Parent);
+        Assert.Equal("5secfly", marker.GetComponent<Animator>()?.CurrentClip);
+        _b.F.Run(1.05f);
+        Assert.False(marker);
     }
 
     private static void Remove(Item piece) => EngineObject.Destroy(piece.GameObject);
