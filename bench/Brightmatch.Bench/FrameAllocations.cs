@@ -14,9 +14,7 @@ internal static class FrameAllocations
             board.Reset();
             board.Step();
             var pieces = board.Level.GetAllItems().Count;
-            var piece = board.Level.GetSquare(4, 4)!.item!;
-            piece.dragThis = true;
-            piece.SwitchDirection(new System.Numerics.Vector3(0f, 0.6f, 0f));
+            board.StartMove();
             for (var frame = 0; frame < 100_000 && (board.Level.DragBlocked || !board.Idle); frame++)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();

@@ -15,7 +15,7 @@ internal static class GameStaticState
         StaticState.Register(Board.LevelManager.Reset);
         StaticState.Register(Board.Item.Reset);
         StaticState.Register(Board.AI.Reset);
-        StaticState.Register(Content.SoundBank.Reset);
+        StaticState.Register(Services.SoundBank.Reset);
         StaticState.Register(Services.GameControl.Reset);
         StaticState.Register(Services.GameLinks.Reset);
         StaticState.Register(Services.GameSettings.Reset);
@@ -40,5 +40,7 @@ internal static class GameStaticState
         StaticState.Register(Progress.LevelsMap.Reset);
         StaticState.Register(Session.TargetsGroup.Reset);
         StaticState.Register(Session.ProgressBarScript.Reset);
+        StaticState.Register(Progress.Panels.RewardVideo.Reset);
+        StaticState.Register(Progress.Panels.DecorRandom.Reset);
     }
 }

@@ -1,6 +1,6 @@
 using System.Net.Http.Json;
 using System.Text.Json;
-using System.Text.RegularExpressions;
+using Brightmatch.Tests;
 using Microsoft.AspNetCore.Builder;
 
 namespace DevServer.Tests;
@@ -28,8 +28,7 @@ public sealed class RunningServer : IAsyncDisposable
 
     public static async Task<RunningServer> StartAsync(DevServerOptions? options = null, params string[] args)
     {
-        var app = DevServerApp.Build(["--urls", "http://127.0.0.1:0", .. args], options);
-        await app.StartAsync();
+        var app = await DevServerHost.StartAsync(options, args);
         return new RunningServer(app, new HttpClient { BaseAddress = new Uri(app.Urls.Single()) });
     }
 
@@ -46,9 +45,9 @@ public sealed class RunningServer : IAsyncDisposable
     /// <summary>One counter of the page: "accepted", "rejected", "failed" or "kept".</summary>
     public async Task<long> CounterAsync(string id)
     {
-        var match = Regex.Match(await PageAsync(), $"<dd id=\"{id}\">(\\d+)</dd>");
-        Assert.True(match.Success, $"the page shows no counter '{id}'");
-        return long.Parse(match.Groups[1].Value);
+        var counter = DevServerHost.Counter(await PageAsync(), id);
+        Assert.True(counter.HasValue, $"the page shows no counter '{id}'");
+        return counter.Value;
     }
 
     public async ValueTask DisposeAsync()

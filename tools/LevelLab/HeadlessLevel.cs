@@ -1,8 +1,9 @@
 using Brightmatch.Board;
-using Brightmatch.Session;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
+using Brightmatch.Session;
 
 namespace Brightmatch.LevelLab;
 
@@ -35,7 +36,7 @@ public sealed class HeadlessLevel : IDisposable
         GameContent.Register();
         Preferences.SetInt(PrefKeys.OpenLevel, level);
         Preferences.SetInt(PrefKeys.OpenLevelTest, 1);
-        SceneManager.LoadScene(GameContent.GameScene);
+        SceneManager.LoadScene(ObjectNames.GameScene);
         Step();
     }
 

@@ -1,4 +1,5 @@
 using Brightmatch.Content;
+using Brightmatch.Desktop.Art;
 using Brightmatch.Desktop.Automation;
 using Brightmatch.Platform;
 
@@ -35,6 +36,7 @@ internal static class GameHost
         PlatformLog.AddSink(file);
 
         GameContent.Register();
+        Resources.RegisterAtlas(MainAtlas.Name, MainAtlas.Create);
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();
         var stats = options.Stats ? new FrameStats() : null;
         var code = loop.Run(new LoopSetup(dataPath, options.Seed, script, stats, options.SimulatedClock));

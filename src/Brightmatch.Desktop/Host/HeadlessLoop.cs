@@ -1,6 +1,6 @@
-using Brightmatch.Content;
 using Brightmatch.Desktop.Automation;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Desktop.Host;
 
@@ -16,7 +16,7 @@ internal sealed class HeadlessLoop : IGameLoop
         var input = new HeadlessInput();
         var engine = new Engine(new EngineOptions { Clock = clock, Input = input, DataPath = setup.DataPath, Seed = setup.Seed });
         var runner = new ScriptRunner(setup.Script!, input, file => Debug.LogWarning($"screenshot '{file}' needs a window; skipped in headless mode"));
-        SceneManager.LoadScene(GameContent.StartScene);
+        SceneManager.LoadScene(ObjectNames.StartScene);
         while (runner.ExitCode is null && !engine.QuitRequested)
         {
             runner.BeforeStep(clock.Now);

@@ -1,4 +1,3 @@
-using Brightmatch.Content;
 using Brightmatch.Desktop.Art;
 using Brightmatch.Desktop.Audio;
 using Brightmatch.Desktop.Automation;
@@ -6,6 +5,7 @@ using Brightmatch.Desktop.Input;
 using Brightmatch.Desktop.Rendering;
 using Brightmatch.Desktop.Text;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Raylib_cs;
 
 namespace Brightmatch.Desktop.Host;
@@ -61,7 +61,7 @@ internal sealed class WindowLoop : IGameLoop
         });
         string? screenshot = null;
         var runner = setup.Script is null || scriptInput is null ? null : new ScriptRunner(setup.Script, scriptInput, file => screenshot = file);
-        SceneManager.LoadScene(GameContent.StartScene);
+        SceneManager.LoadScene(ObjectNames.StartScene);
 
         while (!engine.QuitRequested && runner?.ExitCode is null)
         {

@@ -76,6 +76,7 @@ internal sealed class CanvasCollector
     {
         cmd.Kind = DrawKind.Text;
         cmd.Text = text.Value;
+        cmd.WordWrap = text.WordWrap;
         cmd.FontSize = text.FontSize * scale;
         if (text.OutlineColor is { } outline)
         {

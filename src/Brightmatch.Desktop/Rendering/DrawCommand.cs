@@ -32,6 +32,7 @@ internal struct DrawCommand
     public bool FlipY;
     public bool Sliced;
     public bool PreserveAspect;
+    public bool WordWrap;
     public FillKind Fill;
     public float FillAmount;
     public float FontSize;

@@ -56,7 +56,7 @@ public sealed class SimulatedMediation : IMediationSdk
     public bool WaitForReports(TimeSpan limit) => Reporter.WaitIdle(limit);
 
     /// <summary>The overlay's host, made on first use (frame thread).</summary>
-    internal AdNetworkHost Host => EngineObject.IsAlive(_host) ? _host! : _host = AdNetworkHost.Create(this);
+    internal AdNetworkHost Host => EngineObject.IsAlive(_host) ? _host : _host = AdNetworkHost.Create(this);
 
     /// <summary>Asks for an ad; <paramref name="loaded"/> or <paramref name="failed"/> (code, message) hears on a
     /// reporting thread whether one was filled.</summary>

@@ -35,6 +35,7 @@ public static class AttributionSdk
     {
         ArgumentNullException.ThrowIfNull(config);
         CancellationToken token;
+        Task answerNow;
         string idPath;
         lock (Gate)
         {
@@ -46,6 +47,7 @@ public static class AttributionSdk
             _running = new CancellationTokenSource();
             token = _running.Token;
             _answerNow = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            answerNow = _answerNow.Task;
             _config = config;
             idPath = Path.Combine(Application.PersistentDataPath, DeviceIdFile);
             _deviceId = PersistedId.Read(idPath);
@@ -58,7 +60,6 @@ public static class AttributionSdk
         Verbose(config, $"tracker: asking for the attribution, answer in {settings.DelaySeconds.ToString(CultureInfo.InvariantCulture)} s");
         // the answer is posted to the engine that started the SDK: a test's engine that has gone never runs it
         var engine = Engine.Current;
-        var answerNow = _answerNow.Task;
         Interlocked.Increment(ref _deliveriesInFlight);
         _ = Task.Run(async () =>
         {

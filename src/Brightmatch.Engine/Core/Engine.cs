@@ -156,7 +156,7 @@ public sealed class Engine
 
     internal bool Destroy(EngineObject? target, float delay)
     {
-        if (!EngineObject.IsAlive(target) || IsPendingDestroy(target!))
+        if (!EngineObject.IsAlive(target) || IsPendingDestroy(target))
         {
             Debug.LogWarning("Destroy: the object is already destroyed");
             return false;
@@ -166,7 +166,7 @@ public sealed class Engine
             Invokes.Schedule(null, () => Destroy(target, 0f), delay, -1f);
             return true;
         }
-        _pendingDestroy.Add(target!);
+        _pendingDestroy.Add(target);
         return true;
     }
 

@@ -21,6 +21,7 @@ public static class StaticState
         PlatformLog.Reset();
         SceneManager.Reset();
         Resources.Reset();
+        SpriteAtlasManager.Reset();
         Application.Reset();
         GameRandom.Reset();
         Camera.Reset();

@@ -10,6 +10,7 @@ public static class Resources
 {
     private static readonly string[] Extensions = ["", ".txt", ".json", ".xml", ".bytes"];
     private static readonly Dictionary<string, Prefab> Templates = [];
+    private static readonly Dictionary<string, Func<Atlas>> Atlases = [];
 
     public static TextAsset? Load(string path)
     {
@@ -57,7 +58,22 @@ public static class Resources
         return null;
     }
 
-    internal static void Reset() => Templates.Clear();
+    /// <summary>Registers the atlas the host paints its sprites into; it is built when first loaded.</summary>
+    public static void RegisterAtlas(string path, Func<Atlas> build) => Atlases[path] = build;
+
+    public static Atlas? LoadAtlas(string path)
+    {
+        if (Atlases.TryGetValue(path, out var build))
+            return build();
+        Debug.LogWarning($"Resources.LoadAtlas: no atlas '{path}'");
+        return null;
+    }
+
+    internal static void Reset()
+    {
+        Templates.Clear();
+        Atlases.Clear();
+    }
 
     internal static int TemplateCount => Templates.Count;
 }

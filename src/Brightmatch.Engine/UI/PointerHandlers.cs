@@ -21,7 +21,7 @@ internal static class PointerHandlers
     {
         if (!EngineObject.IsAlive(target))
             return;
-        foreach (var component in target!.Components.ToArray())
+        foreach (var component in target.Components.ToArray())
         {
             if (component is not T handler || !IsLive(component))
                 continue;

@@ -15,6 +15,9 @@ public sealed class Text : Graphic
 
     public bool Bold { get; set; } = true;
 
+    /// <summary>Words that do not fit the rectangle's width go on to the next line.</summary>
+    public bool WordWrap { get; set; }
+
     /// <summary>Outline drawn around the glyphs; null for none.</summary>
     public Color? OutlineColor { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Brightmatch.Platform;
 using Brightmatch.Session;
 
@@ -59,7 +60,7 @@ public sealed partial class AI
                 for (var l = 0; l < level.maxRows; l++)
                 {
                     var target = level.GetSquare(k, l);
-                    if (!target || target!.type == SquareTypes.WIREBLOCK || !target.item)
+                    if (!target || target.type == SquareTypes.WIREBLOCK || !target.item)
                         continue;
                     if (TryShapes(level, target, j) || TryCross(level, target, j))
                         return true;
@@ -77,7 +78,7 @@ public sealed partial class AI
                 continue;
             tipItems.Clear();
             var mover = level.GetSquare(target.col + shape.Mover.Dx, target.row + shape.Mover.Dy);
-            if (HasColour(mover, j) && mover!.type != SquareTypes.WIREBLOCK)
+            if (HasColour(mover, j) && mover.type != SquareTypes.WIREBLOCK)
                 tipItems.Add(mover.item!);
             foreach (var (dx, dy) in (ReadOnlySpan<(int, int)>)[shape.Stand1, shape.Stand2])
             {
@@ -123,20 +124,20 @@ public sealed partial class AI
     private static Item? Neighbour(LevelManager level, Square target, int dx, int dy, int j)
     {
         var cell = level.GetSquare(target.col + dx, target.row + dy);
-        return HasColour(cell, j) ? cell!.item : null;
+        return HasColour(cell, j) ? cell.item : null;
     }
 
-    private static Item? Movable(Item? piece) => piece && piece!.square.type != SquareTypes.WIREBLOCK ? piece : null;
+    private static Item? Movable(Item? piece) => piece && piece.square.type != SquareTypes.WIREBLOCK ? piece : null;
 
-    private static bool HasColour(Square? cell, int j) => cell && cell!.item && cell.item!.color == j;
+    private static bool HasColour([NotNullWhen(true)] Square? cell, int j) => cell && cell.item && cell.item.color == j;
 
     /// <summary>The colours searched: as many as the piece template has colour sprites.</summary>
     private static int ColourSprites(LevelManager level)
     {
         foreach (var cell in level.squaresArray)
         {
-            if (cell && cell!.item)
-                return cell.item!.items.Length;
+            if (cell && cell.item)
+                return cell.item.items.Length;
         }
         return 0;
     }

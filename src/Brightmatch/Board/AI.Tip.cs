@@ -14,7 +14,7 @@ public sealed partial class AI
             yield break;
         corCount = 1;
         var level = LevelManager.THIS;
-        if (!level || (level!.DragBlocked && !allowShowTip))
+        if (!level || (level.DragBlocked && !allowShowTip))
         {
             corCount = 0;
             yield break;

@@ -42,7 +42,7 @@ public sealed partial class AI : Behaviour
     /// <summary>The hinted move as the moving piece's cell and the cell it goes to.</summary>
     public (int Col1, int Row1, int Col2, int Row2)? HintMove()
     {
-        if (tipItems.Count != 3 || !tipItem || tipItem!.destroying)
+        if (tipItems.Count != 3 || !tipItem || tipItem.destroying)
             return null;
         var from = tipItem.square;
         return (from.col, from.row, from.col + (int)vDirection.X, from.row - (int)vDirection.Y);

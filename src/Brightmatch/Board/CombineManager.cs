@@ -59,9 +59,9 @@ public sealed class CombineManager(LevelManager level)
     {
         if (level.GetSquare(col, row) is not { } cell || !cell || !cell.item)
             return;
-        var piece = cell.item!;
+        var piece = cell.item;
         var before = _vertical ? level.GetSquare(col, row - 1) : level.GetSquare(col - 1, row);
-        var combine = before && before!.item is { } neighbour && neighbour && neighbour.color == piece.color
+        var combine = before && before.item is { } neighbour && neighbour && neighbour.color == piece.color
             && neighbour.currentType is not (ItemsTypes.BOMB or ItemsTypes.INGREDIENT)
             && _combineOfItem.TryGetValue(neighbour, out var joined)
                 ? joined

@@ -67,7 +67,7 @@ public sealed partial class Item
 
     // a neighbour made in the same fill that has not chosen its colour yet has none to avoid
     private static bool ShowsColour(Square? cell, int j, Func<Square, bool> counts) =>
-        cell && cell!.item && counts(cell) && cell.item!.HasColour && cell.item.color == j;
+        cell && cell.item && counts(cell) && cell.item.HasColour && cell.item.color == j;
 
     private void BecomeIngredient(string icon)
     {

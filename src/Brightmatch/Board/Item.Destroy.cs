@@ -1,5 +1,4 @@
 using System.Collections;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Session;
 

@@ -41,8 +41,8 @@ public sealed partial class Item
         if (switchDirection != Vector3.Zero)
             switchSquare = square.Level.GetSquare(square.col - (int)switchDirection.X, square.row + (int)switchDirection.Y);
         if (switchSquare)
-            switchItem = switchSquare!.item;
-        if (switchItem && switchItem!.square.type != SquareTypes.WIREBLOCK)
+            switchItem = switchSquare.item;
+        if (switchItem && switchItem.square.type != SquareTypes.WIREBLOCK)
             Switching();
         else
             ResetDrag();

@@ -1,6 +1,6 @@
 using System.Collections;
-using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Board;
 

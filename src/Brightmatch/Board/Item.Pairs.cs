@@ -36,7 +36,7 @@ public sealed partial class Item
         {
             if (!IsClearable(piece))
                 continue;
-            piece!.SetKind(horizontal ? ItemsTypes.HORIZONTAL_STRIPPED : ItemsTypes.VERTICAL_STRIPPED);
+            piece.SetKind(horizontal ? ItemsTypes.HORIZONTAL_STRIPPED : ItemsTypes.VERTICAL_STRIPPED);
             horizontal = !horizontal;
         }
         second.DestroyPackage();
@@ -54,10 +54,10 @@ public sealed partial class Item
         {
             if (!near)
                 continue;
-            foreach (var piece in level.GetItemsAround(near!.square))
+            foreach (var piece in level.GetItemsAround(near.square))
             {
-                if (IsClearable(piece) && !reach.Contains(piece!))
-                    reach.Add(piece!);
+                if (IsClearable(piece) && !reach.Contains(piece))
+                    reach.Add(piece);
             }
         }
         foreach (var piece in reach)

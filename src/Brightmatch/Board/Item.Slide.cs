@@ -15,7 +15,7 @@ public sealed partial class Item
         var left = square.col > 0 ? level.GetSquare(square.col - 1, square.row + 1) : null;
         foreach (var cell in (ReadOnlySpan<Square?>)[right, left])
         {
-            if (cell && cell!.CanGoInto() && !cell.item)
+            if (cell && cell.CanGoInto() && !cell.item)
             {
                 CheckNeedToFall(cell);
                 StartFalling();

@@ -1,4 +1,5 @@
-using Brightmatch.Content;
+using System.Diagnostics.CodeAnalysis;
+using Brightmatch.Services;
 
 namespace Brightmatch.Board;
 
@@ -19,7 +20,7 @@ public sealed partial class Item
         foreach (var piece in line)
         {
             if (IsClearable(piece))
-                piece!.DestroyItem(true, "", false);
+                piece.DestroyItem(true, "", false);
         }
         var obstacles = horizontal ? level.GetRowSquaresObstacles(square.row) : level.GetColumnSquaresObstacles(square.col);
         foreach (var cell in obstacles)
@@ -35,7 +36,7 @@ public sealed partial class Item
         foreach (var piece in level.GetItemsAround(square))
         {
             if (IsClearable(piece))
-                piece!.DestroyItem(true, "", false);
+                piece.DestroyItem(true, "", false);
         }
         SoundBank.Play(SoundBank.Instance?.explosion);
         // spent: its look stays for the moment it has left
@@ -58,8 +59,8 @@ public sealed partial class Item
     }
 
     /// <summary>Special effects take every piece in reach except colour bombs and ingredients.</summary>
-    private static bool IsClearable(Item? piece) =>
-        piece && piece!.currentType is not (ItemsTypes.BOMB or ItemsTypes.INGREDIENT);
+    private static bool IsClearable([NotNullWhen(true)] Item? piece) =>
+        piece && piece.currentType is not (ItemsTypes.BOMB or ItemsTypes.INGREDIENT);
 
     /// <summary>Gives the piece a kind at once, with its look.</summary>
     internal void SetKind(ItemsTypes kind)

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 
 namespace Brightmatch.Board;
 
@@ -32,30 +32,30 @@ public sealed partial class Item
         var level = square.Level;
         level.DragBlocked = true;
         var origin = square;
-        target!.item = this;
+        target.item = this;
         origin.item = partner;
         var d = target.FindMatchesAround(FindSeparating.NONE, 3).Count;
         var o = origin.FindMatchesAround(FindSeparating.NONE, 3).Count;
-        var total = SwapTotal(this, partner!, d, o);
+        var total = SwapTotal(this, partner, d, o);
 
         var p0 = Transform.LocalPosition;
         var there = target.Transform.LocalPosition;
-        yield return MovePair(partner!, p0, there + Front(FrontDepth), there + Front(Depth), p0);
+        yield return MovePair(partner, p0, there + Front(FrontDepth), there + Front(Depth), p0);
 
         var hand = level.ArmedBoost == BoostType.Hand;
-        var ingredient = currentType == ItemsTypes.INGREDIENT || partner!.currentType == ItemsTypes.INGREDIENT;
+        var ingredient = currentType == ItemsTypes.INGREDIENT || partner.currentType == ItemsTypes.INGREDIENT;
         if ((total == 0 && !hand) || (ingredient && o + total < 3))
         {
             target.item = partner;
             origin.item = this;
             SoundBank.Play(SoundBank.Instance?.wrongMatch);
-            yield return MovePair(partner!, there + Front(FrontDepth), p0, p0, there + Front(Depth));
+            yield return MovePair(partner, there + Front(FrontDepth), p0, p0, there + Front(Depth));
             level.DragBlocked = false;
             AI.THIS?.CheckPossibleCombines();
         }
         else
         {
-            SwapStands(level, partner!, origin, target, hand, d, o, total, p0 - there);
+            SwapStands(level, partner, origin, target, hand, d, o, total, p0 - there);
         }
         level.RewardBadgeRoll();
         ResetDrag();

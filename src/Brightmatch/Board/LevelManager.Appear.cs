@@ -19,7 +19,7 @@ public sealed partial class LevelManager
 
     private IEnumerator AppearGameField(float x, float y)
     {
-        var field = GameField!;
+        var field = GameField;
         var start = Time.GameTime;
         for (var t = 0f; t < 1f; t = Time.GameTime - start)
         {

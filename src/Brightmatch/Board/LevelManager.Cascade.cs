@@ -100,7 +100,7 @@ public sealed partial class LevelManager
             piece.DestroyItem(true, "", true);
         if (lastDraggedItem)
         {
-            if (lastDraggedItem!.NextType != ItemsTypes.NONE)
+            if (lastDraggedItem.NextType != ItemsTypes.NONE)
                 yield return new WaitForSeconds(0.5f);
         }
         lastDraggedItem = null;
@@ -152,7 +152,7 @@ public sealed partial class LevelManager
             for (var row = maxRows - 1; row >= 0; row--)
             {
                 if (GetSquare(col, row) is { } cell && !cell.IsNone() && cell.item)
-                    cell.item!.StartFalling();
+                    cell.item.StartFalling();
             }
         }
     }
@@ -165,7 +165,7 @@ public sealed partial class LevelManager
         {
             for (var row = maxRows - 1; row >= 0; row--)
             {
-                if (GetSquare(col, row) is { } cell && !cell.IsNone() && cell.item && cell.item!.GetNearEmptySquares())
+                if (GetSquare(col, row) is { } cell && !cell.IsNone() && cell.item && cell.item.GetNearEmptySquares())
                     moved = true;
             }
         }

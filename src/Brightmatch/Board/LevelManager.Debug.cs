@@ -29,7 +29,7 @@ public sealed partial class LevelManager
         for (var i = 0; i < maxCols * maxRows; i++)
         {
             var cell = i < squaresArray.Length ? squaresArray[i] : null;
-            colours[i] = !cell ? -1 : cell!.item ? cell.item!.color : 0;
+            colours[i] = !cell ? -1 : cell.item ? cell.item.color : 0;
         }
         return colours;
     }
@@ -39,8 +39,8 @@ public sealed partial class LevelManager
         for (var i = 0; i < Math.Min(colours.Length, squaresArray.Length); i++)
         {
             var cell = squaresArray[i];
-            if (colours[i] >= 0 && cell && cell!.item)
-                cell.item!.SetColor(colours[i]);
+            if (colours[i] >= 0 && cell && cell.item)
+                cell.item.SetColor(colours[i]);
         }
     }
 }

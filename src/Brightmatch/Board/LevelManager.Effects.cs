@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Board;
 

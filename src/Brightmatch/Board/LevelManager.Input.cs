@@ -35,13 +35,13 @@ public sealed partial class LevelManager
         if (!piece || DragBlocked || gameStatus != GameState.Playing)
             return;
         var armed = ArmedBoost;
-        if ((armed == BoostType.Bomb && piece!.currentType is not (ItemsTypes.BOMB or ItemsTypes.INGREDIENT))
-            || (armed == BoostType.Random_color && piece!.currentType != ItemsTypes.BOMB))
+        if ((armed == BoostType.Bomb && piece.currentType is not (ItemsTypes.BOMB or ItemsTypes.INGREDIENT))
+            || (armed == BoostType.Random_color && piece.currentType != ItemsTypes.BOMB))
         {
-            Boosts.ApplyArmed(piece!);
+            Boosts.ApplyArmed(piece);
             return;
         }
-        if (piece!.square.type == SquareTypes.WIREBLOCK)
+        if (piece.square.type == SquareTypes.WIREBLOCK)
             return;
         piece.dragThis = true;
         piece.mousePos = BoardPoint(pointer);
@@ -68,7 +68,7 @@ public sealed partial class LevelManager
         {
             if (!piece)
                 continue;
-            piece!.dragThis = false;
+            piece.dragThis = false;
             piece.switchDirection = Vector3.Zero;
         }
         _pressedItem = null;

@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 
 namespace Brightmatch.Board;
 
@@ -10,7 +11,7 @@ public sealed partial class LevelManager
     /// <summary>Loads the level stored under "OpenLevel" (0 or none is level 1).</summary>
     public void LoadLevel()
     {
-        var level = Preferences.GetInt("OpenLevel");
+        var level = Preferences.GetInt(PrefKeys.OpenLevel);
         currentLevel = level == 0 ? 1 : level;
         LoadDataFromLocal(currentLevel);
     }

@@ -19,7 +19,7 @@ public sealed partial class LevelManager
             for (var row = 0; row < maxRows; row++)
             {
                 var cell = GetSquare(col, row);
-                if (!cell || !cell!.item || countedSquares.Contains(cell.item!))
+                if (!cell || !cell.item || countedSquares.Contains(cell.item))
                     continue;
                 var run = cell.FindMatchesAround(separating, matches);
                 if (run.Count >= matches)

@@ -1,7 +1,7 @@
 using System.Collections;
-using Brightmatch.Content;
 using Brightmatch.Platform;
-using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;

@@ -23,7 +23,7 @@ public sealed partial class LevelManager
             for (var row = maxRows - 1; row >= 0; row--)
             {
                 var cell = GetSquare(col, row);
-                if (cell && !cell!.IsNone() && cell.CanGoInto() && !cell.item && (!falling || !cell.IsHaveSolidAbove()))
+                if (cell && !cell.IsNone() && cell.CanGoInto() && !cell.item && (!falling || !cell.IsHaveSolidAbove()))
                     cell.GenItem(falling);
             }
         }

@@ -27,12 +27,12 @@ public sealed partial class LevelManager
     public Item?[] GetColumn(int col) => Enumerable.Range(0, maxRows).Select(row => PieceAt(col, row)).ToArray();
 
     public List<Square> GetRowSquaresObstacles(int row) =>
-        Enumerable.Range(0, maxCols).Select(col => GetSquare(col, row)).Where(IsDestroyableObstacle).Select(s => s!).ToList();
+        Enumerable.Range(0, maxCols).Select(col => GetSquare(col, row)).OfType<Square>().Where(IsDestroyableObstacle).ToList();
 
     public List<Square> GetColumnSquaresObstacles(int col) =>
-        Enumerable.Range(0, maxRows).Select(row => GetSquare(col, row)).Where(IsDestroyableObstacle).Select(s => s!).ToList();
+        Enumerable.Range(0, maxRows).Select(row => GetSquare(col, row)).OfType<Square>().Where(IsDestroyableObstacle).ToList();
 
-    private static bool IsDestroyableObstacle(Square? s) => s && s!.IsHaveDestroybleObstacle();
+    private static bool IsDestroyableObstacle(Square s) => s && s.IsHaveDestroybleObstacle();
 
     /// <summary>The pieces of the 3 x 3 cells around a cell, rows top to bottom; clamped, so an edge lists its cells again.</summary>
     public Item?[] GetItemsAround(Square square)
@@ -96,5 +96,5 @@ public sealed partial class LevelManager
 
     private Item? PieceAt(int col, int row) => PieceOf(GetSquare(col, row));
 
-    private static Item? PieceOf(Square? square) => square && square!.item ? square.item : null;
+    private static Item? PieceOf(Square? square) => square && square.item ? square.item : null;
 }

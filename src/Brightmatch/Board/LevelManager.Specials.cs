@@ -41,7 +41,7 @@ public sealed partial class LevelManager
             foreach (var piece in GetColumn(col))
             {
                 if (piece)
-                    piece!.DestroyItem(true, "", true);
+                    piece.DestroyItem(true, "", true);
             }
             yield return new WaitForSeconds(SweepStep);
         }

@@ -32,7 +32,7 @@ public sealed partial class LevelManager
     {
         foreach (var cell in squaresArray)
         {
-            if (!cell || cell!.item is not { } piece)
+            if (!cell || cell.item is not { } piece)
                 continue;
             if (piece && piece.square == cell)
                 continue;
@@ -46,7 +46,7 @@ public sealed partial class LevelManager
     {
         foreach (var cell in squaresArray)
         {
-            if (cell && cell!.item is { } piece && piece)
+            if (cell && cell.item is { } piece && piece)
                 piece.Transform.LocalPosition = cell.PiecePosition;
         }
     }

@@ -21,7 +21,7 @@ public sealed partial class LevelManager
                     continue;
                 foreach (var n in cell.GetAllNeghbors())
                 {
-                    if (n.CanGoInto() && n.type == SquareTypes.EMPTY && n.item && n.item!.currentType == ItemsTypes.NONE)
+                    if (n.CanGoInto() && n.type == SquareTypes.EMPTY && n.item && n.item.currentType == ItemsTypes.NONE)
                     {
                         n.CreateObstacle(SquareTypes.THRIVING);
                         return;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Board;
 
@@ -25,7 +25,7 @@ public sealed partial class Square
             return;
         if (kind == SquareTypes.THRIVING && item)
         {
-            EngineObject.Destroy(item!.GameObject);
+            EngineObject.Destroy(item.GameObject);
             item = null;
         }
         AddLayer(template, ObstacleDepth);

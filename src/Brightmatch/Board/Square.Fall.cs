@@ -13,6 +13,6 @@ public sealed partial class Square
             below = Level.GetSquare(col, below.row + 1);
         if (below is null || below.item || IsBlocker(below.type))
             return;
-        item!.CheckNeedToFall(below);
+        item.CheckNeedToFall(below);
     }
 }

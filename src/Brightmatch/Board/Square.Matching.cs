@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brightmatch.Board;
 
 public sealed partial class Square
@@ -11,7 +13,7 @@ public sealed partial class Square
         var run = new List<Item>();
         if (!item)
             return run;
-        var colour = item!.color;
+        var colour = item.color;
         var counted = Level.countedSquares;
         if (separating != FindSeparating.HORIZONTAL)
             WalkLine(colour, vertical: true, run);
@@ -31,21 +33,21 @@ public sealed partial class Square
     /// contiguous members of the run.</summary>
     private void WalkLine(int colour, bool vertical, List<Item> run)
     {
-        if (!IsRunMember(item, colour) || run.Contains(item!))
+        if (!IsRunMember(item, colour) || run.Contains(item))
             return;
-        run.Add(item!);
+        run.Add(item);
         var (dx, dy) = vertical ? (0, 1) : (1, 0);
         foreach (var step in (ReadOnlySpan<int>)[-1, 1])
         {
             for (var cell = Level.GetSquare(col + dx * step, row + dy * step);
-                 cell && IsRunMember(cell!.item, colour) && !run.Contains(cell.item!);
+                 cell && IsRunMember(cell.item, colour) && !run.Contains(cell.item);
                  cell = Level.GetSquare(cell.col + dx * step, cell.row + dy * step))
-                run.Add(cell.item!);
+                run.Add(cell.item);
         }
     }
 
-    private bool IsRunMember(Item? piece, int colour) =>
-        piece && !piece!.destroying && piece.color == colour
+    private bool IsRunMember([NotNullWhen(true)] Item? piece, int colour) =>
+        piece && !piece.destroying && piece.color == colour
         && piece.currentType is not (ItemsTypes.INGREDIENT or ItemsTypes.BOMB)
         && (!Level.onlyFalling || piece.justCreatedItem);
 }

@@ -38,7 +38,7 @@ public sealed partial class Square : Behaviour
         foreach (var n in (ReadOnlySpan<Square?>)[GetNeighborBottom(), GetNeighborTop(), GetNeighborLeft(), GetNeighborRight()])
         {
             if (n)
-                found.Add(n!);
+                found.Add(n);
         }
         return found;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Content;
 
@@ -17,7 +18,7 @@ internal static class BoardMessages
 
     public static void Attach(LevelManager level)
     {
-        if (GameObject.Find("Canvas") is not { } canvas)
+        if (GameObject.Find(ObjectNames.Canvas) is not { } canvas)
             return;
         level.gratzWords.Clear();
         for (var i = 0; i < Praise.Length; i++)
@@ -34,13 +35,13 @@ internal static class BoardMessages
             });
             level.gratzWords.Add(word.GameObject);
         }
-        if (canvas.Transform.Find("NoMoreMatches") is null)
+        if (canvas.Transform.Find(ObjectNames.NoMoreMatches) is null)
             BuildNoMoreMatches(canvas.Transform);
     }
 
     private static void BuildNoMoreMatches(Transform canvas)
     {
-        var banner = UiKit.Image("NoMoreMatches", canvas, "panel", new Vector2(0.5f, 0.55f), new Vector2(560, 170), sliced: true);
+        var banner = UiKit.Image(ObjectNames.NoMoreMatches, canvas, "panel", new Vector2(0.5f, 0.55f), new Vector2(560, 170), sliced: true);
         banner.RaycastTarget = false;
         var text = UiKit.Label("Text", banner.Transform, "No more matches!", 58, new Vector2(0.5f, 0.5f), new Vector2(540, 150),
             color: UiKit.PanelText, outlined: false);

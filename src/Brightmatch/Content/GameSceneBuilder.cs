@@ -1,5 +1,6 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 
 namespace Brightmatch.Content;
 
@@ -16,6 +17,7 @@ public static class GameSceneBuilder
     {
         RatePanel.Register();
         SessionContent.Register();
+        RewardTemplates.Register();
         var camera = SceneBackdrop.Build(AspectCamera.MapSize);
         Canvas.Create(ObjectNames.Canvas, sortingOrder: 0);
         Canvas.Create(ObjectNames.CanvasScore, sortingOrder: 10);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Content;
@@ -24,7 +25,7 @@ internal static class GlobalPanels
 
     private static void BuildPreFailed(Transform global)
     {
-        var frame = UiKit.Frame("PreFailed", global, "Out of moves!", new Vector2(620f, 640f), onClose: null);
+        var frame = UiKit.Frame(ObjectNames.PreFailed, global, "Out of moves!", new Vector2(620f, 640f), onClose: null);
         var manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         // the continue panel's box is its banner, with the goal marks in it; the continue button stands on its own
@@ -65,7 +66,7 @@ internal static class GlobalPanels
     private static void BuildMenuComplete(Transform global)
     {
         AnimationManager? manager = null;
-        var frame = UiKit.Frame("MenuComplete", global, "Level complete!", new Vector2(640f, 760f), () => manager?.MenuCompleteClose());
+        var frame = UiKit.Frame(ObjectNames.MenuComplete, global, "Level complete!", new Vector2(640f, 760f), () => manager?.MenuCompleteClose());
         manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         for (var k = 0; k < 3; k++)
@@ -101,7 +102,7 @@ internal static class GlobalPanels
     private static void BuildMenuFailed(Transform global)
     {
         AnimationManager? manager = null;
-        var frame = UiKit.Frame("MenuFailed", global, "Level failed", new Vector2(620f, 600f), () => manager?.CloseMenu());
+        var frame = UiKit.Frame(ObjectNames.MenuFailed, global, "Level failed", new Vector2(620f, 600f), () => manager?.CloseMenu());
         manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         UiKit.Image("Heart", box, "icon_heart", new Vector2(0.5f, 0.5f), new Vector2(140f, 140f), new Vector2(0f, 120f)).RaycastTarget = false;
@@ -114,7 +115,7 @@ internal static class GlobalPanels
 
     private static void BuildMenuPause(Transform global)
     {
-        var frame = UiKit.Frame("MenuPause", global, "Paused", new Vector2(600f, 560f), onClose: null);
+        var frame = UiKit.Frame(ObjectNames.MenuPause, global, "Paused", new Vector2(600f, 560f), onClose: null);
         var manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         UiKit.Label("UID", box, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(520f, 44f), new Vector2(0f, 110f), UiKit.PanelText, outlined: false);

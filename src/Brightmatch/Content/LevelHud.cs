@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Content;
@@ -69,7 +70,7 @@ internal static class LevelHud
     {
         SoundBank.Play(AnimationManager.ClickSound);
         if (LevelManager.THIS is { gameStatus: GameState.Playing })
-            LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPause");
+            LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
     }
 
     internal static Text Counter(Text text)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Content;
@@ -16,13 +17,13 @@ internal static class LevelPanels
     public static void Build(Transform canvas, LevelManager level)
     {
         BuildPrePlay(canvas, level);
-        Label(canvas, "CompleteLabel", "Level complete!", "Bonus moves become stripes", 3f);
-        Label(canvas, "PreCompleteBanner", "Well done!", "", 3f);
+        Label(canvas, ObjectNames.CompleteLabel, "Level complete!", "Bonus moves become stripes", 3f);
+        Label(canvas, ObjectNames.PreCompleteBanner, "Well done!", "", 3f);
     }
 
     private static void BuildPrePlay(Transform canvas, LevelManager level)
     {
-        var frame = UiKit.Frame("PrePlay", canvas, "Goal", new Vector2(600f, 470f), onClose: null);
+        var frame = UiKit.Frame(ObjectNames.PrePlay, canvas, "Goal", new Vector2(600f, 470f), onClose: null);
         frame.Root.AddComponent<AnimationManager>();
         frame.Root.AddComponent<LevelGoal>();
         var box = frame.Box;

@@ -29,6 +29,7 @@ public static class MapHud
 
         var gems = UiKit.Counter("Gems", canvas.Transform, "tb_zuanshi", new Vector2(1f, 1f), new Vector2(-150f, -64f), 240f);
         gems.GameObject.AddComponent<LiveLabel>().Source = () => Number(InitScript.Gems);
+        MapRewardBar.Build(canvas.Transform);
         return new Parts(labels.Transform);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 
 namespace Brightmatch.Content;
 

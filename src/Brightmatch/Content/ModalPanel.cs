@@ -1,4 +1,6 @@
 using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 
 namespace Brightmatch.Content;
 

@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Content;
@@ -19,8 +20,8 @@ public static class SessionContent
 
     public static void Build(LevelManager level, GameObject map)
     {
-        var canvas = GameObject.Find(LevelManager.LevelCanvas)!.Transform;
-        var global = GameObject.Find(LevelManager.GlobalCanvas)!.Transform;
+        var canvas = GameObject.Find(ObjectNames.Canvas)!.Transform;
+        var global = GameObject.Find(ObjectNames.CanvasGlobal)!.Transform;
         level.LevelObject = LevelHud.Build(canvas, level);
         LevelPanels.Build(canvas, level);
         GlobalPanels.Build(global);
@@ -36,7 +37,7 @@ public static class SessionContent
         level.ingrediendSprites = GoalPictures;
         // the boosts and the reward panels the level plays with
         level.Boosts = new NoLevelBoosts();
-        level.BadgeRewards = new Progress.LoggedBadgeRewards();
+        level.BadgeRewards = new Progress.Panels.PanelRewards();
         level.GameObject.AddComponent<EventsListener>();
         level.StartSession();
     }

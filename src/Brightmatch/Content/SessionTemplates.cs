@@ -5,18 +5,16 @@ using Brightmatch.Session;
 
 namespace Brightmatch.Content;
 
-/// <summary>Templates of the session: the floating score number, a goal icon of the HUD and the tip banner.</summary>
+/// <summary>Templates of the session: the floating score number and a goal icon of the HUD.</summary>
 internal static class SessionTemplates
 {
     public const string ScorePopup = "Prefabs/PopupScore";
     public const string TargetIcon = "Prefabs/TargetIcon";
-    public const string TipPanelTemplate = UIBasePanel<TipPanel>.TemplateFolder + nameof(TipPanel);
 
     public static void Register()
     {
         Resources.RegisterTemplate(ScorePopup, BuildScorePopup);
         Resources.RegisterTemplate(TargetIcon, BuildTargetIcon);
-        Resources.RegisterTemplate(TipPanelTemplate, BuildTipPanel);
     }
 
     /// <summary>A bold outlined number that floats up and fades out within its short life.</summary>
@@ -49,22 +47,6 @@ internal static class SessionTemplates
         icon.imageRenderer = picture;
         icon.textObj = count;
         icon.checkObject = mark;
-        return root;
-    }
-
-    /// <summary>The tip banner: a dark pill above the top edge that slides down into view with its message.</summary>
-    private static GameObject BuildTipPanel(Transform? parent)
-    {
-        var root = GameObject.CreateUI(nameof(TipPanel), parent);
-        root.RectTransform!.Stretch();
-        var banner = UiKit.Image("Bg", root.Transform, "progress_bg", new Vector2(0.5f, 1f), new Vector2(600f, 110f), sliced: true);
-        banner.Color = new Color(0.16f, 0.1f, 0.32f, 1f);
-        banner.RaycastTarget = false;
-        banner.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        var text = UiKit.Label("Text", banner.Transform, "", 42f, new Vector2(0.5f, 0.5f), new Vector2(560f, 90f), new Vector2(0f, 2f));
-        var tip = root.AddComponent<TipPanel>();
-        tip.cotents = text;
-        tip.bg = banner.RectTransform;
         return root;
     }
 }

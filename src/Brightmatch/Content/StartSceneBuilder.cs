@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 using KorvexNS;
 
@@ -15,6 +16,7 @@ public static class StartSceneBuilder
         // both survive the scene change; built again after a log-out, the host is found and the SDK's copy removes itself
         // the host starts the SDK bridge second, after the time service
         GameLinks.SDKManager = static () => SDKManager.Instance;
+        GameLinks.UIManager = static () => UIManager.Instance;
         GameControl.CreateHost();
         Korvex.CreateHost();
         SceneBackdrop.Build();

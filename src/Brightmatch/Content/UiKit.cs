@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 
 namespace Brightmatch.Content;
 
@@ -86,6 +88,7 @@ public static class UiKit
         var animation = frame.Root.AddComponent<PopInPanel>();
         animation.Box = frame.Box;
         animation.Backdrop = frame.Backdrop;
+        animation.BackdropAlpha = Backdrop.A;
         return new ModalPanel(frame.Root, frame.Box, frame.Title, animation);
     }
 

@@ -1,13 +1,13 @@
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress;
 
 public sealed partial class InitScript
 {
     /// <summary>Menus that, while open, keep a tap on the map from opening a level.</summary>
-    private static readonly string[] BlockingMenus = [ObjectNames.MenuPlay, "GemsShop", "LiveShop", "Settings"];
+    private static readonly string[] BlockingMenus = [ObjectNames.MenuPlay, ObjectNames.GemsShop, ObjectNames.LiveShop, ObjectNames.Settings];
 
     /// <summary>A level was chosen on the map: remember it, load it and open its start menu.</summary>
     public void OnLevelClicked(object? sender, LevelReachedEventArgs args)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -15,7 +15,6 @@ namespace Brightmatch.Progress;
 public sealed class MenuPlayDialog : Behaviour
 {
     public const string ClickSound = "click";
-    public const string LifeShop = "LiveShop";
 
     public Text? Title;
     public GameObject?[] Stars = [];
@@ -61,9 +60,9 @@ public sealed class MenuPlayDialog : Behaviour
 
     private void BuyLifeShop()
     {
-        var shop = Transform.Parent?.Find(LifeShop);
+        var shop = Transform.Parent?.Find(ObjectNames.LiveShop);
         if (shop is null)
-            Debug.LogWarning($"No lives left and no \"{LifeShop}\" to buy them in");
+            Debug.LogWarning($"No lives left and no \"{ObjectNames.LiveShop}\" to buy them in");
         else
             shop.GameObject.SetActive(true);
     }

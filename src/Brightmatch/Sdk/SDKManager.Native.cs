@@ -1,7 +1,8 @@
 using System.Globalization;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 
 namespace KorvexNS;
 
@@ -34,10 +35,10 @@ public sealed partial class SDKManager
                 break;
             case CASHOUT_FINSIH:
                 if (Amount(fields, message!) is { } paid)
-                    AddMoney(-paid, message!);
+                    AddMoney(-(long)paid, message!);
                 break;
             case LOGINOUT:
-                SceneManager.LoadScene(GameContent.StartScene);
+                SceneManager.LoadScene(ObjectNames.StartScene);
                 break;
             case GET_ORDER_ID:
                 if ((GameDataManager.playerData?.GetResouce(ResourceType.MONEY) ?? 0) < CASHOUT_MINIMUM)
@@ -54,13 +55,20 @@ public sealed partial class SDKManager
         return null;
     }
 
-    private static void AddMoney(int amount, string message)
+    private static void AddMoney(long amount, string message)
     {
         if (GameDataManager.playerData is not { } record)
         {
             Debug.LogError($"native message \"{message}\" came before login; ignored");
             return;
         }
-        record.AddResource(ResourceType.MONEY, amount);
+        // a balance that wrapped round would turn a fortune into a debt
+        var balance = record.GetResouce(ResourceType.MONEY) + amount;
+        if (amount is > int.MaxValue or < int.MinValue || balance is > int.MaxValue or < int.MinValue)
+        {
+            Debug.LogError($"native message \"{message}\" would take the cash balance out of range; ignored");
+            return;
+        }
+        record.AddResource(ResourceType.MONEY, (int)amount);
     }
 }

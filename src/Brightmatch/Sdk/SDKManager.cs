@@ -1,4 +1,3 @@
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
@@ -62,7 +61,7 @@ public sealed partial class SDKManager : ManagerBase<SDKManager>, ISDKManager
     {
         GameDataManager.Instance?.LoginInit(SystemInfo.DeviceUniqueIdentifier, "", "");
         GameObject.Find(ObjectNames.Canvas)?.Transform.Find(ObjectNames.Loading)?.GameObject.SetActive(true);
-        SceneManager.LoadScene(GameContent.GameScene);
+        SceneManager.LoadScene(ObjectNames.GameScene);
     }
 
     public void LogOut() => Debug.Log("SDK LogOut");

@@ -1,7 +1,8 @@
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 using KorvexNS;
 
 namespace Brightmatch.Session;
@@ -15,12 +16,12 @@ public sealed partial class AnimationManager
         var level = LevelManager.THIS;
         switch (Name)
         {
-            case "MenuPause":
+            case ObjectNames.MenuPause:
                 CloseMenu();
                 if (level is not null)
                     level.gameStatus = GameState.Playing;
                 break;
-            case "MenuFailed" when level is not null:
+            case ObjectNames.MenuFailed when level is not null:
                 level.gameStatus = GameState.Map;
                 break;
         }
@@ -49,16 +50,9 @@ public sealed partial class AnimationManager
     public void SwishSound() => SoundBank.Play(SwishSounds[1]);
 
     /// <summary>The video failure tips: closed early, or no video to play.</summary>
-    private static void VideoFailureTip(int result) =>
-        TipPanel.Show(result == 0 ? GameData.VIDEO_NO_FINISH : GameData.VIDEO_NO_PLAY);
+    private static void VideoFailureTip(int result) => RewardVideo.FailureTip(result);
 
-    private static void RequestRewardVideo(string entry, RewardVideoDelegate callback)
-    {
-        if (SDKManager.Instance is { } sdk)
-            sdk.PlayRewardVideo(entry, callback);
-        else
-            callback(-1);
-    }
+    private static void RequestRewardVideo(string entry, RewardVideoDelegate callback) => RewardVideo.Play(entry, callback);
 
     private void ShowUserId()
     {

@@ -1,7 +1,7 @@
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 
 namespace Brightmatch.Session;
 

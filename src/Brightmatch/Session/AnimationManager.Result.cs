@@ -1,8 +1,8 @@
 using System.Collections;
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 using KorvexNS;
 
 namespace Brightmatch.Session;
@@ -41,7 +41,7 @@ public sealed partial class AnimationManager
     {
         Child("Image/Receive")?.SetActive(false);
         yield return null;
-        var level = Preferences.GetInt("OpenLevel");
+        var level = Preferences.GetInt(PrefKeys.OpenLevel);
         if (GameDataManager.playerData is { } player)
         {
             if (player.maxLevel < level)
@@ -91,11 +91,11 @@ public sealed partial class AnimationManager
         if (LevelManager.THIS is not { } level)
             return;
         level.gameStatus = GameState.Map;
-        Preferences.SetInt("OpenLevel", level.currentLevel + 1);
+        Preferences.SetInt(PrefKeys.OpenLevel, level.currentLevel + 1);
         Preferences.Save();
         level.LoadLevel();
         if (LevelsMap.GetMapLevels().Count >= level.currentLevel)
-            LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPlay");
+            LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay);
     }
 
     private void ShowGold(int amount)

@@ -1,6 +1,6 @@
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Session;
 
@@ -14,7 +14,7 @@ public sealed partial class AnimationManager : Behaviour
     public static readonly string[] SwishSounds = ["swish1", "swish2"];
 
     /// <summary>Panels the back key closes.</summary>
-    private static readonly string[] BackKeyPanels = ["MenuPlay", "Settings", "BoostInfo", "GemsShop", "LiveShop", "BoostShop", "Reward"];
+    private static readonly string[] BackKeyPanels = [ObjectNames.MenuPlay, ObjectNames.Settings, ObjectNames.BoostInfo, ObjectNames.GemsShop, ObjectNames.LiveShop, ObjectNames.BoostShop, ObjectNames.Reward];
 
     /// <summary>Play the first swish whenever the panel is shown.</summary>
     public bool PlayOnEnable = true;
@@ -25,13 +25,13 @@ public sealed partial class AnimationManager : Behaviour
             SoundBank.Play(SwishSounds[0]);
         switch (Name)
         {
-            case "PreFailed":
+            case ObjectNames.PreFailed:
                 StartContinueOffer();
                 break;
-            case "MenuPause":
+            case ObjectNames.MenuPause:
                 ShowUserId();
                 break;
-            case "MenuComplete":
+            case ObjectNames.MenuComplete:
                 StartResult();
                 break;
         }
@@ -50,22 +50,22 @@ public sealed partial class AnimationManager : Behaviour
     {
         switch (Name)
         {
-            case "MenuComplete":
+            case ObjectNames.MenuComplete:
                 StartCoroutine(RevealStars());
                 StartCoroutine(GrantLevelReward());
                 break;
-            case "MenuPause" when LevelManager.THIS is { gameStatus: GameState.Playing } level:
+            case ObjectNames.MenuPause when LevelManager.THIS is { gameStatus: GameState.Playing } level:
                 level.gameStatus = GameState.Pause;
                 break;
-            case "PrePlay":
+            case ObjectNames.PrePlay:
                 CloseMenu();
                 if (LevelManager.THIS is { } starting)
                     starting.gameStatus = GameState.WaitForPopup;
                 break;
-            case "PreFailed":
+            case ObjectNames.PreFailed:
                 EndContinueOffer();
                 break;
-            case "NoMoreMatches" or "CompleteLabel":
+            case ObjectNames.NoMoreMatches or ObjectNames.CompleteLabel:
             case var word when word.Contains("gratzWord", StringComparison.Ordinal):
                 GameObject.SetActive(false);
                 break;
@@ -83,11 +83,11 @@ public sealed partial class AnimationManager : Behaviour
     {
         SoundBank.Play(ClickSound);
         var level = LevelManager.THIS;
-        if (Name == "MenuComplete")
+        if (Name == ObjectNames.MenuComplete)
             CloseResult();
-        else if (Name == "MenuFailed" && level is not null)
+        else if (Name == ObjectNames.MenuFailed && level is not null)
             level.gameStatus = GameState.Map;
-        if (level is { gameStatus: GameState.Pause } && SceneManager.ActiveSceneName == GameContent.GameScene)
+        if (level is { gameStatus: GameState.Pause } && SceneManager.ActiveSceneName == ObjectNames.GameScene)
             level.gameStatus = GameState.WaitAfterClose;
         SoundBank.Play(SwishSounds[1]);
         GameObject.SetActive(false);

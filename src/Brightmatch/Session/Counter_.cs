@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 
 namespace Brightmatch.Session;
 
@@ -32,7 +32,7 @@ public sealed class Counter_ : Behaviour
 
     protected override void OnEnable()
     {
-        _shownLevel = Preferences.GetInt("OpenLevel");
+        _shownLevel = Preferences.GetInt(PrefKeys.OpenLevel);
         _lowTimeSoundAt = null;
     }
 
@@ -44,7 +44,7 @@ public sealed class Counter_ : Behaviour
         var value = Name switch
         {
             "Score" => Number(LevelManager.Score),
-            "BestScore" => "Best score:" + Number(Preferences.GetInt("Score" + Preferences.GetInt("OpenLevel"))),
+            "BestScore" => "Best score:" + Number(Preferences.GetInt(PrefKeys.Score(Preferences.GetInt(PrefKeys.OpenLevel)))),
             "Limit" when level is not null => LimitText(level),
             "TargetBlocks" when level is not null => Number(level.targetBlocks),
             "TargetIngr1" when level is not null => Number(level.ingrCountTarget[0]),

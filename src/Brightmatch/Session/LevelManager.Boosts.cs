@@ -29,7 +29,4 @@ public sealed partial class LevelManager
         foreach (var kind in Enum.GetValues<BoostType>())
             itemBuyCount[kind] = GameData.ITEM_BUY_COUNT;
     }
-
-    /// <summary>The preference holder counts every new state for its advert events.</summary>
-    private static void CountStateForAdverts(GameState state) => InitScript.Instance?.CheckAdsEvents(state);
 }

@@ -1,7 +1,8 @@
 using System.Collections;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;
@@ -39,7 +40,7 @@ public sealed partial class LevelManager
     /// in turn until none is left and the board has settled.</summary>
     private IEnumerator PreWinRoutine()
     {
-        ShowPanel(LevelCanvas, "CompleteLabel");
+        ShowPanel(ObjectNames.Canvas, ObjectNames.CompleteLabel);
         yield return new WaitForSeconds(1f);
         var count = Math.Clamp(limitType == LIMIT.TIME ? TimedBonusPieces : Limit, 0, MaxBonusPieces);
         foreach (var piece in GetRandomItems(count))
@@ -75,11 +76,11 @@ public sealed partial class LevelManager
             yield return new WaitForSeconds(0.2f);
         }
 
-        HidePanel(LevelCanvas, "CompleteLabel");
+        HidePanel(ObjectNames.Canvas, ObjectNames.CompleteLabel);
         SoundBank.Play(completeSounds.ElementAtOrDefault(0));
-        ShowPanel(LevelCanvas, "PreCompleteBanner");
+        ShowPanel(ObjectNames.Canvas, ObjectNames.PreCompleteBanner);
         yield return new WaitForSeconds(3f);
-        HidePanel(LevelCanvas, "PreCompleteBanner");
+        HidePanel(ObjectNames.Canvas, ObjectNames.PreCompleteBanner);
         gameStatus = GameState.Win;
     }
 
@@ -91,7 +92,8 @@ public sealed partial class LevelManager
             lives.AddLife(1);
         OnMenuComplete?.Invoke();
         StoreResult(currentLevel, stars, Score);
-        ShowPanel(GlobalCanvas, "MenuComplete");
+        PanelRewards.OfferWinCash();
+        ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuComplete);
         SoundBank.Play(completeSounds.ElementAtOrDefault(1));
         OnWin?.Invoke();
     }

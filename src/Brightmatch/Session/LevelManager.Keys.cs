@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;
@@ -15,7 +16,7 @@ public sealed partial class LevelManager
         if (!Input.GetKeyUp(KeyCode.Escape))
             return;
         if (gameStatus == GameState.Playing)
-            ShowPanel(GlobalCanvas, "MenuPause");
+            ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
         else if (gameStatus == GameState.Map)
             Application.Quit();
     }

@@ -1,15 +1,13 @@
 using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
-    public const string GlobalCanvas = "CanvasGlobal";
-    public const string LevelCanvas = "Canvas";
-    public const string MusicObject = "Music";
     public const float MapCameraSize = 5.3f;
 
     /// <summary>Half the view height of the camera on a level.</summary>
@@ -57,7 +55,7 @@ public sealed partial class LevelManager
             return;
         }
         targetBlocks = CountBlockLayers();
-        ShowPanel(LevelCanvas, "PrePlay");
+        ShowPanel(ObjectNames.Canvas, ObjectNames.PrePlay);
         RaiseEnterGame();
     }
 
@@ -87,7 +85,7 @@ public sealed partial class LevelManager
         if (camera is not null)
             camera.OrthographicSize = MapCameraSize;
         var ratio = MathF.Round((float)Screen.Height / Screen.Width, 2);
-        RefreshHitTests(GlobalCanvas);
+        RefreshHitTests(ObjectNames.CanvasGlobal);
         var map = MapObject?.GetComponentInChildren<LevelsMap>(includeInactive: true)?.MapCamera;
         if (showMap)
         {
@@ -112,7 +110,7 @@ public sealed partial class LevelManager
                 if (panel is not null)
                     panel.AnchoredPosition = new Vector2(0f, -50f);
             }
-            RefreshHitTests(LevelCanvas);
+            RefreshHitTests(ObjectNames.Canvas);
         }
         if (map is not null)
             map.Enabled = showMap;
@@ -127,7 +125,7 @@ public sealed partial class LevelManager
         ClearGameField();
     }
 
-    private static RectTransform? LevelPanel => GameObject.Find(LevelCanvas)?.Transform.Find("Panel") as RectTransform;
+    private static RectTransform? LevelPanel => GameObject.Find(ObjectNames.Canvas)?.Transform.Find("Panel") as RectTransform;
 
     private void ClearGameField()
     {

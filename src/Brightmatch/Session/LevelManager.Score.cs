@@ -1,13 +1,12 @@
 using System.Numerics;
-using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
-    public const string ScoreCanvas = "CanvasScore";
     public const float ScorePopupSeconds = 0.3f;
 
     /// <summary>Score of the level in play.</summary>
@@ -66,7 +65,7 @@ public sealed partial class LevelManager
 
     private void ShowScorePopup(int points, Vector3 position, int colourIndex)
     {
-        if (popupScore is null || GameObject.Find(ScoreCanvas) is not { } canvasObject)
+        if (popupScore is null || GameObject.Find(ObjectNames.CanvasScore) is not { } canvasObject)
             return;
         var popup = popupScore.Instantiate(canvasObject.Transform);
         if (popup.GetComponentInChildren<Text>() is { } text)

@@ -1,5 +1,6 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;
@@ -41,7 +42,7 @@ public sealed partial class LevelManager
                 AI.THIS?.CheckPossibleCombines();
                 break;
             case GameState.GameOver:
-                ShowPanel(GlobalCanvas, "MenuFailed");
+                ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuFailed);
                 OnLose?.Invoke();
                 break;
             case GameState.Pause:
@@ -60,10 +61,13 @@ public sealed partial class LevelManager
                 OnLevelLoaded?.Invoke();
                 break;
             case GameState.PreFailed:
-                ShowPanel(GlobalCanvas, "PreFailed");
+                ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.PreFailed);
                 break;
         }
     }
+
+    /// <summary>The preference holder counts every new state for its advert events.</summary>
+    private static void CountStateForAdverts(GameState state) => InitScript.Instance?.CheckAdsEvents(state);
 
     private void EnterMap()
     {
@@ -83,7 +87,7 @@ public sealed partial class LevelManager
     /// <summary>Restarts the music source with a track of the music list (0 the map's, 1 the level's).</summary>
     private void PlayMusic(int track)
     {
-        if (GameObject.Find(MusicObject)?.GetComponent<AudioSource>() is not { } music)
+        if (GameObject.Find(ObjectNames.Music)?.GetComponent<AudioSource>() is not { } music)
             return;
         music.Stop();
         music.Loop = true;

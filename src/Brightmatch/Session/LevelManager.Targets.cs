@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;
@@ -32,7 +33,7 @@ public sealed partial class LevelManager
     /// <summary>Sends a copy of a collected object's picture to its goal icon; the last copy to land decides the level.</summary>
     public void FlyToTarget(Vector3 iconPosition, object collected)
     {
-        if (GameObject.Find(ScoreCanvas) is not { } canvas || FlyingPicture(collected) is not { } picture)
+        if (GameObject.Find(ObjectNames.CanvasScore) is not { } canvas || FlyingPicture(collected) is not { } picture)
             return;
         var copy = GameObject.CreateUI("CollectFlight", canvas.Transform);
         var image = copy.AddComponent<Image>();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 
 namespace Brightmatch.Session;
 
@@ -11,7 +12,7 @@ public sealed class Offlineleadboard : Behaviour
     protected override void OnEnable()
     {
         if (ScoreText is { } text)
-            text.Value = Preferences.GetInt("Score" + Preferences.GetInt("OpenLevel")).ToString(CultureInfo.InvariantCulture);
+            text.Value = Preferences.GetInt(PrefKeys.Score(Preferences.GetInt(PrefKeys.OpenLevel))).ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnDisable()

@@ -1,8 +1,8 @@
 using System.Collections;
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 
 namespace Brightmatch.Session;
 
@@ -18,7 +18,7 @@ public sealed class RestartLevel : Behaviour
     private IEnumerator RestartAfterLoad()
     {
         yield return new WaitUntil(static () => LevelManager.THIS is not null);
-        if (SceneManager.ActiveSceneName == GameContent.GameScene)
+        if (SceneManager.ActiveSceneName == ObjectNames.GameScene)
         {
             Debug.Log("restart");
             StartGame(LevelManager.THIS!);
@@ -37,6 +37,6 @@ public sealed class RestartLevel : Behaviour
         }
         SoundBank.Play(AnimationManager.ClickSound);
         if (InitScript.lifes < (InitScript.Instance?.CapOfLife ?? 0))
-            LevelManager.ShowPanel(LevelManager.GlobalCanvas, "LiveShop");
+            LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.LiveShop);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 
 namespace Brightmatch.Session;
 
@@ -17,7 +18,7 @@ public sealed class TargetsGroup : Behaviour
     protected override void OnEnable()
     {
         Instance = this;
-        levelNumber = Math.Max(1, Preferences.GetInt("OpenLevel"));
+        levelNumber = Math.Max(1, Preferences.GetInt(PrefKeys.OpenLevel));
         if (iconTemplate is null || TargetAssets.Load(levelNumber) is not { } asset)
             return;
         foreach (var record in asset.targets)

@@ -15,7 +15,7 @@ public sealed class BlockDamageTests : IDisposable
     private Square Cell(int col, int row) => Level.GetSquare(col, row)!;
 
     private void Build(params string[] grid) =>
-        _b.Build(BoardFixture.LevelText(cols: grid[0].Split(' ').Length, rows: grid.Length, grid: grid));
+        _b.Build(TestLevels.Text(cols: grid[0].Split(' ').Length, rows: grid.Length, grid: grid));
 
     [Theory]
     [InlineData("20", new[] { "BLOCK", "EMPTY" }, 1)]
@@ -127,7 +127,7 @@ public sealed class BlockDamageTests : IDisposable
     {
         // columns from the left, rows from the bottom; neighbours bottom, top, left, right
         Build("11 11 11", "11 17 11", "11 11 17");
-        _b.Paint("000", "0 0", "00 ");
+        _b.Paint("000", "0-0", "00-");
         Cell(1, 2).item!.currentType = ItemsTypes.PACKAGE;
         var overgrown = Cell(1, 0).item;
 
@@ -145,7 +145,7 @@ public sealed class BlockDamageTests : IDisposable
     public void No_block_grows_after_a_thriving_block_was_broken_and_the_mark_is_cleared()
     {
         Build("17 11");
-        _b.Paint(" 0");
+        _b.Paint("-0");
         Level.thrivingBlockDestroyed = true;
 
         Level.SpreadThriving();
@@ -167,7 +167,7 @@ public sealed class BlockDamageTests : IDisposable
     public void Thriving_grows_only_over_a_plain_piece_in_an_ordinary_cell(string code, char piece, ItemsTypes kind, bool grows)
     {
         Build("17 " + code);
-        _b.Paint(" " + piece);
+        _b.Paint("-" + piece);
         if (Cell(1, 0).item is { } neighbour)
             neighbour.currentType = kind;
         var before = Cell(1, 0).type;

@@ -22,7 +22,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void Every_cell_code_builds_its_kind_layers_and_obstacle()
     {
-        _b.Build(BoardFixture.LevelText(cols: 4, rows: 3, grid:
+        _b.Build(TestLevels.Text(cols: 4, rows: 3, grid:
         [
             "00 10 20 50",
             "13 23 14 24",
@@ -48,7 +48,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void Cells_sit_on_a_grid_going_down_the_screen_in_a_chessboard_of_two_looks()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 2));
+        _b.Build(TestLevels.Text(cols: 3, rows: 2));
 
         Assert.Equal(new Vector3(2.4f, -1.2f, 0f), Cell(2, 1).Transform.LocalPosition);
         Assert.Same(Level.GameField, Cell(2, 1).Transform.Parent);
@@ -61,7 +61,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void Holes_in_a_corner_and_a_whole_column_build_and_stay_empty()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 3, grid: ["00 00 11", "11 00 11", "11 00 11"]));
+        _b.Build(TestLevels.Text(cols: 3, rows: 3, grid: ["00 00 11", "11 00 11", "11 00 11"]));
         _b.Fill();
 
         foreach (var hole in new[] { Cell(0, 0), Cell(1, 0), Cell(1, 1), Cell(1, 2) })
@@ -77,7 +77,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void Lookups_clamp_into_the_board_or_give_nothing_outside_it()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 3));
+        _b.Build(TestLevels.Text(cols: 3, rows: 3));
 
         Assert.Null(Level.GetSquare(3, 0));
         Assert.Null(Level.GetSquare(0, -1));
@@ -93,7 +93,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void Piece_queries_list_one_entry_per_cell_in_their_order()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 3, grid: ["11 11 11", "11 00 11", "11 11 11"]));
+        _b.Build(TestLevels.Text(cols: 3, rows: 3, grid: ["11 11 11", "11 00 11", "11 11 11"]));
         _b.Paint("012", "3.4", "501");
         string Colours(IEnumerable<Item?> pieces) => string.Concat(pieces.Select(p => p is null ? "." : p.color.ToString()));
 
@@ -109,7 +109,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void The_bottom_row_is_the_lowest_cell_of_each_column_that_is_not_a_hole()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 3, grid: ["11 11 00", "11 16 00", "00 11 00"]));
+        _b.Build(TestLevels.Text(cols: 3, rows: 3, grid: ["11 11 00", "11 16 00", "00 11 00"]));
 
         Assert.Equal([Cell(0, 1), Cell(1, 2)], Level.GetBottomRow());
     }
@@ -117,7 +117,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void Blocking_cells_stop_the_column_below_and_obstacles_are_listed_per_line()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 4, grid: ["11 14 11", "11 11 17", "11 11 11", "16 11 11"]));
+        _b.Build(TestLevels.Text(cols: 3, rows: 4, grid: ["11 14 11", "11 11 17", "11 11 11", "16 11 11"]));
 
         Assert.False(Cell(0, 2).IsHaveSolidAbove());
         Assert.True(Cell(0, 3).IsHaveSolidAbove());
@@ -134,7 +134,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void Random_items_are_distinct_plain_pieces_with_nothing_pending()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 2));
+        _b.Build(TestLevels.Text(cols: 3, rows: 2));
         _b.Paint("012", "B34");
         Cell(1, 0).item!.NextType = ItemsTypes.PACKAGE;
         Cell(2, 0).item!.destroying = true;
@@ -151,7 +151,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void The_board_slides_in_settles_and_starts_play_at_one_second()
     {
-        _b.Build(BoardFixture.LevelText(cols: 9, rows: 9));
+        _b.Build(TestLevels.Text(cols: 9, rows: 9));
         var field = Level.GameField!;
         float x = -9f / 2.75f, y = 9f / 2.75f;
 
@@ -173,7 +173,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void An_ingredient_level_sits_higher_and_marks_the_exits_below_each_column()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 3, mode: 2, collect: "COLLECT ITEMS 1/0", grid: ["11 11 11", "11 11 11", "11 00 16"]));
+        _b.Build(TestLevels.Text(cols: 3, rows: 3, mode: 2, collect: "COLLECT ITEMS 1/0", grid: ["11 11 11", "11 11 11", "11 00 16"]));
 
         Assert.Equal(3f / 2.75f + 0.3f, Level.GameField!.LocalPosition.Y, 3);
         var arrows = Level.GameField.Children.Where(c => c.GameObject.Name == "arrow_ingredients").ToList();
@@ -185,7 +185,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void The_outline_runs_along_the_edges_and_around_holes()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 3, grid: ["11 11 11", "11 00 11", "11 11 11"]));
+        _b.Build(TestLevels.Text(cols: 3, rows: 3, grid: ["11 11 11", "11 00 11", "11 11 11"]));
         Level.DrawBoardOutline();
 
         var pieces = Level.GameField!.Children.Where(c => c.GameObject.Name == "Outline")
@@ -200,7 +200,7 @@ public sealed class BoardBuildTests : IDisposable
     [Fact]
     public void An_inner_corner_is_drawn_where_a_hole_touches_a_cell_only_at_its_corner()
     {
-        _b.Build(BoardFixture.LevelText(cols: 2, rows: 2, grid: ["11 11", "11 00"]));
+        _b.Build(TestLevels.Text(cols: 2, rows: 2, grid: ["11 11", "11 00"]));
         Level.DrawBoardOutline();
 
         var corners = Level.GameField!.Children.Where(c => c.GetComponent<SpriteRenderer>()?.Sprite == "outline_corner_in").ToList();

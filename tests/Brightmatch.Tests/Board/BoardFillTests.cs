@@ -17,7 +17,7 @@ public sealed class BoardFillTests : IDisposable
     [Fact]
     public void A_new_board_is_filled_without_a_match_while_dragging_is_blocked()
     {
-        _b.Build(BoardFixture.LevelText(cols: 9, rows: 9, colours: 4));
+        _b.Build(TestLevels.Text(cols: 9, rows: 9, colours: 4));
         var raised = 0;
         LevelManager.OnLevelLoaded += () => raised++;
 
@@ -41,7 +41,7 @@ public sealed class BoardFillTests : IDisposable
     public void Large_boards_of_four_colours_always_come_out_without_a_match(int seed)
     {
         using var b = new BoardFixture(seed);
-        b.Build(BoardFixture.LevelText(cols: 20, rows: 20, colours: 4));
+        b.Build(TestLevels.Text(cols: 20, rows: 20, colours: 4));
 
         b.Fill();
 
@@ -53,7 +53,7 @@ public sealed class BoardFillTests : IDisposable
     public void Every_colour_comes_out_about_as_often_as_the_others()
     {
         // a neighbour that has not chosen its colour yet must not count as colour 0
-        _b.Build(BoardFixture.LevelText(cols: 20, rows: 20, colours: 5));
+        _b.Build(TestLevels.Text(cols: 20, rows: 20, colours: 5));
 
         _b.Fill();
 
@@ -65,7 +65,7 @@ public sealed class BoardFillTests : IDisposable
     [Fact]
     public void Filling_visits_columns_from_the_left_and_rows_from_the_bottom()
     {
-        _b.Build(BoardFixture.LevelText(cols: 2, rows: 2));
+        _b.Build(TestLevels.Text(cols: 2, rows: 2));
 
         Level.FillEmptySquares(false);
         _b.F.Step();
@@ -78,7 +78,7 @@ public sealed class BoardFillTests : IDisposable
     [Fact]
     public void Falling_pieces_never_come_into_cells_under_a_blocker_but_a_fresh_fill_reaches_them()
     {
-        _b.Build(BoardFixture.LevelText(cols: 2, rows: 3, grid: ["11 14", "11 11", "11 13"]));
+        _b.Build(TestLevels.Text(cols: 2, rows: 3, grid: ["11 14", "11 11", "11 13"]));
 
         Level.FillEmptySquares(true);
         Assert.Null(Cell(1, 1).item);
@@ -95,7 +95,7 @@ public sealed class BoardFillTests : IDisposable
     [Fact]
     public void A_reshuffle_fades_out_the_plain_pieces_keeps_the_others_and_refills_after_half_a_second()
     {
-        _b.Build(BoardFixture.LevelText(cols: 4, rows: 4, colours: 4));
+        _b.Build(TestLevels.Text(cols: 4, rows: 4, colours: 4));
         _b.Fill();
         var striped = Cell(1, 1).item!;
         striped.currentType = ItemsTypes.HORIZONTAL_STRIPPED;
@@ -124,7 +124,7 @@ public sealed class BoardFillTests : IDisposable
     [Fact]
     public void A_fresh_only_repair_recolours_new_pieces_and_leaves_the_drag_block_to_the_cascade()
     {
-        _b.Build(BoardFixture.LevelText(cols: 4, rows: 3, colours: 4));
+        _b.Build(TestLevels.Text(cols: 4, rows: 3, colours: 4));
         _b.Paint("0101", "1010", "0...");
         var old = Level.GetItems().Where(i => i is not null).ToDictionary(i => i!, i => i!.color);
         foreach (var col in new[] { 1, 2, 3 })
@@ -145,7 +145,7 @@ public sealed class BoardFillTests : IDisposable
     [Fact]
     public void A_board_that_cannot_avoid_a_run_is_reported_and_the_fill_still_ends()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 1, colours: 1));
+        _b.Build(TestLevels.Text(cols: 3, rows: 1, colours: 1));
 
         _b.Fill();
 

@@ -12,10 +12,10 @@ public sealed class BoardInputTests : IDisposable
 
     public BoardInputTests()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6, grid: [
+        _b.Start(TestLevels.Text(6, 6, colours: 6, grid: [
             "11 11 11 11 11 11", "11 13 11 11 11 11", "11 11 11 11 11 11",
-            "11 11 11 11 11 11", "11 11 11 11 11 00", "11 11 11 11 11 11"]));
-        _b.Pattern("......", "......", "..0...", "00.1..", "......", "......");
+            "11 11 11 11 11 11", "11 11 11 11 11 00", "11 11 11 11 11 11"], limit: 30));
+        _b.Paint("******", "******", "**0***", "00*1**", "******", "******");
     }
 
     public void Dispose() => _b.Dispose();

@@ -1,6 +1,7 @@
 using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Tests.Board;
 
@@ -14,7 +15,7 @@ public sealed class BoardStaticsTests
         using (var b = new BoardFixture(sound: true))
         {
             LevelManager.OnLevelLoaded += () => calls++;
-            b.Build(BoardFixture.LevelText(cols: 2, rows: 1));
+            b.Build(TestLevels.Text(cols: 2, rows: 1));
             b.Fill();
             Assert.Equal(2, calls);
         }
@@ -26,7 +27,7 @@ public sealed class BoardStaticsTests
         Assert.Null(AutomationHooks.SessionState);
 
         using var next = new BoardFixture();
-        next.Build(BoardFixture.LevelText(cols: 2, rows: 1));
+        next.Build(TestLevels.Text(cols: 2, rows: 1));
         next.Fill();
         Assert.Equal(2, calls);
         Assert.Equal("item 1", next.Level.GetSquare(0, 0)!.item!.Name);
@@ -36,7 +37,7 @@ public sealed class BoardStaticsTests
     public void The_automation_hooks_find_cells_and_read_the_state()
     {
         using var b = new BoardFixture();
-        b.Build(BoardFixture.LevelText(cols: 2, rows: 2));
+        b.Build(TestLevels.Text(cols: 2, rows: 2));
 
         Assert.Equal(b.Level.GetSquare(1, 1)!.Transform.Position, AutomationHooks.CellPosition!(1, 1));
         Assert.Null(AutomationHooks.CellPosition(5, 5));

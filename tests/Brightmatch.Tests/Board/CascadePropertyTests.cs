@@ -56,7 +56,7 @@ public sealed class CascadePropertyTests
     internal static void Play(Case c)
     {
         using var b = new PlayBoard(c.EngineSeed);
-        b.Start(PlayBoard.LevelText(c.Cols, c.Rows, c.Colours, grid: c.Grid));
+        b.Start(TestLevels.Text(c.Cols, c.Rows, colours: c.Colours, grid: c.Grid, limit: 30));
         PaintSpecials(b, c);
         b.Settle();
         foreach (var pick in c.Picks)
@@ -82,25 +82,8 @@ public sealed class CascadePropertyTests
             var piece = b.At(i % c.Cols, i / c.Cols);
             if (!piece || c.Specials[i] == '-')
                 continue;
-            switch (c.Specials[i])
-            {
-                case 'B':
-                    piece!.color = Item.BombColor;
-                    piece.SetKind(ItemsTypes.BOMB);
-                    break;
-                case 'I':
-                    piece!.color = Item.IngredientColor;
-                    piece.SetKind(ItemsTypes.INGREDIENT);
-                    break;
-                default:
-                    piece!.SetKind(c.Specials[i] switch
-                    {
-                        'h' => ItemsTypes.HORIZONTAL_STRIPPED,
-                        'v' => ItemsTypes.VERTICAL_STRIPPED,
-                        _ => ItemsTypes.PACKAGE,
-                    });
-                    break;
-            }
+            // a special keeps the colour the fill gave its piece
+            BoardText.PaintPiece(piece!, c.Specials[i] is 'B' or 'I' ? c.Specials[i].ToString() : piece!.color + c.Specials[i].ToString());
         }
     }
 

@@ -16,8 +16,8 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void A_cycle_without_slides_takes_its_waits_plus_the_destroy_animation_and_the_travels()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6));
-        _b.Pattern("......", "......", "..0...", "00.1..", "......", "......");
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
+        _b.Paint("******", "******", "**0***", "00*1**", "******", "******");
         _b.Swap(2, 2, 2, 3);
         Assert.True(_b.F.RunUntil(() => Level.CascadeRunning, 1f));
 
@@ -38,8 +38,8 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void A_striped_piece_in_a_line_goes_a_tenth_after_the_plain_pieces_and_clears_its_row_in_the_same_cycle()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6));
-        _b.Pattern("......", "..0...", "..h...", "..0...", "......", "......");
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
+        _b.Paint("******", "**0***", "**h***", "**0***", "******", "******");
         var striped = _b.At(2, 2)!;
         var inItsRow = _b.At(0, 2)!;
         Level.FindMatches();
@@ -57,7 +57,7 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void A_cell_under_a_crate_is_filled_by_a_diagonal_slide_never_by_a_new_piece()
     {
-        _b.Start(PlayBoard.LevelText(3, 4, colours: 6, grid: ["11 11 11", "11 14 11", "11 11 11", "11 11 11"]));
+        _b.Start(TestLevels.Text(3, 4, colours: 6, grid: ["11 11 11", "11 14 11", "11 11 11", "11 11 11"], limit: 30));
         var under = Level.GetSquare(1, 2)!;
         Remove(under.item!);
         under.item = null;
@@ -74,7 +74,7 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void A_piece_with_an_empty_cell_below_on_each_side_slides_to_the_right_one()
     {
-        _b.Start(PlayBoard.LevelText(3, 3, colours: 6, grid: ["11 11 11", "14 11 14", "11 11 11"]));
+        _b.Start(TestLevels.Text(3, 3, colours: 6, grid: ["11 11 11", "14 11 14", "11 11 11"], limit: 30));
         _b.Paint("- - -", "- 0 -", ". 1 .");
         var slider = _b.At(1, 1)!;
 
@@ -88,8 +88,8 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void Pieces_fall_straight_into_the_cleared_cells_then_the_cell_under_a_shelf_takes_a_slide_from_the_left()
     {
-        _b.Start(PlayBoard.LevelText(4, 4, colours: 6, grid: ["11 11 11 11", "11 11 16 11", "11 11 11 11", "11 11 11 11"]));
-        _b.Pattern("....", "....", "000.", "....");
+        _b.Start(TestLevels.Text(4, 4, colours: 6, grid: ["11 11 11 11", "11 11 16 11", "11 11 11 11", "11 11 11 11"], limit: 30));
+        _b.Paint("****", "****", "000*", "****");
         var pieces = new[] { _b.At(0, 0)!, _b.At(0, 1)!, _b.At(1, 0)!, _b.At(1, 1)! };
         var besideShelf = _b.At(3, 1)!;
 
@@ -105,8 +105,8 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void The_first_cycle_waits_a_tenth_of_a_second_and_a_package_is_hit_a_tenth_after_the_plain_pieces_and_goes_off_a_tenth_later()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6));
-        _b.Pattern("......", "..0...", "..p...", "..0...", "......", "......");
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
+        _b.Paint("******", "**0***", "**p***", "**0***", "******", "******");
         var plain = _b.At(2, 1)!;
         var package = _b.At(2, 2)!;
         var beside = _b.At(1, 2)!;
@@ -132,8 +132,8 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void A_cascade_asked_for_while_one_runs_is_served_by_the_running_one()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6));
-        _b.Pattern("......", "......", "..0...", "..0...", "..0...", "......");
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
+        _b.Paint("******", "******", "**0***", "**0***", "**0***", "******");
         Level.FindMatches();
         var routines = _b.F.Engine.Routines.Count;
 
@@ -146,7 +146,7 @@ public sealed class CascadeTests : IDisposable
     /// <summary>A board whose first run, once cleared, drops a second into place, which drops a third.</summary>
     private static readonly string[] ThreeCycles =
     [
-        ".......", ".......", ".......", "1......", "0......", "022....", "0112...",
+        "*******", "*******", "*******", "1******", "0******", "022****", "0112***",
     ];
 
     [Theory]
@@ -154,14 +154,14 @@ public sealed class CascadeTests : IDisposable
     [InlineData(false)]
     public void Three_cycles_with_runs_in_one_move_show_a_praise_word_two_do_not(bool third)
     {
-        _b.Start(PlayBoard.LevelText(7, 7, colours: 6));
+        _b.Start(TestLevels.Text(7, 7, colours: 6, limit: 30));
         var word = new GameObject("praise");
         word.SetActive(false);
         Level.gratzWords = [word];
         var pattern = (string[])ThreeCycles.Clone();
         if (!third)
-            pattern[6] = "0113...";
-        _b.Pattern(pattern);
+            pattern[6] = "0113***";
+        _b.Paint(pattern);
 
         Level.FindMatches();
         _b.Settle();
@@ -172,8 +172,8 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void An_ingredient_in_the_bottom_row_goes_in_the_next_cycle()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6));
-        _b.Pattern("......", "......", "..0...", "00.1..", "......", ".....I");
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
+        _b.Paint("******", "******", "**0***", "00*1**", "******", "*****I");
         var ingredient = _b.At(5, 5)!;
 
         _b.Swap(2, 2, 2, 3);
@@ -186,10 +186,10 @@ public sealed class CascadeTests : IDisposable
     [Fact]
     public void At_the_end_of_a_move_a_thriving_block_grows_over_a_plain_neighbour()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6, grid: [
+        _b.Start(TestLevels.Text(6, 6, colours: 6, grid: [
             "17 11 11 11 11 11", "11 11 11 11 11 11", "11 11 11 11 11 11",
-            "11 11 11 11 11 11", "11 11 11 11 11 11", "11 11 11 11 11 11"]));
-        _b.Pattern("......", "......", "..0...", "00.1..", "......", "......");
+            "11 11 11 11 11 11", "11 11 11 11 11 11", "11 11 11 11 11 11"], limit: 30));
+        _b.Paint("******", "******", "**0***", "00*1**", "******", "******");
 
         _b.Swap(2, 2, 2, 3);
         _b.Settle();
@@ -202,7 +202,7 @@ public sealed class CascadeTests : IDisposable
     [InlineData(GameState.PreWinAnimations, 60)]
     public void A_destroyed_five_seconds_piece_sends_its_marker_off_and_gives_five_seconds_only_in_play(GameState state, int limit)
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6, limitType: 1, limit: 60));
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limitType: 1, limit: 60));
         var piece = _b.At(2, 2)!;
         var marker = Resources.LoadTemplate(Item.TimeBonusTemplate)!.Instantiate(piece.Transform);
         marker.Name = Item.TimeBonusName;

@@ -44,7 +44,7 @@ public sealed class ColourGenerationTests : IDisposable
     public void A_new_colour_avoids_the_neighbours_that_could_complete_a_line(
         string grid0, string grid1, string row0, string row1, int col, int colours, string expected)
     {
-        _b.Build(BoardFixture.LevelText(cols: 4, rows: 2, colours: colours, grid: [grid0, grid1]));
+        _b.Build(TestLevels.Text(cols: 4, rows: 2, colours: colours, grid: [grid0, grid1]));
         _b.Paint(row0.Replace('x', '5'), row1);
 
         Assert.Equal(expected, Outcomes(col));
@@ -53,14 +53,14 @@ public sealed class ColourGenerationTests : IDisposable
     [Fact]
     public void The_excluded_colour_is_left_out_of_the_candidates_only()
     {
-        _b.Build(BoardFixture.LevelText(cols: 4, rows: 2, colours: 4));
+        _b.Build(TestLevels.Text(cols: 4, rows: 2, colours: 4));
         _b.Paint("505.", "..2.");
 
         // candidates 1 and 3 without the exclusion; excluding 3 leaves 1
         Assert.Equal("1 3", Outcomes(2));
         Assert.Equal("1", Outcomes(2, except: 3));
         // with the only candidate excluded the first draw decides
-        _b.Paint("5051", "    ");
+        _b.Paint("5051", "----");
         Assert.Equal("0 1 2 3", Outcomes(2, except: 3));
     }
 
@@ -70,7 +70,7 @@ public sealed class ColourGenerationTests : IDisposable
     [InlineData(-2)]
     public void With_one_colour_or_none_every_piece_is_colour_zero_and_the_unfillable_level_is_reported(int colours)
     {
-        _b.Build(BoardFixture.LevelText(cols: 4, rows: 4, colours: colours));
+        _b.Build(TestLevels.Text(cols: 4, rows: 4, colours: colours));
 
         _b.Fill();
 
@@ -82,7 +82,7 @@ public sealed class ColourGenerationTests : IDisposable
     [Fact]
     public void More_colours_than_there_are_sprites_is_reported_once_and_played_with_the_sprites_there_are()
     {
-        _b.Build(BoardFixture.LevelText(cols: 8, rows: 8, colours: 9));
+        _b.Build(TestLevels.Text(cols: 8, rows: 8, colours: 9));
 
         _b.Fill();
 
@@ -96,7 +96,7 @@ public sealed class ColourGenerationTests : IDisposable
     [Fact]
     public void At_limit_one_new_pieces_above_the_bottom_row_become_ingredients_until_the_goal_has_enough()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 3, mode: 2, limit: 1), $$"""{"targets": [{{Ingredient1}}]}""");
+        _b.Build(TestLevels.Text(cols: 3, rows: 3, mode: 2, limit: 1), $$"""{"targets": [{{Ingredient1}}]}""");
 
         _b.Fill();
 
@@ -117,7 +117,7 @@ public sealed class ColourGenerationTests : IDisposable
               {"type": "INGREDIENT", "icon": "ingredient_2", "targetCount": 2}
             ]}
             """;
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 3, mode: 2, limit: 1), two);
+        _b.Build(TestLevels.Text(cols: 3, rows: 3, mode: 2, limit: 1), two);
 
         _b.Fill();
 
@@ -131,7 +131,7 @@ public sealed class ColourGenerationTests : IDisposable
     [Fact]
     public void No_ingredient_comes_with_the_no_ingredient_flag_or_once_the_goal_is_done()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 3, mode: 2, limit: 1), $$"""{"targets": [{{Ingredient1}}]}""");
+        _b.Build(TestLevels.Text(cols: 3, rows: 3, mode: 2, limit: 1), $$"""{"targets": [{{Ingredient1}}]}""");
         _b.Paint("000", "111", "222");
 
         Cell(1, 1).item!.GenColor(-1, noIngredient: true);
@@ -149,7 +149,7 @@ public sealed class ColourGenerationTests : IDisposable
     public void A_special_being_made_keeps_its_colour_skips_the_ingredient_roll_and_stands_in_its_cell(
         ItemsTypes kind, int colour, string sprite)
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 3, mode: 2, limit: 1), $$"""{"targets": [{{Ingredient1}}]}""");
+        _b.Build(TestLevels.Text(cols: 3, rows: 3, mode: 2, limit: 1), $$"""{"targets": [{{Ingredient1}}]}""");
         var piece = Cell(1, 0).GenItem(true)!;
         piece.NextType = kind;
         piece.SetColor(colour);
@@ -165,7 +165,7 @@ public sealed class ColourGenerationTests : IDisposable
     [Fact]
     public void A_colour_bomb_being_made_takes_colour_555_at_once_and_the_bomb_sprite()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 3));
+        _b.Build(TestLevels.Text(cols: 3, rows: 3));
         var piece = Cell(1, 1).GenItem(true)!;
         piece.NextType = ItemsTypes.BOMB;
         piece.SetColor(2);
@@ -179,7 +179,7 @@ public sealed class ColourGenerationTests : IDisposable
     [Fact]
     public void A_recoloured_special_keeps_its_kind_and_shows_it_in_the_new_colour()
     {
-        _b.Build(BoardFixture.LevelText(cols: 4, rows: 2, colours: 4));
+        _b.Build(TestLevels.Text(cols: 4, rows: 2, colours: 4));
         _b.Paint("505.", "..2.");
         var piece = Cell(2, 0).item!;
         piece.currentType = ItemsTypes.VERTICAL_STRIPPED;
@@ -195,7 +195,7 @@ public sealed class ColourGenerationTests : IDisposable
     [InlineData(0, false)]
     public void Timed_levels_put_a_five_seconds_bonus_on_about_one_piece_in_28(int limitType, bool some)
     {
-        _b.Build(BoardFixture.LevelText(cols: 20, rows: 20, limitType: limitType, colours: 5));
+        _b.Build(TestLevels.Text(cols: 20, rows: 20, limitType: limitType, colours: 5));
 
         _b.Fill();
 

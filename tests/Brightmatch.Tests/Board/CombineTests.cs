@@ -8,7 +8,7 @@ public sealed class CombineTests : IDisposable
 {
     private readonly PlayBoard _b = new();
 
-    public CombineTests() => _b.Start(PlayBoard.LevelText(7, 7, colours: 6));
+    public CombineTests() => _b.Start(TestLevels.Text(7, 7, colours: 6, limit: 30));
 
     public void Dispose() => _b.Dispose();
 
@@ -16,25 +16,25 @@ public sealed class CombineTests : IDisposable
 
     public static TheoryData<string, string[], string> Shapes => new()
     {
-        { "three in a row", [".......", ".......", ".000...", ".......", ".......", ".......", "......."], "3x1 NONE" },
-        { "three in a column", [".......", "..0....", "..0....", "..0....", ".......", ".......", "......."], "1x3 NONE" },
-        { "five in a row", [".......", ".......", "00000..", ".......", ".......", ".......", "......."], "5x1 BOMB" },
-        { "five in a column", ["0......", "0......", "0......", "0......", "0......", ".......", "......."], "1x5 BOMB" },
-        { "an L of two threes", [".......", ".0.....", ".0.....", ".000...", ".......", ".......", "......."], "3x3 PACKAGE" },
-        { "a T", [".......", ".000...", "..0....", "..0....", ".......", ".......", "......."], "3x3 PACKAGE" },
-        { "a cross", [".......", "..0....", ".000...", "..0....", ".......", ".......", "......."], "3x3 PACKAGE" },
-        { "four across three", [".......", "0000...", "0......", "0......", ".......", ".......", "......."], "4x3 PACKAGE" },
-        { "five across three", [".......", "00000..", "..0....", "..0....", ".......", ".......", "......."], "5x3 BOMB" },
-        { "two separate lines", ["000....", ".......", "...1...", "...1...", "...1...", ".......", "......."], "3x1 NONE, 1x3 NONE" },
-        { "a column crossing two rows", ["000....", "0......", "000....", ".......", ".......", ".......", "......."], "3x3 PACKAGE, 5x3 BOMB" },
-        { "a colour bomb beside two of a colour", [".......", ".......", "B00....", ".......", ".......", ".......", "......."], "" },
+        { "three in a row", ["*******", "*******", "*000***", "*******", "*******", "*******", "*******"], "3x1 NONE" },
+        { "three in a column", ["*******", "**0****", "**0****", "**0****", "*******", "*******", "*******"], "1x3 NONE" },
+        { "five in a row", ["*******", "*******", "00000**", "*******", "*******", "*******", "*******"], "5x1 BOMB" },
+        { "five in a column", ["0******", "0******", "0******", "0******", "0******", "*******", "*******"], "1x5 BOMB" },
+        { "an L of two threes", ["*******", "*0*****", "*0*****", "*000***", "*******", "*******", "*******"], "3x3 PACKAGE" },
+        { "a T", ["*******", "*000***", "**0****", "**0****", "*******", "*******", "*******"], "3x3 PACKAGE" },
+        { "a cross", ["*******", "**0****", "*000***", "**0****", "*******", "*******", "*******"], "3x3 PACKAGE" },
+        { "four across three", ["*******", "0000***", "0******", "0******", "*******", "*******", "*******"], "4x3 PACKAGE" },
+        { "five across three", ["*******", "00000**", "**0****", "**0****", "*******", "*******", "*******"], "5x3 BOMB" },
+        { "two separate lines", ["000****", "*******", "***1***", "***1***", "***1***", "*******", "*******"], "3x1 NONE, 1x3 NONE" },
+        { "a column crossing two rows", ["000****", "0******", "000****", "*******", "*******", "*******", "*******"], "3x3 PACKAGE, 5x3 BOMB" },
+        { "a colour bomb beside two of a colour", ["*******", "*******", "B00****", "*******", "*******", "*******", "*******"], "" },
     };
 
     [Theory]
     [MemberData(nameof(Shapes))]
     public void Combinations_are_found_and_leave_their_special(string shape, string[] pattern, string expected)
     {
-        _b.Pattern(pattern);
+        _b.Paint(pattern);
 
         Level.combineManager.GetCombine();
 
@@ -49,7 +49,7 @@ public sealed class CombineTests : IDisposable
     [InlineData(0f, -1f, ItemsTypes.VERTICAL_STRIPPED)]
     public void Four_in_a_line_leave_a_striped_piece_of_the_swap_direction_on_the_dragged_piece(float x, float y, ItemsTypes kind)
     {
-        _b.Pattern(".......", ".......", ".0000..", ".......", ".......", ".......", ".......");
+        _b.Paint("*******", "*******", "*0000**", "*******", "*******", "*******", "*******");
         var dragged = _b.At(3, 2)!;
         dragged.moveDirection = new Vector2(x, y);
         Level.lastDraggedItem = dragged;
@@ -68,7 +68,7 @@ public sealed class CombineTests : IDisposable
         {
             foreach (var piece in Level.GetAllItems())
                 piece.NextType = ItemsTypes.NONE;
-            _b.Pattern(".......", ".......", ".0000..", ".......", ".......", ".......", ".......");
+            _b.Paint("*******", "*******", "*0000**", "*******", "*******", "*******", "*******");
             Level.combineManager.GetCombine();
             var special = Assert.Single(Level.GetAllItems(), static p => p.NextType != ItemsTypes.NONE);
             Assert.Equal(2, special.square.row);
@@ -82,7 +82,7 @@ public sealed class CombineTests : IDisposable
     [Fact]
     public void A_merged_combination_lists_both_lines_with_the_shared_piece_twice()
     {
-        _b.Pattern(".......", ".0.....", ".0.....", ".000...", ".......", ".......", ".......");
+        _b.Paint("*******", "*0*****", "*0*****", "*000***", "*******", "*******", "*******");
 
         var combine = Assert.Single(Level.combineManager.GetCombine());
 

@@ -40,7 +40,7 @@ public sealed class HintPropertyTests
             foreach (var c in cases)
             {
                 using var b = new PlayBoard(c.EngineSeed);
-                b.Start(PlayBoard.LevelText(c.Cols, c.Rows, c.Colours, grid: c.Grid));
+                b.Start(TestLevels.Text(c.Cols, c.Rows, colours: c.Colours, grid: c.Grid, limit: 30));
                 Paint(b, c);
                 var finder = new GameObject("finder").AddComponent<AI>();
                 var exists = BruteForce.AnyMove(b.Level);
@@ -68,20 +68,13 @@ public sealed class HintPropertyTests
         {
             if (b.At(i % c.Cols, i / c.Cols) is not { } piece || c.Pieces[i] == '-')
                 continue;
-            switch (c.Pieces[i])
+            // a striped piece keeps the colour the fill gave it; any other mark is an ingredient
+            BoardText.PaintPiece(piece, c.Pieces[i] switch
             {
-                case 'h':
-                    piece.SetKind(ItemsTypes.HORIZONTAL_STRIPPED);
-                    break;
-                case 'B':
-                    piece.color = Item.BombColor;
-                    piece.SetKind(ItemsTypes.BOMB);
-                    break;
-                default:
-                    piece.color = Item.IngredientColor;
-                    piece.SetKind(ItemsTypes.INGREDIENT);
-                    break;
-            }
+                'h' => piece.color + "h",
+                'B' => "B",
+                _ => "I",
+            });
         }
     }
 }

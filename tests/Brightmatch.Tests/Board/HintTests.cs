@@ -15,13 +15,13 @@ public sealed class HintTests : IDisposable
 
     private AI Finder() => new GameObject("finder").AddComponent<AI>();
 
-    private void Start(int cols, int rows, string[]? grid = null) => _b.Start(PlayBoard.LevelText(cols, rows, colours: 6, grid: grid));
+    private void Start(int cols, int rows, string[]? grid = null) => _b.Start(TestLevels.Text(cols, rows, colours: 6, grid: grid, limit: 30));
 
     [Fact]
     public void A_piece_coming_up_from_the_bottom_row_under_two_of_its_colour_is_found()
     {
         Start(5, 4);
-        _b.Pattern("..0..", "..0..", ".....", "..0..");
+        _b.Paint("**0**", "**0**", "*****", "**0**");
 
         var finder = Finder();
 
@@ -34,7 +34,7 @@ public sealed class HintTests : IDisposable
     public void A_target_with_all_four_neighbours_of_a_colour_is_found()
     {
         Start(5, 5);
-        _b.Pattern(".....", "..0..", ".0.0.", "..0..", ".....");
+        _b.Paint("*****", "**0**", "*0*0*", "**0**", "*****");
 
         var finder = Finder();
 
@@ -49,13 +49,13 @@ public sealed class HintTests : IDisposable
     public void A_move_whose_moving_piece_is_wired_is_not_offered_but_wired_standing_pieces_are()
     {
         Start(5, 4, ["11 11 11 11 11", "11 11 11 11 11", "11 11 11 11 11", "11 11 13 11 11"]);
-        _b.Pattern("..0..", "..0..", ".....", "..0..");
+        _b.Paint("**0**", "**0**", "*****", "**0**");
         Assert.False(Finder().FindMove(Level));
 
         _b.Dispose();
         _b = new PlayBoard();
         Start(5, 4, ["11 11 13 11 11", "11 11 13 11 11", "11 11 11 11 11", "11 11 11 11 11"]);
-        _b.Pattern("..0..", "..0..", ".....", "..0..");
+        _b.Paint("**0**", "**0**", "*****", "**0**");
         Assert.True(Finder().FindMove(Level));
     }
 
@@ -63,7 +63,7 @@ public sealed class HintTests : IDisposable
     public void A_move_into_a_cell_without_a_piece_is_never_tried()
     {
         Start(5, 4);
-        _b.Pattern("..0..", "..0..", ".....", "..0..");
+        _b.Paint("**0**", "**0**", "*****", "**0**");
         _b.Paint("- - - - -", "- - - - -", "- - . - -");
 
         Assert.False(Finder().FindMove(Level));
@@ -75,7 +75,7 @@ public sealed class HintTests : IDisposable
         _b.Dispose();
         _b = new PlayBoard(hints: true);
         Start(5, 5);
-        _b.Pattern(".....", ".....", "..B..", "..h..", ".....");
+        _b.Paint("*****", "*****", "**B**", "**h**", "*****");
         var bomb = _b.At(2, 2)!;
         var striped = _b.At(2, 3)!;
         var plain = _b.At(0, 0)!;
@@ -99,7 +99,7 @@ public sealed class HintTests : IDisposable
         _b.Dispose();
         _b = new PlayBoard(hints: true);
         Start(5, 4);
-        _b.Pattern("..0..", "..0..", ".....", "..0..");
+        _b.Paint("**0**", "**0**", "*****", "**0**");
         AI.THIS!.CheckPossibleCombines();
         var pieces = new[] { _b.At(2, 0)!, _b.At(2, 1)!, _b.At(2, 3)! };
 

@@ -10,7 +10,7 @@ public sealed class LevelDebuggerTests : IDisposable
 
     public LevelDebuggerTests()
     {
-        _b.Build(BoardFixture.LevelText(cols: 3, rows: 2, grid: ["11 00 11", "11 11 11"]));
+        _b.Build(TestLevels.Text(cols: 3, rows: 2, grid: ["11 00 11", "11 11 11"]));
         _b.Paint("4.3", "210");
     }
 
@@ -46,7 +46,7 @@ public sealed class LevelDebuggerTests : IDisposable
     public void F3_reads_the_saved_colours_back_onto_the_pieces()
     {
         Press(KeyCode.F2);
-        _b.Paint("0 0", "000");
+        _b.Paint("0-0", "000");
 
         Press(KeyCode.F3);
 

@@ -30,7 +30,7 @@ public sealed class LevelTextPropertyTests : IDisposable
     /// <summary>A good level with one edit: a character dropped, changed or added, a line doubled or cut short.</summary>
     private static readonly Gen<string> Mutated =
         Gen.Select(Gen.Int[3, 9], Gen.Int[3, 9], Gen.Int[0, 4], Gen.Int[0, 1000], Gen.Char["0123456789 /\n\rMSx"],
-            static (cols, rows, edit, at, c) => Mutate(BoardFixture.LevelText(cols, rows), edit, at, c));
+            static (cols, rows, edit, at, c) => Mutate(TestLevels.Text(cols, rows), edit, at, c));
 
     private readonly BoardFixture _b = new();
 

@@ -112,7 +112,7 @@ public sealed class LevelTextTests : IDisposable
     [Fact]
     public void Carriage_returns_read_as_if_they_were_not_there()
     {
-        var lf = BoardFixture.LevelText(cols: 3, rows: 2, mode: 2, collect: "COLLECT ITEMS 1/2", grid: ["01 23 45", "67 89 11"]);
+        var lf = TestLevels.Text(cols: 3, rows: 2, mode: 2, collect: "COLLECT ITEMS 1/2", grid: ["01 23 45", "67 89 11"]);
         _b.Load(lf);
         var fromLf = (Level.target, Level.Limit, Level.colorLimit, Level.star2, Cells(6), string.Join(' ', Level.ingrTarget));
 

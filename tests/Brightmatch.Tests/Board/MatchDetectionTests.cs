@@ -16,7 +16,7 @@ public sealed class MatchDetectionTests : IDisposable
     /// <summary>A 5 x 5 board of ordinary cells (or the given grid) painted with the given pieces.</summary>
     private void Board(string[] pieces, string[]? grid = null)
     {
-        _b.Build(BoardFixture.LevelText(cols: pieces[0].Length, rows: pieces.Length, grid: grid));
+        _b.Build(TestLevels.Text(cols: pieces[0].Length, rows: pieces.Length, grid: grid));
         _b.Paint(pieces);
     }
 
@@ -41,7 +41,7 @@ public sealed class MatchDetectionTests : IDisposable
     [Fact]
     public void A_wired_piece_takes_part_but_a_hole_or_a_blocker_splits_the_run()
     {
-        Board(["0000", "11.1", "22 2"], grid: ["11 13 11 11", "11 11 00 11", "11 11 14 11"]);
+        Board(["0000", "11.1", "22-2"], grid: ["11 13 11 11", "11 11 00 11", "11 11 14 11"]);
 
         Assert.Equal(4, Cell(0, 0).FindMatchesAround().Count);
         Assert.Empty(Cell(0, 1).FindMatchesAround());

@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 using Brightmatch.Tests.Session;
 
@@ -28,7 +29,7 @@ public sealed class NoMovesTests
     [Fact]
     public void A_board_too_small_for_a_run_is_reshuffled_three_times_then_the_level_is_lost_with_the_reason()
     {
-        using var game = new SessionGame(levels: [(SessionGame.LevelText(size: 2), SessionGame.Targets(SessionGame.ScoreGoal(100)))]);
+        using var game = new SessionGame(levels: [(TestLevels.Text(2, 2), TestLevels.Targets(TestLevels.ScoreGoal(100)))]);
         game.PlayLevel(1);
 
         var counts = RoutinesAtEachReshuffle(game.F, () => game.State, 60f);
@@ -39,7 +40,7 @@ public sealed class NoMovesTests
         Assert.All(counts, c => Assert.Equal(counts[0], c));
         Assert.Equal("No moves left! The level is over.", SessionGame.Tip);
         game.F.Run(1f);
-        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuFailed"));
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuFailed"));
 
         var settled = game.F.Engine.Routines.Count;
         game.F.Run(30f);
@@ -51,7 +52,7 @@ public sealed class NoMovesTests
     public void A_board_of_specials_only_ends_the_level_instead_of_reshuffling_for_ever()
     {
         using var b = new PlayBoard(hints: true);
-        b.Start(PlayBoard.LevelText(4, 4, colours: 6));
+        b.Start(TestLevels.Text(4, 4, colours: 6, limit: 30));
         b.Paint("0h 1v 2h 3v", "1v 2h 3v 4h", "2h 3v 4h 5v", "3v 4h 5v 0h");
 
         var counts = RoutinesAtEachReshuffle(b.F, () => b.Level.gameStatus, 60f);
@@ -65,9 +66,9 @@ public sealed class NoMovesTests
     public void A_reshuffle_that_gives_a_move_starts_the_count_again()
     {
         using var b = new PlayBoard(hints: true);
-        b.Start(PlayBoard.LevelText(5, 5, colours: 6));
+        b.Start(TestLevels.Text(5, 5, colours: 6, limit: 30));
         b.Level.reshufflesWithoutMove = 2;
-        b.Pattern("..0..", "..0..", ".....", "..0..", ".....");
+        b.Paint("**0**", "**0**", "*****", "**0**", "*****");
 
         b.F.Run(2.5f);
 

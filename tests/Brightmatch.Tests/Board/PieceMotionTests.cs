@@ -11,7 +11,7 @@ public sealed class PieceMotionTests : IDisposable
 
     private readonly BoardFixture _b = new(sound: true);
 
-    public PieceMotionTests() => _b.Build(BoardFixture.LevelText(cols: 3, rows: 3));
+    public PieceMotionTests() => _b.Build(TestLevels.Text(cols: 3, rows: 3));
 
     public void Dispose() => _b.Dispose();
 
@@ -40,7 +40,7 @@ public sealed class PieceMotionTests : IDisposable
     [Fact]
     public void A_hole_makes_no_piece()
     {
-        _b.Build(BoardFixture.LevelText(cols: 2, rows: 1, grid: ["00 11"]));
+        _b.Build(TestLevels.Text(cols: 2, rows: 1, grid: ["00 11"]));
 
         Assert.Null(Cell(0, 0).GenItem(true));
         Assert.Null(Cell(0, 0).item);

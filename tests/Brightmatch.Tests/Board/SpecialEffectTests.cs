@@ -9,7 +9,7 @@ public sealed class SpecialEffectTests : IDisposable
 {
     private readonly PlayBoard _b = new();
 
-    public SpecialEffectTests() => _b.Start(PlayBoard.LevelText(7, 7, colours: 6));
+    public SpecialEffectTests() => _b.Start(TestLevels.Text(7, 7, colours: 6, limit: 30));
 
     public void Dispose() => _b.Dispose();
 
@@ -25,27 +25,27 @@ public sealed class SpecialEffectTests : IDisposable
     {
         {
             "a row-clearing striped piece spares colour bombs and ingredients",
-            [".......", ".......", ".......", ".B.h.I.", ".......", ".......", "......."], 3, 3,
+            ["*******", "*******", "*******", "*B*h*I*", "*******", "*******", "*******"], 3, 3,
             ["ooooooo", "ooooooo", "ooooooo", "xoxxxox", "ooooooo", "ooooooo", "ooooooo"]
         },
         {
             "a column-clearing striped piece",
-            [".......", ".......", ".......", "..v....", ".......", ".......", "......."], 2, 3,
+            ["*******", "*******", "*******", "**v****", "*******", "*******", "*******"], 2, 3,
             ["ooxoooo", "ooxoooo", "ooxoooo", "ooxoooo", "ooxoooo", "ooxoooo", "ooxoooo"]
         },
         {
             "a package takes the 3 × 3 around it",
-            [".......", ".......", "...p...", ".......", ".......", ".......", "......."], 3, 2,
+            ["*******", "*******", "***p***", "*******", "*******", "*******", "*******"], 3, 2,
             ["ooooooo", "ooxxxoo", "ooxxxoo", "ooxxxoo", "ooooooo", "ooooooo", "ooooooo"]
         },
         {
             "a package in a corner takes its four cells",
-            ["p......", ".......", ".......", ".......", ".......", ".......", "......."], 0, 0,
+            ["p******", "*******", "*******", "*******", "*******", "*******", "*******"], 0, 0,
             ["xxooooo", "xxooooo", "ooooooo", "ooooooo", "ooooooo", "ooooooo", "ooooooo"]
         },
         {
             "a striped piece in the line of another of the other direction clears a cross",
-            [".......", ".......", ".......", "..h..v.", ".......", ".......", "......."], 2, 3,
+            ["*******", "*******", "*******", "**h**v*", "*******", "*******", "*******"], 2, 3,
             ["oooooxo", "oooooxo", "oooooxo", "xxxxxxx", "oooooxo", "oooooxo", "oooooxo"]
         },
     };
@@ -54,7 +54,7 @@ public sealed class SpecialEffectTests : IDisposable
     [MemberData(nameof(Alone))]
     public void A_destroyed_special_takes_its_area(string what, string[] pattern, int col, int row, string[] taken)
     {
-        _b.Pattern(pattern);
+        _b.Paint(pattern);
 
         _b.At(col, row)!.DestroyItem(true, "", false);
         // a package goes off a tenth of a second after it is hit
@@ -67,17 +67,17 @@ public sealed class SpecialEffectTests : IDisposable
     {
         {
             "two striped pieces: the dragged piece clears its row and its column",
-            [".......", ".......", ".......", "...hv..", ".......", ".......", "......."],
+            ["*******", "*******", "*******", "***hv**", "*******", "*******", "*******"],
             ["ooooxoo", "ooooxoo", "ooooxoo", "xxxxxxx", "ooooxoo", "ooooxoo", "ooooxoo"]
         },
         {
             "a striped piece and a package: the 3 × 3 around the package (now where the striped piece was) turns striped and goes off",
-            [".......", ".......", ".......", "...hp..", ".......", ".......", "......."],
+            ["*******", "*******", "*******", "***hp**", "*******", "*******", "*******"],
             ["ooxxxoo", "ooxxxoo", "xxxxxxx", "xxxxxxx", "xxxxxxx", "ooxxxoo", "ooxxxoo"]
         },
         {
             "two packages: the 5 × 5 around the second, the partner that took the dragged package's place",
-            [".......", ".......", ".......", "...pp..", ".......", ".......", "......."],
+            ["*******", "*******", "*******", "***pp**", "*******", "*******", "*******"],
             ["ooooooo", "oxxxxxo", "oxxxxxo", "oxxxxxo", "oxxxxxo", "oxxxxxo", "ooooooo"]
         },
     };
@@ -86,7 +86,7 @@ public sealed class SpecialEffectTests : IDisposable
     [MemberData(nameof(Swapped))]
     public void Specials_swapped_together_take_their_area(string what, string[] pattern, string[] taken)
     {
-        _b.Pattern(pattern);
+        _b.Paint(pattern);
 
         _b.Swap(3, 3, 4, 3);
         Assert.True(_b.F.RunUntil(() => _b.At(3, 3) is null || _b.At(3, 3)!.destroying, 1f));
@@ -98,7 +98,7 @@ public sealed class SpecialEffectTests : IDisposable
     [Fact]
     public void A_colour_bomb_swapped_with_a_plain_piece_takes_that_colour_and_itself()
     {
-        _b.Pattern(".......", ".0.....", ".......", "...B0..", ".....0.", "0......", ".......");
+        _b.Paint("*******", "*0*****", "*******", "***B0**", "*****0*", "0******", "*******");
         var others = Level.GetAllItems().Where(static p => p.color is not (0 or Item.BombColor)).ToList();
 
         _b.Swap(3, 3, 4, 3);
@@ -115,7 +115,7 @@ public sealed class SpecialEffectTests : IDisposable
     [InlineData('p')]
     public void A_colour_bomb_swapped_with_a_special_turns_that_colour_into_its_kind(char kind)
     {
-        _b.Pattern(".......", ".0.....", ".......", "...B" + kind + "..", ".....0.", "0......", ".......");
+        _b.Paint("*******", "*0*****", "*******", "***B" + kind + "**", "*****0*", "0******", "*******");
         var colourPieces = Level.GetAllItems().Where(static p => p.color == 0).ToList();
 
         _b.Swap(3, 3, 4, 3);
@@ -133,7 +133,7 @@ public sealed class SpecialEffectTests : IDisposable
     [Fact]
     public void Two_colour_bombs_in_the_first_column_sweep_right_a_column_every_three_tenths_then_start_the_cascade()
     {
-        _b.Pattern(".......", ".......", ".......", "B......", "B......", ".......", ".......");
+        _b.Paint("*******", "*******", "*******", "B******", "B******", "*******", "*******");
 
         _b.Swap(0, 3, 0, 4);
         Assert.True(_b.F.RunUntil(() => _b.At(0, 0) is null || _b.At(0, 0)!.destroying, 1f));
@@ -158,9 +158,9 @@ public sealed class SpecialEffectTests : IDisposable
     [InlineData(6, 6)]
     public void The_longer_sweep_of_two_colour_bombs_starts_the_cascade(int col, int columns)
     {
-        var rows = Enumerable.Repeat(".......", 7).ToArray();
-        rows[3] = rows[4] = new string('.', col) + "B" + new string('.', 6 - col);
-        _b.Pattern(rows);
+        var rows = Enumerable.Repeat("*******", 7).ToArray();
+        rows[3] = rows[4] = new string('*', col) + "B" + new string('*', 6 - col);
+        _b.Paint(rows);
 
         _b.Swap(col, 3, col, 4);
         Assert.True(_b.F.RunUntil(() => _b.At(col, 0) is null || _b.At(col, 0)!.destroying, 1f));
@@ -189,7 +189,7 @@ public sealed class SpecialEffectTests : IDisposable
             grid = Transpose(grid);
         _b.Dispose();
         using var b = new PlayBoard();
-        b.Start(PlayBoard.LevelText(7, 7, colours: 6, grid: grid));
+        b.Start(TestLevels.Text(7, 7, colours: 6, grid: grid, limit: 30));
         var (col, r) = kind == 'h' ? (0, 3) : (3, 0);
         b.Paint(Enumerable.Range(0, 7).Select(y => string.Join(' ', Enumerable.Range(0, 7)
             .Select(x => (x, y) == (col, r) ? "0" + kind : "-"))).ToArray());
@@ -209,7 +209,7 @@ public sealed class SpecialEffectTests : IDisposable
     [Fact]
     public void In_the_bonus_phase_a_destroyed_colour_bomb_takes_the_colour_of_a_random_plain_piece()
     {
-        _b.Pattern(".......", ".......", ".......", "...B...", ".......", ".......", ".......");
+        _b.Paint("*******", "*******", "*******", "***B***", "*******", "*******", "*******");
         Level.gameStatus = GameState.PreWinAnimations;
 
         _b.At(3, 3)!.DestroyItem(false, "", false);
@@ -223,7 +223,7 @@ public sealed class SpecialEffectTests : IDisposable
     [Fact]
     public void A_colour_bomb_destroyed_by_a_cleared_line_does_nothing_of_its_own()
     {
-        _b.Pattern(".......", ".......", ".......", "...B...", ".......", ".......", ".......");
+        _b.Paint("*******", "*******", "*******", "***B***", "*******", "*******", "*******");
 
         _b.At(3, 3)!.DestroyItem(true, "", false);
 

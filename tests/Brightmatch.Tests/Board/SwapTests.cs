@@ -10,12 +10,12 @@ public sealed class SwapTests : IDisposable
     // a stable 6 × 6 board: (2, 2) down to (2, 3) lines up three 0s in row 3, and nothing else matches
     private static readonly string[] Board =
     [
-        "......",
-        "......",
-        "..0...",
-        "00.1..",
-        "......",
-        "......",
+        "******",
+        "******",
+        "**0***",
+        "00*1**",
+        "******",
+        "******",
     ];
 
     private readonly PlayBoard _b = new();
@@ -26,8 +26,8 @@ public sealed class SwapTests : IDisposable
 
     private void Start(int limitType = 0)
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6, limitType: limitType));
-        _b.Pattern(Board);
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limitType: limitType, limit: 30));
+        _b.Paint(Board);
     }
 
     [Fact]
@@ -129,9 +129,9 @@ public sealed class SwapTests : IDisposable
     public static TheoryData<string[], int, int, ItemsTypes> FourRuns => new()
     {
         // a swap across fills a column of four, and the striped piece clears a row
-        { ["..0...", "..0...", "...0..", "..0...", "......", "......"], 3, 2, ItemsTypes.HORIZONTAL_STRIPPED },
+        { ["**0***", "**0***", "***0**", "**0***", "******", "******"], 3, 2, ItemsTypes.HORIZONTAL_STRIPPED },
         // a swap down fills a row of four, and the striped piece clears a column
-        { ["......", "..0...", "00.0..", "......", "......", "......"], 2, 1, ItemsTypes.VERTICAL_STRIPPED },
+        { ["******", "**0***", "00*0**", "******", "******", "******"], 2, 1, ItemsTypes.VERTICAL_STRIPPED },
     };
 
     [Theory]
@@ -139,8 +139,8 @@ public sealed class SwapTests : IDisposable
     public void Four_made_at_the_dragged_pieces_new_place_leave_a_striped_piece_there_by_the_swaps_direction(
         string[] pattern, int fromCol, int fromRow, ItemsTypes kind)
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6));
-        _b.Pattern(pattern);
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
+        _b.Paint(pattern);
         var dragged = _b.At(fromCol, fromRow)!;
 
         _b.Swap(fromCol, fromRow, 2, 2);
@@ -157,8 +157,8 @@ public sealed class SwapTests : IDisposable
     [Fact]
     public void When_the_partner_makes_the_four_the_partner_takes_the_mark_and_becomes_the_dragged_piece()
     {
-        _b.Start(PlayBoard.LevelText(6, 6, colours: 6));
-        _b.Pattern("......", "......", "0.00..", ".0....", "......", "......");
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
+        _b.Paint("******", "******", "0*00**", "*0****", "******", "******");
         var partner = _b.At(1, 3)!;
 
         _b.Swap(1, 2, 1, 3);
@@ -198,22 +198,14 @@ public sealed class SwapTests : IDisposable
 
     private static void Kind(Item piece, string kind)
     {
-        switch (kind)
-        {
-            case "bomb":
-                piece.color = Item.BombColor;
-                piece.SetKind(ItemsTypes.BOMB);
-                break;
-            case "ingredient":
-                piece.color = Item.IngredientColor;
-                piece.SetKind(ItemsTypes.INGREDIENT);
-                break;
-            case "striped":
-                piece.SetKind(ItemsTypes.HORIZONTAL_STRIPPED);
-                break;
-            case "package":
-                piece.SetKind(ItemsTypes.PACKAGE);
-                break;
-        }
+        if (kind != "plain")
+            BoardText.PaintPiece(piece, kind switch
+            {
+                "bomb" => "B",
+                "ingredient" => "I",
+                "striped" => piece.color + "h",
+                "package" => piece.color + "p",
+                _ => throw new ArgumentException($"unknown kind '{kind}'"),
+            });
     }
 }

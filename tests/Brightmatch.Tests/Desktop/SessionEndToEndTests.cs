@@ -10,25 +10,6 @@ namespace Brightmatch.Tests.Desktop;
 /// </summary>
 public sealed class SessionEndToEndTests : IDisposable
 {
-    private const string EasyLevel = """
-        MODE 0
-        SIZE 7/7
-        LIMIT 0/20
-        COLOR LIMIT 4
-        STARS 30/300/600
-        COLLECT COUNT 0/0
-        COLLECT ITEMS 0/0
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        11 11 11 11 11 11 11
-        """;
-
-    private const string EasyTargets = """{"targets": [{"type": "SCORE", "icon": "icon_score", "color": 0, "targetCount": 30}]}""";
-
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
     private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-session").FullName;
@@ -95,8 +76,9 @@ public sealed class SessionEndToEndTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
-        File.WriteAllText(Path.Combine(copy, "assets", "Levels", "1.txt"), EasyLevel);
-        File.WriteAllText(Path.Combine(copy, "assets", "Targets", "Level1.json"), EasyTargets);
+        File.WriteAllText(Path.Combine(copy, "assets", "Levels", "1.txt"),
+            TestLevels.Text(cols: 7, rows: 7, colours: 4, stars: "30/300/600", collect: TestLevels.NoCollect));
+        File.WriteAllText(Path.Combine(copy, "assets", "Targets", "Level1.json"), TestLevels.Targets(TestLevels.ScoreGoal(30)));
         return Path.Combine(copy, Path.GetFileName(DesktopProcess.DesktopDll));
     }
 }

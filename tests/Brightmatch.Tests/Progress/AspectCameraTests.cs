@@ -23,7 +23,7 @@ public sealed class AspectCameraTests : IDisposable
         Camera.Main!.OrthographicSize = 1f;
 
         LevelManager.RaiseMapState();
-        _game.Step();
+        _game.Fixture.Step();
 
         var camera = Camera.Main!;
         Assert.Equal(8f, camera.HalfWidth * 2f, 3);
@@ -38,7 +38,7 @@ public sealed class AspectCameraTests : IDisposable
         Camera.Main!.OrthographicSize = 1f;
 
         LevelManager.RaiseEnterGame();
-        _game.Run(1f);
+        _game.Fixture.Run(1f);
 
         Assert.Equal(1f, Camera.Main!.OrthographicSize);
     }

@@ -2,6 +2,7 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 using Brightmatch.Session;
 using Brightmatch.Tests.Services;
 

@@ -1,6 +1,7 @@
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 
 namespace Brightmatch.Tests.Progress;
 
@@ -81,7 +82,7 @@ public sealed class InitScriptStartupTests : IDisposable
     {
         _game.Start();
         _game.Init.SpendLife(1);
-        _game.Run(2f);
+        _game.Fixture.Run(2f);
         _game.Away(30);
         var quitAt = DateTimeText.LocalNow;
 

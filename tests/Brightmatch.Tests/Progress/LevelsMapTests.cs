@@ -123,7 +123,7 @@ public sealed class LevelsMapTests : IDisposable
         var selected = new List<int>();
         LevelsMap.LevelSelected += (_, e) => selected.Add(e.Number);
 
-        _game.ClickWorld(LevelsMap.GetLevel(2)!.Transform);
+        _game.Fixture.ClickWorld(LevelsMap.GetLevel(2)!.Transform);
 
         Assert.Empty(selected);
         Assert.False(_game.MenuPlay.ActiveSelf);
@@ -138,7 +138,7 @@ public sealed class LevelsMapTests : IDisposable
         var selected = new List<int>();
         LevelsMap.LevelSelected += (_, e) => selected.Add(e.Number);
 
-        _game.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
 
         Assert.Equal([1], selected);
         Assert.Equal(1, Preferences.GetInt("OpenLevel"));
@@ -151,7 +151,7 @@ public sealed class LevelsMapTests : IDisposable
         _game.Start();
         GameObject.CreateUI("GemsShop", _game.Global.Transform);
 
-        _game.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
 
         Assert.False(Preferences.HasKey("OpenLevel"));
         Assert.False(_game.MenuPlay.ActiveSelf);
@@ -164,16 +164,16 @@ public sealed class LevelsMapTests : IDisposable
         var camera = Camera.Main!;
         var at = camera.WorldToScreenPoint(LevelsMap.GetLevel(1)!.Transform.Position);
         _game.Fixture.Input.PressPointer(at);
-        _game.Step();
+        _game.Fixture.Step();
         // the map follows the finger, so the button is still under it when it lets go
         _game.Fixture.Input.MovePointer(at + new Vector2(0f, 30f));
-        _game.Step();
+        _game.Fixture.Step();
         _game.Fixture.Input.MovePointer(at + new Vector2(0f, 60f));
-        _game.Step();
+        _game.Fixture.Step();
         var buttonAt = Camera.Main!.WorldToScreenPoint(LevelsMap.GetLevel(1)!.Transform.Position);
         Assert.True(Vector2.Distance(at + new Vector2(0f, 60f), buttonAt) < 1f);
         _game.Fixture.Input.ReleasePointer();
-        _game.Step();
+        _game.Fixture.Step();
         Assert.False(_game.MenuPlay.ActiveSelf);
     }
 
@@ -184,14 +184,14 @@ public sealed class LevelsMapTests : IDisposable
         var level = LevelsMap.GetLevel(1)!;
         var at = Camera.Main!.WorldToScreenPoint(level.Transform.Position);
         _game.Fixture.Input.MovePointer(at);
-        _game.Step();
+        _game.Fixture.Step();
         Assert.Equal(1.05f, level.Transform.LocalScale.X, 3);
         _game.Fixture.Input.PressPointer(at);
-        _game.Step();
+        _game.Fixture.Step();
         Assert.Equal(0.95f, level.Transform.LocalScale.X, 3);
         _game.Fixture.Input.ReleasePointer();
         _game.Fixture.Input.MovePointer(new Vector2(5f, 5f));
-        _game.Step();
+        _game.Fixture.Step();
         Assert.Equal(1f, level.Transform.LocalScale.X, 3);
     }
 
@@ -209,7 +209,7 @@ public sealed class LevelsMapTests : IDisposable
         var passed = new List<int>();
         for (var frame = 0; frame < 600 && reached.Count == 0; frame++)
         {
-            _game.Step();
+            _game.Fixture.Step();
             var near = Array.FindIndex(pivots, p => Vector2.Distance(p, Marker) < 0.15f);
             if (near >= 0 && (passed.Count == 0 || passed[^1] != near + 1))
                 passed.Add(near + 1);

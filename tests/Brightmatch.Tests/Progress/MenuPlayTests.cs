@@ -2,6 +2,8 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Progress;
@@ -17,8 +19,8 @@ public sealed class MenuPlayTests : IDisposable
 
     private void OpenLevel(int number)
     {
-        _game.ClickWorld(LevelsMap.GetLevel(number)!.Transform);
-        _game.Run(PopInPanel.ShowSeconds + 0.1f);
+        _game.Fixture.ClickWorld(LevelsMap.GetLevel(number)!.Transform);
+        _game.Fixture.Run(PopInPanel.ShowSeconds + 0.1f);
     }
 
     [Fact]
@@ -41,14 +43,14 @@ public sealed class MenuPlayTests : IDisposable
         _game.Start();
         var shown = 0;
         _game.MenuPlay.GetComponent<PopInPanel>()!.Shown += () => shown++;
-        _game.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
         var box = Part("Image").Transform;
         var backdrop = Part("Backdrop").GetComponent<Image>()!;
 
         var scales = new List<float> { box.LocalScale.X };
         for (var t = 0f; t < PopInPanel.ShowSeconds + 0.1f; t += EngineFixture.Frame)
         {
-            _game.Step();
+            _game.Fixture.Step();
             scales.Add(box.LocalScale.X);
         }
 
@@ -66,8 +68,8 @@ public sealed class MenuPlayTests : IDisposable
         _game.Start();
         OpenLevel(1);
 
-        _game.Tap(Part("Image/Play"));
-        _game.Run(PopInPanel.HideSeconds + 0.1f);
+        _game.Fixture.Tap(Part("Image/Play"));
+        _game.Fixture.Run(PopInPanel.HideSeconds + 0.1f);
 
         Assert.Equal(4, InitScript.lifes);
         Assert.Equal(4, Preferences.GetInt("Lifes"));
@@ -82,12 +84,12 @@ public sealed class MenuPlayTests : IDisposable
     {
         Preferences.SetInt("Lauched", 1);
         _game.Start();
-        var shop = GameObject.CreateUI(MenuPlayDialog.LifeShop, _game.Global.Transform);
+        var shop = GameObject.CreateUI(ObjectNames.LiveShop, _game.Global.Transform);
         shop.SetActive(false);
         OpenLevel(1);
 
-        _game.Tap(Part("Image/Play"));
-        _game.Run(0.5f);
+        _game.Fixture.Tap(Part("Image/Play"));
+        _game.Fixture.Run(0.5f);
 
         Assert.Equal(0, InitScript.lifes);
         Assert.Equal(GameState.Map, LevelManager.THIS!.gameStatus);
@@ -100,15 +102,15 @@ public sealed class MenuPlayTests : IDisposable
     {
         _game.Start();
         OpenLevel(1);
-        _game.Tap(Part("Image/Close"));
-        _game.Run(0.5f);
+        _game.Fixture.Tap(Part("Image/Close"));
+        _game.Fixture.Run(0.5f);
         Assert.False(_game.MenuPlay.ActiveSelf);
 
         OpenLevel(1);
         _game.Fixture.Input.HoldKey(KeyCode.Escape);
-        _game.Step();
+        _game.Fixture.Step();
         _game.Fixture.Input.ReleaseKey(KeyCode.Escape);
-        _game.Run(0.5f);
+        _game.Fixture.Run(0.5f);
         Assert.False(_game.MenuPlay.ActiveSelf);
         Assert.Equal(5, InitScript.lifes);
     }

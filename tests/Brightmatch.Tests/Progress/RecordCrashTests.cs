@@ -1,7 +1,6 @@
 using System.Text;
 using Brightmatch.Progress;
 using Brightmatch.Services;
-using Brightmatch.Tests.Platform;
 using Brightmatch.Tests.Services;
 
 namespace Brightmatch.Tests.Progress;

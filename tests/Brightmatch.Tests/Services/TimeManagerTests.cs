@@ -32,8 +32,7 @@ public sealed class TimeManagerTests : IDisposable
     {
         var midnight = new DateTimeOffset(2026, 3, 1, 0, 0, 0, TimeSpan.Zero);
         FixedDateTimeSource.InstallUtcPlus8(new DateTime(2026, 2, 27, 10, 0, 0));
-        var app = DevServerApp.Build(["--urls", "http://127.0.0.1:0", "--country", "DE"], new DevServerOptions { Clock = new StillClock(midnight) });
-        await app.StartAsync();
+        var app = await DevServerHost.StartAsync(new DevServerOptions { Clock = new StillClock(midnight) }, "--country", "DE");
         try
         {
             TestLinks.PointAt(app.Urls.Single(), DevServerApp.TimestampPath);

@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
@@ -9,9 +10,9 @@ namespace Brightmatch.Tests.Session;
 public sealed class ContinueOfferTests
 {
     private static (string, string) Level(int limitType = 0, int limit = 20) =>
-        (SessionGame.LevelText(limitType, limit, "100/200/300"), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+        (TestLevels.Text(limitType: limitType, limit: limit, stars: "100/200/300", collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
-    private static Transform Offer => SessionGame.Panel(LevelManager.GlobalCanvas, "PreFailed");
+    private static Transform Offer => SessionGame.Panel(ObjectNames.CanvasGlobal, "PreFailed");
 
     private static AnimationManager Menu => SessionGame.Menu("PreFailed");
 
@@ -53,7 +54,7 @@ public sealed class ContinueOfferTests
     {
         using var game = OutOfMoves();
 
-        game.Tap(Offer.Find("Buy")!.GameObject);
+        game.F.Tap(Offer.Find("Buy")!.GameObject);
 
         Assert.Equal("No Ads Now!", SessionGame.Tip);
         Assert.Equal((GameState.PreFailed, 0f), (game.State, Banner.Speed));
@@ -95,7 +96,7 @@ public sealed class ContinueOfferTests
         Menu.OnReliveResult(1);
 
         Assert.Equal((GameState.Playing, added), (game.State, game.Level.Limit));
-        Assert.True(game.F.RunUntil(() => !SessionGame.Shown(LevelManager.GlobalCanvas, "PreFailed"), 3f));
+        Assert.True(game.F.RunUntil(() => !SessionGame.Shown(ObjectNames.CanvasGlobal, "PreFailed"), 3f));
         Assert.Equal(GameState.Playing, game.State);
     }
 
@@ -117,11 +118,11 @@ public sealed class ContinueOfferTests
     {
         using var game = OutOfMoves();
 
-        game.Tap(Offer.Find("Banner/GiveUp")!.GameObject);
+        game.F.Tap(Offer.Find("Banner/GiveUp")!.GameObject);
 
         Assert.True(game.RunUntil(GameState.GameOver, 3f));
-        Assert.False(SessionGame.Shown(LevelManager.GlobalCanvas, "PreFailed"));
-        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuFailed"));
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "PreFailed"));
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuFailed"));
         Assert.Equal(0, Preferences.GetInt("Score1"));
     }
 
@@ -133,7 +134,7 @@ public sealed class ContinueOfferTests
         {
             Assert.True(Offer.Find("Buy")!.GameObject.ActiveSelf, $"show {show} offers no continue");
             Menu.GoOnFailed();
-            Assert.True(game.F.RunUntil(() => !SessionGame.Shown(LevelManager.GlobalCanvas, "PreFailed"), 3f));
+            Assert.True(game.F.RunUntil(() => !SessionGame.Shown(ObjectNames.CanvasGlobal, "PreFailed"), 3f));
             RunOut(game);
         }
 

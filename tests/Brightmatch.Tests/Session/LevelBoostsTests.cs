@@ -34,7 +34,7 @@ public sealed class LevelBoostsTests
     [Fact]
     public void A_new_level_spends_the_armed_boost_and_its_filled_board_places_the_pre_level_ones()
     {
-        using var game = new SessionGame(levels: [(SessionGame.LevelText(), SessionGame.Targets(SessionGame.ScoreGoal(100000)))]);
+        using var game = new SessionGame(levels: [(TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)))]);
         var boosts = new RecordingBoosts();
         game.Level.Boosts = boosts;
 
@@ -52,7 +52,7 @@ public sealed class LevelBoostsTests
     public void A_press_with_a_bomb_or_colour_boost_armed_applies_it_to_the_piece_instead_of_dragging(BoostType armed, bool applied)
     {
         using var b = new PlayBoard();
-        b.Start(PlayBoard.LevelText(6, 6, colours: 6));
+        b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
         var boosts = new RecordingBoosts { Armed = armed };
         b.Level.Boosts = boosts;
         var piece = b.At(2, 2)!;
@@ -71,7 +71,7 @@ public sealed class LevelBoostsTests
     public void A_destroyed_piece_with_a_badge_opens_its_reward(bool cash)
     {
         using var b = new PlayBoard();
-        b.Start(PlayBoard.LevelText(6, 6, colours: 6));
+        b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
         var badges = new RecordingBadges();
         b.Level.BadgeRewards = badges;
         var piece = b.At(3, 3)!;

@@ -2,6 +2,7 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 using Brightmatch.Session;
 using Brightmatch.Tests.Board;
 
@@ -12,7 +13,7 @@ namespace Brightmatch.Tests.Session;
 public sealed class LevelEndTests
 {
     private static (string, string) Level(int limitType = 0, int limit = 20, int goal = 100000) =>
-        (SessionGame.LevelText(limitType, limit, "100/200/300"), SessionGame.Targets(SessionGame.ScoreGoal(goal)));
+        (TestLevels.Text(limitType: limitType, limit: limit, stars: "100/200/300", collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(goal)));
 
     [Theory]
     [InlineData(5, false, 0, GameState.Playing, 5)]
@@ -38,7 +39,7 @@ public sealed class LevelEndTests
     [Fact]
     public void A_level_without_goal_records_is_ended_by_its_limit_alone()
     {
-        using var game = new SessionGame(levels: [(SessionGame.LevelText(), SessionGame.Targets())]);
+        using var game = new SessionGame(levels: [(TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets())]);
         game.PlayLevel(1);
 
         game.Level.CheckWinLose();
@@ -61,7 +62,7 @@ public sealed class LevelEndTests
         game.Level.gameStatus = GameState.PreWinAnimations;
 
         Assert.Equal(3f, Time.TimeScale);
-        Assert.True(SessionGame.Shown(LevelManager.LevelCanvas, "CompleteLabel"));
+        Assert.True(SessionGame.Shown(ObjectNames.Canvas, "CompleteLabel"));
         // one second, then half a second a piece, all at three times the speed
         game.F.Run((1f + 0.5f * striped) / 3f + 0.05f);
         var marked = game.Level.GetAllItems().Count(static i => IsStriped(i.currentType) || IsStriped(i.NextType));
@@ -76,7 +77,7 @@ public sealed class LevelEndTests
     public void The_bonus_phase_converts_only_the_plain_pieces_there_are()
     {
         using var b = new PlayBoard();
-        b.Start(PlayBoard.LevelText(3, 3, colours: 4, limit: 3));
+        b.Start(TestLevels.Text(3, 3, colours: 4, limit: 3));
         b.Paint("I 0 I", "I I 1", "I I I");
         b.Level.targetObject = [new TargetObject { type = Target.SCORE, icon = "icon_score", targetCount = 0 }];
 
@@ -91,8 +92,8 @@ public sealed class LevelEndTests
     public void A_run_that_comes_to_rest_after_the_last_cascade_of_the_bonus_phase_is_cleared_and_the_level_is_won()
     {
         using var b = new PlayBoard();
-        b.Start(PlayBoard.LevelText(5, 5, colours: 4, limit: 0));
-        b.Pattern("000..", ".....", ".....", ".....", ".....");
+        b.Start(TestLevels.Text(5, 5, colours: 4, limit: 0));
+        b.Paint("000**", "*****", "*****", "*****", "*****");
         Assert.NotEmpty(b.Level.GetMatches());
 
         b.Level.gameStatus = GameState.PreWinAnimations;
@@ -135,7 +136,7 @@ public sealed class LevelEndTests
         Assert.Equal(5, InitScript.lifes);
         Assert.Equal([0, 2], storedAtEvents);
         Assert.Equal(250, Preferences.GetInt("Score1"));
-        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuComplete"));
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuComplete"));
         Assert.Contains("complete2", game.Sounds);
         Assert.Contains("\"OnWin\":1", File.ReadAllText(Path.Combine(game.F.DataPath, Analytics.FileName)));
     }
@@ -159,7 +160,7 @@ public sealed class LevelEndTests
         game.PlayLevel(1);
         game.Level.stars = 2;
         game.Level.gameStatus = GameState.Win;
-        var panel = SessionGame.Panel(LevelManager.GlobalCanvas, "MenuComplete");
+        var panel = SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete");
         bool Shown(string path) => panel.Find(path)!.GameObject.ActiveSelf;
 
         Assert.False(Shown("Image/Star1"));
@@ -187,7 +188,7 @@ public sealed class LevelEndTests
         game.PlayLevel(1);
         game.Level.gameStatus = GameState.Win;
         game.F.Run(1f);
-        var panel = SessionGame.Panel(LevelManager.GlobalCanvas, "MenuComplete");
+        var panel = SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete");
 
         SessionGame.Menu("MenuComplete").OnDoubleRewardResult(result);
         game.F.Step();
@@ -209,7 +210,7 @@ public sealed class LevelEndTests
         game.F.Step();
 
         Assert.Equal("No Ads Now!", SessionGame.Tip);
-        Assert.True(SessionGame.Panel(LevelManager.GlobalCanvas, "MenuComplete").Find("Image/VideoButton")!.GameObject.ActiveSelf);
+        Assert.True(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete").Find("Image/VideoButton")!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -227,7 +228,7 @@ public sealed class LevelEndTests
         Assert.Equal(GameState.Map, game.State);
         Assert.Equal(2, Preferences.GetInt("OpenLevel"));
         Assert.Equal(2, game.Level.currentLevel);
-        Assert.False(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuComplete"));
-        Assert.Equal(startDialog, SessionGame.Shown(LevelManager.GlobalCanvas, ObjectNames.MenuPlay));
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuComplete"));
+        Assert.Equal(startDialog, SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay));
     }
 }

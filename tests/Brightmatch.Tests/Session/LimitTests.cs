@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
@@ -9,7 +10,7 @@ namespace Brightmatch.Tests.Session;
 public sealed class LimitTests
 {
     private static (string, string) Timed(int seconds) =>
-        (SessionGame.LevelText(limitType: 1, limit: seconds), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+        (TestLevels.Text(limitType: 1, limit: seconds, collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
     private static Text LimitText => GameObject.Find("Canvas")!.Transform.Find("Panel/LimitBadge/Limit")!.GameObject.GetComponent<Text>()!;
 
@@ -29,7 +30,7 @@ public sealed class LimitTests
         game.F.Run(3.05f);
         Assert.Equal(start - 3, game.Level.Limit);
 
-        LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPause");
+        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, "MenuPause");
         Assert.True(game.RunUntil(GameState.Pause, 2f));
         var paused = game.Level.Limit;
         game.F.Run(5f);
@@ -58,7 +59,7 @@ public sealed class LimitTests
 
         Assert.True(game.RunUntil(GameState.PreFailed, 5f));
         Assert.Equal(0, game.Level.Limit);
-        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "PreFailed"));
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, "PreFailed"));
     }
 
     [Theory]
@@ -104,7 +105,7 @@ public sealed class LimitTests
     [Fact]
     public void Moves_show_as_a_number_white_above_five_and_unchanged_below()
     {
-        using var game = new SessionGame(levels: [(SessionGame.LevelText(limit: 20), SessionGame.Targets(SessionGame.ScoreGoal(100000)))]);
+        using var game = new SessionGame(levels: [(TestLevels.Text(limit: 20, collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)))]);
         game.PlayLevel(1);
         game.F.Step();
         Assert.Equal(("20", Color.White, (Color?)Counter_.LimitOutline), (LimitText.Value, LimitText.Color, LimitText.OutlineColor));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
@@ -11,7 +12,7 @@ public sealed class ScoreTests
 {
     private static SessionGame Playing(string stars = "1000/2000/3000", params string[] goals)
     {
-        var game = new SessionGame(levels: [(SessionGame.LevelText(stars: stars), SessionGame.Targets(goals.Length > 0 ? goals : [SessionGame.ScoreGoal(100000)]))]);
+        var game = new SessionGame(levels: [(TestLevels.Text(stars: stars, collect: TestLevels.NoCollect), TestLevels.Targets(goals.Length > 0 ? goals : [TestLevels.ScoreGoal(100000)]))]);
         game.PlayLevel(1);
         return game;
     }
@@ -82,7 +83,7 @@ public sealed class ScoreTests
     [Fact]
     public void Only_the_first_score_goal_follows_the_score()
     {
-        using var game = Playing("100/200/300", SessionGame.ScoreGoal(500), SessionGame.ScoreGoal(400));
+        using var game = Playing("100/200/300", TestLevels.ScoreGoal(500), TestLevels.ScoreGoal(400));
 
         game.Level.PopupScore(450, Vector3.Zero, 0);
 
@@ -103,7 +104,7 @@ public sealed class ScoreTests
         Assert.Equal(game.Level.scoresColors[expected], popup.Color);
         Assert.Equal(game.Level.scoresColorsOutline[expected], popup.OutlineColor);
         game.F.Run(0.35f);
-        Assert.Null(Brightmatch.Platform.GameObject.Find(LevelManager.ScoreCanvas)!.GetComponentInChildren<Text>());
+        Assert.Null(Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<Text>());
     }
 
     [Fact]
@@ -116,7 +117,7 @@ public sealed class ScoreTests
         Assert.Equal(Color.White, Popup().Color);
     }
 
-    private static Text Popup() => Brightmatch.Platform.GameObject.Find(LevelManager.ScoreCanvas)!.GetComponentInChildren<Text>()!;
+    private static Text Popup() => Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<Text>()!;
 
     [Fact]
     public void The_hud_texts_show_what_their_names_stand_for()
@@ -138,7 +139,7 @@ public sealed class ScoreTests
     /// <summary>A HUD text of the given name, made as the scene makes them.</summary>
     private static Text Counter(string name)
     {
-        var canvas = Brightmatch.Platform.GameObject.Find(LevelManager.LevelCanvas)!.Transform;
+        var canvas = Brightmatch.Platform.GameObject.Find(ObjectNames.Canvas)!.Transform;
         var text = Brightmatch.Content.UiKit.Label(name, canvas, "", 30f, new Vector2(0.5f, 0.5f), new Vector2(100f, 40f));
         text.GameObject.AddComponent<Counter_>().targetDiscriptions = ["Score %n points!", "blocks", "ingredients", "colours"];
         return text;
@@ -147,10 +148,10 @@ public sealed class ScoreTests
     [Fact]
     public void The_best_score_slot_shows_the_stored_best_score_while_shown()
     {
-        using var game = new SessionGame(levels: [(SessionGame.LevelText(), SessionGame.Targets())]);
+        using var game = new SessionGame(levels: [(TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets())]);
         Preferences.SetInt("OpenLevel", 1);
         Preferences.SetInt("Score1", 1234);
-        var board = Brightmatch.Platform.GameObject.CreateUI("Leadboard", Brightmatch.Platform.GameObject.Find(LevelManager.GlobalCanvas)!.Transform);
+        var board = Brightmatch.Platform.GameObject.CreateUI("Leadboard", Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasGlobal)!.Transform);
         board.SetActive(false);
         var slot = Brightmatch.Platform.GameObject.CreateUI("Slot", board.Transform);
         var score = Brightmatch.Platform.GameObject.CreateUI("Score", slot.Transform).AddComponent<Text>();

@@ -3,6 +3,8 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
@@ -13,7 +15,7 @@ namespace Brightmatch.Tests.Session;
 /// </summary>
 internal sealed class SessionGame : IDisposable
 {
-    private readonly string? _assets;
+    private readonly AssetsFolder? _assets;
 
     public EngineFixture F { get; }
 
@@ -23,21 +25,12 @@ internal sealed class SessionGame : IDisposable
     {
         if (levels.Length > 0)
         {
-            _assets = Directory.CreateTempSubdirectory("brightmatch-session").FullName;
-            Directory.CreateDirectory(Path.Combine(_assets, "Levels"));
-            Directory.CreateDirectory(Path.Combine(_assets, "Targets"));
+            _assets = new AssetsFolder();
             for (var n = 1; n <= levels.Length; n++)
-            {
-                File.WriteAllText(Path.Combine(_assets, "Levels", n + ".txt"), levels[n - 1].Text);
-                if (levels[n - 1].Targets is { } targets)
-                    File.WriteAllText(Path.Combine(_assets, "Targets", $"Level{n}.json"), targets);
-            }
+                _assets.WriteLevel(n, levels[n - 1].Text, levels[n - 1].Targets);
         }
-        F = new EngineFixture(seed, _assets);
-        GameContent.Register();
-        SceneManager.LoadScene(GameContent.GameScene);
-        F.Step();
-        F.Step();
+        F = new EngineFixture(seed, _assets?.Path);
+        GameScene.Load(F);
     }
 
     public LevelManager Level => LevelManager.THIS ?? throw new InvalidOperationException("no level controller");
@@ -50,37 +43,24 @@ internal sealed class SessionGame : IDisposable
     public static bool Shown(string canvas, string name) => GameObject.Find(canvas)?.Transform.Find(name)?.GameObject.ActiveSelf == true;
 
     public static AnimationManager Menu(string name) =>
-        Panel(LevelManager.GlobalCanvas, name).GameObject.GetComponent<AnimationManager>() ?? throw new InvalidOperationException($"{name} has no menu behaviour");
+        Panel(ObjectNames.CanvasGlobal, name).GameObject.GetComponent<AnimationManager>() ?? throw new InvalidOperationException($"{name} has no menu behaviour");
 
     /// <summary>The clips heard so far.</summary>
     public List<string> Sounds => F.Audio.OneShots.ConvertAll(static s => s.Clip);
 
     /// <summary>The message the tip banner shows, or null while it is hidden.</summary>
     public static string? Tip =>
-        GameObject.Find(LevelManager.GlobalCanvas)?.Transform.Find(nameof(TipPanel)) is { } tip && tip.GameObject.ActiveSelf
+        GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Find(nameof(TipPanel)) is { } tip && tip.GameObject.ActiveSelf
             ? tip.GameObject.GetComponent<TipPanel>()!.cotents!.Value
             : null;
-
-    /// <summary>A level text of ordinary cells.</summary>
-    public static string LevelText(int limitType = 0, int limit = 20, string stars = "100/200/300", int size = 6, int mode = 0,
-        string collect = "COLLECT COUNT 0/0\nCOLLECT ITEMS 0/0", string[]? grid = null) =>
-        $"MODE {mode}\nSIZE {size}/{size}\nLIMIT {limitType}/{limit}\nCOLOR LIMIT 5\nSTARS {stars}\n{collect}\n"
-        + string.Join('\n', grid ?? Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("11", size)), size)) + "\n";
-
-    public static string Targets(params string[] records) => "{\"targets\": [" + string.Join(", ", records) + "]}";
-
-    public static string ScoreGoal(int count) => $$"""{"type": "SCORE", "icon": "icon_score", "color": 0, "targetCount": {{count}}}""";
-
-    public static string CollectGoal(int colour, int count) =>
-        $$"""{"type": "COLLECT", "icon": "item_{{colour}}", "color": {{colour}}, "targetCount": {{count}}}""";
 
     /// <summary>Chooses a level on the map and presses Play on its start dialog.</summary>
     public void StartLevel(int number)
     {
-        ClickWorld(LevelsMap.GetLevel(number)!.Transform);
-        Assert.True(Shown(LevelManager.GlobalCanvas, ObjectNames.MenuPlay), "the start dialog did not open");
+        F.ClickWorld(LevelsMap.GetLevel(number)!.Transform);
+        Assert.True(Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay), "the start dialog did not open");
         F.Run(0.5f);
-        Tap(Panel(LevelManager.GlobalCanvas, ObjectNames.MenuPlay).Find("Image/Play")!.GameObject);
+        F.Tap(Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay).Find("Image/Play")!.GameObject);
     }
 
     /// <summary>Starts a level and waits until its board takes moves.</summary>
@@ -128,21 +108,9 @@ internal sealed class SessionGame : IDisposable
     private static Vector2 Cell(int col, int row) =>
         Camera.Main!.WorldToScreenPoint(AutomationHooks.CellPosition!(col, row) ?? throw new InvalidOperationException($"no cell ({col}, {row})"));
 
-    public void ClickWorld(Transform target) => F.Click(Camera.Main!.WorldToScreenPoint(target.Position));
-
-    /// <summary>Clicks the centre of a UI object.</summary>
-    public void Tap(GameObject ui)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        ui.RectTransform!.GetCanvasCorners(corners);
-        var canvas = ui.GetComponentInParent<Canvas>()!.RootCanvas;
-        F.Click(canvas.CanvasToScreen((corners[0] + corners[2]) / 2f));
-    }
-
     public void Dispose()
     {
         F.Dispose();
-        if (_assets is not null)
-            Directory.Delete(_assets, recursive: true);
+        _assets?.Dispose();
     }
 }

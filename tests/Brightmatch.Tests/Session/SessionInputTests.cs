@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
@@ -8,7 +9,7 @@ namespace Brightmatch.Tests.Session;
 [Collection(EngineCollection.Name)]
 public sealed class SessionInputTests
 {
-    private static readonly (string, string) Plain = (SessionGame.LevelText(), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+    private static readonly (string, string) Plain = (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
     private static void Tap(SessionGame game, KeyCode key)
     {
@@ -42,7 +43,7 @@ public sealed class SessionInputTests
         Tap(game, KeyCode.Escape);
 
         Assert.False(Engine.Current.QuitRequested);
-        Assert.False(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuPause"));
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuPause"));
     }
 
     [Theory]
@@ -59,7 +60,7 @@ public sealed class SessionInputTests
         game.Level.EnableMap(false);
 
         Assert.Equal(size, Camera.Main!.OrthographicSize);
-        var panel = (RectTransform)Brightmatch.Platform.GameObject.Find(LevelManager.LevelCanvas)!.Transform.Find("Panel")!;
+        var panel = (RectTransform)Brightmatch.Platform.GameObject.Find(ObjectNames.Canvas)!.Transform.Find("Panel")!;
         Assert.Equal(size == 8.1f ? -50f : 0f, panel.AnchoredPosition.Y);
         game.Level.EnableMap(true);
         Assert.Equal(LevelManager.MapCameraSize, Camera.Main.OrthographicSize);

@@ -2,6 +2,7 @@ using Brightmatch.Board;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
@@ -10,7 +11,7 @@ namespace Brightmatch.Tests.Session;
 [Collection(EngineCollection.Name)]
 public sealed class SessionStateMachineTests
 {
-    private static readonly (string, string) Plain = (SessionGame.LevelText(), SessionGame.Targets(SessionGame.ScoreGoal(100000)));
+    private static readonly (string, string) Plain = (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
     [Fact]
     public void The_game_scene_starts_on_the_map_with_its_music_and_without_the_level_view()
@@ -38,10 +39,10 @@ public sealed class SessionStateMachineTests
         Assert.Equal(GameState.PrepareGame, game.State);
         Assert.Equal(4, InitScript.lifes);
         Assert.Equal(1, Time.TimeScale);
-        Assert.True(SessionGame.Shown(LevelManager.LevelCanvas, "PrePlay"));
+        Assert.True(SessionGame.Shown(ObjectNames.Canvas, "PrePlay"));
         Assert.Equal("music_level", GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Clip);
         Assert.True(game.RunUntil(GameState.WaitForPopup, 5f));
-        Assert.False(SessionGame.Shown(LevelManager.LevelCanvas, "PrePlay"));
+        Assert.False(SessionGame.Shown(ObjectNames.Canvas, "PrePlay"));
         Assert.True(game.RunUntil(GameState.Playing, 2f));
         Assert.Equal((3, 1, 1), (loaded, entered, game.Level.passLevelCounter));
         Assert.True(game.Level.LevelObject!.ActiveSelf);
@@ -57,7 +58,7 @@ public sealed class SessionStateMachineTests
         var mapEvents = 0;
         LevelManager.OnMapState += () => mapEvents++;
 
-        SceneManager.LoadScene(GameContent.GameScene);
+        SceneManager.LoadScene(ObjectNames.GameScene);
         game.F.Step();
 
         Assert.Equal(GameState.PrepareGame, game.State);
@@ -89,14 +90,14 @@ public sealed class SessionStateMachineTests
         game.F.Step();
         game.F.Step();
 
-        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuPause"));
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuPause"));
         Assert.Equal(GameState.Playing, game.State);
         Assert.True(game.RunUntil(GameState.Pause, 2f));
         Assert.Equal(0, Time.TimeScale);
-        game.Tap(SessionGame.Panel(LevelManager.GlobalCanvas, "MenuPause").Find("Image/Play")!.GameObject);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuPause").Find("Image/Play")!.GameObject);
         Assert.Equal(GameState.Playing, game.State);
         Assert.Equal(1, Time.TimeScale);
-        Assert.False(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuPause"));
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuPause"));
     }
 
     [Fact]
@@ -104,7 +105,7 @@ public sealed class SessionStateMachineTests
     {
         using var game = new SessionGame(levels: [Plain]);
         game.PlayLevel(1);
-        LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPause");
+        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, "MenuPause");
         Assert.True(game.RunUntil(GameState.Pause, 2f));
 
         SessionGame.Menu("MenuPause").CloseMenu();
@@ -131,7 +132,7 @@ public sealed class SessionStateMachineTests
     {
         using var game = new SessionGame(levels: [Plain]);
         game.PlayLevel(1);
-        LevelManager.ShowPanel(LevelManager.GlobalCanvas, "MenuPause");
+        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, "MenuPause");
         Assert.True(game.RunUntil(GameState.Pause, 2f));
         var lost = 0;
         LevelManager.OnLose += () => lost++;
@@ -139,7 +140,7 @@ public sealed class SessionStateMachineTests
         SessionGame.Menu("MenuPause").BackToMap();
 
         Assert.Equal((GameState.GameOver, 1f, 1), (game.State, Time.TimeScale, lost));
-        Assert.True(SessionGame.Shown(LevelManager.GlobalCanvas, "MenuFailed"));
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuFailed"));
         Assert.Contains("\"OnLose\":1", File.ReadAllText(Path.Combine(game.F.DataPath, Analytics.FileName)));
         SessionGame.Menu("MenuFailed").CloseMenu();
         Assert.Equal(GameState.Map, game.State);

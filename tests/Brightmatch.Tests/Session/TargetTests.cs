@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
@@ -11,7 +12,7 @@ public sealed class TargetTests
 {
     private static SessionGame Playing(params string[] goals)
     {
-        var game = new SessionGame(levels: [(SessionGame.LevelText(stars: "100/200/300"), SessionGame.Targets(goals))]);
+        var game = new SessionGame(levels: [(TestLevels.Text(stars: "100/200/300", collect: TestLevels.NoCollect), TestLevels.Targets(goals))]);
         game.PlayLevel(1);
         return game;
     }
@@ -23,12 +24,12 @@ public sealed class TargetTests
         return piece;
     }
 
-    private static int Flights => Brightmatch.Platform.GameObject.Find(LevelManager.ScoreCanvas)!.GetComponentsInChildren<CollectFlight>().Count;
+    private static int Flights => Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasScore)!.GetComponentsInChildren<CollectFlight>().Count;
 
     [Fact]
     public void A_piece_counts_for_every_open_collect_goal_of_its_colour_each_with_its_own_flight()
     {
-        using var game = Playing(SessionGame.CollectGoal(1, 5), SessionGame.CollectGoal(1, 3), SessionGame.CollectGoal(2, 5));
+        using var game = Playing(TestLevels.CollectGoal(1, 5), TestLevels.CollectGoal(1, 3), TestLevels.CollectGoal(2, 5));
 
         game.Level.CheckCollectedTarget(Piece(game, 1));
 
@@ -40,7 +41,7 @@ public sealed class TargetTests
     [Fact]
     public void A_done_goal_counts_no_more()
     {
-        using var game = Playing(SessionGame.CollectGoal(1, 1), SessionGame.CollectGoal(2, 5));
+        using var game = Playing(TestLevels.CollectGoal(1, 1), TestLevels.CollectGoal(2, 5));
 
         game.Level.CheckCollectedTarget(Piece(game, 1));
         game.Level.CheckCollectedTarget(Piece(game, 1));
@@ -51,7 +52,7 @@ public sealed class TargetTests
     [Fact]
     public void The_last_flight_to_land_decides_the_level()
     {
-        using var game = Playing(SessionGame.CollectGoal(1, 1));
+        using var game = Playing(TestLevels.CollectGoal(1, 1));
 
         game.Level.CheckCollectedTarget(Piece(game, 1));
         Assert.Equal(GameState.Playing, game.State);
@@ -72,7 +73,7 @@ public sealed class TargetTests
     [InlineData(Target.SCORE, "piece of colour 2", false)]
     public void What_counts_for_a_goal(Target kind, string collected, bool counts)
     {
-        using var game = Playing(SessionGame.ScoreGoal(100000));
+        using var game = Playing(TestLevels.ScoreGoal(100000));
         var record = new TargetObject { type = kind, icon = kind == Target.INGREDIENT ? "ingredient_1" : "item_2", color = 2, targetCount = 9 };
         var cell = game.Level.GetSquare(2, 2)!;
         object thing = collected switch
@@ -102,7 +103,7 @@ public sealed class TargetTests
     [Fact]
     public void A_score_goal_icon_shows_one_star_then_the_tick()
     {
-        using var game = Playing(SessionGame.ScoreGoal(200));
+        using var game = Playing(TestLevels.ScoreGoal(200));
         var icon = TargetsGroup.Instance!.icons.Single();
         game.F.Step();
         Assert.Equal(("1", false), (icon.textObj!.Value, icon.checkObject!.GameObject.ActiveSelf));
@@ -118,7 +119,7 @@ public sealed class TargetTests
     [Fact]
     public void A_goal_icon_counts_down_shows_a_cross_while_failing_and_its_count_again_after_a_continue()
     {
-        using var game = Playing(SessionGame.CollectGoal(1, 5));
+        using var game = Playing(TestLevels.CollectGoal(1, 5));
         var icon = TargetsGroup.Instance!.icons.Single();
         game.Level.targetObject[0].countCollected = 2;
         game.F.Step();
@@ -137,7 +138,7 @@ public sealed class TargetTests
     [Fact]
     public void Two_goals_with_one_picture_both_show_the_first_goal_s_progress()
     {
-        using var game = Playing(SessionGame.CollectGoal(1, 5), SessionGame.CollectGoal(1, 9));
+        using var game = Playing(TestLevels.CollectGoal(1, 5), TestLevels.CollectGoal(1, 9));
         game.Level.targetObject[0].countCollected = 1;
 
         game.F.Step();
@@ -149,7 +150,7 @@ public sealed class TargetTests
     public void Block_cells_set_the_block_goal_two_for_a_double_block()
     {
         var grid = new[] { "21 21 21 21 51 51", "51 11 11 11 11 11" }.Concat(Enumerable.Repeat("11 11 11 11 11 11", 4)).ToArray();
-        using var game = new SessionGame(levels: [(SessionGame.LevelText(mode: 3, grid: grid), SessionGame.Targets(SessionGame.ScoreGoal(100000)))]);
+        using var game = new SessionGame(levels: [(TestLevels.Text(mode: 3, grid: grid, collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)))]);
 
         game.StartLevel(1);
 
@@ -166,7 +167,7 @@ public sealed class TargetTests
     public void The_goal_panel_shows_one_entry_per_kind_merging_equal_kinds(int mode, string counts, string kinds, int[] merged, bool[] shown, string picture)
     {
         var collect = $"COLLECT COUNT {counts}\nCOLLECT ITEMS {kinds}";
-        using var game = new SessionGame(levels: [(SessionGame.LevelText(mode: mode, collect: collect), SessionGame.Targets(SessionGame.ScoreGoal(100000)))]);
+        using var game = new SessionGame(levels: [(TestLevels.Text(mode: mode, collect: collect), TestLevels.Targets(TestLevels.ScoreGoal(100000)))]);
 
         game.StartLevel(1);
 
@@ -183,7 +184,7 @@ public sealed class TargetTests
     [Fact]
     public void A_level_of_score_alone_shows_its_score_goal()
     {
-        using var game = new SessionGame(levels: [(SessionGame.LevelText(stars: "850/900/950"), SessionGame.Targets(SessionGame.ScoreGoal(850)))]);
+        using var game = new SessionGame(levels: [(TestLevels.Text(stars: "850/900/950", collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(850)))]);
 
         game.StartLevel(1);
 
@@ -197,11 +198,11 @@ public sealed class TargetTests
     {
         using var game = new SessionGame(levels:
         [
-            (SessionGame.LevelText(), SessionGame.Targets(SessionGame.ScoreGoal(100), SessionGame.CollectGoal(1, 5))),
-            (SessionGame.LevelText(limitType: 1, limit: 60), SessionGame.Targets(SessionGame.CollectGoal(1, 5))),
-            (SessionGame.LevelText(), SessionGame.Targets(SessionGame.ScoreGoal(100), SessionGame.ScoreGoal(200))),
-            (SessionGame.LevelText(mode: 3), null),
-            (SessionGame.LevelText(), SessionGame.Targets("""{"type": "INGREDIENT", "icon": "ingredient_2", "color": 0, "targetCount": 2}""")),
+            (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100), TestLevels.CollectGoal(1, 5))),
+            (TestLevels.Text(limitType: 1, limit: 60, collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.CollectGoal(1, 5))),
+            (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100), TestLevels.ScoreGoal(200))),
+            (TestLevels.Text(mode: 3, collect: TestLevels.NoCollect), null),
+            (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets("""{"type": "INGREDIENT", "icon": "ingredient_2", "color": 0, "targetCount": 2}""")),
         ]);
 
         game.F.Run(0.2f);
@@ -224,7 +225,7 @@ public sealed class TargetTests
     [Fact]
     public void In_the_bonus_phase_ingredients_count_as_falling()
     {
-        using var game = Playing(SessionGame.ScoreGoal(100000));
+        using var game = Playing(TestLevels.ScoreGoal(100000));
         Assert.False(game.Level.IsIngredientFalling());
 
         game.Level.gameStatus = GameState.PreWinAnimations;

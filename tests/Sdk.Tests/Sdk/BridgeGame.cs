@@ -11,10 +11,7 @@ internal static class BridgeGame
 {
     public static SDKManager Start(SdkFixture f)
     {
-        GameContent.Register();
-        SceneManager.LoadScene(GameContent.StartScene);
-        f.Step();
-        f.Step();
+        GameScene.Load(ObjectNames.StartScene, f.Step);
         f.Step();
         Assert.True(Korvex.instance?.hasInit, "the SDK did not start");
         return SDKManager.Instance ?? throw new InvalidOperationException("no SDK bridge");

@@ -1,12 +1,11 @@
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using DevServer;
 using Microsoft.AspNetCore.Builder;
 
 namespace Brightmatch.Tests.Sdk;
 
 /// <summary>The dev server's log service, started in-process on a free loopback port.</summary>
-public sealed partial class LogServer : IAsyncDisposable
+public sealed class LogServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly HttpClient _client;
@@ -24,9 +23,7 @@ public sealed partial class LogServer : IAsyncDisposable
     public static async Task<LogServer> StartAsync(params string[] args)
     {
         // its start-up lines would bury the test output
-        var app = DevServerApp.Build(["--urls", "http://127.0.0.1:0", "--Logging:LogLevel:Default=Warning", .. args]);
-        await app.StartAsync();
-        return new LogServer(app);
+        return new LogServer(await DevServerHost.StartAsync(null, ["--Logging:LogLevel:Default=Warning", .. args]));
     }
 
     /// <summary>Every kept record, oldest first.</summary>
@@ -41,11 +38,8 @@ public sealed partial class LogServer : IAsyncDisposable
     public long Counter(string id)
     {
         var page = _client.GetStringAsync("/").GetAwaiter().GetResult();
-        return long.Parse(CounterPattern().Matches(page).Single(m => m.Groups[1].Value == id).Groups[2].Value);
+        return DevServerHost.Counter(page, id) ?? throw new InvalidOperationException($"the page shows no counter '{id}'");
     }
-
-    [GeneratedRegex("<dd id=\"(\\w+)\">(\\d+)</dd>")]
-    private static partial Regex CounterPattern();
 
     public async ValueTask DisposeAsync()
     {

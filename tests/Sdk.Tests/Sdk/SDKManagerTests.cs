@@ -1,6 +1,7 @@
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 using KorvexNS;
 
 namespace Brightmatch.Tests.Sdk;
@@ -89,7 +90,7 @@ public sealed class SDKManagerTests : IDisposable
         Assert.Equal(SystemInfo.DeviceUniqueIdentifier, GameDataManager.playerData.name);
         Assert.True(loading.ActiveSelf);
         _f.Step();
-        Assert.Equal(GameContent.GameScene, SceneManager.ActiveSceneName);
+        Assert.Equal(ObjectNames.GameScene, SceneManager.ActiveSceneName);
     }
 
     [Theory]
@@ -98,9 +99,11 @@ public sealed class SDKManagerTests : IDisposable
     [InlineData("DownGame", 1000, true)]
     [InlineData("DownGame,lots", 1000, true)]
     [InlineData("cashoutFinish,", 1000, true)]
+    [InlineData("DownGame,2147483647", 1000, true)]
+    [InlineData("cashoutFinish,-2147483648", 1000, true)]
     [InlineData("Banner,5", 1000, false)]
     [InlineData("", 1000, false)]
-    public void Cash_messages_move_the_balance_and_unreadable_ones_are_a_log_line(string message, int balance, bool logged)
+    public void Cash_messages_move_the_balance_and_unreadable_or_out_of_range_ones_are_a_log_line(string message, int balance, bool logged)
     {
         var sdk = BridgeGame.Start(_f);
         Login(sdk);
@@ -109,7 +112,7 @@ public sealed class SDKManagerTests : IDisposable
         BridgeGame.Native(_f, message);
 
         Assert.Equal(balance, Money);
-        Assert.Equal(logged, _f.Log.Lines.Any(l => l.Level == LogLevel.Error && l.Message.Contains("needs a whole number")));
+        Assert.Equal(logged, _f.Log.Lines.Any(l => l.Level == LogLevel.Error && (l.Message.Contains("needs a whole number") || l.Message.Contains("out of range"))));
     }
 
     [Fact]
@@ -149,7 +152,7 @@ public sealed class SDKManagerTests : IDisposable
         BridgeGame.Native(_f, "loginOut");
         _f.Step();
 
-        Assert.Equal(GameContent.StartScene, SceneManager.ActiveSceneName);
+        Assert.Equal(ObjectNames.StartScene, SceneManager.ActiveSceneName);
         Assert.Same(sdk, SDKManager.Instance);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brightmatch.Platform;
 using Brightmatch.Services;
 using KorvexNS;
@@ -13,18 +12,16 @@ public sealed class SdkFixture : IDisposable
 {
     public const string DefaultConfig = """{"gameName":"brightmatch","androidStatChannel":"desktop","debug":true}""";
 
-    private static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(20);
+    private const double RequestLimitSeconds = 20;
 
-    private readonly string _assetsPath;
+    private readonly AssetsFolder _assets = new();
 
     public SdkFixture(string? config = DefaultConfig, float frame = EngineFixture.Frame)
     {
         Frame = frame;
-        _assetsPath = Path.Combine(Path.GetTempPath(), "brightmatch-tests", "assets-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_assetsPath);
         if (config is not null)
-            File.WriteAllText(Path.Combine(_assetsPath, KorvexConfig.fileName), config);
-        Engine = new EngineFixture(assetsPath: _assetsPath);
+            _assets.Write(KorvexConfig.fileName, config);
+        Engine = new EngineFixture(assetsPath: _assets.Path);
         PlatformLog.AddSink(Log);
         Network.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
         // the attribution answer comes on another thread in real time: a test that wants it asks for it
@@ -52,13 +49,8 @@ public sealed class SdkFixture : IDisposable
     public void DeliverAttribution()
     {
         AttributionSdk.AnswerNow();
-        var watch = Stopwatch.StartNew();
-        while (AttributionSdk.DeliveriesInFlight > 0)
-        {
-            if (watch.Elapsed > RequestLimit)
-                throw new TimeoutException("the attribution answer did not come");
-            Thread.Sleep(1);
-        }
+        if (!EngineFixture.WaitForAttribution(RequestLimitSeconds))
+            throw new TimeoutException("the attribution answer did not come");
         Step();
     }
 
@@ -86,26 +78,13 @@ public sealed class SdkFixture : IDisposable
 
     public void Settle()
     {
-        var watch = Stopwatch.StartNew();
-        while (KorvexBase.RequestsInFlight > 0)
-        {
-            if (watch.Elapsed > RequestLimit)
-                throw new TimeoutException($"{KorvexBase.RequestsInFlight} requests still in flight after {RequestLimit}");
-            Thread.Sleep(1);
-            Engine.Step(0f);
-        }
+        if (!Engine.StepUntil(static () => KorvexBase.RequestsInFlight == 0, RequestLimitSeconds))
+            throw new TimeoutException($"{KorvexBase.RequestsInFlight} requests still in flight after {RequestLimitSeconds} s");
     }
 
     public void Dispose()
     {
         Engine.Dispose();
-        try
-        {
-            Directory.Delete(_assetsPath, recursive: true);
-        }
-        catch (IOException)
-        {
-            // a leftover temp folder is not worth failing a test for
-        }
+        _assets.Dispose();
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Tests.Platform.Attribution;
@@ -30,9 +29,7 @@ public sealed class AttributionSdkTests : IDisposable
     {
         if (now)
             AttributionSdk.AnswerNow();
-        var watch = Stopwatch.StartNew();
-        while (AttributionSdk.DeliveriesInFlight > 0 && watch.Elapsed < TimeSpan.FromSeconds(20))
-            Thread.Sleep(1);
+        EngineFixture.WaitForAttribution();
         _f.Step();
     }
 

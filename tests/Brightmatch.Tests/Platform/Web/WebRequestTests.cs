@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 using Brightmatch.Platform;
+using Brightmatch.Tests.Services;
 
 namespace Brightmatch.Tests.Platform.Web;
 
@@ -29,16 +30,8 @@ public sealed class WebRequestTests : IDisposable
     }
 
     /// <summary>Steps frames, letting real time pass between them, until the condition holds.</summary>
-    private void StepUntil(Func<bool> condition)
-    {
-        var giveUp = DateTime.UtcNow.AddSeconds(30);
-        while (!condition() && DateTime.UtcNow < giveUp)
-        {
-            Thread.Sleep(2);
-            _f.Step();
-        }
-        Assert.True(condition(), "the request never completed");
-    }
+    private void StepUntil(Func<bool> condition) =>
+        Assert.True(_f.StepUntil(condition, realSeconds: 30, frame: EngineFixture.Frame), "the request never completed");
 
     private static JsonElement Echo(WebRequestOperation operation) => JsonDocument.Parse(operation.Text).RootElement;
 
@@ -104,7 +97,7 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public void A_refused_connection_is_a_connection_error()
     {
-        var operation = SendAndWait(WebRequest.Get($"http://127.0.0.1:{LocalHttpServer.FreePort()}/"));
+        var operation = SendAndWait(WebRequest.Get($"http://127.0.0.1:{LoopbackServer.FreePort()}/"));
         Assert.Equal(WebResult.ConnectionError, operation.Result);
         Assert.Equal(0, operation.ResponseCode);
         Assert.Empty(operation.Data);

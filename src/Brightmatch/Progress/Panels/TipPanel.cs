@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Brightmatch.Platform;
 
-namespace Brightmatch.Progress;
+namespace Brightmatch.Progress.Panels;
 
 /// <summary>The tip banner: a one-line message that slides down, stays a moment and goes.</summary>
 public sealed class TipPanel : UIBasePanel<TipPanel>

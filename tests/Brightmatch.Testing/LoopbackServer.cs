@@ -24,6 +24,16 @@ public sealed class LoopbackServer : IDisposable
 
     public string BaseUrl { get; }
 
+    /// <summary>A port nothing listens on a moment after it was free.</summary>
+    public static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
     public Func<Request, Reply> Answer { get; set; }
 
     public ConcurrentQueue<Request> Requests { get; } = new();

@@ -1,6 +1,6 @@
 using Brightmatch.Platform;
 
-namespace Brightmatch.Content;
+namespace Brightmatch.Services;
 
 /// <summary>The game's sound effects by name, played through the bank's one audio source (the sound switch
 /// mutes that source).</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Tests;
@@ -7,7 +6,7 @@ namespace Brightmatch.Tests;
 /// A fresh engine per test: manual clock, seeded random source, temporary data folder, log capture, and every
 /// process-wide value reset before and after.
 /// </summary>
-public sealed class EngineFixture : IDisposable
+public sealed partial class EngineFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
@@ -17,21 +16,31 @@ public sealed class EngineFixture : IDisposable
     public HeadlessRenderer Renderer { get; } = new();
     public CaptureLogSink Log { get; } = new();
     public string DataPath { get; }
-    public Engine Engine { get; }
+    /// <summary>The engine the fixture steps: after <see cref="Relaunch"/> the new one.</summary>
+    public Engine Engine { get; private set; }
 
     public EngineFixture(int seed = 1234, string? assetsPath = null)
     {
-        StaticState.ResetAll();
         DataPath = Path.Combine(Path.GetTempPath(), "brightmatch-tests", Guid.NewGuid().ToString("N"));
+        Engine = Launch(assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"), seed);
+    }
+
+    /// <summary>Starts a new engine on the same data folder, as a second launch of the game would (with the packaged
+    /// assets of the test build unless a folder is given).</summary>
+    public Engine Relaunch(string? assetsPath = null) => Engine = Launch(assetsPath, 1234);
+
+    private Engine Launch(string? assetsPath, int seed)
+    {
+        StaticState.ResetAll();
         PlatformLog.AddSink(Log);
-        Engine = new Engine(new EngineOptions
+        return new Engine(new EngineOptions
         {
             Clock = Clock,
             Input = Input,
             Audio = Audio,
             Renderer = Renderer,
             DataPath = DataPath,
-            AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
+            AssetsPath = assetsPath,
             Seed = seed,
         });
     }
@@ -61,15 +70,6 @@ public sealed class EngineFixture : IDisposable
             Step();
         }
         return condition();
-    }
-
-    /// <summary>Presses and releases the pointer at window pixels over two frames.</summary>
-    public void Click(Vector2 pixels)
-    {
-        Input.PressPointer(pixels);
-        Step();
-        Input.ReleasePointer();
-        Step();
     }
 
     public void Dispose()

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
-namespace Brightmatch.Progress;
+namespace Brightmatch.Progress.Panels;
 
 /// <summary>
 /// A pop-up panel, one per type: made on first use from the template "UIPrefabs/" + the type's name under
 /// "CanvasGlobal" and left hidden; opening pops it in on top of the other interface elements, closing hides it.
 /// </summary>
-public abstract class UIBasePanel<T> : Behaviour where T : UIBasePanel<T>
+public abstract class UIBasePanel<T> : Behaviour, UIInterface where T : UIBasePanel<T>
 {
     public const string TemplateFolder = "UIPrefabs/";
     public const float PopInSeconds = 0.5f;
+    public const string OpenSound = "swish1";
 
     private static T? _instance;
 
@@ -25,7 +27,7 @@ public abstract class UIBasePanel<T> : Behaviour where T : UIBasePanel<T>
     {
         get
         {
-            if (IsAlive(_instance) && ReferenceEquals(_owner, Engine.Current))
+            if (IsInstance())
                 return _instance;
             _instance = Create();
             _owner = Engine.Current;
@@ -33,16 +35,23 @@ public abstract class UIBasePanel<T> : Behaviour where T : UIBasePanel<T>
         }
     }
 
-    public static bool IsInstance() => IsAlive(_instance);
+    public static bool IsInstance() => IsAlive(_instance) && ReferenceEquals(_owner, Engine.Current);
+
+    /// <summary>Opens a shown panel again with no arguments, which refreshes it; a hidden or unmade panel is left alone.</summary>
+    public static void Reset()
+    {
+        if (IsInstance() && _instance!.IsShow())
+            _instance.ButtonOpen([]);
+    }
 
     private static T? Create()
     {
         var name = typeof(T).Name;
         var template = Resources.LoadTemplate(TemplateFolder + name);
-        var global = GameObject.Find("CanvasGlobal");
+        var global = GameObject.Find(ObjectNames.CanvasGlobal);
         if (template is null || global is null)
         {
-            Debug.LogWarning($"{name}: no template {TemplateFolder}{name} or no CanvasGlobal to show it on");
+            Debug.LogWarning($"{name}: no template {TemplateFolder}{name} or no {ObjectNames.CanvasGlobal} to show it on");
             return null;
         }
         var panel = template.Instantiate(global.Transform);
@@ -50,12 +59,15 @@ public abstract class UIBasePanel<T> : Behaviour where T : UIBasePanel<T>
         panel.Transform.LocalScale = Vector3.One;
         if (panel.RectTransform is { } rect)
         {
+            rect.AnchoredPosition = Vector2.Zero;
             rect.Stretch();
             rect.OffsetMin = new Vector2(-10f, -10f);
             rect.OffsetMax = new Vector2(10f, 10f);
         }
         panel.SetActive(false);
         var component = panel.GetComponent<T>();
+        if (component is null)
+            Debug.LogWarning($"{name}: the template {TemplateFolder}{name} has no {name} component");
         component?.Init();
         return component;
     }
@@ -78,8 +90,11 @@ public abstract class UIBasePanel<T> : Behaviour where T : UIBasePanel<T>
         if (IsShow())
             ButtonClose();
         GameObject.SetActive(true);
+        openTime = Time.RealtimeSinceStartup;
+        SoundBank.Play(OpenSound);
+        // real time: a panel opened while the game is paused (time scale 0) must still pop in
         Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
-        Tween.Scale(Transform, Vector3.One, PopInSeconds).SetEase(Ease.OutBack).SetTime(TweenTime.Fixed);
+        Tween.Scale(Transform, Vector3.One, PopInSeconds).SetEase(Ease.OutBack).SetTime(TweenTime.Unscaled);
         Transform.SetAsLastSibling();
     }
 
@@ -90,6 +105,9 @@ public abstract class UIBasePanel<T> : Behaviour where T : UIBasePanel<T>
         GameObject.SetActive(false);
         onClosed?.Invoke();
     }
+
+    /// <summary>Nothing to release: the panel lives as long as the canvas it sits on.</summary>
+    public virtual void Destroy() { }
 
     protected override void OnEnable() => OnShow(true);
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
-namespace Brightmatch.Content;
+namespace Brightmatch.Progress.Panels;
 
 /// <summary>
 /// A modal panel's show and hide: on showing, the dim backdrop fades in and the panel pops from half size to full with
@@ -17,7 +18,8 @@ public sealed class PopInPanel : Behaviour
 
     public Transform? Box;
     public Image? Backdrop;
-    public float BackdropAlpha = UiKit.Backdrop.A;
+    /// <summary>The backdrop's alpha once shown; the panel's look sets it.</summary>
+    public float BackdropAlpha = 1f;
 
     /// <summary>Raised when the show animation has finished.</summary>
     public event Action? Shown;

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+
+namespace Brightmatch.Content;
+
+/// <summary>
+/// The map's reward side: the top bar with the coin and cash balances (a tap on the cash opens the cash-out), the
+/// gift box that floats across under it, and the wheel and gift buttons at the right edge.
+/// </summary>
+public static class MapRewardBar
+{
+    /// <summary>Drift speed of the gift box (canvas units per second for a full push).</summary>
+    public const float GiftSpeed = 90f;
+
+    public static TopPanel Build(Transform canvas)
+    {
+        var bar = UiKit.Node("TopBar", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        bar.Stretch();
+        var top = bar.GameObject.AddComponent<TopPanel>();
+        var row = new Vector2(0f, 1f);
+        var coins = UiKit.Counter("Gold", bar, "icon_coin_2", row, new Vector2(150f, -150f), 240f);
+        var cash = UiKit.Counter("Money", bar, "cash_1", new Vector2(1f, 1f), new Vector2(-150f, -150f), 240f);
+        var cashPill = (Image)cash.Transform.Parent!.GameObject.GetComponent<Image>()!;
+        cashPill.RaycastTarget = true;
+        cashPill.GameObject.AddComponent<Button>().OnClick.AddListener(top.OpenTiXianButton);
+        top.resourceTypes = [coins, null, cash];
+        bar.GameObject.AddComponent<MoneyControl>().Objects.Add(cashPill.GameObject);
+
+        top.flyObj = GiftBox(bar);
+        SideButton(canvas, "Luck", "icon_wheel", "Spin", 340f, () => LuckTrunPanel.Instance?.ButtonOpen([]));
+        SideButton(canvas, "BoxReward", "icon_gift", "Gift", 200f,
+            () => PlayVideoPanel.Instance?.ButtonOpen([ResourceType.GOLD, GameData.BoxVideoReward]));
+        return top;
+    }
+
+    /// <summary>The gift box, hidden until the top bar lets it out; it floats in a band under the top bar.</summary>
+    private static GameObject GiftBox(Transform bar)
+    {
+        var area = UiKit.Node("GiftArea", bar, new Vector2(0.5f, 1f), new Vector2(720f, 0f), new Vector2(0f, -300f));
+        var box = UiKit.Node("FlyBox", area, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f));
+        box.GameObject.SetActive(false);
+        var glow = UiKit.Image("Glow", box, "glow", new Vector2(0.5f, 0.5f), new Vector2(170f, 170f));
+        glow.RaycastTarget = false;
+        glow.Color = new Color(1f, 0.85f, 0.4f, 0.8f);
+        var button = UiKit.IconButton("BgBtn", box, "icon_gift", new Vector2(0.5f, 0.5f), 110f, Vector2.Zero, () => { });
+        // a gentle bob while it floats
+        Tween.MoveLocal(button.Transform, new Vector3(0f, 12f, 0f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var body = box.GameObject.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        box.GameObject.AddComponent<FlyBoxGift>()._speed = GiftSpeed;
+        return box.GameObject;
+    }
+
+    private static void SideButton(Transform canvas, string name, string icon, string label, float fromBottom, Action onClick)
+    {
+        var button = UiKit.IconButton(name, canvas, "button_round", new Vector2(1f, 0f), 120f, new Vector2(-80f, fromBottom), onClick);
+        UiKit.Image("Icon", button.Transform, icon, new Vector2(0.5f, 0.55f), new Vector2(88f, 88f)).RaycastTarget = false;
+        UiKit.Label("Text", button.Transform, label, 28f, new Vector2(0.5f, 0f), new Vector2(120f, 40f), new Vector2(0f, 6f));
+    }
+}

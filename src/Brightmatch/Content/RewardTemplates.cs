@@ -1,0 +1,128 @@
+using System.Numerics;
+using Brightmatch.Platform;
+using Brightmatch.Progress.Panels;
+
+namespace Brightmatch.Content;
+
+/// <summary>The templates of the reward panels: prize, video offer and cash-out (the wheel and the tip have their own).</summary>
+internal static class RewardTemplates
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>Item pictures of the reward panel, item1 … item8.</summary>
+    public static readonly string[] ItemPictures =
+        ["boost_colorful_bomb", "boost_stripes", "boost_packages", "boost_extra_moves", "boost_hand", "boost_random_color", "boost_bomb", "icon_gift"];
+
+    public static void Register()
+    {
+        Register<RewardPanel>(BuildReward);
+        Register<PlayVideoPanel>(BuildPlayVideo);
+        Register<PayPanel>(BuildPay);
+        Register<LuckTrunPanel>(WheelTemplate.Build);
+        Register<TipPanel>(TipTemplate.Build);
+        Resources.RegisterTemplate(RewardPanel.BurstTemplate, BuildBurst);
+    }
+
+    /// <summary>A claimed prize: copies of its picture fly out in a ring, shrink and fade, then the burst is gone.</summary>
+    private static GameObject BuildBurst(Transform? parent)
+    {
+        const int Pieces = 8;
+        const float Seconds = 0.7f;
+        var root = GameObject.CreateUI("RewardBurst", parent);
+        root.RectTransform!.Place(Centre, Vector2.Zero);
+        var images = new List<Image>();
+        for (var i = 0; i < Pieces; i++)
+        {
+            var piece = UiKit.Image("Piece" + i, root.Transform, "icon_coin_2", Centre, new Vector2(64f, 64f));
+            piece.RaycastTarget = false;
+            piece.PreserveAspect = true;
+            piece.Transform.LocalRotation = i * 360f / Pieces;
+            piece.GameObject.AddComponent<FlyMove>().speed = 520f;
+            images.Add(piece);
+        }
+        Tween.Value(1f, 0f, Seconds, t =>
+        {
+            foreach (var image in images)
+            {
+                image.Color = image.Color.WithAlpha(t);
+                image.Transform.LocalScale = new Vector3(0.5f + 0.5f * t, 0.5f + 0.5f * t, 1f);
+            }
+        }).SetEase(Ease.InQuad).SetTime(TweenTime.Unscaled).OnComplete(() => EngineObject.Destroy(root));
+        return root;
+    }
+
+
+    private static void Register<T>(Func<Transform?, GameObject> build) where T : UIBasePanel<T> =>
+        Resources.RegisterTemplate(UIBasePanel<T>.TemplateFolder + typeof(T).Name, build);
+
+    private static GameObject BuildReward(Transform? parent)
+    {
+        RewardPanel? panel = null;
+        var frame = UiKit.Frame(nameof(RewardPanel), parent!, "You got a prize!", new Vector2(600f, 660f), onClose: null);
+        panel = frame.Root.AddComponent<RewardPanel>();
+        var box = frame.Box;
+        panel.resourceTypeImg = Prize(box, new Vector2(0f, 90f));
+        panel.showContents = UiKit.Label("Text", box, "", 46f, Centre, new Vector2(540f, 70f), new Vector2(0f, -70f), UiKit.PanelText, outlined: false);
+        panel.resList = ItemPictures;
+        UiKit.Button("Get", box, "button_green", "Claim", new Vector2(0.5f, 0f), new Vector2(260f, 110f), new Vector2(-140f, 90f), () => panel.Get());
+        var video = UiKit.Button("Video", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(260f, 110f), new Vector2(140f, 90f), () => panel.VideoButton());
+        VideoLabel(video.Transform, "x2");
+        panel.videoButton = video.GameObject;
+        return frame.Root;
+    }
+
+    private static GameObject BuildPlayVideo(Transform? parent)
+    {
+        PlayVideoPanel? panel = null;
+        var frame = UiKit.Frame(nameof(PlayVideoPanel), parent!, "Free gift!", new Vector2(600f, 640f), () => panel?.ButtonClose());
+        panel = frame.Root.AddComponent<PlayVideoPanel>();
+        var box = frame.Box;
+        UiKit.Label("Caption", box, "Watch a short video to get", 34f, Centre, new Vector2(540f, 50f), new Vector2(0f, 150f), UiKit.PanelText, outlined: false);
+        panel.RewardTypeIcon = Prize(box, new Vector2(0f, 40f));
+        panel.txtValue = UiKit.Label("Value", box, "", 56f, Centre, new Vector2(400f, 76f), new Vector2(0f, -90f));
+        var watch = UiKit.Button("Watch", box, "button_green", "", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), () => panel.GetReward());
+        VideoLabel(watch.Transform, "Get it");
+        return frame.Root;
+    }
+
+    private static GameObject BuildPay(Transform? parent)
+    {
+        PayPanel? panel = null;
+        var frame = UiKit.Frame(nameof(PayPanel), parent!, "Cash out", new Vector2(620f, 760f), () => panel?.ButtonClose());
+        panel = frame.Root.AddComponent<PayPanel>();
+        var box = frame.Box;
+        UiKit.Image("Icon", box, "cash_2", Centre, new Vector2(150f, 150f), new Vector2(0f, 170f)).RaycastTarget = false;
+        UiKit.Label("Caption", box, "Your cash", 34f, Centre, new Vector2(400f, 50f), new Vector2(0f, 70f), UiKit.PanelText, outlined: false);
+        panel.moneyLab = UiKit.Label("Money", box, "", 64f, Centre, new Vector2(460f, 84f), new Vector2(0f, 10f));
+        UiKit.Label("Rule", box, "Cash out from $100", 30f, Centre, new Vector2(500f, 44f), new Vector2(0f, -50f), UiKit.PanelText, outlined: false);
+        UiKit.Button("CashOut", box, "button_green", "Cash out", Centre, new Vector2(360f, 110f), new Vector2(0f, -135f), () => panel.ButtonClick());
+        UiKit.Button("Records", box, "button_orange", "Records", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(-135f, 90f), () => panel.RecordButton());
+        var luck = UiKit.Button("Luck", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(135f, 90f), () => panel.Button2Luck());
+        IconLabel(luck.Transform, "icon_wheel", "Spin");
+        return frame.Root;
+    }
+
+    /// <summary>The prize picture over soft turning rays; the picture keeps its natural size, shown larger.</summary>
+    public static Image Prize(Transform box, Vector2 at)
+    {
+        var rays = UiKit.Image("Rays", box, "reward_rays", Centre, new Vector2(330f, 330f), at);
+        rays.RaycastTarget = false;
+        Tween.Rotate(rays.Transform, -360f, 12f).SetEase(Ease.Linear).SetLoops(-1).SetTime(TweenTime.Unscaled);
+        var holder = UiKit.Node("Prize", box, Centre, new Vector2(96f, 96f), at);
+        holder.LocalScale = new Vector3(1.7f, 1.7f, 1f);
+        var picture = UiKit.Image("Icon", holder, "icon_coin_2", Centre, new Vector2(96f, 96f));
+        picture.RaycastTarget = false;
+        picture.PreserveAspect = true;
+        return picture;
+    }
+
+    /// <summary>A video button's face: the video icon and a short text.</summary>
+    public static void VideoLabel(Transform button, string text) => IconLabel(button, "icon_video", text);
+
+    public static void IconLabel(Transform button, string icon, string text)
+    {
+        var size = ((RectTransform)button).Size;
+        UiKit.Image("Icon", button, icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.62f, size.Y * 0.62f), new Vector2(size.Y * 0.55f, 4f)).RaycastTarget = false;
+        UiKit.Label("Text", button, text, size.Y * 0.4f, Centre, new Vector2(size.X - size.Y, size.Y * 0.8f), new Vector2(size.Y * 0.3f, 4f));
+    }
+}

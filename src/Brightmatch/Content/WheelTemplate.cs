@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using Brightmatch.Platform;
+using Brightmatch.Progress.Panels;
+
+namespace Brightmatch.Content;
+
+/// <summary>The lucky wheel's template: the wheel with its eight prizes, the pointer, the spin counter and button, and
+/// the wheel's own pop-ups (spins for a video, its prize) over a dim layer.</summary>
+internal static class WheelTemplate
+{
+    public const float Radius = 205f;
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 WheelAt = new(0f, 60f);
+
+    public static GameObject Build(Transform? parent)
+    {
+        LuckTrunPanel? panel = null;
+        var frame = UiKit.Frame(nameof(LuckTrunPanel), parent!, "Lucky wheel", new Vector2(660f, 760f), () => panel?.ButtonClose());
+        panel = frame.Root.AddComponent<LuckTrunPanel>();
+        var box = frame.Box;
+        var wheel = UiKit.Image("Zhuanpan", box, "wheel_face", Centre, new Vector2(Radius * 2f + 40f, Radius * 2f + 40f), WheelAt);
+        wheel.RaycastTarget = false;
+        for (var s = 0; s < LuckTrunPanel.Segments; s++)
+            Segment(wheel.Transform, s);
+        UiKit.Image("Hub", box, "wheel_hub", Centre, new Vector2(96f, 96f), WheelAt).RaycastTarget = false;
+        UiKit.Image("Pointer", box, "wheel_pointer", Centre, new Vector2(72f, 96f), WheelAt + new Vector2(0f, Radius + 12f)).RaycastTarget = false;
+        panel.zhuanpan = wheel.Transform;
+
+        var counter = UiKit.Image("Count", box, "progress_bg", Centre, new Vector2(300f, 64f), new Vector2(0f, -200f), sliced: true);
+        counter.RaycastTarget = false;
+        UiKit.Label("Caption", counter.Transform, "Free spins:", 32f, Centre, new Vector2(200f, 56f), new Vector2(-40f, 2f));
+        panel.goCount = UiKit.Label("Text", counter.Transform, "0", 38f, Centre, new Vector2(80f, 56f), new Vector2(100f, 2f));
+        UiKit.Button("Run", box, "button_green", "Spin!", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), () => panel.Run());
+
+        panel.bg = UiKit.Fill("Bg", box, "white", UiKit.Backdrop).GameObject;
+        panel.videoPanel = VideoOffer(box, panel);
+        panel.rewardPanel = OwnPrize(box, panel);
+        return frame.Root;
+    }
+
+    /// <summary>Segment s: its prize picture and amount, clockwise from the top, facing outwards.</summary>
+    private static void Segment(Transform wheel, int s)
+    {
+        var angle = LuckTrunPanel.SegmentDegrees * (s + 0.5f);
+        var radians = angle * Mathf.Deg2Rad;
+        var at = new Vector2(MathF.Sin(radians), MathF.Cos(radians)) * (Radius * 0.62f);
+        var slot = UiKit.Node("Segment" + s, wheel, Centre, new Vector2(120f, 150f), at);
+        slot.LocalRotation = -angle;
+        var (icon, text) = s switch
+        {
+            1 => ("wheel_box_blue", "x1"),
+            3 => ("wheel_box_blue", "x2"),
+            5 => ("wheel_box_gold", "x1"),
+            7 => ("wheel_box_gold", "x2"),
+            _ => ("icon_coin_2", LuckTrunPanel.Prize(s).Amount.ToString(CultureInfo.InvariantCulture)),
+        };
+        UiKit.Image("Icon", slot, icon, Centre, new Vector2(74f, 74f), new Vector2(0f, 22f)).RaycastTarget = false;
+        UiKit.Label("Text", slot, text, 30f, Centre, new Vector2(110f, 40f), new Vector2(0f, -36f));
+    }
+
+    private static GameObject VideoOffer(Transform box, LuckTrunPanel panel)
+    {
+        var offer = SubPanel("VideoPanel", box, "Out of spins!");
+        UiKit.Label("Text", offer.Transform, "Watch a video for 2 more spins", 32f, Centre, new Vector2(460f, 90f), new Vector2(0f, 30f), UiKit.PanelText, outlined: false);
+        var watch = UiKit.Button("Button", offer.Transform, "button_green", "", new Vector2(0.5f, 0f), new Vector2(300f, 104f), new Vector2(0f, 80f), panel.VideoButton);
+        RewardTemplates.VideoLabel(watch.Transform, "+2 spins");
+        UiKit.IconButton("Close", offer.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), () => panel.CloseSelf(offer.GameObject));
+        return offer.GameObject;
+    }
+
+    private static GameObject OwnPrize(Transform box, LuckTrunPanel panel)
+    {
+        var prize = SubPanel("RewardPanel", box, "Prize");
+        UiKit.Label("GetNum", prize.Transform, "X1", 56f, Centre, new Vector2(200f, 80f), new Vector2(0f, 30f));
+        var triple = UiKit.Button("Button", prize.Transform, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(300f, 104f), new Vector2(0f, 80f), panel.DoubleReceive);
+        RewardTemplates.VideoLabel(triple.Transform, "Triple");
+        UiKit.IconButton("Close", prize.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), () => panel.CloseSelf(prize.GameObject));
+        return prize.GameObject;
+    }
+
+    private static Image SubPanel(string name, Transform box, string title)
+    {
+        var sub = UiKit.Image(name, box, "panel", Centre, new Vector2(520f, 380f), new Vector2(0f, 40f), sliced: true);
+        UiKit.Label("Title", sub.Transform, title, 44f, new Vector2(0.5f, 1f), new Vector2(460f, 70f), new Vector2(0f, -60f), UiKit.PanelText, outlined: false);
+        sub.GameObject.SetActive(false);
+        return sub;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Text.Json;
+using DevServer;
+using Microsoft.AspNetCore.Builder;
+
+namespace Brightmatch.Tests.Desktop;
+
+/// <summary>
+/// The SDK bridge in the real game's window against the dev server: a paid install is marked and reported with
+/// "attr_on", the native side's cash message is taken in, and a rewarded video earns the continue of a lost level.
+/// </summary>
+public sealed class BridgeEndToEndTests : IAsyncLifetime
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-bridge").FullName;
+    private WebApplication _server = null!;
+
+    private string Data => Path.Combine(_dir, "data");
+
+    public async Task InitializeAsync()
+    {
+        _server = DevServerApp.Build(["--urls", "http://127.0.0.1:0", "--Logging:LogLevel:Default=Warning"]);
+        await _server.StartAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await _server.StopAsync();
+        await _server.DisposeAsync();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    [Fact]
+    public void A_paid_install_is_reported_its_cash_side_shows_and_a_watched_video_continues_the_level()
+    {
+        Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
+
+        var run = DesktopProcess.Run(Arguments("bridge-paid"), window: true, Limit);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        var log = File.ReadAllText(Path.Combine(Data, "brightmatch.log"));
+        Assert.Contains("""渠道:{"network":"Unity Ads","campaign":"spring","adgroup":"g7","createive":"gems-30s"}""", log);
+        var records = Records();
+        var attribution = Assert.Single(records, r => r.Event == "attr_on");
+        Assert.Equal("Unity Ads", attribution.Parameters["network"]);
+        Assert.True(Guid.TryParse(attribution.Parameters["attr_id"], out _), "attr_on carries the tracker's device id");
+        Assert.Contains(records, r => r.Event == "ad_load" && r.Parameters["adtype"] == "reward");
+        Assert.Contains(records, r => r.Event == "ad_show" && r.Parameters["adtype"] == "reward");
+        using var player = JsonDocument.Parse(File.ReadAllText(Path.Combine(Data, "PlayerData.dat")));
+        Assert.Equal(1500, player.RootElement.GetProperty("resDic").GetProperty("MONEY").GetInt32());
+        Assert.Equal(1, player.RootElement.GetProperty("watchVideo").GetInt32());
+        foreach (var shot in new[] { "map", "cashout", "video", "continued" })
+            Assert.True(new FileInfo(Path.Combine(_dir, shot + ".png")).Length > 20_000, $"the {shot} screenshot looks empty");
+    }
+
+    private sealed record Record(string Event, IReadOnlyDictionary<string, string> Parameters);
+
+    private Record[] Records()
+    {
+        using var client = new HttpClient { BaseAddress = new Uri(_server.Urls.Single()) };
+        using var page = JsonDocument.Parse(client.GetStringAsync("/records").GetAwaiter().GetResult());
+        return page.RootElement.EnumerateArray().Select(r =>
+        {
+            var fields = r.GetProperty("fields");
+            using var value = JsonDocument.Parse(fields.GetProperty("value").GetString()!);
+            var parameters = value.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!);
+            return new Record(fields.GetProperty("ev").GetString()!, parameters);
+        }).ToArray();
+    }
+
+    /// <summary>The script with its screenshots pointed at this test's folder, and settings that point the game at
+    /// the dev server, make the install a paid one and let adverts load at once.</summary>
+    private string Arguments(string script)
+    {
+        var server = _server.Urls.Single();
+        var settings = Path.Combine(_dir, "settings.json");
+        File.WriteAllText(settings, $$"""
+            {
+              "endpoints": {
+                "timeUrl": "{{server}}{{DevServerApp.TimestampPath}}",
+                "backEndUrl": "{{server}}",
+                "resourceUrl": "{{server}}",
+                "logPostUrl": "{{server}}{{DevServerApp.TrackPath}}",
+                "logChnPostUrl": "{{server}}{{DevServerApp.TrackPath}}"
+              },
+              "attribution": {"network": "Unity Ads", "campaign": "spring", "adgroup": "g7", "creative": "gems-30s", "delaySeconds": 0},
+              "ads": {"loadLatency": 0, "rewardedVideoLength": 2, "seed": 3}
+            }
+            """);
+        var text = File.ReadAllText(Path.Combine(DesktopProcess.RepositoryRoot, "tests", "Brightmatch.Tests", "Desktop", "Scripts", script + ".txt"));
+        var path = Path.Combine(_dir, script + ".txt");
+        File.WriteAllText(path, text.Replace("{out}", _dir, StringComparison.Ordinal));
+        return $"--simulated-clock --settings {settings} --script {path} --data-dir {Data}";
+    }
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Brightmatch.Board;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
+using Brightmatch.Session;
+
+namespace Brightmatch.Tests.Progress.Panels;
+
+/// <summary>The reward side of the game scene: the map's top bar, gift box and buttons, and the panels the level opens.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class MapRewardsTests : IDisposable
+{
+    private readonly ProgressGame _game = new(levels: 2);
+    private readonly PanelStage.FakeAdverts _adverts = new();
+
+    public MapRewardsTests()
+    {
+        GameControl.CreateHost();
+        GameDataManager.Instance!.LoginInit("player", "", "");
+        RewardVideo.Source = _adverts;
+        DecorRandom.Seed(5);
+        _game.Start();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static PlayerData Record => GameDataManager.playerData!;
+
+    private Transform MapCanvas => _game.Map.Transform.Find("CanvasMap")!;
+
+    private TopPanel Bar => MapCanvas.Find("TopBar")!.GameObject.GetComponent<TopPanel>()!;
+
+    private GameObject Box => Bar.flyObj!;
+
+    [Fact]
+    public void The_top_bar_shows_the_balances_on_every_update_while_it_is_shown()
+    {
+        var coins = Bar.resourceTypes[(int)ResourceType.GOLD]!;
+        Record.AddResource(ResourceType.GOLD, 150);
+        Assert.Equal("150", coins.Value);
+
+        Bar.GameObject.SetActive(false);
+        Record.AddResource(ResourceType.GOLD, 12345);
+        Assert.Equal("150", coins.Value);
+
+        Bar.GameObject.SetActive(true);
+        Assert.Equal("12K", coins.Value);
+    }
+
+    [Fact]
+    public void The_gift_box_comes_once_45_to_99_seconds_after_the_bar_shows_and_goes_20_seconds_later()
+    {
+        Assert.False(Box.ActiveSelf);
+        _game.Fixture.Run(44.9f);
+        Assert.False(Box.ActiveSelf);
+        var waited = 44.9f;
+        while (!Box.ActiveSelf && waited < 100f)
+        {
+            _game.Fixture.Step(0.1f);
+            waited += 0.1f;
+        }
+
+        Assert.InRange(waited, 45f, 99.2f);
+        _game.Fixture.Run(19.8f);
+        Assert.True(Box.ActiveSelf);
+        _game.Fixture.Run(0.3f);
+        Assert.False(Box.ActiveSelf);
+        _game.Fixture.Run(100f);
+        Assert.False(Box.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_on_the_gift_box_offers_cash_for_a_video()
+    {
+        Box.SetActive(true);
+        _game.Fixture.Step();
+
+        _game.Fixture.Tap(Box.Transform.Find("BgBtn")!.GameObject);
+
+        Assert.False(Box.ActiveSelf);
+        var offer = PlayVideoPanel.Instance!;
+        Assert.True(offer.IsShow());
+        Assert.Equal(ResourceType.MONEY, offer.type);
+        Assert.InRange(offer.value, 750, 2249);
+    }
+
+    [Fact]
+    public void The_wheel_button_opens_the_wheel_and_the_map_does_not_scroll_under_it()
+    {
+        var camera = _game.Map.MapCamera!;
+        Assert.True(camera.Enabled);
+
+        _game.Fixture.Tap(MapCanvas.Find("Luck")!.GameObject);
+
+        var wheel = LuckTrunPanel.Instance!;
+        Assert.True(wheel.IsShow());
+        Assert.False(camera.Enabled);
+        wheel.ButtonClose();
+        Assert.True(camera.Enabled);
+    }
+
+    [Fact]
+    public void The_gift_button_offers_the_box_coins_for_a_video()
+    {
+        _game.Fixture.Tap(MapCanvas.Find("BoxReward")!.GameObject);
+
+        var offer = PlayVideoPanel.Instance!;
+        Assert.Equal((ResourceType.GOLD, 100), (offer.type, offer.value));
+    }
+
+    [Fact]
+    public void The_first_cash_badge_opens_the_prize_and_later_ones_offer_it_only_while_playing()
+    {
+        var rewards = new PanelRewards();
+
+        rewards.Open(cash: true);
+        var prize = RewardPanel.Instance!;
+        Assert.True(prize.IsShow());
+        Assert.Equal(ResourceType.MONEY, prize.type);
+        Assert.Equal(1, Record.gameVideoCount);
+
+        prize.Get();
+        rewards.Open(cash: true);
+        Assert.False(PlayVideoPanel.IsInstance() && PlayVideoPanel.Instance!.IsShow());
+
+        LevelManager.THIS!.gameStatus = GameState.Playing;
+        rewards.Open(cash: true);
+        Assert.True(PlayVideoPanel.Instance!.IsShow());
+        Assert.Equal(2, Record.gameVideoCount);
+    }
+
+    [Fact]
+    public void A_gold_badge_offers_300_coins_and_closing_the_offer_ends_the_badges_of_the_level()
+    {
+        new PanelRewards().Open(cash: false);
+
+        var offer = PlayVideoPanel.Instance!;
+        Assert.Equal((ResourceType.GOLD, 300), (offer.type, offer.value));
+        offer.ButtonClose();
+        Assert.False(LevelManager.THIS!.showVideo);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void A_won_level_offers_cash_when_the_cash_side_is_on_and_no_prize_shows(bool showMoney, bool prizeShowing, bool offered)
+    {
+        GameDataManager.showMoney = showMoney;
+        if (prizeShowing)
+            RewardPanel.Instance!.ButtonOpen([ResourceType.GOLD, 150]);
+
+        PanelRewards.OfferWinCash();
+
+        Assert.Equal(offered, PlayVideoPanel.IsInstance() && PlayVideoPanel.Instance!.IsShow());
+        if (offered)
+            Assert.Equal(ResourceType.MONEY, PlayVideoPanel.Instance!.type);
+    }
+
+    [Fact]
+    public void The_tip_banner_lands_clear_of_every_panel_title()
+    {
+        foreach (var make in new Action[] { () => _ = RewardPanel.Instance, () => _ = PlayVideoPanel.Instance, () => _ = PayPanel.Instance, () => _ = LuckTrunPanel.Instance })
+            make();
+        TipPanel.Show(GameData.MONEY_NOT_USE);
+        _game.Run(TipPanel.SlideSeconds + 0.1f);
+
+        var tip = TipPanel.Instance!;
+        var banner = Corners(tip.bg!);
+        var headers = _game.Global.Transform.Children.Select(p => p.Find("Image/Header")).OfType<RectTransform>().ToList();
+        Assert.True(headers.Count >= 8, "the menus and the reward panels all have a header");
+        Assert.All(headers, header => Assert.True(banner.Bottom > Corners(header).Top, $"the tip covers the title of {header.Parent!.Parent!.GameObject.Name}"));
+        Assert.True(banner.Top < 1280f, "the banner is on the screen");
+    }
+
+    [Fact]
+    public void A_claimed_prize_bursts_out_in_copies_of_its_picture_that_are_gone_within_a_second()
+    {
+        var prize = RewardPanel.Instance!;
+        prize.ButtonOpen([ResourceType.GOLD, 150]);
+        _game.Run(0.6f);
+
+        prize.Get();
+        var burst = _game.Global.Transform.Find("RewardBurst")!;
+        var start = burst.GetChild(0).Position;
+        _game.Run(0.3f);
+
+        Assert.All(burst.GameObject.GetComponentsInChildren<Image>(), image => Assert.Equal("icon_coin_2", image.Sprite));
+        Assert.True(Vector3.Distance(start, burst.GetChild(0).Position) > 100f, "the copies fly outwards");
+        Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == RewardPanel.CoinSound);
+        _game.Run(0.6f);
+        Assert.Null(_game.Global.Transform.Find("RewardBurst"));
+    }
+
+    private static (float Bottom, float Top) Corners(RectTransform rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return (corners[0].Y, corners[1].Y);
+    }
+}
