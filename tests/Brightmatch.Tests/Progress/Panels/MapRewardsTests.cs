@@ -165,7 +165,7 @@ public sealed class MapRewardsTests : IDisposable
         foreach (var make in new Action[] { () => _ = RewardPanel.Instance, () => _ = PlayVideoPanel.Instance, () => _ = PayPanel.Instance, () => _ = LuckTrunPanel.Instance })
             make();
         TipPanel.Show(GameData.MONEY_NOT_USE);
-        _game.Run(TipPanel.SlideSeconds + 0.1f);
+        _game.Fixture.Run(TipPanel.SlideSeconds + 0.1f);
 
         var tip = TipPanel.Instance!;
         var banner = Corners(tip.bg!);
@@ -180,17 +180,17 @@ public sealed class MapRewardsTests : IDisposable
     {
         var prize = RewardPanel.Instance!;
         prize.ButtonOpen([ResourceType.GOLD, 150]);
-        _game.Run(0.6f);
+        _game.Fixture.Run(0.6f);
 
         prize.Get();
         var burst = _game.Global.Transform.Find("RewardBurst")!;
         var start = burst.GetChild(0).Position;
-        _game.Run(0.3f);
+        _game.Fixture.Run(0.3f);
 
         Assert.All(burst.GameObject.GetComponentsInChildren<Image>(), image => Assert.Equal("icon_coin_2", image.Sprite));
         Assert.True(Vector3.Distance(start, burst.GetChild(0).Position) > 100f, "the copies fly outwards");
         Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == RewardPanel.CoinSound);
-        _game.Run(0.6f);
+        _game.Fixture.Run(0.6f);
         Assert.Null(_game.Global.Transform.Find("RewardBurst"));
     }
 
