@@ -33,7 +33,10 @@ internal static class WheelTemplate
         panel.goCount = UiKit.Label("Text", counter.Transform, "0", 38f, Centre, new Vector2(80f, 56f), new Vector2(100f, 2f));
         UiKit.Button("Run", box, "button_green", "Spin!", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), () => panel.Run());
 
-        panel.bg = UiKit.Fill("Bg", box, "white", UiKit.Backdrop).GameObject;
+        // the dim layer under the wheel's own pop-ups follows the panel's rounded shape
+        var dim = UiKit.Image("Bg", box, "panel", Centre, ((RectTransform)box).Size, sliced: true);
+        dim.Color = UiKit.Backdrop;
+        panel.bg = dim.GameObject;
         panel.videoPanel = VideoOffer(box, panel);
         panel.rewardPanel = OwnPrize(box, panel);
         return frame.Root;

@@ -50,6 +50,26 @@ public sealed class MapRewardsTests : IDisposable
     }
 
     [Fact]
+    public void The_developer_switch_of_the_cash_side_shows_in_debug_mode_and_names_the_channel()
+    {
+        var button = Bar.Transform.Find("Button")!.GameObject;
+        _game.Fixture.Step();
+        Assert.False(button.ActiveSelf);
+
+        KorvexNS.KorvexBase.debug = true;
+        _game.Fixture.Step();
+        var text = button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        Assert.True(button.ActiveSelf);
+        Assert.Equal("自然量", text.Value);
+
+        _game.Fixture.Tap(button);
+
+        Assert.True(GameDataManager.showMoney);
+        Assert.Equal("渠道量", text.Value);
+        Assert.True(Bar.Transform.Find("Money")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_gift_box_comes_once_45_to_99_seconds_after_the_bar_shows_and_goes_20_seconds_later()
     {
         Assert.False(Box.ActiveSelf);
