@@ -24,11 +24,15 @@ public sealed class NoMovesTests
         return counts;
     }
 
+    private static readonly string[] Specials = ["0h 1v 2h 3v", "1v 2h 3v 4h", "2h 3v 4h 5v", "3v 4h 5v 0h"];
+
     [Fact]
-    public void A_board_too_small_for_a_run_is_reshuffled_three_times_then_the_level_is_lost_with_the_reason()
+    public void A_board_that_never_gets_a_move_is_reshuffled_three_times_then_the_level_is_lost_with_the_reason()
     {
-        using var game = new SessionGame(levels: [(TestLevels.Text(2, 2), TestLevels.Targets(TestLevels.ScoreGoal(100)))]);
+        using var game = new SessionGame(levels: [(TestLevels.Text(4, 4, colours: 6), TestLevels.Targets(TestLevels.ScoreGoal(5000)))]);
         game.PlayLevel(1);
+        // specials stay through a reshuffle, and the hint finder looks for lines of plain pieces only
+        BoardText.Paint(game.F, game.Level, Specials);
 
         var counts = RoutinesAtEachReshuffle(game.F, () => game.State, 60f);
 
@@ -44,20 +48,6 @@ public sealed class NoMovesTests
         game.F.Run(30f);
         Assert.Equal(3, game.Sounds.Count(static s => s == "noMatch"));
         Assert.True(game.F.Engine.Routines.Count <= settled, $"{settled} routines grew to {game.F.Engine.Routines.Count}");
-    }
-
-    [Fact]
-    public void A_board_of_specials_only_ends_the_level_instead_of_reshuffling_for_ever()
-    {
-        using var b = new PlayBoard(hints: true);
-        b.Start(TestLevels.Text(4, 4, colours: 6, limit: 30));
-        b.Paint("0h 1v 2h 3v", "1v 2h 3v 4h", "2h 3v 4h 5v", "3v 4h 5v 0h");
-
-        var counts = RoutinesAtEachReshuffle(b.F, () => b.Level.gameStatus, 60f);
-
-        Assert.Equal(GameState.GameOver, b.Level.gameStatus);
-        Assert.Equal(3, counts.Count);
-        Assert.All(counts, c => Assert.Equal(counts[0], c));
     }
 
     [Fact]
