@@ -7,6 +7,8 @@ namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
+    private bool _backKeyOverMenu;
+
     /// <summary>The session's keys: the testers' W (win now) and L (one move or second left), and the back key.</summary>
     private void SessionKeys()
     {
@@ -14,9 +16,12 @@ public sealed partial class LevelManager
             gameStatus = GameState.PreWinAnimations;
         if (DevKeys.Enabled && Input.GetKeyDown(KeyCode.L))
             Limit = 1;
-        if (!Input.GetKeyUp(KeyCode.Escape))
-            return;
         var global = GameObject.Find(ObjectNames.CanvasGlobal)?.Transform;
+        // the back key that closes a menu does nothing more: it was pressed over that menu
+        if (Input.GetKeyDown(KeyCode.Escape))
+            _backKeyOverMenu = OtherMenuShown(global);
+        if (!Input.GetKeyUp(KeyCode.Escape) || _backKeyOverMenu)
+            return;
         if (gameStatus == GameState.Playing)
             ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
         else if (gameStatus == GameState.Pause && global?.Find(ObjectNames.MenuPause) is { GameObject.ActiveSelf: true } pause)
@@ -25,26 +30,19 @@ public sealed partial class LevelManager
             AskBeforeQuitting(global);
     }
 
-    /// <summary>The back key on the map opens "Leave the game?" (a second press closes it again), unless another
-    /// panel is open, which the back key closes instead.</summary>
+    /// <summary>The back key on the map opens "Leave the game?"; a second press closes it again.</summary>
     private static void AskBeforeQuitting(Transform? global)
     {
         if (global?.Find(ObjectNames.QuitConfirm) is not { } confirm)
-        {
             Application.Quit();
-            return;
-        }
-        if (confirm.GameObject.ActiveSelf)
-        {
+        else if (confirm.GameObject.ActiveSelf)
             confirm.GameObject.GetComponent<PopInPanel>()?.Hide();
-            return;
-        }
-        foreach (var child in global.Children)
-        {
-            var panel = child.GameObject;
-            if (panel.ActiveSelf && (panel.GetComponent<PopInPanel>() is not null || panel.GetComponent<AnimationManager>() is not null))
-                return;
-        }
-        confirm.GameObject.SetActive(true);
+        else
+            confirm.GameObject.SetActive(true);
     }
+
+    /// <summary>A menu is open that the back key closes by itself (the pause menu and the quit question are the
+    /// session's own).</summary>
+    private static bool OtherMenuShown(Transform? global) =>
+        global?.Children.Any(static menu => menu.GameObject.ActiveSelf && menu.GameObject.Name is not (ObjectNames.MenuPause or ObjectNames.QuitConfirm)) == true;
 }
