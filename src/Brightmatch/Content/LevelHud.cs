@@ -69,7 +69,7 @@ internal static class LevelHud
     private static void PauseLevel()
     {
         SoundBank.Play(AnimationManager.ClickSound);
-        if (LevelManager.THIS is { gameStatus: GameState.Playing })
+        if (LevelManager.THIS is { CanPause: true })
             LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class LevelManager
             Limit = 1;
         if (!Input.GetKeyUp(KeyCode.Escape))
             return;
-        if (gameStatus == GameState.Playing)
+        if (CanPause)
             ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
         else if (gameStatus == GameState.Map)
             Application.Quit();
