@@ -3,7 +3,6 @@ using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
-using Brightmatch.Session;
 
 namespace Brightmatch.Progress;
 
@@ -39,16 +38,14 @@ public sealed class MenuPlayDialog : Behaviour
     {
         SoundBank.Play(ClickSound);
         GameLinks.SDKManager?.Invoke()?.ShowBanner();
-        if (InitScript.Instance is not { } init)
+        if (InitScript.Instance is null)
             return;
         if (InitScript.lifes <= 0)
         {
             BuyLifeShop();
             return;
         }
-        init.SpendLife(1);
-        if (LevelManager.THIS is { } level)
-            level.gameStatus = GameState.PrepareGame;
+        LevelManager.THIS?.PlayForALife();
         Close();
     }
 

@@ -117,4 +117,16 @@ public sealed class LimitTests
         Assert.Equal(("5", Color.Red), (LimitText.Value, LimitText.Color));
         Assert.Equal(1f, LimitText.Transform.LocalScale.X);
     }
+
+    [Fact]
+    public void A_time_count_below_0_shows_00_00()
+    {
+        using var game = new SessionGame(levels: [Timed(30)]);
+        game.PlayLevel(1);
+
+        game.Level.Limit = -1;
+        game.F.Step();
+
+        Assert.Equal("00:00", LimitText.Value);
+    }
 }
