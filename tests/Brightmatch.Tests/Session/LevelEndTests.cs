@@ -230,4 +230,17 @@ public sealed class LevelEndTests
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuComplete"));
         Assert.Equal(startDialog, SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay));
     }
+
+    [Fact]
+    public void The_result_plays_at_normal_speed_after_the_bonus_phase_sped_it_up()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+
+        game.Level.gameStatus = GameState.PreWinAnimations;
+        Assert.Equal(3f, Time.TimeScale);
+        Assert.True(game.RunUntil(GameState.Win, 60f));
+
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }
