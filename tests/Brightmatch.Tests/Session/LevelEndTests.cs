@@ -243,4 +243,25 @@ public sealed class LevelEndTests
 
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(1, 2)]
+    public void A_won_level_pays_100_gold_into_the_player_record_and_raises_its_highest_level(int openLevel, int highest)
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        GameControl.CreateHost();
+        GameDataManager.Instance!.LoginInit("u", "", "");
+        var player = GameDataManager.playerData!;
+        player.maxLevel = 2;
+        player.AddResource(ResourceType.GOLD, 40);
+        game.PlayLevel(1);
+        Preferences.SetInt(PrefKeys.OpenLevel, openLevel);
+
+        game.Level.gameStatus = GameState.Win;
+        game.F.Run(1f);
+
+        Assert.Equal(140, player.GetResouce(ResourceType.GOLD));
+        Assert.Equal(highest, player.maxLevel);
+    }
 }
