@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Services;
 
 namespace Brightmatch.Content;
@@ -12,20 +11,16 @@ public static class MenuPlayPanel
 
     public static GameObject Build(Transform global)
     {
-        MenuPlayDialog? dialog = null;
-        var panel = UiKit.Panel(ObjectNames.MenuPlay, global, "Level 1", Size, () => dialog?.Close());
+        var (panel, manager) = MenuPanel.Build(ObjectNames.MenuPlay, global, "Level 1", Size);
         var box = panel.Box;
 
-        var stars = new GameObject?[3];
         for (var i = 0; i < 3; i++)
         {
             var middle = i == 1;
             var size = middle ? 150f : 124f;
             var at = new Vector2((i - 1) * 150f, middle ? 150f : 128f);
             UiKit.Image("Slot" + (i + 1), box, "star_off", new Vector2(0.5f, 0.5f), new Vector2(size, size), at).RaycastTarget = false;
-            var lit = UiKit.Image("Star" + (i + 1), box, "star_on", new Vector2(0.5f, 0.5f), new Vector2(size, size), at);
-            lit.RaycastTarget = false;
-            stars[i] = lit.GameObject;
+            UiKit.Image("Star" + (i + 1), box, "star_on", new Vector2(0.5f, 0.5f), new Vector2(size, size), at).RaycastTarget = false;
         }
 
         UiKit.Label("Goal", box, "Match three or more of a colour\nto reach the level's goal!", 32f, new Vector2(0.5f, 0.5f),
@@ -37,11 +32,9 @@ public static class MenuPlayPanel
         LevelHud.Counter(UiKit.Label("BestScore", box, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(420f, 40f), new Vector2(0f, -136f),
             UiKit.PanelText, outlined: false));
 
-        UiKit.Button("Play", box, "button_green", "Play", new Vector2(0.5f, 0f), new Vector2(330f, 120f), new Vector2(0f, 100f), () => dialog?.Play());
-
-        dialog = panel.Root.AddComponent<MenuPlayDialog>();
-        dialog.Title = panel.Title;
-        dialog.Stars = stars;
+        // the boosts explained, and the pages on how to play
+        UiKit.IconButton("ShowInfo", box, "icon_info", new Vector2(0f, 1f), 84f, new Vector2(50f, -170f), manager.ShowInfo);
+        UiKit.Button("Play", box, "button_green", "Play", new Vector2(0.5f, 0f), new Vector2(330f, 120f), new Vector2(0f, 100f), manager.Play);
         return panel.Root;
     }
 }

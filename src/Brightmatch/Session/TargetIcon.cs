@@ -16,6 +16,9 @@ public sealed class TargetIcon : Behaviour
     public Image? checkObject;
     public TargetObject? cachedTarget;
 
+    /// <summary>Collected copies still flying here: the count drops, and the tick shows, as each one arrives.</summary>
+    public int flying;
+
     public void SetTarget(TargetObject record)
     {
         checkObject?.GameObject.SetActive(false);
@@ -23,31 +26,37 @@ public sealed class TargetIcon : Behaviour
             imageRenderer.Sprite = record.icon;
         count = record.targetCount;
         SetText(record.targetCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (record.type == Target.SCORE)
+        // a score goal counts down the points still to make, so it reads the same as the goal panel
+        if (record.type == Target.SCORE && LevelManager.THIS is { } level)
         {
-            count = LevelManager.THIS?.star1 ?? 0;
-            SetText("1");
+            count = ScoreGoal.Points(level);
+            SetText(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        else if (textObj?.GetComponent<TargetText>() is { } text)
-        {
+        if (textObj?.GetComponent<TargetText>() is { } text)
             text.TextUpdate = RemainingText;
-        }
     }
 
     /// <summary>What is left of the icon's goal, nothing while it has none.</summary>
-    public string RemainingText() =>
-        cachedTarget is null ? "" : cachedTarget.GetCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string RemainingText()
+    {
+        if (cachedTarget is null)
+            return "";
+        var left = cachedTarget.type == Target.SCORE && LevelManager.THIS is { } level
+            ? ScoreGoal.PointsLeft(level)
+            : Math.Max(0, cachedTarget.GetCount() + flying);
+        return left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     protected override void Update()
     {
         if (LevelManager.THIS is not { } level)
             return;
         cachedTarget ??= Array.Find(level.targetObject, t => t.icon == imageRenderer?.Sprite);
-        if (cachedTarget is { } target && target.Done())
+        if (cachedTarget is { } target && target.Done() && flying == 0)
             ShowMark(0);
         else if (level.gameStatus is GameState.PreFailed or GameState.GameOver)
             ShowMark(1);
-        else if (cachedTarget is { } open && open.GetCount() > 0 && checkObject is { } mark && mark.GameObject.ActiveSelf)
+        else if (cachedTarget is { } open && open.GetCount() + flying > 0 && checkObject is { } mark && mark.GameObject.ActiveSelf)
             ShowCount();
     }
 
