@@ -22,7 +22,7 @@ public sealed partial class LevelManager
             _backKeyOverMenu = OtherMenuShown(global);
         if (!Input.GetKeyUp(KeyCode.Escape) || _backKeyOverMenu)
             return;
-        if (gameStatus == GameState.Playing)
+        if (CanPause)
             ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
         else if (gameStatus == GameState.Pause && global?.Find(ObjectNames.MenuPause) is { GameObject.ActiveSelf: true } pause)
             pause.GameObject.GetComponent<AnimationManager>()?.Play();
