@@ -4,7 +4,7 @@ using Brightmatch.Services;
 
 namespace Brightmatch.Content;
 
-/// <summary>The level start dialog "MenuPlay": the level's stars, a word on what Play costs, Play and close.</summary>
+/// <summary>The level start dialog "MenuPlay": the level's stars, a word on what Play costs, the best score, Play and close.</summary>
 public static class MenuPlayPanel
 {
     private static readonly Vector2 Size = new(620f, 640f);
@@ -28,6 +28,9 @@ public static class MenuPlayPanel
         var cost = UiKit.Node("Cost", box, new Vector2(0.5f, 0.5f), new Vector2(360f, 60f), new Vector2(0f, -86f));
         UiKit.Image("Heart", cost, "icon_heart", new Vector2(0f, 0.5f), new Vector2(58f, 58f), new Vector2(40f, 0f)).RaycastTarget = false;
         UiKit.Label("Text", cost, "Play costs 1 life", 32f, new Vector2(0.5f, 0.5f), new Vector2(280f, 60f), new Vector2(30f, 0f), UiKit.PanelText, outlined: false);
+
+        LevelHud.Counter(UiKit.Label("BestScore", box, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(420f, 40f), new Vector2(0f, -136f),
+            UiKit.PanelText, outlined: false));
 
         // the boosts explained, and the pages on how to play
         UiKit.IconButton("ShowInfo", box, "icon_info", new Vector2(0f, 1f), 84f, new Vector2(50f, -170f), manager.ShowInfo);
