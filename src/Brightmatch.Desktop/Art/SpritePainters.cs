@@ -21,6 +21,7 @@ public static class SpritePainters
         MapPainter.Register(registry);
         LogoPainter.Register(registry);
         RewardPainter.Register(registry);
+        ShopPainter.Register(registry);
         return registry;
     }
 }
