@@ -9,8 +9,8 @@ namespace Brightmatch.Content;
 /// colour wheel that spins open over the piece; the ring that the colour change sends out.</summary>
 internal static class BoostEffects
 {
-    public const float BombSeconds = 0.7f;
-    public const float BombBlastAt = 0.55f;
+    public const float BombSeconds = 0.8f;
+    public const float BombBlastAt = 0.45f;
     public const float ColourSeconds = 0.65f;
     public const float ColourBlastAt = 0.45f;
 
@@ -26,19 +26,21 @@ internal static class BoostEffects
         var root = GameObject.Create("bomb", parent);
         root.AddComponent<BoostAnimation>();
         var bomb = EffectTemplates.Sprite(root, "Bomb", "fx_bomb", 1.9f);
-        var flash = EffectTemplates.Sprite(root, "Flash", "glow", 3f);
-        flash.Color = flash.Color.WithAlpha(0f);
+        var flash = EffectTemplates.Sprite(root, "Flash", "glow", 1f);
+        var ring = EffectTemplates.Sprite(root, "Ring", "ring", 1f);
         Clip(root, BombSeconds, BombBlastAt, BoostType.Bomb, t =>
         {
             var seconds = t * BombSeconds;
-            // drops in from above, settles with a shiver, swells until it blows
-            var drop = Easing.OutBack(Math.Clamp(seconds / 0.25f, 0f, 1f));
-            var shiver = seconds > 0.25f ? 0.05f * MathF.Sin(seconds * 70f) : 0f;
+            // drops in from above, settles with a shiver and swells until it blows
+            var drop = Easing.OutBack(Math.Clamp(seconds / 0.22f, 0f, 1f));
+            var shiver = seconds > 0.22f ? 0.05f * MathF.Sin(seconds * 70f) : 0f;
             bomb.Transform.LocalPosition = new Vector3(shiver, 1.6f * (1f - drop), 0f);
-            var swell = seconds < BombBlastAt ? 1f + 0.35f * Math.Max(0f, (seconds - 0.3f) / (BombBlastAt - 0.3f)) : 0f;
+            var swell = seconds < BombBlastAt ? 1f + 0.35f * Math.Max(0f, (seconds - 0.25f) / (BombBlastAt - 0.25f)) : 0f;
             bomb.Transform.LocalScale = new Vector3(swell, swell, 1f);
-            var blast = Math.Clamp((seconds - BombBlastAt) / (BombSeconds - BombBlastAt), 0f, 1f);
-            EffectTemplates.Pop(flash, 0.6f + 1.2f * blast, seconds < BombBlastAt ? 0f : 1f - blast);
+            // then a white flash and a shockwave over the neighbours
+            var blast = seconds < BombBlastAt ? -1f : (seconds - BombBlastAt) / (BombSeconds - BombBlastAt);
+            EffectTemplates.Pop(flash, 1.5f + 3.5f * Easing.OutQuad(Math.Max(blast, 0f)), blast < 0f ? 0f : 1f - 0.6f * blast);
+            EffectTemplates.Pop(ring, 0.8f + 4.5f * Easing.OutCubic(Math.Max(blast, 0f)), blast < 0f ? 0f : 1f - blast);
         });
         return root;
     }

@@ -20,17 +20,17 @@ internal static class BoostShopPanel
         var shop = frame.Root.AddComponent<BoostShop>();
         var box = frame.Box;
         shop.boostProducts = BoostProducts.All();
-        shop.icon = RewardTemplates.Prize(box, new Vector2(0f, 230f));
+        shop.icon = RewardTemplates.Prize(box, new Vector2(0f, 200f));
         shop.icon.RectTransform.SizeDelta = new Vector2(128f, 128f);
-        shop.description = UiKit.Label("Description", box, "", 32f, Centre, new Vector2(560f, 100f), new Vector2(0f, 70f), UiKit.PanelText, outlined: false);
+        shop.description = UiKit.Label("Description", box, "", 32f, Centre, new Vector2(560f, 100f), new Vector2(0f, 40f), UiKit.PanelText, outlined: false);
 
-        var gold = UiKit.Button("GoldButton", box, "button_orange", "", Centre, new Vector2(270f, 110f), new Vector2(-140f, -50f), shop.GoldButton);
+        var gold = UiKit.Button("GoldButton", box, "button_orange", "", Centre, new Vector2(270f, 110f), new Vector2(-140f, -80f), shop.GoldButton);
         RewardTemplates.IconLabel(gold.Transform, "icon_coin_2", "500");
-        var video = UiKit.Button("VideoButton", box, "button_green", "", Centre, new Vector2(270f, 110f), new Vector2(140f, -50f), shop.VideoButton);
+        var video = UiKit.Button("VideoButton", box, "button_green", "", Centre, new Vector2(270f, 110f), new Vector2(140f, -80f), shop.VideoButton);
         RewardTemplates.VideoLabel(video.Transform, "Free");
 
-        shop.packs = [Pack(box, shop, 1, new Vector2(-140f, -215f)), Pack(box, shop, 2, new Vector2(140f, -215f))];
-        UiKit.Label("PacksCaption", box, "or a pack for gems", 28f, Centre, new Vector2(500f, 40f), new Vector2(0f, -128f), UiKit.PanelText, outlined: false);
+        shop.packs = [Pack(box, shop, 1, new Vector2(-140f, -250f)), Pack(box, shop, 2, new Vector2(140f, -250f))];
+        UiKit.Label("PacksCaption", box, "or a pack for gems", 28f, Centre, new Vector2(500f, 40f), new Vector2(0f, -160f), UiKit.PanelText, outlined: false);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, GlobalPanels.ShowSeconds);
     }
 
