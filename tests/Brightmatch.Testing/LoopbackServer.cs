@@ -40,7 +40,10 @@ public sealed class LoopbackServer : IDisposable
 
     public sealed record Request(string Method, string Target, IReadOnlyDictionary<string, string> Headers, string Body);
 
-    public sealed record Reply(int Status, byte[] Body, string ContentType, bool Drop = false, bool Silent = false)
+    /// <param name="Chunked">Sends the body in chunks without announcing its length.</param>
+    /// <param name="Location">A redirect's target.</param>
+    public sealed record Reply(int Status, byte[] Body, string ContentType, bool Drop = false, bool Silent = false,
+        bool Chunked = false, string? Location = null)
     {
         public static Reply Text(string body, int status = 200, string contentType = "application/json") =>
             new(status, Encoding.UTF8.GetBytes(body), contentType);
@@ -86,15 +89,32 @@ public sealed class LoopbackServer : IDisposable
                 if (reply.Drop)
                     return;
                 var head = $"HTTP/1.1 {reply.Status} Status{reply.Status}\r\nContent-Type: {reply.ContentType}\r\n" +
-                           $"Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
+                           (reply.Location is null ? "" : $"Location: {reply.Location}\r\n") +
+                           (reply.Chunked ? "Transfer-Encoding: chunked\r\n" : $"Content-Length: {reply.Body.Length}\r\n") +
+                           "Connection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
-                await stream.WriteAsync(reply.Body, _stop.Token);
+                if (reply.Chunked)
+                    await WriteChunked(stream, reply.Body);
+                else
+                    await stream.WriteAsync(reply.Body, _stop.Token);
             }
             catch (Exception e) when (e is IOException or OperationCanceledException or SocketException or ObjectDisposedException)
             {
                 // the client went away or the test is over
             }
         }
+    }
+
+    private async Task WriteChunked(NetworkStream stream, byte[] body)
+    {
+        for (var at = 0; at < body.Length; at += 64 * 1024)
+        {
+            var length = Math.Min(64 * 1024, body.Length - at);
+            await stream.WriteAsync(Encoding.ASCII.GetBytes($"{length:X}\r\n"), _stop.Token);
+            await stream.WriteAsync(body.AsMemory(at, length), _stop.Token);
+            await stream.WriteAsync("\r\n"u8.ToArray(), _stop.Token);
+        }
+        await stream.WriteAsync("0\r\n\r\n"u8.ToArray(), _stop.Token);
     }
 
     private async Task<Request> ReadRequest(NetworkStream stream)

@@ -20,6 +20,7 @@ public static class SpritePainters
         BoostPainter.Register(registry);
         MapPainter.Register(registry);
         LogoPainter.Register(registry);
+        AdvertPainter.Register(registry);
         RewardPainter.Register(registry);
         ShopPainter.Register(registry);
         return registry;

@@ -7,8 +7,8 @@ public static partial class SoundLibrary
     private const float MusicPeak = 0.35f;
 
     // Root-position triads, one per bar: C, Am, F, G (map) and C, G, Am, F (level).
-    private static readonly int[][] _mapChords = [[60, 64, 67], [57, 60, 64], [53, 57, 60], [55, 59, 62]];
-    private static readonly int[][] _levelChords = [[60, 64, 67], [55, 59, 62], [57, 60, 64], [53, 57, 60]];
+    private static readonly int[][] MapChords = [[60, 64, 67], [57, 60, 64], [53, 57, 60], [55, 59, 62]];
+    private static readonly int[][] LevelChords = [[60, 64, 67], [55, 59, 62], [57, 60, 64], [53, 57, 60]];
 
     private static short[] MapLoop()
     {
@@ -16,13 +16,13 @@ public static partial class SoundLibrary
         int[] arpeggio = [0, 2, 3, 4, 5, 4, 3, 2];
         int[][] melody = [[88, 86], [84, 88], [81, 84], [83, 86]];
         var mix = Mix.Loop(length);
-        for (int b = 0; b < _mapChords.Length; b++)
+        for (int b = 0; b < MapChords.Length; b++)
         {
             float start = b * bar;
             for (int i = 0; i < arpeggio.Length; i++)
             {
                 float at = start + i * beat / 2;
-                mix.Pluck(ChordTone(_mapChords[b], arpeggio[i]) + 12, at, 0.5f, Ring(at, 1.2f, length));
+                mix.Pluck(ChordTone(MapChords[b], arpeggio[i]) + 12, at, 0.5f, Ring(at, 1.2f, length));
             }
 
             for (int i = 0; i < melody[b].Length; i++)
@@ -31,7 +31,7 @@ public static partial class SoundLibrary
                 mix.Bell(melody[b][i], at, 0.22f, Ring(at, 1.5f, length));
             }
 
-            mix.Held(Waveform.Sine, _mapChords[b][0] - 12, start, 0.55f, bar);
+            mix.Held(Waveform.Sine, MapChords[b][0] - 12, start, 0.55f, bar);
         }
 
         return mix.ToPcm(MusicPeak);
@@ -47,7 +47,7 @@ public static partial class SoundLibrary
         var mix = Mix.Loop(length);
         for (int b = 0; b < bars; b++)
         {
-            int[] chord = _levelChords[b % _levelChords.Length];
+            int[] chord = LevelChords[b % LevelChords.Length];
             float start = b * bar;
             for (int i = 0; i < arpeggio.Length; i++)
             {
@@ -65,9 +65,9 @@ public static partial class SoundLibrary
                 mix.Beat(start + i * beat, i, (uint)(b * 4 + i + 1));
 
             // The tune joins in on the second pass through the chords.
-            if (b >= _levelChords.Length)
+            if (b >= LevelChords.Length)
             {
-                int[] line = melody[b - _levelChords.Length];
+                int[] line = melody[b - LevelChords.Length];
                 for (int i = 0; i < line.Length; i++)
                 {
                     float at = start + i * beat;

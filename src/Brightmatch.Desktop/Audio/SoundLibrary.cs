@@ -9,7 +9,7 @@ public static partial class SoundLibrary
     public const string MapMusic = "music_map";
     public const string LevelMusic = "music_level";
 
-    private static readonly Dictionary<string, Func<short[]>> _effects = new()
+    private static readonly Dictionary<string, Func<short[]>> Effects = new()
     {
         ["click"] = Click,
         ["swish1"] = () => Swish(rising: true),
@@ -47,28 +47,28 @@ public static partial class SoundLibrary
         ["complete2"] = CompleteLong,
     };
 
-    private static readonly Dictionary<string, Func<short[]>> _music = new()
+    private static readonly Dictionary<string, Func<short[]>> Music = new()
     {
         [MapMusic] = MapLoop,
         [LevelMusic] = LevelLoop,
     };
 
     /// <summary>One-shot clip names.</summary>
-    public static IReadOnlyCollection<string> EffectNames => _effects.Keys;
+    public static IReadOnlyCollection<string> EffectNames => Effects.Keys;
 
     /// <summary>Looping music track names.</summary>
-    public static IReadOnlyCollection<string> MusicNames => _music.Keys;
+    public static IReadOnlyCollection<string> MusicNames => Music.Keys;
 
-    public static bool IsEffect(string name) => _effects.ContainsKey(name);
+    public static bool IsEffect(string name) => Effects.ContainsKey(name);
 
-    public static bool IsMusic(string name) => _music.ContainsKey(name);
+    public static bool IsMusic(string name) => Music.ContainsKey(name);
 
     /// <summary>Synthesises a clip or music loop as 16-bit mono PCM at <see cref="SoundSynth.SampleRate"/>.</summary>
     public static short[] Render(string name)
     {
-        if (_effects.TryGetValue(name, out var effect))
+        if (Effects.TryGetValue(name, out var effect))
             return effect();
-        if (_music.TryGetValue(name, out var music))
+        if (Music.TryGetValue(name, out var music))
             return music();
         throw new ArgumentException($"No sound named '{name}'.", nameof(name));
     }

@@ -8,7 +8,7 @@ internal sealed record ScriptCommand(int Line, string Name, string[] Args)
     {
         ["wait"] = (1, 1), ["wait-state"] = (1, 2), ["click"] = (2, 2), ["tap"] = (1, 1), ["drag"] = (4, 4),
         ["swap"] = (4, 4), ["hint-swap"] = (0, 0), ["key"] = (1, 1), ["native"] = (3, 3), ["screenshot"] = (1, 1),
-        ["expect-state"] = (1, 1), ["quit"] = (0, 0),
+        ["expect-state"] = (1, 1), ["expect-text"] = (2, 2), ["stats-reset"] = (0, 0), ["quit"] = (0, 0),
     };
 
     /// <summary>Parses a script; blank lines and lines starting with '#' are skipped.</summary>
@@ -30,10 +30,12 @@ internal sealed record ScriptCommand(int Line, string Name, string[] Args)
                 error = $"line {number}: unknown command '{parts[0]}'";
                 return commands;
             }
-            // native's text is the rest of the line
+            // the text of native and expect-text is the rest of the line
             var args = name == "native" && parts.Length > 3
                 ? [parts[1], parts[2], string.Join(' ', parts[3..])]
-                : parts[1..];
+                : name == "expect-text" && parts.Length > 2
+                    ? [parts[1], string.Join(' ', parts[2..])]
+                    : parts[1..];
             if (args.Length < arity.Min || args.Length > arity.Max)
             {
                 var count = arity.Min == arity.Max ? $"{arity.Min}" : $"{arity.Min} to {arity.Max}";

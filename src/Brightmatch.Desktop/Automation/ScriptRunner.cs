@@ -9,7 +9,7 @@ namespace Brightmatch.Desktop.Automation;
 /// Plays an automation script against the running game, a person's way: through the pointer and keys.
 /// Called once before every engine step; commands that take time (wait, drags, taps) span frames.
 /// </summary>
-internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput input, Action<string> screenshot)
+internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput input, Action<string> screenshot, Action? resetStats = null)
 {
     private const float PressSeconds = 0.08f;
     private const float DragSeconds = 0.25f;
@@ -102,11 +102,22 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 if (!IsInState(a[0]))
                     Fail(cmd, $"expected state {a[0]}, the game is in {SessionState()}");
                 break;
+            case "expect-text":
+                if (ShownText(a[0]) is var shown && shown != a[1])
+                    Fail(cmd, $"expected '{a[0]}' to read \"{a[1]}\", it reads {(shown is null ? "nothing (no visible text)" : $"\"{shown}\"")}");
+                break;
+            case "stats-reset":
+                resetStats?.Invoke();
+                break;
             case "quit":
                 ExitCode = 0;
                 break;
         }
     }
+
+    /// <summary>The text of a visible UI object (its own label or its first one below), or null.</summary>
+    private static string? ShownText(string path) =>
+        GameObject.Find(path) is { } go ? (go.GetComponent<Platform.Text>() ?? go.GetComponentInChildren<Platform.Text>())?.Value : null;
 
     /// <summary>Tries <paramref name="attempt"/> every frame until it succeeds; fails the command at the deadline.</summary>
     private void Until(ScriptCommand cmd, double deadline, Func<bool> attempt, Func<string> failure)

@@ -2,15 +2,48 @@ using System.Diagnostics;
 
 namespace Brightmatch.Desktop.Host;
 
-/// <summary>Frame-time figures for --stats: update and draw measured separately.</summary>
+/// <summary>
+/// Figures for --stats: full frame time, update and draw (draw includes EndDrawing, where a software renderer
+/// rasterises), CPU per frame on all threads and on the frame thread, draw commands and bytes allocated per frame.
+/// </summary>
 internal sealed class FrameStats
 {
+    private readonly List<double> _frame = new(4096);
     private readonly List<double> _update = new(4096);
     private readonly List<double> _draw = new(4096);
-    private readonly int[] _gcAtStart = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+    private readonly List<int> _commands = new(4096);
+    private int[] _gcAtStart = new int[3];
+    private TimeSpan _cpuAtStart;
+    private double _threadCpuAtStart;
+    private long _allocatedAtStart;
+    private long _frameStart;
     private long _mark;
+    private double? _firstFrameSeconds;
 
-    public void BeginUpdate() => _mark = Stopwatch.GetTimestamp();
+    public FrameStats() => Reset();
+
+    /// <summary>Starts the figures afresh (a script leaves out start-up and scene changes this way).</summary>
+    public void Reset()
+    {
+        _frame.Clear();
+        _update.Clear();
+        _draw.Clear();
+        _commands.Clear();
+        _gcAtStart = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+        _cpuAtStart = Environment.CpuUsage.TotalTime;
+        _threadCpuAtStart = ThreadCpu.Milliseconds();
+        _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        _frameStart = 0;
+    }
+
+    public void BeginUpdate()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (_frameStart != 0)
+            _frame.Add(Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds);
+        _frameStart = now;
+        _mark = now;
+    }
 
     public void EndUpdateBeginDraw()
     {
@@ -19,16 +52,31 @@ internal sealed class FrameStats
         _mark = now;
     }
 
-    public void EndDraw() => _draw.Add(Stopwatch.GetElapsedTime(_mark).TotalMilliseconds);
+    /// <summary>The frame is on screen (or, unseen, done): <paramref name="commands"/> were drawn.</summary>
+    public void EndDraw(int commands)
+    {
+        _draw.Add(Stopwatch.GetElapsedTime(_mark).TotalMilliseconds);
+        _commands.Add(commands);
+        _firstFrameSeconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+    }
 
     public string Report()
     {
         var gc = Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - _gcAtStart[g]).ToArray();
+        var frames = Math.Max(1, _update.Count);
+        var cpu = (Environment.CpuUsage.TotalTime - _cpuAtStart).TotalMilliseconds / frames;
+        var threadCpu = ThreadCpu.Known ? $"{(ThreadCpu.Milliseconds() - _threadCpuAtStart) / frames:0.00}" : "unknown";
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart) / (double)frames;
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         return string.Join(Environment.NewLine,
             $"frames: {_update.Count}",
+            $"start to first frame: {_firstFrameSeconds ?? 0:0.00} s",
+            "frame ms: " + Percentiles(_frame),
             "update ms: " + Percentiles(_update),
             "draw ms: " + Percentiles(_draw),
+            $"cpu ms per frame: all threads {cpu:0.00}, frame thread {threadCpu}",
+            "draw commands per frame: " + Percentiles(_commands.ConvertAll(static c => (double)c)),
+            $"bytes allocated per frame (frame thread): {allocated:0}",
             $"gc collections: gen0 {gc[0]}, gen1 {gc[1]}, gen2 {gc[2]}",
             $"peak working set: {peak:0.0} MiB");
     }

@@ -2,6 +2,7 @@ using Brightmatch.Content;
 using Brightmatch.Desktop.Art;
 using Brightmatch.Desktop.Automation;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Desktop.Host;
 
@@ -35,11 +36,14 @@ internal static class GameHost
         using var file = new FileLogSink(Path.Combine(dataPath, "brightmatch.log"));
         PlatformLog.AddSink(file);
 
+        // the window's graphics settings are read before the game starts, from the same file
+        if (options.SettingsFile is null)
+            GameSettings.LoadDataFolderFile(dataPath);
         GameContent.Register();
         Resources.RegisterAtlas(MainAtlas.Name, MainAtlas.Create);
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();
         var stats = options.Stats ? new FrameStats() : null;
-        var code = loop.Run(new LoopSetup(dataPath, options.Seed, script, stats, options.SimulatedClock));
+        var code = loop.Run(new LoopSetup(dataPath, options, script, stats));
         if (stats is not null)
             Console.WriteLine(stats.Report());
         return code;

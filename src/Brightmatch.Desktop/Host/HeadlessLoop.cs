@@ -15,7 +15,8 @@ internal sealed class HeadlessLoop : IGameLoop
         var clock = new ManualClock();
         var input = new HeadlessInput();
         var engine = new Engine(new EngineOptions { Clock = clock, Input = input, DataPath = setup.DataPath, Seed = setup.Seed });
-        var runner = new ScriptRunner(setup.Script!, input, file => Debug.LogWarning($"screenshot '{file}' needs a window; skipped in headless mode"));
+        var runner = new ScriptRunner(setup.Script!, input, file => Debug.LogWarning($"screenshot '{file}' needs a window; skipped in headless mode"),
+            setup.Stats is null ? null : setup.Stats.Reset);
         SceneManager.LoadScene(ObjectNames.StartScene);
         while (runner.ExitCode is null && !engine.QuitRequested)
         {
@@ -24,7 +25,7 @@ internal sealed class HeadlessLoop : IGameLoop
             clock.Advance(Frame);
             engine.Step();
             setup.Stats?.EndUpdateBeginDraw();
-            setup.Stats?.EndDraw();
+            setup.Stats?.EndDraw(0);
         }
         engine.Quit();
         return Finish(runner);

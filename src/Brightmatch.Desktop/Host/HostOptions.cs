@@ -13,8 +13,14 @@ public sealed class HostOptions
     public bool Stats { get; private set; }
     public int? Seed { get; private set; }
 
+    /// <summary>Frames per second of the window; 0 draws as fast as the machine allows (for measuring).</summary>
+    public int FramesPerSecond { get; private set; } = 60;
+
+    /// <summary>Anti-aliasing on or off; null leaves it to the graphics settings.</summary>
+    public bool? Msaa { get; private set; }
+
     public const string Usage =
-        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--seed N]";
+        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--fps N] [--msaa on|off] [--seed N]";
 
     /// <summary>Parses the arguments; <paramref name="error"/> is set when they are not understood.</summary>
     public static HostOptions Parse(string[] args, out string? error)
@@ -25,7 +31,7 @@ public sealed class HostOptions
         {
             var name = args[i];
             string? value = null;
-            if (name is "--data-dir" or "--settings" or "--script" or "--seed")
+            if (name is "--data-dir" or "--settings" or "--script" or "--seed" or "--fps" or "--msaa")
             {
                 if (i + 1 >= args.Length || args[i + 1].Length == 0)
                 {
@@ -44,6 +50,17 @@ public sealed class HostOptions
                         options.Seed = seed;
                     else
                         error = $"option '--seed' needs a whole number, not '{value}'";
+                    break;
+                case "--fps":
+                    if (int.TryParse(value, out var fps) && fps >= 0)
+                        options.FramesPerSecond = fps;
+                    else
+                        error = $"option '--fps' needs a whole number from 0 up, not '{value}'";
+                    break;
+                case "--msaa":
+                    options.Msaa = value switch { "on" => true, "off" => false, _ => null };
+                    if (options.Msaa is null)
+                        error = $"option '--msaa' is 'on' or 'off', not '{value}'";
                     break;
                 case "--headless": options.Headless = true; break;
                 case "--simulated-clock": options.SimulatedClock = true; break;

@@ -22,11 +22,7 @@ internal sealed class WindowLoop : IGameLoop
     public int Run(LoopSetup setup)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, "Brightmatch");
-        Raylib.SetTargetFPS(setup.SimulatedClock ? 0 : 60);
-        // Escape is the game's back key, not a way out
-        Raylib.SetExitKey(KeyboardKey.Null);
+        OpenWindow(setup.Options.Msaa switch { true => MsaaMode.On, false => MsaaMode.Off, null => GraphicsSettings.Msaa() });
         try
         {
             return RunInWindow(setup);
@@ -35,6 +31,30 @@ internal sealed class WindowLoop : IGameLoop
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Opens the window, multisampled unless the mode or a software renderer says otherwise.</summary>
+    private static void OpenWindow(MsaaMode mode)
+    {
+        var msaa = SoftwareGl.WantsMsaa(mode, SoftwareGl.ExpectedHere());
+        InitWindow(msaa);
+        var renderer = SoftwareGl.CurrentRenderer();
+        if (msaa && mode == MsaaMode.Auto && SoftwareGl.IsSoftware(renderer))
+        {
+            // software after all (a virtual screen on a machine with a GPU): open it again without
+            Raylib.CloseWindow();
+            msaa = false;
+            InitWindow(msaa);
+        }
+        Debug.Log($"graphics: {renderer ?? "unknown renderer"}, anti-aliasing {(msaa ? "on" : "off")}");
+    }
+
+    private static void InitWindow(bool msaa)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(Width, Height, "Brightmatch");
+        // Escape is the game's back key, not a way out
+        Raylib.SetExitKey(KeyboardKey.Null);
     }
 
     private static int RunInWindow(LoopSetup setup)
@@ -60,38 +80,51 @@ internal sealed class WindowLoop : IGameLoop
             Seed = setup.Seed,
         });
         string? screenshot = null;
-        var runner = setup.Script is null || scriptInput is null ? null : new ScriptRunner(setup.Script, scriptInput, file => screenshot = file);
+        var runner = setup.Script is null || scriptInput is null ? null : new ScriptRunner(setup.Script, scriptInput, file => screenshot = file,
+            setup.Stats is null ? null : setup.Stats.Reset);
         SceneManager.LoadScene(ObjectNames.StartScene);
 
+        var fps = setup.Options.FramesPerSecond;
+        var pacer = simulated is null && fps > 0 ? new FramePacer(fps) : null;
+        var repaint = new RepaintPolicy(simulated is not null, everyFrame: fps == 0);
+        var wallClock = new StopwatchClock();
         while (!engine.QuitRequested && runner?.ExitCode is null)
         {
             runner?.BeforeStep(clock.Now);
-            var paint = simulated is null || screenshot is not null;
-            renderer.Collecting = paint;
+            renderer.Collecting = repaint.Collects(screenshot is not null);
             setup.Stats?.BeginUpdate();
             simulated?.Advance(HeadlessLoop.Frame);
             engine.Step();
             setup.Stats?.EndUpdateBeginDraw();
-            if (!paint)
+            var paint = repaint.Paints(draw, wallClock.Now, screenshot is not null);
+            if (paint)
             {
-                // nobody looks at this frame: keep the window answering and go on
+                Paint(painter, draw, ref screenshot);
+                repaint.Painted(draw, wallClock.Now);
+            }
+            else
+            {
+                // nothing new to see: keep the window answering and go on
                 Raylib.PollInputEvents();
-                setup.Stats?.EndDraw();
-                continue;
             }
-            Raylib.BeginDrawing();
-            painter.Paint(draw);
-            // flushed here so draw time leaves out the wait for the next frame inside EndDrawing
-            Rlgl.DrawRenderBatchActive();
-            setup.Stats?.EndDraw();
-            if (screenshot is not null)
-            {
-                Screenshot.Save(screenshot);
-                screenshot = null;
-            }
-            Raylib.EndDrawing();
+            setup.Stats?.EndDraw(paint ? draw.Count : 0);
+            pacer?.Wait();
         }
         engine.Quit();
         return HeadlessLoop.Finish(runner);
+    }
+
+    private static void Paint(DrawListPainter painter, DrawList draw, ref string? screenshot)
+    {
+        Raylib.BeginDrawing();
+        painter.Paint(draw);
+        if (screenshot is not null)
+        {
+            // the picture is read back from the frame being drawn
+            Rlgl.DrawRenderBatchActive();
+            Screenshot.Save(screenshot);
+            screenshot = null;
+        }
+        Raylib.EndDrawing();
     }
 }

@@ -6,17 +6,19 @@ namespace Brightmatch.Desktop.Rendering;
 
 /// <summary>
 /// Turns the canvases (in sorting order) and their graphics (in hierarchy order) into draw commands. Canvases with a
-/// negative sorting order are backgrounds: they are drawn before the world layer, the rest after it.
+/// negative sorting order are backgrounds: they are drawn before the world layer, the rest after it. Graphics wholly
+/// outside the window are left out.
 /// </summary>
 internal sealed class CanvasCollector
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _graphics = [];
 
+    /// <summary>Takes this frame's canvases in draw order; call once a frame before <see cref="Collect"/>.</summary>
+    public void Begin() => Canvas.GetCanvasesInDrawOrder(_canvases);
+
     public void Collect(DrawList into, bool background)
     {
-        _canvases.Clear();
-        Canvas.GetCanvasesInDrawOrder(_canvases);
         Span<Vector2> corners = stackalloc Vector2[4];
         foreach (var canvas in _canvases)
         {
@@ -28,6 +30,8 @@ internal sealed class CanvasCollector
             foreach (var graphic in _graphics)
             {
                 graphic.RectTransform.GetCanvasCorners(corners);
+                if (IsOutside(canvas, graphic is UiText, corners))
+                    continue;
                 var lowerLeft = canvas.CanvasToScreen(corners[0]);
                 var upperLeft = canvas.CanvasToScreen(corners[1]);
                 var lowerRight = canvas.CanvasToScreen(corners[3]);
@@ -51,6 +55,21 @@ internal sealed class CanvasCollector
                 }
             }
         }
+    }
+
+    private static bool IsOutside(Canvas canvas, bool text, ReadOnlySpan<Vector2> corners)
+    {
+        var min = canvas.CanvasToScreen(corners[0]);
+        var max = min;
+        for (var i = 1; i < 4; i++)
+        {
+            var p = canvas.CanvasToScreen(corners[i]);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        // a text may run past its box: give it as much again on every side
+        var margin = text ? max - min : Vector2.Zero;
+        return ScreenCull.IsOutside((min + max) / 2f, max - min + 2f * margin, 0f);
     }
 
     private static void Describe(ref DrawCommand cmd, Image image)

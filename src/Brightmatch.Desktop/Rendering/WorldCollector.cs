@@ -3,13 +3,18 @@ using Brightmatch.Platform;
 
 namespace Brightmatch.Desktop.Rendering;
 
-/// <summary>Turns the world layer (sprites and particles seen by the main camera) into draw commands.</summary>
+/// <summary>
+/// Turns the world layer (sprites and particles seen by the main camera) into draw commands. Each sprite's place and
+/// sort key are worked out once, before sorting, from its parent's placement carried down the walk, and sprites wholly
+/// outside the window are left out.
+/// </summary>
 internal sealed class WorldCollector
 {
-    private readonly List<(SpriteRenderer Renderer, int Order)> _sprites = [];
-    private readonly Comparison<(SpriteRenderer Renderer, int Order)> _compare = CompareSprites;
+    private readonly List<WorldSprite> _sprites = [];
     private readonly List<ParticleBurst> _bursts = [];
     private readonly Comparison<ParticleBurst> _compareBursts = static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder);
+    private Camera _camera = null!;
+    private float _pixelsPerUnit;
 
     public void Collect(Engine engine, DrawList into)
     {
@@ -17,70 +22,87 @@ internal sealed class WorldCollector
         if (camera is null)
             return;
         into.Background = camera.BackgroundColor;
+        _camera = camera;
+        _pixelsPerUnit = Screen.Height / (2f * camera.OrthographicSize);
         _sprites.Clear();
         _bursts.Clear();
-        var order = 0;
-        foreach (var root in engine.Roots)
-            Walk(root, ref order);
-        _sprites.Sort(_compare);
+        var roots = engine.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            Walk(roots[i], WorldPlacement.Root);
+        _sprites.Sort(WorldSprite.Compare);
 
-        var pixelsPerUnit = Screen.Height / (2f * camera.OrthographicSize);
-        foreach (var (sprite, _) in _sprites)
+        foreach (var sprite in _sprites)
         {
-            var t = sprite.Transform;
-            var scale = t.LossyScale;
+            var renderer = sprite.Renderer;
             ref var cmd = ref into.Add();
             cmd.Kind = DrawKind.Sprite;
-            cmd.Sprite = sprite.Sprite;
-            cmd.Center = camera.WorldToScreenPoint(t.Position);
-            cmd.Size = new Vector2(MathF.Abs(sprite.Size.X * scale.X), MathF.Abs(sprite.Size.Y * scale.Y)) * pixelsPerUnit;
-            cmd.Rotation = -t.Rotation;
-            cmd.Tint = sprite.Color;
-            cmd.FlipX = sprite.FlipX ^ (scale.X < 0);
-            cmd.FlipY = sprite.FlipY ^ (scale.Y < 0);
+            cmd.Sprite = renderer.Sprite;
+            cmd.Center = sprite.Center;
+            cmd.Size = sprite.Size;
+            cmd.Rotation = sprite.Rotation;
+            cmd.Tint = renderer.Color;
+            cmd.FlipX = renderer.FlipX ^ sprite.MirrorX;
+            cmd.FlipY = renderer.FlipY ^ sprite.MirrorY;
         }
         // particles are effects: over the sprites, in their own sorting order
         _bursts.Sort(_compareBursts);
         foreach (var burst in _bursts)
-            CollectParticles(burst, camera, pixelsPerUnit, into);
+            CollectParticles(burst, into);
+        _camera = null!;
     }
 
-    private static void CollectParticles(ParticleBurst burst, Camera camera, float pixelsPerUnit, DrawList into)
+    private void CollectParticles(ParticleBurst burst, DrawList into)
     {
         if (burst.Sprite is null)
             return;
         var z = burst.Transform.Position.Z;
-        foreach (var p in burst.Particles)
+        var particles = burst.Particles;
+        for (var i = 0; i < particles.Count; i++)
         {
+            var p = particles[i];
+            var center = _camera.WorldToScreenPoint(new Vector3(p.Position, z));
+            var size = new Vector2(p.Size, p.Size) * _pixelsPerUnit;
+            if (ScreenCull.IsOutside(center, size, p.Rotation))
+                continue;
             ref var cmd = ref into.Add();
             cmd.Kind = DrawKind.Sprite;
             cmd.Sprite = burst.Sprite;
-            cmd.Center = camera.WorldToScreenPoint(new Vector3(p.Position, z));
-            cmd.Size = new Vector2(p.Size, p.Size) * pixelsPerUnit;
+            cmd.Center = center;
+            cmd.Size = size;
             cmd.Rotation = -p.Rotation;
             cmd.Tint = p.Color;
         }
     }
 
-    private void Walk(GameObject go, ref int order)
+    private void Walk(GameObject go, in WorldPlacement parent)
     {
+        // every object on the way down is active, so a renderer here is in an active hierarchy
         if (!go.ActiveSelf)
             return;
-        foreach (var c in go.Components)
-            if (c is SpriteRenderer { IsVisible: true, Sprite: not null } s)
-                _sprites.Add((s, order++));
-            else if (c is ParticleBurst { IsActiveAndEnabled: true, IsPlaying: true } burst)
+        var placement = parent.Child(go.Transform);
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is SpriteRenderer { Enabled: true, IsDestroyed: false, Sprite: not null } s)
+                Add(s, placement);
+            else if (components[i] is ParticleBurst { IsActiveAndEnabled: true, IsPlaying: true } burst)
                 _bursts.Add(burst);
-        foreach (var child in go.Transform.Children)
-            Walk(child.GameObject, ref order);
+        }
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Walk(children[i].GameObject, placement);
     }
 
-    private static int CompareSprites((SpriteRenderer Renderer, int Order) a, (SpriteRenderer Renderer, int Order) b)
+    private void Add(SpriteRenderer renderer, in WorldPlacement at)
     {
-        var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
-        if (byOrder != 0)
-            return byOrder;
-        var byDepth = a.Renderer.Transform.Position.Z.CompareTo(b.Renderer.Transform.Position.Z);
-        return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+        var position = at.Position;
+        var scale = at.Scale;
+        var center = _camera.WorldToScreenPoint(position);
+        var size = new Vector2(MathF.Abs(renderer.Size.X * scale.X), MathF.Abs(renderer.Size.Y * scale.Y)) * _pixelsPerUnit;
+        var rotation = -at.Rotation;
+        if (ScreenCull.IsOutside(center, size, rotation))
+            return;
+        _sprites.Add(new WorldSprite(renderer, renderer.SortingOrder, position.Z, _sprites.Count, center, size, rotation,
+            scale.X < 0, scale.Y < 0));
     }
 }

@@ -10,10 +10,10 @@ namespace Brightmatch.Desktop.Text;
 /// </summary>
 public sealed class FontCache : IDisposable
 {
-    private static readonly int[] _defaultSizes = [32, 64];
+    private static readonly int[] DefaultSizes = [32, 64];
 
     // Unit directions for the outline copies: four straight, four diagonal.
-    private static readonly Vector2[] _outlineDirections =
+    private static readonly Vector2[] OutlineDirections =
     [
         new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
@@ -26,7 +26,7 @@ public sealed class FontCache : IDisposable
     /// <param name="sizes">Pixel sizes to rasterise at; text of other sizes is scaled from the nearest.</param>
     public FontCache(Action<string> log, IReadOnlyCollection<int>? sizes = null)
     {
-        int[] chosen = [.. sizes ?? _defaultSizes];
+        int[] chosen = [.. sizes ?? DefaultSizes];
         _latin = new FontAtlas(FontLocator.FindLatin(log), GlyphSets.Latin(), chosen, log);
         if (FontLocator.FindCjk(log) is { } cjk)
             _cjk = new FontAtlas(cjk, GlyphSets.Cjk(), chosen, log);
@@ -64,7 +64,7 @@ public sealed class FontCache : IDisposable
         float spacing = atlas.SpacingFor(pixelSize);
         if (outline > 0f)
         {
-            foreach (var direction in _outlineDirections)
+            foreach (var direction in OutlineDirections)
                 Raylib.DrawTextEx(font, text, position + direction * outline, pixelSize, spacing, outlineColor);
         }
 

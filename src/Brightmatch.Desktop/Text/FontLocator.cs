@@ -8,14 +8,14 @@ public static class FontLocator
 {
     // fc-match always answers with its best substitute, so a pattern with a family only counts when that
     // family is what came back; the last Latin pattern takes any bold sans-serif.
-    private static readonly (string Pattern, string? Family)[] _latinPatterns =
+    private static readonly (string Pattern, string? Family)[] LatinPatterns =
     [
         ("DejaVu Sans:bold", "DejaVu Sans"),
         ("Noto Sans:bold", "Noto Sans"),
         ("sans-serif:bold", null),
     ];
 
-    private static readonly (string Pattern, string? Family)[] _cjkPatterns =
+    private static readonly (string Pattern, string? Family)[] CjkPatterns =
     [
         ("Noto Sans CJK SC:bold", "Noto Sans CJK SC"),
         ("Source Han Sans SC:bold", "Source Han Sans SC"),
@@ -25,10 +25,10 @@ public static class FontLocator
     ];
 
     /// <summary>A bold sans-serif face for Latin text, or null (logged) when there is none.</summary>
-    public static FontFace? FindLatin(Action<string> log) => Find(_latinPatterns, "Latin", log);
+    public static FontFace? FindLatin(Action<string> log) => Find(LatinPatterns, "Latin", log);
 
     /// <summary>A face with Chinese glyphs, or null (logged) when there is none.</summary>
-    public static FontFace? FindCjk(Action<string> log) => Find(_cjkPatterns, "CJK", log);
+    public static FontFace? FindCjk(Action<string> log) => Find(CjkPatterns, "CJK", log);
 
     private static FontFace? Find((string Pattern, string? Family)[] patterns, string purpose, Action<string> log)
     {

@@ -31,7 +31,7 @@ internal static class AdViews
         header.RaycastTarget = false;
         overlay.Title = Label("Title", header.Transform, "Advert", 44f, Centre, new Vector2(400f, 90f), new Vector2(0f, 10f), Color.White, outlined: true);
         Image("Picture", card, "ad_picture", new Vector2(0.5f, 1f), new Vector2(520f, 520f), new Vector2(0f, -395f)).RaycastTarget = false;
-        Image("Badge", card, "ad_badge", new Vector2(0f, 1f), new Vector2(84f, 48f), new Vector2(100f, -165f)).RaycastTarget = false;
+        Badge(card, new Vector2(0f, 1f), new Vector2(84f, 48f), new Vector2(100f, -165f));
         Label("Product", card, "Gemstone Valley", 46f, new Vector2(0.5f, 0f), new Vector2(560f, 60f), new Vector2(0f, 292f), PanelText, outlined: false);
         overlay.Countdown = Label("Countdown", card, "", 34f, new Vector2(0.5f, 0f), new Vector2(560f, 50f), new Vector2(0f, 236f), PanelText, outlined: false);
         var track = Image("Progress", card, "progress_bg", new Vector2(0.5f, 0f), new Vector2(ProgressWidth, 40f), new Vector2(0f, 180f), sliced: true);
@@ -55,12 +55,19 @@ internal static class AdViews
         bg.Sprite = "ad_banner";
         bg.Sliced = true;
         root.AddComponent<Button>().OnClick.AddListener(strip.Click);
-        var badge = Image("Badge", root.Transform, "ad_badge", new Vector2(0f, 0.5f), new Vector2(56f, 32f), new Vector2(40f, 0f));
-        badge.RaycastTarget = false;
+        Badge(root.Transform, new Vector2(0f, 0.5f), new Vector2(56f, 32f), new Vector2(40f, 0f));
         var text = Label("Text", root.Transform, "Gemstone Valley  ·  Play free!", 30f, Centre, Vector2.Zero, Vector2.Zero, Color.White, outlined: true);
         text.RectTransform.Stretch(left: 80f);
         root.SetActive(false);
         return strip;
+    }
+
+    /// <summary>The golden "AD" tag every advert carries.</summary>
+    private static void Badge(Transform parent, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        var tag = Image("Badge", parent, "ad_badge", anchor, size, offset);
+        tag.RaycastTarget = false;
+        Label("Text", tag.Transform, "AD", size.Y * 0.6f, Centre, size, new Vector2(0f, 1f), PanelText, outlined: false);
     }
 
     private static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset) =>

@@ -3,13 +3,12 @@ using System.Numerics;
 namespace Brightmatch.Platform;
 
 /// <summary>
-/// The banner: a strip at the top or bottom edge of the window, in the pixel size the banner was loaded with, laid
-/// out again each frame so that it keeps that size when the window changes.
+/// The banner: a strip at the top or bottom edge of the window, in the pixel size the banner was loaded with at the
+/// window size of that moment, growing and shrinking with the window afterwards as the rest of the UI does.
 /// </summary>
 internal sealed class BannerStrip : Behaviour
 {
     private string? _placementId;
-    private (int Width, int Height) _size;
     private BannerPosition _position = BannerPosition.Bottom;
     private Action? _clicked;
 
@@ -18,14 +17,15 @@ internal sealed class BannerStrip : Behaviour
     public BannerPosition Position => _position;
 
     /// <summary>Shows the banner of a placement; without a position it comes back where it was last shown.</summary>
-    public void Show(string placementId, BannerPosition? position, (int Width, int Height) size, Action clicked)
+    /// <param name="size">In canvas units.</param>
+    public void Show(string placementId, BannerPosition? position, Vector2 size, Action clicked)
     {
         _placementId = placementId;
-        _size = size;
         _position = position ?? _position;
         _clicked = clicked;
+        var edge = _position == BannerPosition.Top ? 1f : 0f;
+        GameObject.RectTransform!.Place(new Vector2(0.5f, edge), size, pivot: new Vector2(0.5f, edge));
         GameObject.SetActive(true);
-        Layout();
     }
 
     public void Hide(string placementId)
@@ -35,14 +35,4 @@ internal sealed class BannerStrip : Behaviour
     }
 
     public void Click() => _clicked?.Invoke();
-
-    protected internal override void LateUpdate() => Layout();
-
-    private void Layout()
-    {
-        var rect = GameObject.RectTransform!;
-        var scale = Canvas.ScaleFor(Screen.Width, Screen.Height);
-        var edge = _position == BannerPosition.Top ? 1f : 0f;
-        rect.Place(new Vector2(0.5f, edge), new Vector2(_size.Width, _size.Height) / scale, pivot: new Vector2(0.5f, edge));
-    }
 }

@@ -4,7 +4,7 @@ namespace Brightmatch.Platform;
 public interface IMediationBanner
 {
     /// <summary>The load parameter that carries the banner's size in pixels, written "WIDTHxHEIGHT".</summary>
-    public const string SizeKey = "banner_ad_size";
+    const string SizeKey = "banner_ad_size";
 
     void SetListener(IBannerAdListener? listener);
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Numerics;
 
 namespace Brightmatch.Platform;
 
@@ -9,14 +10,16 @@ internal sealed class SimulatedBanner(SimulatedMediation network) : IMediationBa
     /// <summary>The size of a banner whose load gave none, in pixels.</summary>
     internal static readonly (int Width, int Height) DefaultSize = (320, 50);
 
-    private readonly ConcurrentDictionary<string, (int Width, int Height)> _sizes = new(StringComparer.Ordinal);
+    // in canvas units: the pixels asked for at the window size of the load
+    private readonly ConcurrentDictionary<string, Vector2> _sizes = new(StringComparer.Ordinal);
     private volatile IBannerAdListener? _listener;
 
     public void SetListener(IBannerAdListener? listener) => _listener = listener;
 
     public void Load(string placementId, IReadOnlyDictionary<string, string> parameters)
     {
-        _sizes[placementId] = Size(parameters);
+        var (width, height) = Size(parameters);
+        _sizes[placementId] = new Vector2(width, height) / Canvas.ScaleFor(Screen.Width, Screen.Height);
         network.Load(placementId, () => _listener?.OnLoaded(placementId), (code, message) => _listener?.OnLoadFailed(placementId, code, message));
     }
 
@@ -40,7 +43,7 @@ internal sealed class SimulatedBanner(SimulatedMediation network) : IMediationBa
             return;
         }
         var info = network.NewInfo(placementId);
-        var size = _sizes.GetValueOrDefault(placementId, DefaultSize);
+        var size = _sizes[placementId];
         network.Host.Banner.Show(placementId, position, size,
             () => network.Reporter.Report(() => _listener?.OnClick(placementId, info)));
         network.Reporter.Report(() => _listener?.OnImpress(placementId, info));

@@ -22,7 +22,10 @@ public static class Analytics
             var line = JsonSerializer.Serialize(new AnalyticsEvent(name, parameters, Clock.GetUtcNow().UtcDateTime), Options);
             var path = Path.Combine(Application.PersistentDataPath, FileName);
             lock (Gate)
-                File.AppendAllText(path, line + "\n");
+            {
+                using var file = DataFiles.Open(path, FileMode.Append);
+                file.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
+            }
         }
         catch (Exception e)
         {

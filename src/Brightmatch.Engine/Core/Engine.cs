@@ -63,7 +63,13 @@ public sealed class Engine
 
     internal void AddSystem(IEngineSystem system) => _systems.Add(system);
 
-    internal T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+    internal T? GetSystem<T>() where T : class
+    {
+        foreach (var s in _systems)
+            if (s is T system)
+                return system;
+        return null;
+    }
 
     /// <summary>Queues work to run on the frame thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action action) => _frameThreadQueue.Enqueue(action);
@@ -141,17 +147,24 @@ public sealed class Engine
     /// <summary>Asks the host to close after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>The application-quit moment: every behaviour hears it, then the preferences are saved.</summary>
+    /// <summary>
+    /// The application-quit moment: every behaviour hears it, then every object is destroyed as a scene change
+    /// would (disable, then destroy, root by root), so what behaviours store when disabled is stored; then the
+    /// preferences are saved.
+    /// </summary>
     public void Quit()
     {
         if (HasQuit)
             return;
         HasQuit = true;
         Lifecycle.Broadcast(static b => b.OnApplicationQuit());
+        foreach (var root in Roots.ToArray())
+            DestroyNow(root);
+        CommitDestroys();
         ApplicationQuitting?.Invoke();
     }
 
-    /// <summary>Raised after the behaviours' quit moment (stores hook in here to save).</summary>
+    /// <summary>Raised after the behaviours' quit, disable and destroy moments (stores hook in here to save).</summary>
     public event Action? ApplicationQuitting;
 
     internal bool Destroy(EngineObject? target, float delay)

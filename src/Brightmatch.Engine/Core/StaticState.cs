@@ -5,14 +5,14 @@ namespace Brightmatch.Platform;
 /// <see cref="Register"/>, so the engine never needs to know the game's types.</summary>
 public static class StaticState
 {
-    private static readonly List<Action> _registered = new();
+    private static readonly List<Action> Registered = new();
 
     /// <summary>Adds a reset that <see cref="ResetAll"/> runs after the engine's own, in registration order.</summary>
     public static void Register(Action reset)
     {
         ArgumentNullException.ThrowIfNull(reset);
-        lock (_registered)
-            _registered.Add(reset);
+        lock (Registered)
+            Registered.Add(reset);
     }
 
     internal static void ResetAll()
@@ -37,8 +37,8 @@ public static class StaticState
         ParticleBurst.Reset();
         AdMediation.Reset();
         Action[] registered;
-        lock (_registered)
-            registered = _registered.ToArray();
+        lock (Registered)
+            registered = Registered.ToArray();
         foreach (var reset in registered)
             reset();
     }

@@ -45,7 +45,8 @@ internal sealed class PersistedId(string fileName)
     {
         try
         {
-            AtomicFile.WriteAllText(path, id);
+            // written whole: a kill half-way must not leave an empty file that quietly makes a new id next time
+            DataFiles.WriteAtomic(path, System.Text.Encoding.UTF8.GetBytes(id));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -44,7 +44,7 @@ public static class Application
         _assetsPath = Path.GetFullPath(assetsPath ?? DefaultAssetsPath());
         try
         {
-            Directory.CreateDirectory(_persistentDataPath);
+            DataFiles.CreateFolder(_persistentDataPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Brightmatch.Platform;
 
 /// <summary>
@@ -22,7 +20,7 @@ public static class Resources
         }
         try
         {
-            return new TextAsset(path, File.ReadAllText(full, Encoding.UTF8));
+            return new TextAsset(path, JsonInput.ReadFile(full));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -8,6 +8,8 @@ namespace Brightmatch.Platform;
 /// </summary>
 public static class SettingsFile
 {
+    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
     private static JsonDocument? _document;
 
     public static string? Path { get; private set; }
@@ -20,8 +22,7 @@ public static class SettingsFile
         error = null;
         try
         {
-            var text = File.ReadAllText(path);
-            _document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            _document = JsonInput.Parse(File.ReadAllBytes(path), Options);
             if (_document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 _document = null;
@@ -39,7 +40,7 @@ public static class SettingsFile
     }
 
     /// <summary>Loads settings from JSON text (tests).</summary>
-    public static void LoadText(string json) => _document = JsonDocument.Parse(json);
+    public static void LoadText(string json) => _document = JsonInput.Parse(json, Options);
 
     /// <summary>A top-level section, or null when absent.</summary>
     public static JsonElement? Section(string name) =>

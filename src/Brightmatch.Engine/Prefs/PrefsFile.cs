@@ -41,17 +41,28 @@ internal static class PrefsFile
         writer.WriteEndObject();
     }
 
-    /// <summary>Reads a whole file; anything that is not exactly this form is a <see cref="FormatException"/>.</summary>
-    public static Dictionary<string, object> Parse(byte[] json)
+    /// <summary>
+    /// Reads a file entry by entry (a leading byte-order mark is skipped): an entry that is not exactly this form is
+    /// left out and described in <paramref name="skipped"/>. A file that is not a JSON object is a
+    /// <see cref="FormatException"/>.
+    /// </summary>
+    public static Dictionary<string, object> Parse(ReadOnlyMemory<byte> json, List<string> skipped)
     {
         try
         {
-            using var document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(JsonInput.SkipBom(json));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new FormatException("the root is not an object");
             var values = new Dictionary<string, object>();
             foreach (var entry in document.RootElement.EnumerateObject())
-                values[entry.Name] = ParseValue(entry.Value) ?? throw new FormatException($"the value of '{entry.Name}' is malformed");
+            {
+                if (!TryName(entry, out var name))
+                    skipped.Add("an entry whose name is not text");
+                else if (ParseValue(entry.Value) is { } value)
+                    values[name] = value;
+                else
+                    skipped.Add($"'{name}' holds {Excerpt(entry.Value)}, not {{\"int\"|\"float\"|\"text\": value}}");
+            }
             return values;
         }
         catch (JsonException e)
@@ -60,9 +71,36 @@ internal static class PrefsFile
         }
     }
 
+    private static bool TryName(JsonProperty entry, out string name)
+    {
+        try
+        {
+            name = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
+    }
+
+    private static string Excerpt(JsonElement value)
+    {
+        try
+        {
+            var raw = value.GetRawText();
+            return raw.Length <= 40 ? raw : raw[..40] + "...";
+        }
+        catch (InvalidOperationException)
+        {
+            return "bytes that are not UTF-8";
+        }
+    }
+
     private static object? ParseValue(JsonElement element)
     {
-        if (element.ValueKind != JsonValueKind.Object)
+        if (element.ValueKind != JsonValueKind.Object || !JsonInput.IsReadable(element))
             return null;
         using var members = element.EnumerateObject();
         if (!members.MoveNext())

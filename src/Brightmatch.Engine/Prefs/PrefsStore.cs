@@ -1,18 +1,24 @@
 namespace Brightmatch.Platform;
 
-/// <summary>The preference values of one data folder and their file: loaded once, replaced whole on save.</summary>
+/// <summary>
+/// The preference values of one data folder and their file: loaded once, replaced whole on save. Every save also
+/// refreshes a last-good copy, which a later start falls back on when the file itself cannot be read.
+/// </summary>
 internal sealed class PrefsStore
 {
     public const string FileName = "prefs.json";
+    public const string LastGoodSuffix = ".last-good";
+    public const string SetAsideSuffix = ".bad-";
 
     private readonly Dictionary<string, object> _values;
     private readonly string _path;
     private bool _dirty;
 
-    private PrefsStore(string path, Dictionary<string, object> values)
+    private PrefsStore(string path, Dictionary<string, object> values, bool dirty = false)
     {
         _path = path;
         _values = values;
+        _dirty = dirty;
     }
 
     /// <summary>Each value is a boxed int, float or string.</summary>
@@ -32,36 +38,70 @@ internal sealed class PrefsStore
         _values.Clear();
     }
 
+    /// <summary>
+    /// Reads what can be read: a bad entry is skipped with a log line (the file as it was is kept aside), and a file
+    /// that cannot be read at all is set aside and the last-good copy taken instead.
+    /// </summary>
     public static PrefsStore Load(string path)
     {
         if (!File.Exists(path))
             return new PrefsStore(path, []);
+        var skipped = new List<string>();
+        if (TryRead(path, skipped, out var values, out var problem))
+        {
+            if (skipped.Count == 0)
+                return new PrefsStore(path, values);
+            foreach (var entry in skipped)
+                Debug.LogError($"Preferences: {path}: {entry}; skipped");
+            SetAside(path, "has entries that cannot be read", move: false);
+            return new PrefsStore(path, values, dirty: true);
+        }
+        SetAside(path, problem, move: true);
+        return Recover(path);
+    }
+
+    private static PrefsStore Recover(string path)
+    {
+        var lastGood = path + LastGoodSuffix;
+        if (!File.Exists(lastGood))
+            return new PrefsStore(path, []);
+        if (TryRead(lastGood, [], out var values, out var problem))
+        {
+            Debug.LogWarning($"Preferences: recovered from {lastGood}");
+            return new PrefsStore(path, values, dirty: true);
+        }
+        Debug.LogError($"Preferences: {lastGood} cannot be read either ({problem}); starting empty");
+        return new PrefsStore(path, []);
+    }
+
+    private static bool TryRead(string path, List<string> skipped, out Dictionary<string, object> values, out string problem)
+    {
         try
         {
-            return new PrefsStore(path, PrefsFile.Parse(File.ReadAllBytes(path)));
+            values = PrefsFile.Parse(File.ReadAllBytes(path), skipped);
+            problem = "";
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
-            SetAside(path, e);
-            return new PrefsStore(path, []);
+            values = [];
+            problem = e.Message;
+            return false;
         }
     }
 
-    /// <summary>Writes a temporary file and renames it over the old one, so a crash leaves either store whole.</summary>
+    /// <summary>Writes the file and its last-good copy, each whole or not at all.</summary>
     public void Save()
     {
         if (!_dirty)
             return;
-        var temporary = _path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                PrefsFile.Write(stream, _values);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, _path, overwrite: true);
+            using var buffer = new MemoryStream();
+            PrefsFile.Write(buffer, _values);
+            DataFiles.WriteAtomic(_path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
             _dirty = false;
+            DataFiles.WriteAtomic(_path + LastGoodSuffix, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -69,17 +109,30 @@ internal sealed class PrefsStore
         }
     }
 
-    private static void SetAside(string path, Exception reason)
+    // Each file set aside keeps its own time-stamped name, so a second bad start cannot overwrite the first.
+    private static void SetAside(string path, string reason, bool move)
     {
-        var bad = path + ".bad";
+        var aside = FreeAsideName(path);
         try
         {
-            File.Move(path, bad, overwrite: true);
-            Debug.LogError($"Preferences: {path} is unreadable ({reason.Message}); kept as {bad}, starting empty");
+            if (move)
+                File.Move(path, aside);
+            else
+                DataFiles.CopyAtomic(path, aside);
+            Debug.LogError($"Preferences: {path} {(move ? "is unreadable (" + reason + ")" : reason)}; kept as {aside}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Preferences: {path} is unreadable ({reason.Message}) and could not be set aside ({e.Message}); starting empty");
+            Debug.LogError($"Preferences: {path} ({reason}) could not be kept aside ({e.Message})");
         }
+    }
+
+    private static string FreeAsideName(string path)
+    {
+        var stem = path + SetAsideSuffix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var name = stem;
+        for (var n = 2; File.Exists(name); n++)
+            name = $"{stem}-{n}";
+        return name;
     }
 }

@@ -68,8 +68,10 @@ internal sealed class SceneGraph
 
     private static GameObject? FindActive(Transform parent, string name)
     {
-        foreach (var child in parent.Children)
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.GameObject.ActiveInHierarchy)
                 continue;
             if (child.GameObject.Name == name)

@@ -6,6 +6,10 @@ internal sealed class CanvasSystem : IEngineSystem
     private readonly List<Canvas> _canvases = [];
     private readonly Dictionary<Canvas, int> _sequence = [];
     private int _nextSequence;
+    private readonly Comparison<Canvas> _compare;
+
+    // one comparison for every sort: a method group would make a delegate each time
+    public CanvasSystem() => _compare = Compare;
 
     public void Add(Canvas canvas)
     {
@@ -32,7 +36,7 @@ internal sealed class CanvasSystem : IEngineSystem
         foreach (var canvas in _canvases)
             if (canvas.IsActiveAndEnabled && canvas.IsRoot)
                 into.Add(canvas);
-        into.Sort(Compare);
+        into.Sort(_compare);
     }
 
     private int Compare(Canvas a, Canvas b)

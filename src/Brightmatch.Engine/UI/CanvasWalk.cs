@@ -28,12 +28,15 @@ internal static class CanvasWalk
             return;
         if (node is RectTransform)
         {
-            foreach (var component in go.Components)
-                if (component is Graphic { Enabled: true, IsDestroyed: false } graphic && Wanted(graphic, alpha, purpose))
+            // indexed: a walk every frame allocates no enumerators
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic && Wanted(graphic, alpha, purpose))
                     into.Add(graphic);
         }
-        foreach (var child in node.Children)
-            Visit(child, alpha, into, purpose);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], alpha, into, purpose);
     }
 
     private static bool Wanted(Graphic graphic, float alpha, Purpose purpose) =>

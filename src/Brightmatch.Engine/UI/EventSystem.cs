@@ -56,6 +56,16 @@ public sealed class EventSystem : IEngineSystem
         var screen = pointer.PointerPosition;
         var position = Canvas.ToCanvasUnits(screen);
         var hit = RaycastAt(screen)?.GameObject;
+        var hover = PointerHandlers.Nearest<IPointerEnterHandler, IPointerExitHandler>(hit);
+        var dragged = pointer.PointerHeld && position != _lastPosition;
+        if (hover != _hoverTarget || dragged || pointer.PointerPressed || pointer.PointerReleased)
+            Dispatch(pointer, screen, position, hit, hover);
+        _lastPosition = position;
+    }
+
+    /// <summary>Sends this frame's pointer events (kept apart so that a frame without any allocates nothing).</summary>
+    private void Dispatch(InputState pointer, Vector2 screen, Vector2 position, GameObject? hit, GameObject? hover)
+    {
         PointerEventData Data() => new()
         {
             Position = position,
@@ -65,7 +75,6 @@ public sealed class EventSystem : IEngineSystem
             Hit = hit,
         };
 
-        var hover = PointerHandlers.Nearest<IPointerEnterHandler, IPointerExitHandler>(hit);
         if (hover != _hoverTarget)
         {
             PointerHandlers.Send<IPointerExitHandler>(_hoverTarget, h => h.OnPointerExit(Data()));
@@ -93,6 +102,5 @@ public sealed class EventSystem : IEngineSystem
                 PointerHandlers.Send<IPointerClickHandler>(_clickTarget, h => h.OnPointerClick(Data()));
             _downTarget = _clickTarget = _dragTarget = null;
         }
-        _lastPosition = position;
     }
 }

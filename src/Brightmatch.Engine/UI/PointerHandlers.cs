@@ -10,9 +10,13 @@ internal static class PointerHandlers
     public static GameObject? Nearest<TA, TB>(GameObject? hit) where TA : class where TB : class
     {
         for (var t = hit?.Transform; t is not null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is TA or TB && IsLive(component))
+        {
+            // indexed: the hover test runs every frame
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is TA or TB && IsLive(components[i]))
                     return t.GameObject;
+        }
         return null;
     }
 

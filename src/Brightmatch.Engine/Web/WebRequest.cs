@@ -26,6 +26,14 @@ public sealed class WebRequest
     /// <summary>Limit for the whole request, answer included; 0 or less (or more than a day) means no limit.</summary>
     public float TimeoutSeconds { get; set; } = 30f;
 
+    /// <summary>The largest answer body taken; a longer one is refused unread. The default suits the game's JSON.</summary>
+    public long MaxResponseBytes { get; set; } = DefaultMaxResponseBytes;
+
+    public const long DefaultMaxResponseBytes = 512 * 1024;
+
+    /// <summary>Redirects followed before the request fails.</summary>
+    public const int MaxRedirects = 5;
+
     public static WebRequest Get(string url) => new(HttpMethod.Get, url, null);
 
     /// <summary>A POST of an HTML form, one URL-encoded field per entry, in the map's order.</summary>
@@ -68,9 +76,10 @@ public sealed class WebRequest
         return operation;
     }
 
-    internal HttpRequestMessage BuildMessage()
+    /// <summary>The message for one hop: the first address, or where a redirect points (a GET has no body).</summary>
+    internal HttpRequestMessage BuildMessage(Uri url, HttpMethod method)
     {
-        var message = new HttpRequestMessage(Method, Url) { Content = _content?.Invoke() };
+        var message = new HttpRequestMessage(method, url) { Content = method == HttpMethod.Get ? null : _content?.Invoke() };
         foreach (var (name, value) in _headers)
         {
             if (message.Headers.TryAddWithoutValidation(name, value))

@@ -18,8 +18,8 @@ public static class LevelDebugger
         var text = string.Concat(map.Take(count).Select(static v => v.ToString(CultureInfo.InvariantCulture) + " "));
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(SavePath)!);
-            File.WriteAllText(SavePath, text);
+            DataFiles.CreateFolder(Path.GetDirectoryName(SavePath)!);
+            DataFiles.WriteAtomic(SavePath, System.Text.Encoding.UTF8.GetBytes(text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

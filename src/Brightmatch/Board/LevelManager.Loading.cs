@@ -29,6 +29,15 @@ public sealed partial class LevelManager
         ParseLevelText(asset.Text);
     }
 
+    /// <summary>Whether the loaded level can be played to an end; if not, why, in one error line.</summary>
+    internal bool IsPlayable()
+    {
+        if (LevelCheck.PlayProblem(this) is not { } problem)
+            return true;
+        Debug.LogError($"Level {currentLevel}: {problem}");
+        return false;
+    }
+
     /// <summary>Reads a level text and its targets asset; stops at the first bad line with an error line.</summary>
     public void ParseLevelText(string text)
     {

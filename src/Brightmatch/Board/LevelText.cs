@@ -39,11 +39,12 @@ internal static class LevelText
         switch (keyword)
         {
             case "MODE":
-                return Fields(rest, 1, 1, out f, single: true) ?? Apply(() => level.target = (Target)f[0]);
+                return Fields(rest, 1, 1, out f, single: true) ?? Defined<Target>(f[0], "goal kind") ?? Apply(() => level.target = (Target)f[0]);
             case "SIZE":
                 return Fields(rest, 2, 2, out f) ?? SizeProblem(f) ?? Apply(() => level.Resize(f[0], f[1]));
             case "LIMIT":
-                return Fields(rest, 2, 2, out f) ?? Apply(() => (level.limitType, level.Limit) = ((LIMIT)f[0], f[1]));
+                return Fields(rest, 2, 2, out f) ?? Defined<LIMIT>(f[0], "limit kind") ?? NotNegative(f)
+                    ?? Apply(() => (level.limitType, level.Limit) = ((LIMIT)f[0], f[1]));
             case "COLOR LIMIT":
                 return Fields(rest, 1, 1, out f, single: true) ?? Apply(() => level.colorLimit = f[0]);
             case "STARS":
@@ -53,8 +54,8 @@ internal static class LevelText
             default:
                 return level.target switch
                 {
-                    Target.COLLECT => Pair(rest, out f) ?? Apply(() => Copy(f, level.collectItems, static v => (CollectItems)v)),
-                    Target.INGREDIENT => Pair(rest, out f) ?? Apply(() => Copy(f, level.ingrTarget, static v => (Ingredients)v)),
+                    Target.COLLECT => Pair(rest, out f) ?? AllDefined<CollectItems>(f) ?? Apply(() => Copy(f, level.collectItems, static v => (CollectItems)v)),
+                    Target.INGREDIENT => Pair(rest, out f) ?? AllDefined<Ingredients>(f) ?? Apply(() => Copy(f, level.ingrTarget, static v => (Ingredients)v)),
                     _ => null,
                 };
         }
@@ -69,7 +70,7 @@ internal static class LevelText
             var cell = cells[k];
             if (cell.Length < 2)
                 return $"cell {k + 1} \"{cell}\" needs two digits";
-            var position = (long)k + (long)level.maxCols * counter;
+            var position = k + (long)level.maxCols * counter;
             if (position < 0 || position >= level.levelCells.Length)
                 return $"cell {k + 1} lies beyond the {level.maxCols} x {level.maxRows} board";
             if (!IsDigit(cell[0]) || !IsDigit(cell[1]))
@@ -110,6 +111,15 @@ internal static class LevelText
         size[0] is >= 1 and <= MaxSide && size[1] is >= 1 and <= MaxSide
             ? null
             : $"a board of {size[0]} x {size[1]} is outside 1..{MaxSide} cells a side";
+
+    private static string? Defined<T>(int value, string what) where T : struct, Enum =>
+        Enum.IsDefined(typeof(T), value) ? null : $"{value} is no {what} ({string.Join(", ", Enum.GetValues<T>().Select(static v => Convert.ToInt32(v, CultureInfo.InvariantCulture)))})";
+
+    private static string? AllDefined<T>(int[] values) where T : struct, Enum =>
+        values.Select(static v => Defined<T>(v, typeof(T).Name + " value")).FirstOrDefault(static p => p is not null);
+
+    private static string? NotNegative(int[] values) =>
+        values.FirstOrDefault(static v => v < 0) is var bad && bad < 0 ? $"{bad} is below 0" : null;
 
     private static string? Apply(Action apply)
     {

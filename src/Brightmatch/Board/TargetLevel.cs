@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Brightmatch.Platform;
 
 namespace Brightmatch.Board;
 
@@ -12,10 +13,12 @@ public sealed class TargetLevel
     private static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
         Converters = { new JsonStringEnumConverter() },
     };
+
+    private static readonly JsonDocumentOptions Document = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public const int MaxTargets = 8;
 
     public List<TargetObject> targets = [];
 
@@ -25,7 +28,8 @@ public sealed class TargetLevel
         TargetLevel? asset;
         try
         {
-            asset = JsonSerializer.Deserialize<TargetLevel>(text, Json);
+            using var document = JsonInput.Parse(text, Document);
+            asset = document.Deserialize<TargetLevel>(Json);
         }
         catch (JsonException e)
         {
@@ -40,6 +44,9 @@ public sealed class TargetLevel
     {
         if (asset.targets is null)
             return "it has no \"targets\" list";
+        // every goal is an icon on the level's HUD, which holds a handful, and is searched for every destroyed piece
+        if (asset.targets.Count > MaxTargets)
+            return $"it lists {asset.targets.Count} targets, more than {MaxTargets}";
         for (var i = 0; i < asset.targets.Count; i++)
         {
             var t = asset.targets[i];
@@ -49,6 +56,8 @@ public sealed class TargetLevel
                 return $"record {i} has an unknown type {(int)t.type}";
             if (string.IsNullOrEmpty(t.icon))
                 return $"record {i} has no icon";
+            if (t.targetCount < 0)
+                return $"record {i} asks for {t.targetCount}, below 0";
         }
         return null;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Content;

@@ -10,11 +10,20 @@ public sealed class HorizontalRow : Behaviour
 
     protected override void LateUpdate()
     {
-        var shown = Transform.Children.Where(static c => c.GameObject.ActiveSelf).ToList();
-        for (var i = 0; i < shown.Count; i++)
+        // every frame: counted and placed without a list
+        var children = Transform.Children;
+        var shown = 0;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelf)
+                shown++;
+        var place = 0;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (shown[i] is RectTransform rect)
-                rect.AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * Spacing, rect.AnchoredPosition.Y);
+            if (!children[i].GameObject.ActiveSelf)
+                continue;
+            if (children[i] is RectTransform rect)
+                rect.AnchoredPosition = new Vector2((place - (shown - 1) / 2f) * Spacing, rect.AnchoredPosition.Y);
+            place++;
         }
     }
 }

@@ -23,7 +23,7 @@ public static class MapHud
         var top = new Vector2(0f, 1f);
         var lives = UiKit.Counter("Lifes", canvas.Transform, "icon_heart", top, new Vector2(175f, -64f), 300f);
         lives.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(60f, 64f), new Vector2(118f, 2f));
-        lives.GameObject.AddComponent<LiveLabel>().Source = () => Number(InitScript.lifes);
+        lives.GameObject.AddComponent<LiveLabel>().Source = () => Number(InitScript.Instance?.GetLife() ?? InitScript.lifes);
         var timer = UiKit.Label("Timer", lives.Transform.Parent!, "", 30f, new Vector2(0f, 0.5f), new Vector2(150f, 50f), new Vector2(215f, 2f));
         timer.GameObject.AddComponent<LIFESAddCounter>();
 

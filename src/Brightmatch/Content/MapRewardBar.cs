@@ -22,13 +22,16 @@ public static class MapRewardBar
         var row = new Vector2(0f, 1f);
         var coins = UiKit.Counter("Gold", bar, "icon_coin_2", row, new Vector2(150f, -150f), 240f);
         var cash = UiKit.Counter("Money", bar, "cash_1", new Vector2(1f, 1f), new Vector2(-150f, -150f), 240f);
-        var cashPill = (Image)cash.Transform.Parent!.GameObject.GetComponent<Image>()!;
+        var cashPill = cash.Transform.Parent!.GameObject.GetComponent<Image>()!;
         cashPill.RaycastTarget = true;
         cashPill.GameObject.AddComponent<Button>().OnClick.AddListener(top.OpenTiXianButton);
         top.resourceTypes = [coins, null, cash];
         bar.GameObject.AddComponent<MoneyControl>().Objects.Add(cashPill.GameObject);
 
         top.flyObj = GiftBox(bar);
+        var channel = UiKit.Button("Button", bar, "button_orange", "", new Vector2(0.5f, 1f), new Vector2(170f, 64f), new Vector2(0f, -150f), top.TextButton);
+        UiKit.Label("Text", channel.Transform, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(160f, 56f), new Vector2(0f, 3f));
+        channel.GameObject.SetActive(false);
         SideButton(canvas, "Luck", "icon_wheel", "Spin", 340f, () => LuckTrunPanel.Instance?.ButtonOpen([]));
         SideButton(canvas, "BoxReward", "icon_gift", "Gift", 200f,
             () => PlayVideoPanel.Instance?.ButtonOpen([ResourceType.GOLD, GameData.BoxVideoReward]));

@@ -1,5 +1,4 @@
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Progress.Panels;
 
 namespace Brightmatch.Content;

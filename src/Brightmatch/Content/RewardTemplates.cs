@@ -20,7 +20,37 @@ internal static class RewardTemplates
         Register<PayPanel>(BuildPay);
         Register<LuckTrunPanel>(WheelTemplate.Build);
         Register<TipPanel>(TipTemplate.Build);
+        Resources.RegisterTemplate(RewardPanel.BurstTemplate, BuildBurst);
     }
+
+    /// <summary>A claimed prize: copies of its picture fly out in a ring, shrink and fade, then the burst is gone.</summary>
+    private static GameObject BuildBurst(Transform? parent)
+    {
+        const int Pieces = 8;
+        const float Seconds = 0.7f;
+        var root = GameObject.CreateUI("RewardBurst", parent);
+        root.RectTransform!.Place(Centre, Vector2.Zero);
+        var images = new List<Image>();
+        for (var i = 0; i < Pieces; i++)
+        {
+            var piece = UiKit.Image("Piece" + i, root.Transform, "icon_coin_2", Centre, new Vector2(64f, 64f));
+            piece.RaycastTarget = false;
+            piece.PreserveAspect = true;
+            piece.Transform.LocalRotation = i * 360f / Pieces;
+            piece.GameObject.AddComponent<FlyMove>().speed = 520f;
+            images.Add(piece);
+        }
+        Tween.Value(1f, 0f, Seconds, t =>
+        {
+            foreach (var image in images)
+            {
+                image.Color = image.Color.WithAlpha(t);
+                image.Transform.LocalScale = new Vector3(0.5f + 0.5f * t, 0.5f + 0.5f * t, 1f);
+            }
+        }).SetEase(Ease.InQuad).SetTime(TweenTime.Unscaled).OnComplete(() => EngineObject.Destroy(root));
+        return root;
+    }
+
 
     private static void Register<T>(Func<Transform?, GameObject> build) where T : UIBasePanel<T> =>
         Resources.RegisterTemplate(UIBasePanel<T>.TemplateFolder + typeof(T).Name, build);

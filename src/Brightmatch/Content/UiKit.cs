@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Progress.Panels;
 
 namespace Brightmatch.Content;

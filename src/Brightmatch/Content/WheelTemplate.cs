@@ -9,31 +9,34 @@ namespace Brightmatch.Content;
 /// the wheel's own pop-ups (spins for a video, its prize) over a dim layer.</summary>
 internal static class WheelTemplate
 {
-    public const float Radius = 250f;
+    public const float Radius = 205f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 WheelAt = new(0f, 50f);
+    private static readonly Vector2 WheelAt = new(0f, 60f);
 
     public static GameObject Build(Transform? parent)
     {
         LuckTrunPanel? panel = null;
-        var frame = UiKit.Frame(nameof(LuckTrunPanel), parent!, "Lucky wheel", new Vector2(660f, 900f), () => panel?.ButtonClose());
+        var frame = UiKit.Frame(nameof(LuckTrunPanel), parent!, "Lucky wheel", new Vector2(660f, 760f), () => panel?.ButtonClose());
         panel = frame.Root.AddComponent<LuckTrunPanel>();
         var box = frame.Box;
         var wheel = UiKit.Image("Zhuanpan", box, "wheel_face", Centre, new Vector2(Radius * 2f + 40f, Radius * 2f + 40f), WheelAt);
         wheel.RaycastTarget = false;
         for (var s = 0; s < LuckTrunPanel.Segments; s++)
             Segment(wheel.Transform, s);
-        UiKit.Image("Hub", box, "wheel_hub", Centre, new Vector2(110f, 110f), WheelAt).RaycastTarget = false;
-        UiKit.Image("Pointer", box, "wheel_pointer", Centre, new Vector2(84f, 112f), WheelAt + new Vector2(0f, Radius + 10f)).RaycastTarget = false;
+        UiKit.Image("Hub", box, "wheel_hub", Centre, new Vector2(96f, 96f), WheelAt).RaycastTarget = false;
+        UiKit.Image("Pointer", box, "wheel_pointer", Centre, new Vector2(72f, 96f), WheelAt + new Vector2(0f, Radius + 12f)).RaycastTarget = false;
         panel.zhuanpan = wheel.Transform;
 
-        var counter = UiKit.Image("Count", box, "progress_bg", Centre, new Vector2(300f, 64f), new Vector2(0f, -260f), sliced: true);
+        var counter = UiKit.Image("Count", box, "progress_bg", Centre, new Vector2(300f, 64f), new Vector2(0f, -200f), sliced: true);
         counter.RaycastTarget = false;
         UiKit.Label("Caption", counter.Transform, "Free spins:", 32f, Centre, new Vector2(200f, 56f), new Vector2(-40f, 2f));
         panel.goCount = UiKit.Label("Text", counter.Transform, "0", 38f, Centre, new Vector2(80f, 56f), new Vector2(100f, 2f));
         UiKit.Button("Run", box, "button_green", "Spin!", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), () => panel.Run());
 
-        panel.bg = UiKit.Fill("Bg", box, "white", UiKit.Backdrop).GameObject;
+        // the dim layer under the wheel's own pop-ups follows the panel's rounded shape
+        var dim = UiKit.Image("Bg", box, "panel", Centre, ((RectTransform)box).Size, sliced: true);
+        dim.Color = UiKit.Backdrop;
+        panel.bg = dim.GameObject;
         panel.videoPanel = VideoOffer(box, panel);
         panel.rewardPanel = OwnPrize(box, panel);
         return frame.Root;
@@ -55,8 +58,8 @@ internal static class WheelTemplate
             7 => ("wheel_box_gold", "x2"),
             _ => ("icon_coin_2", LuckTrunPanel.Prize(s).Amount.ToString(CultureInfo.InvariantCulture)),
         };
-        UiKit.Image("Icon", slot, icon, Centre, new Vector2(84f, 84f), new Vector2(0f, 24f)).RaycastTarget = false;
-        UiKit.Label("Text", slot, text, 34f, Centre, new Vector2(120f, 44f), new Vector2(0f, -42f));
+        UiKit.Image("Icon", slot, icon, Centre, new Vector2(74f, 74f), new Vector2(0f, 22f)).RaycastTarget = false;
+        UiKit.Label("Text", slot, text, 30f, Centre, new Vector2(110f, 40f), new Vector2(0f, -36f));
     }
 
     private static GameObject VideoOffer(Transform box, LuckTrunPanel panel)

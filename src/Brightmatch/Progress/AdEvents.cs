@@ -1,4 +1,3 @@
-using Brightmatch.Board;
 using Brightmatch.Session;
 
 namespace Brightmatch.Progress;

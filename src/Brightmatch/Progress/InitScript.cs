@@ -62,7 +62,11 @@ public sealed partial class InitScript : Behaviour, IInitScript
         DateOfExit = Preferences.GetString(PrefKeys.DateOfExit);
         Debug.Log("DateOfExit: " + DateOfExit);
         Gems = Preferences.GetInt(PrefKeys.Gems);
-        lifes = Preferences.GetInt(PrefKeys.Lifes);
+        // a hand-edited or left-over count outside 0..cap is cut back at once, shown and stored as such
+        var storedLifes = Preferences.GetInt(PrefKeys.Lifes);
+        lifes = Math.Clamp(storedLifes, 0, CapOfLife);
+        if (lifes != storedLifes)
+            StoreLifes();
         dailyRewardedShown = Enum.GetValues<RewardedAdsType>().Select(t => Preferences.GetInt(t.ToString())).ToArray();
         if (Preferences.GetInt(PrefKeys.Launched) == 0)
             FirstLaunch();

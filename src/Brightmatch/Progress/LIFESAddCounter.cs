@@ -81,7 +81,9 @@ public sealed class LIFESAddCounter : Behaviour
 
     private void Tick(InitScript init, float seconds)
     {
-        if (InitScript.RestLifeTimer <= 0f)
+        // a stored NaN, an infinity or more than a period (a hand edit, a shorter period) would never run out; a
+        // period just begun may carry up to a second over from the last one
+        if (!(InitScript.RestLifeTimer > 0f && InitScript.RestLifeTimer <= periodSeconds + 1f))
             InitScript.RestLifeTimer = periodSeconds;
         InitScript.RestLifeTimer -= seconds;
         while (InitScript.RestLifeTimer <= 1f && InitScript.lifes < init.CapOfLife)

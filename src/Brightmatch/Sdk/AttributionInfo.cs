@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brightmatch.Platform;
 
 namespace KorvexNS;
 
@@ -23,7 +24,7 @@ public sealed record AttributionInfo(string? network, string? campaign, string? 
     {
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonInput.Parse(text);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 return null;

@@ -69,7 +69,7 @@ public static class KorvexBase
     {
         try
         {
-            return File.ReadAllText(path);
+            return JsonInput.ReadFile(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -19,7 +19,7 @@ public sealed partial class KorvexConfig
         }
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonInput.Parse(text);
             var config = FromObject(ReadObject(document.RootElement));
             Debug.Log("Korvex load config success from file ");
             return config;

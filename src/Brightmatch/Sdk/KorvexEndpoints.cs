@@ -20,14 +20,7 @@ public static class KorvexEndpoints
     public static string? ChnPostUrl => Usable(GameSettings.Current?.LogChnPostUrl, ref refusedChnPostUrl);
 
     /// <summary>True for an absolute https address, or an http address whose host is a loopback one.</summary>
-    public static bool IsAllowed(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
-            return false;
-        if (uri.Scheme == Uri.UriSchemeHttps)
-            return true;
-        return uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback;
-    }
+    public static bool IsAllowed(string url) => EndpointRule.IsAllowed(url);
 
     private static string? Usable(string? url, ref string? refused)
     {

@@ -11,6 +11,9 @@ public sealed class DownLoadManager : ManagerBase<DownLoadManager>
 {
     private const string CachePrefix = "icon_";
 
+    /// <summary>The largest picture taken: far above any icon, far below what would freeze a frame.</summary>
+    public const long MaxPictureBytes = 4 * 1024 * 1024;
+
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
     private static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
 
@@ -30,7 +33,9 @@ public sealed class DownLoadManager : ManagerBase<DownLoadManager>
 
     private static IEnumerator Download(string url, Image image, int w, int h)
     {
-        var operation = WebRequest.Get(url).Send();
+        var request = WebRequest.Get(url);
+        request.MaxResponseBytes = MaxPictureBytes;
+        var operation = request.Send();
         yield return operation;
         // an error page is no picture: only a good answer that holds an image is cached
         if (operation.Result != WebResult.Success || !IsPicture(operation.Data))

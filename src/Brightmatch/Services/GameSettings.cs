@@ -42,25 +42,33 @@ public sealed class GameSettings
     public static GameSettings? Load()
     {
         Current = null;
-        var inDataFolder = Path.Combine(Application.PersistentDataPath, DataFolderFile);
-        if (!SettingsFile.IsLoaded && File.Exists(inDataFolder))
-        {
-            if (SettingsFile.TryLoad(inDataFolder, out var error))
-                Debug.Log($"settings: {inDataFolder}");
-            else
-                Debug.LogError(error);
-        }
+        LoadDataFolderFile(Application.PersistentDataPath);
         if (SettingsFile.Section(SectionName) is not { } section)
             return null;
         try
         {
-            Current = section.Deserialize<GameSettings>(Options);
+            Current = section.ValueKind == JsonValueKind.Object
+                ? section.Deserialize<GameSettings>(Options)
+                : throw new JsonException($"it holds a JSON {section.ValueKind.ToString().ToLowerInvariant()}, not an object");
         }
         catch (JsonException e)
         {
             Debug.LogError($"settings: the \"{SectionName}\" section cannot be read: {e.Message}");
         }
         return Current;
+    }
+
+    /// <summary>Loads "settings.json" from a data folder when no settings file is loaded yet (the desktop host does so
+    /// before it opens the window, whose graphics settings come from the same file).</summary>
+    public static void LoadDataFolderFile(string dataFolder)
+    {
+        var inDataFolder = Path.Combine(dataFolder, DataFolderFile);
+        if (SettingsFile.IsLoaded || !File.Exists(inDataFolder))
+            return;
+        if (SettingsFile.TryLoad(inDataFolder, out var error))
+            Debug.Log($"settings: {inDataFolder}");
+        else
+            Debug.LogError(error);
     }
 
     internal static void Reset() => Current = null;

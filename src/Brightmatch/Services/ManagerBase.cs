@@ -1,4 +1,3 @@
-using Brightmatch.Platform;
 
 namespace Brightmatch.Services;
 

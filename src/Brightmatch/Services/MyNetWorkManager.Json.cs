@@ -46,7 +46,7 @@ public sealed partial class MyNetWorkManager
             Debug.Log(Line("url:{0}-->jsonData:{1}", url, json));
             yield break;
         }
-        Debug.Log(Line("url:{0}-->jsonData:{1},result:{2},runTime:{3}", url, json, operation.Text, Realtime - start));
+        Debug.Log(Line("url:{0}-->jsonData:{1},result:{2},runTime:{3}", url, json, LogText.Excerpt(operation.Text), Realtime - start));
         onAnswer(operation.Text, Fail);
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brightmatch.Platform;
 using Brightmatch.Progress;
 
 namespace Brightmatch.Services;
@@ -15,7 +16,7 @@ public sealed partial class MyNetWorkManager
             return;
         try
         {
-            using var json = JsonDocument.Parse(text);
+            using var json = JsonInput.Parse(text);
             if (json.RootElement.ValueKind != JsonValueKind.Object || GameDataManager.showMoney)
                 return;
             GameDataManager.showMoney = ReadSwitch(json.RootElement);

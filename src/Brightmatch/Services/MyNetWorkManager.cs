@@ -45,7 +45,7 @@ public sealed partial class MyNetWorkManager : ManagerBase<MyNetWorkManager>
         {
             if (onText is null)
                 yield break;
-            Debug.Log(Line("url:{0}-->post:{1},text:{2},runTime:{3}", sent, log, operation.Text, Realtime - start));
+            Debug.Log(Line("url:{0}-->post:{1},text:{2},runTime:{3}", sent, log, LogText.Excerpt(operation.Text), Realtime - start));
             onText(operation.Text);
         }
         else

@@ -12,7 +12,7 @@ public static class PersistentMaster
 {
     public const string TextExtension = ".dat";
     public const string BytesExtension = ".bdat";
-    internal const string TempSuffix = ".tmp";
+    internal const string TempSuffix = DataFiles.TempSuffix;
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -94,14 +94,8 @@ public static class PersistentMaster
     private static void Write(string name, string extension, byte[] bytes, bool log)
     {
         var path = PathOf(name, extension);
-        Directory.CreateDirectory(persistentPath);
-        var temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
+        DataFiles.CreateFolder(persistentPath);
+        DataFiles.WriteAtomic(path, bytes);
         if (log)
             Debug.Log("write data ,path:" + path);
     }

@@ -27,11 +27,14 @@ public sealed partial class TimeManager : ManagerBase<TimeManager>
 
     public bool IsNetworkTime => serverTimeAtSync != 0;
 
+    // how far the time service may stand from the device clock and still be believed: ten years
+    private static readonly TimeSpan PlausibleDistance = TimeSpan.FromDays(3653);
+
     /// <summary>Milliseconds since 1970 UTC by the synchronised clock; -1 before synchronisation.</summary>
     public long ServerTime => IsNetworkTime ? serverTimeAtSync + (long)((Realtime - startScaledGameTime) * 1000) : -1;
 
     /// <summary>The synchronised now as a local time; the device's local now before synchronisation.</summary>
-    public DateTime Now => IsNetworkTime ? DateTime1970.AddMilliseconds(ServerTime) : DeviceClock.LocalNow;
+    public DateTime Now => IsNetworkTime ? TicksToDate(ServerTime) : DeviceClock.LocalNow;
 
     public DateTime LocalTime => Now;
 
@@ -51,6 +54,11 @@ public sealed partial class TimeManager : ManagerBase<TimeManager>
     {
         if (!TryReadServerTime(text, out var t))
             return;
+        if (!IsPlausible(t))
+        {
+            Debug.LogWarning($"time service: {t} ms is more than ten years from the device clock; keeping the device clock");
+            return;
+        }
         serverTimeAtSync = t;
         startScaledGameTime = Realtime;
         var synced = TicksToDate(t);
@@ -67,7 +75,7 @@ public sealed partial class TimeManager : ManagerBase<TimeManager>
             return false;
         try
         {
-            using var json = JsonDocument.Parse(text);
+            using var json = JsonInput.Parse(text);
             if (json.RootElement.ValueKind != JsonValueKind.Object
                 || !json.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object
                 || !data.TryGetProperty("t", out var member))
@@ -82,11 +90,18 @@ public sealed partial class TimeManager : ManagerBase<TimeManager>
         }
     }
 
+    // a year past 9999 or a count in microseconds is a broken service, not a clock to follow
+    private static bool IsPlausible(long ms)
+    {
+        var device = new DateTimeOffset(DateTime.SpecifyKind(DeviceClock.Source.UtcNow, DateTimeKind.Utc)).ToUnixTimeMilliseconds();
+        return Math.Abs((double)ms - device) <= PlausibleDistance.TotalMilliseconds;
+    }
+
     private void OnAddress(string text)
     {
         try
         {
-            using var json = JsonDocument.Parse(text);
+            using var json = JsonInput.Parse(text);
             address = json.RootElement.GetProperty("result").GetProperty("cc").GetString() ?? "";
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)

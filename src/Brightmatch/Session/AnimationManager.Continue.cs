@@ -1,6 +1,5 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Services;
 
 namespace Brightmatch.Session;

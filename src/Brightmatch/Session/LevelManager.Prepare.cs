@@ -48,9 +48,9 @@ public sealed partial class LevelManager
         }
         squaresArray = new Square?[maxCols * maxRows];
         LoadLevel();
-        if (!levelLoaded)
+        if (!levelLoaded || !IsPlayable())
         {
-            // the loader has said what is wrong; a level that cannot be read is not played
+            // the loader has said what is wrong; a level that cannot be read or never ends is not played
             gameStatus = GameState.Map;
             return;
         }

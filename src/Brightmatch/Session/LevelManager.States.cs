@@ -73,10 +73,11 @@ public sealed partial class LevelManager
     {
         if (Preferences.GetInt(PrefKeys.OpenLevelTest) > 0)
         {
-            // the level editor's shortcut: straight into the stored level
-            gameStatus = GameState.PrepareGame;
+            // the level editor's shortcut: straight into the stored level. It is cleared first, so a level that
+            // cannot load comes back here once and shows the map, this run and every later one
             Preferences.SetInt(PrefKeys.OpenLevelTest, 0);
             Preferences.Save();
+            gameStatus = GameState.PrepareGame;
             return;
         }
         PlayMusic(0);

@@ -1,5 +1,4 @@
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Services;
 

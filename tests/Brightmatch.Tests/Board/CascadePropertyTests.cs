@@ -1,4 +1,3 @@
-using Brightmatch.Board;
 using Brightmatch.Platform;
 using CsCheck;
 

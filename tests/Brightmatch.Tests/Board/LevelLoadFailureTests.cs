@@ -18,6 +18,8 @@ public sealed class LevelLoadFailureTests : IDisposable
         "MODE 1.5",
         "MODE 2/1",
         "MODE 99999999999",
+        "MODE 4",
+        "MODE -1",
         "SIZE9/9",
         "SIZE 9",
         "SIZE 0/9",
@@ -26,6 +28,8 @@ public sealed class LevelLoadFailureTests : IDisposable
         "SIZE 9/nine",
         "LIMIT 0",
         "LIMIT a/30",
+        "LIMIT 7/30",
+        "LIMIT 0/-5",
         "COLOR LIMIT ",
         "COLOR LIMIT",
         "COLOR LIMIT 5/6",
@@ -35,6 +39,8 @@ public sealed class LevelLoadFailureTests : IDisposable
         "COLLECT COUNT 1/two",
         "COLLECT ITEMS 1/2/1",
         "COLLECT ITEMS 1/?",
+        "COLLECT ITEMS 3/1",
+        "COLLECT ITEMS 1/-1",
         "# a comment",
         "// 11 11",
         "11 1 11",
@@ -102,6 +108,8 @@ public sealed class LevelLoadFailureTests : IDisposable
     [InlineData("{\"targets\": [{\"type\": \"SCORE\"}]}", "record 0 has no icon")]
     [InlineData("{\"targets\": null}", "no \"targets\" list")]
     [InlineData("[]", "is not valid")]
+    [InlineData("{\"targets\": [{\"type\": \"COLLECT\", \"icon\": \"item_1\", \"color\": 1, \"targetCount\": -5}]}", "record 0 asks for -5, below 0")]
+    [InlineData("{\"targets\": [{\"type\": \"SCORE\", \"icon\": \"\\ud800\"}]}", "is not valid")]
     public void A_missing_or_bad_targets_asset_stops_loading(string? targets, string reason)
     {
         _b.Load("MODE 0\nCOLOR LIMIT 4\n", targets);
@@ -128,5 +136,16 @@ public sealed class LevelLoadFailureTests : IDisposable
         Assert.True(Level.levelLoaded);
         Assert.Equal(expected, Level.currentLevel);
         Assert.Equal(expected == 1 ? 4 : 6, Level.colorLimit);
+    }
+
+    [Fact]
+    public void A_targets_asset_of_thousands_of_records_is_refused_at_once()
+    {
+        var records = string.Join(", ", Enumerable.Repeat("""{"type": "SCORE", "icon": "icon_score", "targetCount": 10}""", 20000));
+
+        _b.Load("MODE 0\n", "{\"targets\": [" + records + "]}");
+
+        Assert.False(Level.levelLoaded);
+        Assert.Contains("it lists 20000 targets, more than", Assert.Single(_b.ErrorLines));
     }
 }

@@ -20,6 +20,8 @@ public sealed class HostCommandLineTests : IDisposable
     [InlineData("--settings {badsettings} --headless --script {script}", 2, "cannot be used")]
     [InlineData("--headless", 2, "needs --script")]
     [InlineData("--simulated-clock", 2, "needs --script")]
+    [InlineData("--msaa sometimes --headless --script {script}", 2, "option '--msaa' is 'on' or 'off'")]
+    [InlineData("--fps -1 --headless --script {script}", 2, "option '--fps' needs a whole number from 0 up")]
     [InlineData("--bogus", 2, "unknown option")]
     [InlineData("--headless --script {unknown}", 2, "line 2: unknown command 'dance'")]
     public void Bad_input_exits_with_a_message(string arguments, int expectedCode, string expectedMessage)

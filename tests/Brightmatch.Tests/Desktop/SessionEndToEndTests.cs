@@ -12,6 +12,9 @@ public sealed class SessionEndToEndTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
+    /// <summary>Settings under which no advert is ever ready.</summary>
+    private const string NoAdverts = """{"ads": {"enabled": false}}""";
+
     private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-session").FullName;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
@@ -24,7 +27,8 @@ public sealed class SessionEndToEndTests : IDisposable
         Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
         var game = CopyOfTheGame();
 
-        var won = DesktopProcess.Run(Arguments("session-win"), window: true, Limit, game);
+        // adverts off: one win in four shows an interstitial over the result, which this script does not expect
+        var won = DesktopProcess.Run(Arguments("session-win", NoAdverts), window: true, Limit, game);
 
         Assert.True(won.ExitCode == 0, won.Output + won.Error);
         foreach (var shot in new[] { "goal", "bonus", "win" })
@@ -34,7 +38,7 @@ public sealed class SessionEndToEndTests : IDisposable
         Assert.InRange(stars, 1, 3);
         Assert.True(best >= 30, $"best score {best}");
 
-        var restarted = DesktopProcess.Run(Arguments("session-restart"), window: true, Limit, game);
+        var restarted = DesktopProcess.Run(Arguments("session-restart", NoAdverts), window: true, Limit, game);
 
         Assert.True(restarted.ExitCode == 0, restarted.Output + restarted.Error);
         Assert.Equal((stars, best), ((int)Prefs()["Level.001.StarsCount"], (int)Prefs()["Score1"]));
@@ -45,7 +49,7 @@ public sealed class SessionEndToEndTests : IDisposable
     {
         Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
 
-        var lost = DesktopProcess.Run(Arguments("session-lose"), window: true, Limit);
+        var lost = DesktopProcess.Run(Arguments("session-lose", NoAdverts), window: true, Limit);
 
         Assert.True(lost.ExitCode == 0, lost.Output + lost.Error);
         Assert.True(new FileInfo(Path.Combine(_dir, "failed.png")).Length > 20_000, "the failure screenshot looks empty");
@@ -54,16 +58,23 @@ public sealed class SessionEndToEndTests : IDisposable
         Assert.Equal(4, (int)prefs["Lifes"]);
     }
 
-    /// <summary>The script with its screenshots pointed at this test's folder.</summary>
-    private string Arguments(string script)
+    /// <summary>The script with its screenshots pointed at this test's folder, and the settings file's text if any.</summary>
+    private string Arguments(string script, string? settings = null)
     {
         var text = File.ReadAllText(Path.Combine(DesktopProcess.RepositoryRoot, "tests", "Brightmatch.Tests", "Desktop", "Scripts", script + ".txt"));
         var path = Path.Combine(_dir, script + ".txt");
         File.WriteAllText(path, text.Replace("{out}", _dir, StringComparison.Ordinal));
-        return $"--simulated-clock --script {path} --data-dir {Data}";
+        var settingsOption = "";
+        if (settings is not null)
+        {
+            var settingsPath = Path.Combine(_dir, script + ".settings.json");
+            File.WriteAllText(settingsPath, settings);
+            settingsOption = $"--settings {settingsPath} ";
+        }
+        return $"--simulated-clock {settingsOption}--script {path} --data-dir {Data}";
     }
 
-    private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(Path.Combine(Data, "prefs.json")));
+    private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(Path.Combine(Data, "prefs.json")), []);
 
     /// <summary>The desktop build copied with the easy level 1 in its packaged assets.</summary>
     private string CopyOfTheGame()

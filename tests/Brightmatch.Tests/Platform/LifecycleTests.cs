@@ -100,6 +100,34 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_disables_and_destroys_every_object_after_the_quit_moment_kept_ones_too()
+    {
+        var journal = new List<string>();
+        var kept = new GameObject("kept");
+        kept.AddComponent(new Recorder { Journal = journal, Tag = "kept" });
+        EngineObject.DontDestroyOnLoad(kept);
+        var parent = new GameObject("parent");
+        parent.AddComponent(new Recorder { Journal = journal, Tag = "parent" });
+        var child = GameObject.Create("child", parent.Transform);
+        child.AddComponent(new Recorder { Journal = journal, Tag = "child" });
+        var asleep = new GameObject("asleep");
+        asleep.AddComponent(new Recorder { Journal = journal, Tag = "asleep" }).Enabled = false;
+        _f.Step();
+        journal.Clear();
+        var saved = false;
+        _f.Engine.ApplicationQuitting += () => saved = journal.Count == 11;
+
+        _f.Engine.Quit();
+
+        Assert.Equal(
+            ["kept.Quit", "parent.Quit", "child.Quit", "asleep.Quit",
+             "kept.OnDisable", "kept.OnDestroy", "parent.OnDisable", "parent.OnDestroy", "child.OnDisable", "child.OnDestroy", "asleep.OnDestroy"],
+            journal);
+        Assert.True(saved, "the preferences were saved before the last disable");
+        Assert.Empty(_f.Engine.Roots);
+    }
+
+    [Fact]
     public void Destroy_is_deferred_to_the_end_of_the_frame_and_a_second_destroy_is_refused()
     {
         var go = new GameObject("a");

@@ -1,5 +1,3 @@
-using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;

@@ -1,4 +1,3 @@
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
@@ -42,6 +41,21 @@ public sealed class InitScriptStartupTests : IDisposable
         Assert.False(InitScript.music);
         Assert.Equal(0f, GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Volume);
         Assert.Equal(1f, SoundBank.Instance!.GetComponent<AudioSource>()!.Volume);
+    }
+
+    [Theory]
+    [InlineData(99, 5)]
+    [InlineData(-4, 0)]
+    public void A_stored_count_of_lives_outside_the_cap_is_cut_back_shown_and_stored(int stored, int kept)
+    {
+        Preferences.SetInt("Lauched", 1);
+        Preferences.SetInt("Lifes", stored);
+
+        _game.Start();
+
+        Assert.Equal(kept, InitScript.lifes);
+        _game.Fixture.Relaunch();
+        Assert.Equal(kept, Preferences.GetInt("Lifes"));
     }
 
     [Fact]
@@ -91,5 +105,20 @@ public sealed class InitScriptStartupTests : IDisposable
         Assert.True(DateTimeText.TryParse(Preferences.GetString("DateOfExit"), out var stored));
         Assert.True(stored >= quitAt);
         Assert.InRange(Preferences.GetFloat("RestLifeTimer"), 600f, 660f);
+    }
+
+    [Fact]
+    public void Quitting_with_every_life_back_clears_a_stale_life_timer()
+    {
+        Preferences.SetInt("Lauched", 1);
+        Preferences.SetInt("Lifes", 5);
+        Preferences.SetFloat("RestLifeTimer", 300f);
+        _game.Start();
+        InitScript.RestLifeTimer = 0f;
+
+        _game.Relaunch();
+
+        // the timer stored on quit is the one in force, not the one a pause would leave alone
+        Assert.Equal(0f, Preferences.GetFloat("RestLifeTimer"));
     }
 }

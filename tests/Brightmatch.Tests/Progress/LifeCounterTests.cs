@@ -205,4 +205,20 @@ public sealed class LifeCounterTests : IDisposable
         Assert.Equal("   Full", label.Value);
         Assert.Equal(123f, InitScript.RestLifeTimer);
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(1e30f)]
+    public void A_timer_that_could_never_run_out_starts_a_fresh_period(float stored)
+    {
+        Lives(3, stored, DateTimeText.Now());
+        var label = Counter();
+
+        _f.Step();
+        Assert.Equal("11:00", label.Value);
+        Run(660);
+        Assert.Equal(4, InitScript.lifes);
+    }
 }

@@ -23,7 +23,7 @@ public sealed class ProgressEndToEndTests : IDisposable
         return path;
     }
 
-    private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(PrefsPath));
+    private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(PrefsPath), []);
 
     private void Seed(Dictionary<string, object> values)
     {

@@ -1,4 +1,3 @@
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;

@@ -136,4 +136,21 @@ public sealed class DownLoadManagerTests : IDisposable
         Assert.True(_f.StepUntilIdle());
         Assert.Empty(_server.Requests);
     }
+
+    [Theory]
+    [InlineData(3_000_000, true)]
+    [InlineData(5_000_000, false)]
+    public void A_picture_of_a_few_megabytes_is_taken_and_a_larger_one_refused(int length, bool taken)
+    {
+        var picture = new byte[length];
+        Png.CopyTo(picture, 0);
+        using var server = new LoopbackServer(_ => LoopbackServer.Reply.Bytes(picture, "image/png"));
+        var image = NewImage();
+
+        _downloads.DownSprite(server.BaseUrl + "/big.png", image);
+        Assert.True(_f.StepUntil(() => image.Sprite is not null || _f.Log.Contains("no picture at")));
+
+        Assert.Equal(taken, image.Sprite is not null);
+        Assert.Equal(taken ? 0 : 1, _f.Log.Lines.Count(l => l.Message.Contains("larger than 4194304 bytes")));
+    }
 }

@@ -122,16 +122,16 @@ public sealed class EventDispatcherTests : IDisposable
     [Fact]
     public void A_static_handler_has_no_object_to_lose_and_keeps_being_called()
     {
-        StaticCalls = 0;
+        _staticCalls = 0;
         _bus.AddEvent(Id, CountStatic);
         _bus.DoEvent(Id);
         _bus.DoEvent(Id);
-        Assert.Equal(2, StaticCalls);
+        Assert.Equal(2, _staticCalls);
     }
 
-    private static int StaticCalls;
+    private static int _staticCalls;
 
-    private static void CountStatic(object?[] args) => StaticCalls++;
+    private static void CountStatic(object?[] args) => _staticCalls++;
 
     [Fact]
     public void A_failing_handler_is_logged_in_the_error_format_and_the_error_reaches_the_caller()

@@ -61,6 +61,7 @@ public sealed class GameSettingsTests : IDisposable
     [Theory]
     [InlineData("""{"endpoints": {"timeUrl": 5}}""")]
     [InlineData("""{"endpoints": "http://127.0.0.1"}""")]
+    [InlineData("""{"endpoints": null}""")]
     public void An_endpoints_section_that_cannot_be_read_is_logged_and_leaves_the_game_offline(string json)
     {
         SettingsFile.LoadText(json);

@@ -53,6 +53,24 @@ public sealed class ServerFailureTests : IDisposable
         Assert.DoesNotContain(_f.Log.Lines, l => l.Level == LogLevel.Exception);
     }
 
+    [Theory]
+    [InlineData(100_000, LogLevel.Debug)]
+    [InlineData(2_000_000, LogLevel.Warning)]
+    public void A_large_answer_is_logged_as_a_short_excerpt_and_a_huge_one_is_refused(int length, LogLevel level)
+    {
+        var answer = "{\"data\":{\"t\":\"" + new string('9', length) + "\"}}";
+        using var server = new GameServer(DateTimeOffset.UnixEpoch) { TimeAnswer = LoopbackServer.Reply.Text(answer) };
+        GameControl.CreateHost();
+        var requestLine = "url:" + server.TimeUrl + "-->post:,";
+
+        Assert.True(_f.StepUntil(() => _f.Log.Contains(requestLine)));
+
+        var line = _f.Log.Lines.Single(l => l.Message.StartsWith(requestLine, StringComparison.Ordinal));
+        Assert.Equal(level, line.Level);
+        Assert.InRange(line.Message.Length, 0, 1000);
+        Assert.False(TimeManager.Instance!.IsNetworkTime);
+    }
+
     [Fact]
     public void No_server_at_the_address_is_a_logged_failure()
     {
@@ -102,7 +120,7 @@ public sealed class ServerFailureTests : IDisposable
     [Fact]
     public void A_location_answer_that_cannot_be_read_is_logged_as_an_exception()
     {
-        using var server = new GameServer(DateTimeOffset.UnixEpoch.AddDays(3)) { AddressAnswer = LoopbackServer.Reply.Text("""{"result":[]}""") };
+        using var server = new GameServer(DateTimeOffset.UtcNow) { AddressAnswer = LoopbackServer.Reply.Text("""{"result":[]}""") };
         GameControl.CreateHost();
 
         Assert.True(_f.StepUntil(() => _f.Log.Lines.Any(l => l.Level == LogLevel.Exception)));

@@ -142,14 +142,44 @@ public sealed class TimeManagerTests : IDisposable
     [Fact]
     public void GetSeverTime_calls_back_after_a_good_answer()
     {
-        using var server = new GameServer(DateTimeOffset.UnixEpoch.AddDays(1));
+        FixedDateTimeSource.InstallUtcPlus8(new DateTime(2026, 1, 1));
+        using var server = new GameServer(new DateTimeOffset(2026, 1, 2, 0, 0, 0, TimeSpan.Zero));
         var time = server.StartSynced(_f);
-        server.TimeAnswer = LoopbackServer.Reply.Text("""{"data":{"t":172800000}}""");
+        server.TimeAnswer = LoopbackServer.Reply.Text("""{"data":{"t":1767484800000}}""");
         var done = false;
 
         time.GetSeverTime(() => done = true);
 
         Assert.True(_f.StepUntil(() => done));
-        Assert.Equal(172800000, time.serverTimeAtSync);
+        Assert.Equal(1767484800000, time.serverTimeAtSync);
+    }
+
+    [Theory]
+    [InlineData("253402300800000")] // 10000-01-01
+    [InlineData("1767225600000000")] // 2026-01-01 in microseconds
+    [InlineData("86400000")] // 1970-01-02
+    [InlineData("2114380800000")] // 2037-01-01, eleven years ahead
+    public void An_implausible_server_time_is_refused_with_a_log_line_and_the_device_clock_kept(string answer)
+    {
+        FixedDateTimeSource.InstallUtcPlus8(new DateTime(2026, 1, 1, 8, 0, 0));
+        using var server = new GameServer(DateTimeOffset.UnixEpoch) { TimeAnswer = LoopbackServer.Reply.Text("{\"data\":{\"t\":" + answer + "}}") };
+        GameControl.CreateHost();
+
+        Assert.True(_f.StepUntil(() => _f.Log.Messages.Any(m => m.StartsWith("time service: " + answer, StringComparison.Ordinal))));
+        _f.Step(1f);
+
+        Assert.False(TimeManager.Instance!.IsNetworkTime);
+        Assert.Equal(new DateTime(2026, 1, 1, 8, 0, 0), TimeManager.Instance.Now);
+    }
+
+    [Fact]
+    public void A_server_time_nine_years_from_the_device_clock_is_believed()
+    {
+        FixedDateTimeSource.InstallUtcPlus8(new DateTime(2026, 1, 1, 8, 0, 0));
+        using var server = new GameServer(new DateTimeOffset(2035, 1, 1, 0, 0, 0, TimeSpan.Zero));
+
+        var time = server.StartSynced(_f);
+
+        Assert.Equal(new DateTime(2035, 1, 1, 8, 0, 0), time.Now.AddTicks(-time.Now.Ticks % TimeSpan.TicksPerSecond));
     }
 }

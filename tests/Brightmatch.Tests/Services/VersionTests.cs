@@ -44,7 +44,7 @@ public sealed class VersionTests : IDisposable
     [Fact]
     public void The_host_start_reads_the_version_file_of_the_server()
     {
-        using var server = new GameServer(DateTimeOffset.UnixEpoch.AddDays(1)) { VersionAnswer = LoopbackServer.Reply.Text("""{"showMoney": true}""") };
+        using var server = new GameServer(DateTimeOffset.UtcNow) { VersionAnswer = LoopbackServer.Reply.Text("""{"showMoney": true}""") };
         GameControl.CreateHost();
         Assert.True(_f.StepUntil(() => GameDataManager.showMoney));
 

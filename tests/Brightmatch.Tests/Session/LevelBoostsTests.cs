@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Progress;
 using Brightmatch.Session;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Progress.Panels;

@@ -1,5 +1,4 @@
 using Brightmatch.Board;
-using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
@@ -66,6 +65,41 @@ public sealed class SessionStateMachineTests
         Assert.Equal(0, Preferences.GetInt(PrefKeys.OpenLevelTest));
         Assert.Equal(0, mapEvents);
         Assert.True(game.RunUntil(GameState.Playing, 10f));
+    }
+
+    [Fact]
+    public void A_test_level_shortcut_to_a_level_that_cannot_load_logs_once_and_shows_the_map_for_good()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        Preferences.SetInt("OpenLevel", 40);
+        Preferences.SetInt(PrefKeys.OpenLevelTest, 1);
+        var mapEvents = 0;
+        LevelManager.OnMapState += () => mapEvents++;
+        game.F.Log.Clear();
+
+        SceneManager.LoadScene(ObjectNames.GameScene);
+        game.F.Step();
+
+        Assert.Equal(GameState.Map, game.State);
+        Assert.Equal(1, mapEvents);
+        Assert.Single(game.F.Log.Lines, l => l.Level >= LogLevel.Error);
+        // cleared on disk too, so the next launch does not try again
+        game.F.Relaunch();
+        Assert.Equal(0, Preferences.GetInt(PrefKeys.OpenLevelTest));
+    }
+
+    [Fact]
+    public void A_level_without_room_for_a_move_is_one_error_and_the_map()
+    {
+        using var game = new SessionGame(levels: [(TestLevels.Text(1, 1), TestLevels.Targets(TestLevels.ScoreGoal(100)))]);
+        Preferences.SetInt("OpenLevel", 1);
+        game.F.Log.Clear();
+
+        game.Level.gameStatus = GameState.PrepareGame;
+        game.F.Run(3f);
+
+        Assert.Equal(GameState.Map, game.State);
+        Assert.Contains("no move can ever be made", Assert.Single(game.F.Log.Lines, l => l.Level >= LogLevel.Error).Message);
     }
 
     [Fact]

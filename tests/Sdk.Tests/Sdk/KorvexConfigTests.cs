@@ -1,4 +1,3 @@
-using Brightmatch.Platform;
 using KorvexNS;
 
 namespace Brightmatch.Tests.Sdk;

@@ -145,6 +145,7 @@ public sealed class TrackerHelperTests : IDisposable
     [Theory]
     [InlineData("not json")]
     [InlineData("[1,2]")]
+    [InlineData("{\"network\":\"\\ud800\"}")]
     public void A_stored_text_that_is_no_record_is_logged_and_the_game_waits_for_the_trackers_delivery(string stored)
     {
         LeaveEarlierRun(stored);

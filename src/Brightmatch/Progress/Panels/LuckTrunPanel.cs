@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress.Panels;
 
@@ -17,6 +18,7 @@ public sealed partial class LuckTrunPanel : UIBasePanel<LuckTrunPanel>
     public const float SpinSeconds = 4f;
     public const float PayOutDelaySeconds = 0.5f;
     public const int SpinsForVideo = 2;
+    public const string TickSound = "wheel_tick";
 
     public Transform? zhuanpan;
     public Text? goCount;
@@ -149,7 +151,17 @@ public sealed partial class LuckTrunPanel : UIBasePanel<LuckTrunPanel>
         {
             zhuanpan.Rotation = 0f;
             // ten full turns clockwise, then the landing angle inside the chosen segment
-            yield return Tween.Rotate(zhuanpan, offset + SegmentDegrees * resultSegment - 3600f, SpinSeconds).SetTime(TweenTime.Unscaled);
+            var turn = Tween.Rotate(zhuanpan, offset + SegmentDegrees * resultSegment - 3600f, SpinSeconds).SetTime(TweenTime.Unscaled);
+            var passed = 0;
+            while (turn.IsActive)
+            {
+                // a tick for every segment edge that passes the pointer
+                var edge = (int)MathF.Floor(-zhuanpan.Rotation / SegmentDegrees);
+                if (edge != passed)
+                    SoundBank.Play(TickSound);
+                passed = edge;
+                yield return null;
+            }
         }
         yield return new WaitForSecondsRealtime(PayOutDelaySeconds);
         PayOut();

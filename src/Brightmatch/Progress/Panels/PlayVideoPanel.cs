@@ -1,5 +1,4 @@
 using Brightmatch.Board;
-using Brightmatch.Session;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Progress.Panels;

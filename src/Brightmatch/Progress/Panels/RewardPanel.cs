@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress.Panels;
 
@@ -9,6 +10,10 @@ namespace Brightmatch.Progress.Panels;
 public sealed class RewardPanel : UIBasePanel<RewardPanel>
 {
     public const string DoubleEntry = "rewardDouble";
+    public const string BurstTemplate = "Prefabs/RewardBurst";
+    public const string CoinSound = "coin";
+    public const string CashSound = "cash";
+    public const string PrizeSound = "reward";
 
     // item1 … item7 in order; item8 has no boost and is credited as a resource
     private static readonly BoostType[] ItemBoosts =
@@ -39,13 +44,15 @@ public sealed class RewardPanel : UIBasePanel<RewardPanel>
         ShowPrize();
     }
 
-    /// <summary>Claims the prize and closes.</summary>
+    /// <summary>Claims the prize and closes; the prize's pictures burst out from where it stood.</summary>
     public void Get()
     {
         if (BoostOf(type) is { } boost)
             InitScript.Instance?.BuyBoost(boost, 0, amount);
         else
             GameDataManager.playerData?.AddResource(type, amount);
+        SoundBank.Play(type switch { ResourceType.GOLD => CoinSound, ResourceType.MONEY => CashSound, _ => PrizeSound });
+        Burst();
         ButtonClose();
     }
 
@@ -93,6 +100,16 @@ public sealed class RewardPanel : UIBasePanel<RewardPanel>
             showContents.Value = text;
         if (doubling && !videoUsed)
             videoButton?.SetActive(true);
+    }
+
+    private void Burst()
+    {
+        if (resourceTypeImg is null || Transform.Parent is not { } canvas || Resources.LoadTemplate(BurstTemplate) is not { } template)
+            return;
+        var burst = template.Instantiate(canvas);
+        burst.Transform.Position = resourceTypeImg.Transform.Position;
+        foreach (var image in burst.GetComponentsInChildren<Image>())
+            image.Sprite = resourceTypeImg.Sprite;
     }
 
     private string? ItemPicture()

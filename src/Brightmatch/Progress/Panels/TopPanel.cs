@@ -23,6 +23,9 @@ public sealed class TopPanel : Behaviour
 
     protected override void Awake() => _switchText = Transform.Find("Button/Text")?.GameObject.GetComponent<Text>();
 
+    /// <summary>The developer switch of the cash side shows only while the SDK runs in debug mode.</summary>
+    public static bool DeveloperSwitchShown => KorvexBase.debug;
+
     protected override void OnEnable()
     {
         GameDataManager.Instance?.AddEvent(GameDataManager.RESOURCE_UPDATE, Refresh, true);
@@ -40,8 +43,10 @@ public sealed class TopPanel : Behaviour
 
     protected override void Update()
     {
-        if (_switchText is not null)
-            _switchText.Value = GameDataManager.showMoney ? ChannelText : OrganicText;
+        if (_switchText is null)
+            return;
+        _switchText.Transform.Parent!.GameObject.SetActive(DeveloperSwitchShown);
+        _switchText.Value = GameDataManager.showMoney ? ChannelText : OrganicText;
     }
 
     /// <summary>The developer switch of the cash side of the economy.</summary>

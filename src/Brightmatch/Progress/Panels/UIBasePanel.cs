@@ -12,6 +12,7 @@ public abstract class UIBasePanel<T> : Behaviour, UIInterface where T : UIBasePa
 {
     public const string TemplateFolder = "UIPrefabs/";
     public const float PopInSeconds = 0.5f;
+    public const string OpenSound = "swish1";
 
     private static T? _instance;
 
@@ -90,6 +91,7 @@ public abstract class UIBasePanel<T> : Behaviour, UIInterface where T : UIBasePa
             ButtonClose();
         GameObject.SetActive(true);
         openTime = Time.RealtimeSinceStartup;
+        SoundBank.Play(OpenSound);
         // real time: a panel opened while the game is paused (time scale 0) must still pop in
         Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         Tween.Scale(Transform, Vector3.One, PopInSeconds).SetEase(Ease.OutBack).SetTime(TweenTime.Unscaled);

@@ -98,4 +98,22 @@ public sealed class ScriptRunnerTests : IDisposable
         ScriptCommand.Parse([line], out var actual);
         Assert.Equal(error, actual);
     }
+
+    [Theory]
+    [InlineData("expect-text Panel/Label Ads isn't completed!", null)]
+    [InlineData("expect-text Panel Ads isn't completed!", null)]
+    [InlineData("expect-text Panel/Label No Ads Now!", "expected 'Panel/Label' to read \"No Ads Now!\", it reads \"Ads isn't completed!\"")]
+    [InlineData("expect-text Panel/Gone No Ads Now!", "expected 'Panel/Gone' to read \"No Ads Now!\", it reads nothing (no visible text)")]
+    public void Expect_text_compares_the_rest_of_its_line_with_the_label_of_a_visible_object(string line, string? failure)
+    {
+        using var engine = new EngineFixture();
+        var panel = Canvas.Create("Panel", 0);
+        GameObject.CreateUI("Label", panel.Transform).AddComponent<Text>().Value = "Ads isn't completed!";
+        var runner = Runner(line, "quit");
+
+        Play(runner, seconds: 1);
+
+        Assert.Equal(failure is null ? 0 : 1, runner.ExitCode);
+        Assert.Equal(failure is null ? null : "script line 1 (expect-text): " + failure, runner.Failure);
+    }
 }

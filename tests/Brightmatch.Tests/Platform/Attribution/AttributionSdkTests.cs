@@ -102,12 +102,14 @@ public sealed class AttributionSdkTests : IDisposable
         Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("'InternalObject'"));
     }
 
-    [Fact]
-    public void An_answer_that_cannot_be_read_is_a_log_line()
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("{\"Network\":\"\\ud800\"}")]
+    public void An_answer_that_cannot_be_read_is_a_log_line(string answer)
     {
         StartWithReceiver("""{"delaySeconds":600}""");
 
-        NativeBridge.Send("InternalObject", AttributionReceiver.AttributionMethod, "{not json");
+        NativeBridge.Send("InternalObject", AttributionReceiver.AttributionMethod, answer);
         _f.Step();
 
         Assert.Empty(_heard);

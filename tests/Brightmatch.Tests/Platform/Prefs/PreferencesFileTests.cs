@@ -87,29 +87,89 @@ public sealed class PreferencesFileTests : IDisposable
         Assert.Equal(1, Preferences.GetInt("Lifes"));
     }
 
+    private string[] SetAside => Directory.GetFiles(_f.DataPath, "prefs.json.bad-*");
+
     [Theory]
     [InlineData("")]
     [InlineData("not json at all")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"Lifes\": 5}")]
-    [InlineData("{\"Lifes\": {\"int\": \"five\"}}")]
-    [InlineData("{\"Lifes\": {\"int\": 1.5}}")]
-    [InlineData("{\"Lifes\": {\"int\": 1, \"text\": \"x\"}}")]
-    [InlineData("{\"Lifes\": {\"colour\": 1}}")]
     [InlineData("{\"Lifes\": {\"int\": 5}")]
-    public void A_corrupt_file_is_set_aside_and_the_store_starts_empty(string content)
+    public void An_unreadable_file_is_set_aside_and_the_store_starts_empty_without_a_last_good_copy(string content)
     {
         File.WriteAllText(PrefsPath, content);
         Assert.Equal(0, Preferences.GetInt("Lifes"));
         Assert.False(Preferences.HasKey("Lifes"));
-        Assert.Equal(content, File.ReadAllText(PrefsPath + ".bad"));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(SetAside)));
         Assert.False(File.Exists(PrefsPath));
-        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("prefs.json.bad"));
+        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("prefs.json.bad-"));
 
         Preferences.SetInt("Lifes", 2);
         Preferences.Save();
         _f.Relaunch();
         Assert.Equal(2, Preferences.GetInt("Lifes"));
+    }
+
+    [Fact]
+    public void An_unreadable_file_falls_back_on_the_last_save_and_each_bad_file_is_kept()
+    {
+        Preferences.SetInt("Stars1", 3);
+        Preferences.SetInt("Lifes", 4);
+        Preferences.Save();
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            File.WriteAllText(PrefsPath, "{\"Stars1\": {\"int\": 3}, \"Lif" + launch);
+            _f.Relaunch();
+            Assert.Equal(3, Preferences.GetInt("Stars1"));
+            Assert.Equal(4, Preferences.GetInt("Lifes"));
+            Engine.Current.Quit();
+        }
+
+        Assert.Equal(["{\"Stars1\": {\"int\": 3}, \"Lif0", "{\"Stars1\": {\"int\": 3}, \"Lif1"], SetAside.Order().Select(File.ReadAllText));
+        _f.Relaunch();
+        Assert.Equal(4, Preferences.GetInt("Lifes"));
+    }
+
+    [Theory]
+    [InlineData("{\"Lifes\": 5}")]
+    [InlineData("{\"Lifes\": {\"int\": \"five\"}}")]
+    [InlineData("{\"Lifes\": {\"int\": 1.5}}")]
+    [InlineData("{\"Lifes\": {\"int\": 4294967296}}")]
+    [InlineData("{\"Lifes\": {\"int\": 1, \"text\": \"x\"}}")]
+    [InlineData("{\"Lifes\": {\"colour\": 1}}")]
+    [InlineData("{\"Lifes\": {\"text\": \"\\ud800\"}}")]
+    [InlineData("{\"\\udc00\": {\"int\": 1}}")]
+    public void A_bad_entry_is_skipped_with_a_log_line_and_the_others_are_read(string bad)
+    {
+        var content = "{\"Stars1\": {\"int\": 3}, " + bad[1..^1] + ", \"Gems\": {\"int\": 20}}";
+        File.WriteAllText(PrefsPath, content);
+
+        Assert.Equal(3, Preferences.GetInt("Stars1"));
+        Assert.Equal(20, Preferences.GetInt("Gems"));
+        Assert.False(Preferences.HasKey("Lifes"));
+        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("skipped"));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(SetAside)));
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_utf8_lose_only_their_entry()
+    {
+        byte[] content = [0xEF, 0xBB, 0xBF, .. "{\"Stars1\": {\"int\": 3}, \"Name\": {\"text\": \""u8, 0xC3, 0x28, .. "\"}}"u8];
+        File.WriteAllBytes(PrefsPath, content);
+
+        Assert.Equal(3, Preferences.GetInt("Stars1"));
+        Assert.False(Preferences.HasKey("Name"));
+        Assert.Single(_f.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("skipped"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_alone_costs_nothing()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{\"Stars1\": {\"int\": 3}}"u8]);
+
+        Assert.Equal(3, Preferences.GetInt("Stars1"));
+        Assert.DoesNotContain(_f.Log.Lines, l => l.Level >= LogLevel.Error);
+        Assert.Empty(SetAside);
     }
 
     [Fact]

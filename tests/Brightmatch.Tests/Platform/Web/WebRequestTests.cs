@@ -197,4 +197,85 @@ public sealed class WebRequestTests : IDisposable
         SendAndWait(request);
         Assert.Throws<InvalidOperationException>(() => request.Send());
     }
+
+    [Theory]
+    [InlineData("/big/1048576", "answer larger than 524288 bytes")]
+    [InlineData("/big/1048576?chunked", "answer larger than 524288 bytes")]
+    [InlineData("/big/20000000?chunked", "answer larger than 524288 bytes")]
+    public void An_answer_past_the_size_limit_is_refused_unread(string path, string error)
+    {
+        var operation = SendAndWait(WebRequest.Get(_server.Url(path)));
+
+        Assert.Equal(WebResult.ConnectionError, operation.Result);
+        Assert.Contains(error, operation.Error);
+        Assert.Empty(operation.Data);
+    }
+
+    [Theory]
+    [InlineData("/big/300000", 300000)]
+    [InlineData("/big/524288?chunked", 524288)]
+    public void An_answer_within_the_limit_arrives_whole(string path, int length)
+    {
+        var operation = SendAndWait(WebRequest.Get(_server.Url(path)));
+
+        Assert.Equal(WebResult.Success, operation.Result);
+        Assert.Equal(length, operation.Data.Length);
+    }
+
+    [Fact]
+    public void A_request_can_take_a_larger_answer_when_it_says_so()
+    {
+        var request = WebRequest.Get(_server.Url("/big/3000000?chunked"));
+        request.MaxResponseBytes = 4 * 1024 * 1024;
+
+        Assert.Equal(3000000, SendAndWait(request).Data.Length);
+    }
+
+    [Theory]
+    [InlineData(307, "http://192.0.2.10/logstores/sdklog/track")]
+    [InlineData(308, "http://example.com/track?uid=1")]
+    [InlineData(302, "ftp://127.0.0.1/x")]
+    public void A_redirect_the_endpoint_rule_refuses_is_not_followed(int status, string target)
+    {
+        var request = WebRequest.PostRaw(_server.Url($"/redirect/{status}?to={Uri.EscapeDataString(target)}"), """{"uid":"device"}""", "application/json");
+
+        var operation = SendAndWait(request);
+
+        Assert.Equal(WebResult.ConnectionError, operation.Result);
+        Assert.Equal(status, operation.ResponseCode);
+        Assert.StartsWith("redirect to ", operation.Error);
+        Assert.Contains("not followed", operation.Error);
+        Assert.DoesNotContain("uid=1", operation.Error);
+    }
+
+    [Theory]
+    [InlineData(307, "POST", "{\"a\":1}")]
+    [InlineData(302, "GET", "")]
+    public void A_redirect_to_a_loopback_address_is_followed(int status, string method, string body)
+    {
+        var request = WebRequest.PostRaw(_server.Url($"/redirect/{status}?to={Uri.EscapeDataString(_server.Url("/echo"))}"), "{\"a\":1}", "application/json");
+
+        var echo = Echo(SendAndWait(request));
+
+        Assert.Equal(method, echo.GetProperty("method").GetString());
+        Assert.Equal(body, echo.GetProperty("body").GetString());
+    }
+
+    [Fact]
+    public void A_redirect_without_a_place_to_go_is_a_protocol_error()
+    {
+        var operation = SendAndWait(WebRequest.Get(_server.Url("/redirect/302")));
+
+        Assert.Equal(WebResult.ProtocolError, operation.Result);
+        Assert.Equal(302, operation.ResponseCode);
+    }
+
+    [Fact]
+    public void A_redirect_loop_ends_as_an_error()
+    {
+        var operation = SendAndWait(WebRequest.Get(_server.Url("/loop")));
+
+        Assert.Equal(WebResult.ConnectionError, operation.Result);
+        Assert.Contains("more than 5 redirects", operation.Error);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
@@ -46,6 +47,26 @@ public sealed class MapRewardsTests : IDisposable
 
         Bar.GameObject.SetActive(true);
         Assert.Equal("12K", coins.Value);
+    }
+
+    [Fact]
+    public void The_developer_switch_of_the_cash_side_shows_in_debug_mode_and_names_the_channel()
+    {
+        var button = Bar.Transform.Find("Button")!.GameObject;
+        _game.Fixture.Step();
+        Assert.False(button.ActiveSelf);
+
+        KorvexNS.KorvexBase.debug = true;
+        _game.Fixture.Step();
+        var text = button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        Assert.True(button.ActiveSelf);
+        Assert.Equal("自然量", text.Value);
+
+        _game.Fixture.Tap(button);
+
+        Assert.True(GameDataManager.showMoney);
+        Assert.Equal("渠道量", text.Value);
+        Assert.True(Bar.Transform.Find("Money")!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -156,5 +177,47 @@ public sealed class MapRewardsTests : IDisposable
         Assert.Equal(offered, PlayVideoPanel.IsInstance() && PlayVideoPanel.Instance!.IsShow());
         if (offered)
             Assert.Equal(ResourceType.MONEY, PlayVideoPanel.Instance!.type);
+    }
+
+    [Fact]
+    public void The_tip_banner_lands_clear_of_every_panel_title()
+    {
+        foreach (var make in new Action[] { () => _ = RewardPanel.Instance, () => _ = PlayVideoPanel.Instance, () => _ = PayPanel.Instance, () => _ = LuckTrunPanel.Instance })
+            make();
+        TipPanel.Show(GameData.MONEY_NOT_USE);
+        _game.Fixture.Run(TipPanel.SlideSeconds + 0.1f);
+
+        var tip = TipPanel.Instance!;
+        var banner = Corners(tip.bg!);
+        var headers = _game.Global.Transform.Children.Select(p => p.Find("Image/Header")).OfType<RectTransform>().ToList();
+        Assert.True(headers.Count >= 8, "the menus and the reward panels all have a header");
+        Assert.All(headers, header => Assert.True(banner.Bottom > Corners(header).Top, $"the tip covers the title of {header.Parent!.Parent!.GameObject.Name}"));
+        Assert.True(banner.Top < 1280f, "the banner is on the screen");
+    }
+
+    [Fact]
+    public void A_claimed_prize_bursts_out_in_copies_of_its_picture_that_are_gone_within_a_second()
+    {
+        var prize = RewardPanel.Instance!;
+        prize.ButtonOpen([ResourceType.GOLD, 150]);
+        _game.Fixture.Run(0.6f);
+
+        prize.Get();
+        var burst = _game.Global.Transform.Find("RewardBurst")!;
+        var start = burst.GetChild(0).Position;
+        _game.Fixture.Run(0.3f);
+
+        Assert.All(burst.GameObject.GetComponentsInChildren<Image>(), image => Assert.Equal("icon_coin_2", image.Sprite));
+        Assert.True(Vector3.Distance(start, burst.GetChild(0).Position) > 100f, "the copies fly outwards");
+        Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == RewardPanel.CoinSound);
+        _game.Fixture.Run(0.6f);
+        Assert.Null(_game.Global.Transform.Find("RewardBurst"));
+    }
+
+    private static (float Bottom, float Top) Corners(RectTransform rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return (corners[0].Y, corners[1].Y);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;

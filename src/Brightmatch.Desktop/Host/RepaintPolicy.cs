@@ -1,0 +1,43 @@
+using Brightmatch.Desktop.Rendering;
+
+namespace Brightmatch.Desktop.Host;
+
+/// <summary>
+/// Which frames the window draws. On a simulated clock: only those a screenshot looks at. On the real clock: every
+/// frame while things move, a slow drift (the title's lights, the map's marker) twenty times a second, and a screen
+/// at rest twice a second (a window uncovered again is soon whole). Every frame, when asked to (measuring).
+/// </summary>
+internal sealed class RepaintPolicy(bool simulated, bool everyFrame)
+{
+    public const double RestSeconds = 0.5;
+    public const double DriftSeconds = 0.05;
+
+    private readonly PaintedFrame _onScreen = new();
+    private double _paintedAt = double.NegativeInfinity;
+
+    /// <summary>Whether this frame's draw list is to be collected at all.</summary>
+    public bool Collects(bool screenshot) => !simulated || screenshot;
+
+    /// <summary>Whether this frame's draw list is to be drawn; <paramref name="now"/> is real time in seconds.</summary>
+    public bool Paints(DrawList list, double now, bool screenshot)
+    {
+        if (screenshot || everyFrame)
+            return true;
+        if (simulated)
+            return false;
+        var since = now - _paintedAt;
+        return since >= RestSeconds || _onScreen.Compare(list) switch
+        {
+            FrameChange.Large => true,
+            FrameChange.Slight => since >= DriftSeconds,
+            _ => false,
+        };
+    }
+
+    /// <summary>The list is on the screen now.</summary>
+    public void Painted(DrawList list, double now)
+    {
+        _onScreen.Keep(list);
+        _paintedAt = now;
+    }
+}

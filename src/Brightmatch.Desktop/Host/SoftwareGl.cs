@@ -1,0 +1,57 @@
+using System.Runtime.InteropServices;
+
+namespace Brightmatch.Desktop.Host;
+
+/// <summary>
+/// Whether OpenGL is rasterised on the CPU (Mesa's llvmpipe or softpipe), where multisampling costs about half of
+/// every frame and buys little for flat 2D quads.
+/// </summary>
+internal static class SoftwareGl
+{
+    private const uint GlRenderer = 0x1F01;
+
+    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "software rasterizer"];
+
+    /// <summary>Before a window exists: Mesa told to render in software, or no GPU device to render on (Linux).</summary>
+    public static bool Expected(Func<string, string?> environment, Func<bool> hasGpuDevice)
+    {
+        if (environment("LIBGL_ALWAYS_SOFTWARE") is { Length: > 0 } always && always != "0" && !always.Equals("false", StringComparison.OrdinalIgnoreCase))
+            return true;
+        if (environment("GALLIUM_DRIVER") is { } driver && SoftwareNames.Any(n => driver.Contains(n, StringComparison.OrdinalIgnoreCase)))
+            return true;
+        return OperatingSystem.IsLinux() && !hasGpuDevice();
+    }
+
+    /// <summary>Whether a GL renderer name is one of the software rasterisers.</summary>
+    public static bool IsSoftware(string? renderer) =>
+        renderer is not null && SoftwareNames.Any(n => renderer.Contains(n, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Environment and devices of this machine.</summary>
+    public static bool ExpectedHere() => Expected(Environment.GetEnvironmentVariable, static () => Directory.Exists("/dev/dri"));
+
+    /// <summary>The renderer of the window's current GL context, or null when it cannot be asked.</summary>
+    public static string? CurrentRenderer()
+    {
+        foreach (var library in new[] { "libGL.so.1", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
+        {
+            if (!NativeLibrary.TryLoad(library, out var handle))
+                continue;
+            if (!NativeLibrary.TryGetExport(handle, "glGetString", out var export))
+                return null;
+            unsafe
+            {
+                var glGetString = (delegate* unmanaged<uint, nint>)export;
+                return Marshal.PtrToStringUTF8(glGetString(GlRenderer));
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Whether the window is to be multisampled, given the mode and (when already known) the renderer.</summary>
+    public static bool WantsMsaa(MsaaMode mode, bool softwareExpected) => mode switch
+    {
+        MsaaMode.On => true,
+        MsaaMode.Off => false,
+        _ => !softwareExpected,
+    };
+}

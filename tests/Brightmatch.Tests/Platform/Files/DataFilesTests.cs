@@ -1,0 +1,49 @@
+using Brightmatch.Platform;
+using Brightmatch.Services;
+
+namespace Brightmatch.Tests.Platform.Files;
+
+/// <summary>The player's data is the player's: the data folder and every file the game makes in it are readable
+/// and writable by their owner alone.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class DataFilesTests : IDisposable
+{
+    private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly EngineFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_data_folder_and_every_data_file_are_owner_only()
+    {
+        Preferences.SetInt("Lifes", 5);
+        Preferences.Save();
+        _ = SystemInfo.DeviceUniqueIdentifier;
+        _ = SystemInfo.AdvertisingIdentifier;
+        PersistentMaster.Save("PlayerData", "{}", false);
+        PersistentMaster.Save("icon_1", [1, 2, 3], false);
+        Brightmatch.Platform.Analytics.CustomEvent("level_start", new Dictionary<string, object?>());
+        using (var log = new FileLogSink(Path.Combine(_f.DataPath, "brightmatch.log")))
+            log.Write(LogLevel.Debug, "a line");
+
+        Assert.Equal(OwnerFile | UnixFileMode.UserExecute, File.GetUnixFileMode(_f.DataPath));
+        var files = Directory.GetFiles(_f.DataPath);
+        Assert.Equal(8, files.Length);
+        Assert.All(files, path => Assert.Equal((Path.GetFileName(path), OwnerFile), (Path.GetFileName(path), File.GetUnixFileMode(path))));
+    }
+
+    [Fact]
+    public void An_id_is_written_whole_and_read_back_by_the_next_launch()
+    {
+        // a first launch killed during its write leaves at most a temporary file, never an empty id
+        File.WriteAllText(Path.Combine(_f.DataPath, "device_id.tmp"), "");
+        var id = SystemInfo.DeviceUniqueIdentifier;
+
+        _f.Relaunch();
+
+        Assert.Equal(id, SystemInfo.DeviceUniqueIdentifier);
+        Assert.False(File.Exists(Path.Combine(_f.DataPath, "device_id.tmp")));
+    }
+}
