@@ -47,19 +47,11 @@ public static class ShopPainter
         Gloss.Object(c, disc, colour, 52f);
     }
 
+    /// <summary>The medallion's bomb, larger and with a shadow of its own.</summary>
     private static void Bomb(PixelCanvas c)
     {
-        var mid = new Vector2(60f, 70f);
-        var ball = Shape.Circle(mid, 42f);
-        var cap = Shape.RoundRect(mid + new Vector2(26f, -34f), new Vector2(12f, 9f), 3f).Rotate(0.7f, mid + new Vector2(26f, -34f));
-        var fuse = Shape.Arc(mid + new Vector2(48f, -36f), 16f, -2.2f, 1f, 5f);
-        Gloss.DropShadow(c, ball, 84f, 0.4f);
-        Gloss.Body(c, fuse, Rgba.Hex("#C49A6C"), 14f, 0.1f);
-        Gloss.Body(c, cap, Rgba.Hex("#8A93A3"), 26f, 0.08f);
-        Gloss.Object(c, ball, Rgba.Hex("#3A3650"), 84f);
-        var spark = mid + new Vector2(56f, -54f);
-        c.Glow(Shape.Circle(spark, 5f), Palette.Orange.WithAlpha(0.95f), 10f);
-        EffectPainter.Twinkle(c, spark, 30f, 1f);
+        Gloss.DropShadow(c, Shape.Circle(new Vector2(60f, 72f), 42f), 84f, 0.4f);
+        using (c.Place(new Vector2(-24f, -26f), 1.4f)) BoostPainter.Bomb(c);
     }
 
     /// <summary>A wheel of the six piece colours with a white hub.</summary>

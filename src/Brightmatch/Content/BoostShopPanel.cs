@@ -2,7 +2,6 @@ using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress.Shops;
 using Brightmatch.Services;
-using Brightmatch.Session;
 
 namespace Brightmatch.Content;
 
@@ -14,10 +13,7 @@ internal static class BoostShopPanel
 
     public static void Build(Transform global)
     {
-        AnimationManager? manager = null;
-        var frame = UiKit.Frame(ObjectNames.BoostShop, global, "Boost", new Vector2(640f, 780f), () => manager?.CloseMenu());
-        manager = frame.Root.AddComponent<AnimationManager>();
-        var shop = frame.Root.AddComponent<BoostShop>();
+        var (frame, _, shop) = ShopPanels.Frame<BoostShop>(ObjectNames.BoostShop, global, "Boost", new Vector2(640f, 780f));
         var box = frame.Box;
         shop.boostProducts = BoostProducts.All();
         shop.icon = RewardTemplates.Prize(box, new Vector2(0f, 200f));
@@ -31,7 +27,6 @@ internal static class BoostShopPanel
 
         shop.packs = [Pack(box, shop, 1, new Vector2(-140f, -250f)), Pack(box, shop, 2, new Vector2(140f, -250f))];
         UiKit.Label("PacksCaption", box, "or a pack for gems", 28f, Centre, new Vector2(500f, 40f), new Vector2(0f, -160f), UiKit.PanelText, outlined: false);
-        PanelClips.Attach(frame.Root, box, frame.Backdrop, GlobalPanels.ShowSeconds);
     }
 
     /// <summary>A pack button: its count and its gem price.</summary>

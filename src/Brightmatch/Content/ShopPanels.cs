@@ -23,10 +23,7 @@ internal static class ShopPanels
 
     private static void BuildLiveShop(Transform global)
     {
-        AnimationManager? manager = null;
-        var frame = UiKit.Frame(ObjectNames.LiveShop, global, "More lives", new Vector2(620f, 700f), () => manager?.CloseMenu());
-        manager = frame.Root.AddComponent<AnimationManager>();
-        var shop = frame.Root.AddComponent<LifeShop>();
+        var (frame, manager, shop) = Frame<LifeShop>(ObjectNames.LiveShop, global, "More lives", new Vector2(620f, 700f));
         var box = frame.Box;
         UiKit.Image("Hearts", box, "shop_lives", Centre, new Vector2(300f, 200f), new Vector2(0f, 150f)).RaycastTarget = false;
         UiKit.Label("Text", box, "Out of lives? Refill them now!", 34f, Centre, new Vector2(560f, 60f), new Vector2(0f, 15f), UiKit.PanelText, outlined: false);
@@ -41,15 +38,11 @@ internal static class ShopPanels
 
         var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 110f), new Vector2(0f, 90f), shop.VideoButton);
         RewardTemplates.VideoLabel(video.Transform, "+5 lives");
-        PanelClips.Attach(frame.Root, box, frame.Backdrop, GlobalPanels.ShowSeconds);
     }
 
     private static void BuildGemsShop(Transform global)
     {
-        AnimationManager? manager = null;
-        var frame = UiKit.Frame(ObjectNames.GemsShop, global, "Gems", new Vector2(640f, 900f), () => manager?.CloseMenu());
-        manager = frame.Root.AddComponent<AnimationManager>();
-        var shop = frame.Root.AddComponent<GemsShop>();
+        var (frame, manager, shop) = Frame<GemsShop>(ObjectNames.GemsShop, global, "Gems", new Vector2(640f, 900f));
         var box = frame.Box;
         for (var j = 1; j <= GemsShop.Packs; j++)
         {
@@ -65,6 +58,18 @@ internal static class ShopPanels
         }
         var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 104f), new Vector2(0f, 80f), shop.VideoButtonBuyGem);
         RewardTemplates.VideoLabel(video.Transform, "+10 gems");
-        PanelClips.Attach(frame.Root, box, frame.Backdrop, GlobalPanels.ShowSeconds);
+    }
+
+    /// <summary>A shop's panel: the level menus' behaviour (its close button closes as they close), the shop's own
+    /// component, and the pop-in of the session's panels.</summary>
+    public static (PanelFrame Frame, AnimationManager Manager, T Shop) Frame<T>(string name, Transform global, string title, Vector2 size)
+        where T : Behaviour, new()
+    {
+        AnimationManager? manager = null;
+        var frame = UiKit.Frame(name, global, title, size, () => manager?.CloseMenu());
+        manager = frame.Root.AddComponent<AnimationManager>();
+        var shop = frame.Root.AddComponent<T>();
+        PanelClips.Attach(frame.Root, frame.Box, frame.Backdrop, GlobalPanels.ShowSeconds);
+        return (frame, manager, shop);
     }
 }

@@ -24,27 +24,27 @@ public sealed partial class LevelBoosts : Behaviour, ILevelBoosts
     /// <summary>The in-level buttons; entry 0 is the extra-moves button and entry 1 the extra-time button.</summary>
     public BoostIcon[] InGameBoosts = [];
 
-    private BoostIcon? activatedBoost;
+    private BoostIcon? _activatedBoost;
 
     private LevelManager Level => GetComponent<LevelManager>() ?? throw new InvalidOperationException($"{nameof(LevelBoosts)} sits on the level controller");
 
-    public BoostType Armed => activatedBoost ? activatedBoost.type : BoostType.None;
+    public BoostType Armed => _activatedBoost ? _activatedBoost.type : BoostType.None;
 
     /// <summary>The armed button, null when none is armed. Setting null spends the armed boost during play and
     /// unlocks the buttons; arming one locks the others, and the extra moves and time are used at once.</summary>
     public BoostIcon? ActivatedBoost
     {
-        get => activatedBoost ? activatedBoost : null;
+        get => _activatedBoost ? _activatedBoost : null;
         set
         {
             var level = Level;
             if (value is null)
             {
-                if (activatedBoost && level.gameStatus == GameState.Playing)
-                    InitScript.Instance?.SpendBoost(activatedBoost.type);
+                if (_activatedBoost && level.gameStatus == GameState.Playing)
+                    InitScript.Instance?.SpendBoost(_activatedBoost.type);
                 UnLockBoosts();
             }
-            activatedBoost = value;
+            _activatedBoost = value;
             if (value is null)
                 return;
             LockOtherBoosts();
@@ -59,7 +59,7 @@ public sealed partial class LevelBoosts : Behaviour, ILevelBoosts
     /// <summary>The button is pressed again: it is disarmed and nothing is spent.</summary>
     public void Disarm()
     {
-        activatedBoost = null;
+        _activatedBoost = null;
         UnLockBoosts();
     }
 
@@ -75,7 +75,7 @@ public sealed partial class LevelBoosts : Behaviour, ILevelBoosts
     {
         foreach (var icon in InGameBoosts)
         {
-            if (icon != activatedBoost)
+            if (icon != _activatedBoost)
                 icon.LockBoost();
         }
     }

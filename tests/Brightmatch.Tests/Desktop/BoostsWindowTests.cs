@@ -26,7 +26,7 @@ public sealed class BoostsWindowTests : IDisposable
         var result = DesktopProcess.Run($"--simulated-clock --script {script} --data-dir {data} --seed 7", window: true, TimeSpan.FromMinutes(3));
 
         Assert.True(result.ExitCode == 0, result.Output + result.Error);
-        Assert.Equal(1, (int)PrefsFile.Parse(File.ReadAllBytes(Path.Combine(data, "prefs.json")))["Bomb"]);
+        Assert.Equal(1, (int)PrefsFile.Parse(File.ReadAllBytes(Path.Combine(data, "prefs.json")), [])["Bomb"]);
         var armed = BrightnessAroundCentre(Path.Combine(_dir, "armed.png"));
         var blast = Enumerable.Range(0, 4).Max(i => BrightnessAroundCentre(Path.Combine(_dir, $"blast{i}.png")));
         Assert.True(blast > armed + 20f, $"no blast over the board: brightness {blast:0.0} against {armed:0.0} while armed");

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
@@ -64,13 +63,7 @@ public sealed class BoostShop : Behaviour
     }
 
     /// <summary>One of the shown boost for a watched video.</summary>
-    public void VideoButton() => RewardVideo.Play(VideoEntry, result =>
-    {
-        if (result == RewardVideo.Watched)
-            Take(0, 1);
-        else
-            RewardVideo.FailureTip(result);
-    });
+    public void VideoButton() => Shops.Video(VideoEntry, () => Take(0, 1));
 
     /// <summary>A pack of the shown boost for the gems its texts say; without the gems the gems shop opens.</summary>
     public void BuyBoost(Transform pack)

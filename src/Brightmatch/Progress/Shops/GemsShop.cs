@@ -26,13 +26,8 @@ public sealed class GemsShop : Behaviour
         }
     }
 
-    public void VideoButtonBuyGem() => RewardVideo.Play(VideoEntry, result =>
+    public void VideoButtonBuyGem() => Shops.Video(VideoEntry, () =>
     {
-        if (result != RewardVideo.Watched)
-        {
-            RewardVideo.FailureTip(result);
-            return;
-        }
         RewardPanel.Instance?.ButtonOpen([ResourceType.diamond, VideoGems]);
         GameObject.SetActive(false);
     });

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brightmatch.Platform;
-using Brightmatch.Progress.Panels;
 
 namespace Brightmatch.Progress.Shops;
 
@@ -23,13 +22,8 @@ public sealed class LifeShop : Behaviour
             ShopTexts.Write(refillButton, "Price", CostIfRefill.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void VideoButton() => RewardVideo.Play(VideoEntry, result =>
+    public void VideoButton() => Shops.Video(VideoEntry, () =>
     {
-        if (result != RewardVideo.Watched)
-        {
-            RewardVideo.FailureTip(result);
-            return;
-        }
         GameObject.SetActive(false);
         InitScript.Instance?.AddLife(VideoLives, overCap: true);
     });

@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 
 namespace Brightmatch.Progress.Shops;
@@ -18,4 +19,13 @@ public static class Shops
         shop.SetAsLastSibling();
         shop.GameObject.SetActive(true);
     }
+
+    /// <summary>Asks for a rewarded video; a watched one gives the goods, any other answer shows its failure tip.</summary>
+    public static void Video(string entry, Action watched) => RewardVideo.Play(entry, result =>
+    {
+        if (result == RewardVideo.Watched)
+            watched();
+        else
+            RewardVideo.FailureTip(result);
+    });
 }
