@@ -13,7 +13,7 @@ internal static class BoostShopPanel
 
     public static void Build(Transform global)
     {
-        var (frame, _, shop) = ShopPanels.Frame<BoostShop>(ObjectNames.BoostShop, global, "Boost", new Vector2(640f, 780f));
+        var (frame, _, shop) = ShopPanels.Frame<BoostShop>(ObjectNames.BoostShop, global, "Boost", new Vector2(640f, 760f));
         var box = frame.Box;
         shop.boostProducts = BoostProducts.All();
         shop.icon = RewardTemplates.Prize(box, new Vector2(0f, 200f));

@@ -8,7 +8,7 @@ namespace Brightmatch.Content;
 /// <summary>The level start dialog "MenuPlay": the level's stars, a word on what Play costs, Play and close.</summary>
 public static class MenuPlayPanel
 {
-    private static readonly Vector2 Size = new(620f, 800f);
+    private static readonly Vector2 Size = new(620f, 760f);
 
     public static GameObject Build(Transform global)
     {
@@ -21,7 +21,7 @@ public static class MenuPlayPanel
         {
             var middle = i == 1;
             var size = middle ? 150f : 124f;
-            var at = new Vector2((i - 1) * 150f, middle ? 230f : 208f);
+            var at = new Vector2((i - 1) * 150f, middle ? 210f : 188f);
             UiKit.Image("Slot" + (i + 1), box, "star_off", new Vector2(0.5f, 0.5f), new Vector2(size, size), at).RaycastTarget = false;
             var lit = UiKit.Image("Star" + (i + 1), box, "star_on", new Vector2(0.5f, 0.5f), new Vector2(size, size), at);
             lit.RaycastTarget = false;
@@ -29,7 +29,7 @@ public static class MenuPlayPanel
         }
 
         UiKit.Label("Goal", box, "Match three or more of a colour\nto reach the level's goal!", 32f, new Vector2(0.5f, 0.5f),
-            new Vector2(540f, 100f), new Vector2(0f, 80f), UiKit.PanelText, outlined: false);
+            new Vector2(540f, 100f), new Vector2(0f, 66f), UiKit.PanelText, outlined: false);
         // the boosts chosen here become specials when the board is first filled
         var boosts = BoostButtons.PreLevelRow(box, -60f);
         var cost = UiKit.Node("Cost", box, new Vector2(0.5f, 0.5f), new Vector2(360f, 60f), new Vector2(0f, -170f));

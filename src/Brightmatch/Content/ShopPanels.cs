@@ -42,21 +42,21 @@ internal static class ShopPanels
 
     private static void BuildGemsShop(Transform global)
     {
-        var (frame, manager, shop) = Frame<GemsShop>(ObjectNames.GemsShop, global, "Gems", new Vector2(640f, 900f));
+        var (frame, manager, shop) = Frame<GemsShop>(ObjectNames.GemsShop, global, "Gems", new Vector2(640f, 760f));
         var box = frame.Box;
         for (var j = 1; j <= GemsShop.Packs; j++)
         {
-            var at = new Vector2(((j - 1) % 2 == 0 ? -1 : 1) * 140f, (j <= 2 ? 1 : -1) * 165f + 60f);
-            var pack = UiKit.Image("Pack" + j, box, "panel_shadow", Centre, new Vector2(260f, 310f), at, sliced: true);
+            var at = new Vector2(((j - 1) % 2 == 0 ? -1 : 1) * 140f, j <= 2 ? 130f : -110f);
+            var pack = UiKit.Image("Pack" + j, box, "panel_shadow", Centre, new Vector2(260f, 220f), at, sliced: true);
             pack.Color = new Color(1f, 0.85f, 0.6f, 0.55f);
             pack.RaycastTarget = false;
-            UiKit.Image("Gems", pack.Transform, "gem_pack_" + j, Centre, new Vector2(150f, 120f), new Vector2(0f, 70f)).RaycastTarget = false;
-            UiKit.Label("Count", pack.Transform, "", 42f, Centre, new Vector2(220f, 56f), new Vector2(0f, -20f), UiKit.PanelText, outlined: false);
-            var buy = UiKit.Button("Buy", pack.Transform, "button_green", "", new Vector2(0.5f, 0f), new Vector2(200f, 84f), new Vector2(0f, 58f),
+            UiKit.Image("Gems", pack.Transform, "gem_pack_" + j, Centre, new Vector2(120f, 90f), new Vector2(0f, 52f)).RaycastTarget = false;
+            UiKit.Label("Count", pack.Transform, "", 42f, Centre, new Vector2(220f, 44f), new Vector2(0f, -12f), UiKit.PanelText, outlined: false);
+            var buy = UiKit.Button("Buy", pack.Transform, "button_green", "", new Vector2(0.5f, 0f), new Vector2(190f, 70f), new Vector2(0f, 40f),
                 () => manager.Buy(pack.Transform));
-            UiKit.Label("Price", buy.Transform, "", 36f, Centre, new Vector2(190f, 70f), new Vector2(0f, 4f));
+            UiKit.Label("Price", buy.Transform, "", 36f, Centre, new Vector2(180f, 60f), new Vector2(0f, 4f));
         }
-        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 104f), new Vector2(0f, 80f), shop.VideoButtonBuyGem);
+        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 96f), new Vector2(0f, 66f), shop.VideoButtonBuyGem);
         RewardTemplates.VideoLabel(video.Transform, "+10 gems");
     }
 

@@ -66,19 +66,22 @@ public sealed class ShopsTests : IDisposable
     [InlineData(RewardVideo.Watched, 7, null)]
     [InlineData(RewardVideo.ClosedEarly, 2, "Ads isn't completed!")]
     [InlineData(RewardVideo.NoVideo, 2, "No Ads Now!")]
-    public void The_lives_video_gives_five_lives_beyond_the_cap(int result, int lives, string? tip)
+    public void The_lives_video_gives_five_lives_beyond_the_cap_until_they_are_next_shown(int result, int lives, string? tip)
     {
         InitScript.lifes = 2;
-        _s.Adverts.NextResult = result;
+        _s.Adverts.Hold = true;
         Open(ObjectNames.LiveShop);
-
         Tap(ObjectNames.LiveShop, "Image/VideoButton");
+
+        _s.Adverts.Held!(result);
 
         Assert.Equal(["heart"], _s.Adverts.Videos);
         Assert.Equal(lives, InitScript.lifes);
+        _s.F.Step();
         Assert.Equal(tip is not null, Shown(ObjectNames.LiveShop));
         Assert.Equal(tip, SessionGame.Tip);
-        Assert.Equal(Math.Min(lives, 5), Init.GetLife());
+        // the map's lives counter shows them, which cuts them to the cap
+        Assert.Equal(Math.Min(lives, 5), InitScript.lifes);
     }
 
     [Fact]
