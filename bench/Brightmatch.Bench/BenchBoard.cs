@@ -5,35 +5,31 @@ using Brightmatch.Tests.Board;
 
 namespace Brightmatch.Bench;
 
-/// <summary>A 9 × 9 level in play on a headless engine whose clock moves only when stepped.</summary>
+/// <summary>
+/// A square level of five colours in play on a headless engine whose clock moves only when stepped, laid out in one of
+/// the <see cref="BenchLayout"/>s: a board with one move, one without any, or one whose move sets off a chain of
+/// special pieces. The move, where there is one, swaps the middle cell with the one below it.
+/// </summary>
 internal sealed class BenchBoard : IDisposable
 {
-    /// <summary>A stable 9 × 9 board of five colours where (4, 4) to (4, 5) makes a line of three.</summary>
-    private static readonly string[] Start =
-    [
-        "0 1 2 3 4 0 1 2 3",
-        "1 2 3 4 0 1 2 3 4",
-        "2 3 4 0 1 2 3 4 0",
-        "3 4 0 1 2 3 4 0 1",
-        "4 0 1 3 2 3 0 1 2",
-        "0 1 2 2 3 2 1 2 3",
-        "1 2 3 4 0 1 2 3 4",
-        "2 3 4 0 1 2 3 4 0",
-        "3 4 0 1 2 3 4 0 1",
-    ];
-
     // the level's own hint finder is gone: the hint search is measured on its own and must not reshuffle the board
     // under the other measurements
     private readonly PlayBoard _board = new(seed: 7, sound: false);
+    private readonly string[] _layout;
 
     public LevelManager Level => _board.Level;
     public AI Finder { get; }
+    public int Size { get; }
 
-    public BenchBoard()
+    public BenchBoard(int size = 9, BenchLayout layout = BenchLayout.OneMove)
     {
+        Size = size;
+        _layout = BenchLayouts.Rows(size, layout);
         Finder = new GameObject("finder").AddComponent<AI>();
-        _board.Start(TestLevels.Text(cols: 9, rows: 9, limit: 1_000_000));
+        _board.Start(TestLevels.Text(cols: size, rows: size, limit: 1_000_000));
         Reset();
+        if (Level.GetMatches().Count != 0 || Finder.FindMove(Level) == (layout == BenchLayout.NoMove))
+            throw new InvalidOperationException($"the {size} × {size} {layout} layout is not what it says");
     }
 
     public bool Idle => _board.Settled;
@@ -48,11 +44,11 @@ internal sealed class BenchBoard : IDisposable
         return frames;
     }
 
-    /// <summary>Back to the start pattern, every piece plain and at rest.</summary>
-    public void Reset() => BoardText.Paint(_board.F, Level, Start);
+    /// <summary>Back to the layout, every piece at rest.</summary>
+    public void Reset() => BoardText.Paint(_board.F, Level, _layout);
 
-    /// <summary>Starts the move (4, 4) to (4, 5), as a drag would.</summary>
-    public void StartMove() => _board.Swap(4, 4, 4, 5);
+    /// <summary>Starts the move, as a drag would.</summary>
+    public void StartMove() => _board.Swap(Size / 2, Size / 2, Size / 2, Size / 2 + 1);
 
     /// <summary>Makes the move and steps until the board is stable again.</summary>
     public int PlayMove()

@@ -2,14 +2,21 @@ using BenchmarkDotNet.Attributes;
 
 namespace Brightmatch.Bench;
 
-/// <summary>The board's hot paths on a 9 × 9 board of five colours.</summary>
+/// <summary>The board's searches on square boards of five colours from 6 × 6 to 16 × 16, with a move and without one
+/// (where the hint search must look at every swap).</summary>
 [MemoryDiagnoser]
 public class BoardBenchmarks
 {
     private BenchBoard _board = null!;
 
+    [Params(6, 9, 12, 16)]
+    public int Size { get; set; }
+
+    [Params(BenchLayout.OneMove, BenchLayout.NoMove)]
+    public BenchLayout Layout { get; set; }
+
     [GlobalSetup]
-    public void Setup() => _board = new BenchBoard();
+    public void Setup() => _board = new BenchBoard(Size, Layout);
 
     [GlobalCleanup]
     public void Cleanup() => _board.Dispose();

@@ -3,14 +3,22 @@ using BenchmarkDotNet.Attributes;
 namespace Brightmatch.Bench;
 
 /// <summary>One whole move resolved headless: the swap, the cascade and the refill, simulated time stepped as fast
-/// as the machine goes (60 frames per simulated second).</summary>
+/// as the machine goes (60 frames per simulated second); a plain line of three, and one that sets off a striped piece,
+/// another striped piece and a package in turn. Each iteration is one move from the same layout.</summary>
 [MemoryDiagnoser]
+[SimpleJob(warmupCount: 3, iterationCount: 30, invocationCount: 1)]
 public class MoveBenchmarks
 {
     private BenchBoard _board = null!;
 
+    [Params(6, 9, 16)]
+    public int Size { get; set; }
+
+    [Params(BenchLayout.OneMove, BenchLayout.SpecialChain)]
+    public BenchLayout Layout { get; set; }
+
     [GlobalSetup]
-    public void Setup() => _board = new BenchBoard();
+    public void Setup() => _board = new BenchBoard(Size, Layout);
 
     [GlobalCleanup]
     public void Cleanup() => _board.Dispose();

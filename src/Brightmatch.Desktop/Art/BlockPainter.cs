@@ -19,7 +19,7 @@ public static partial class BlockPainter
         registry.Add("block_shard", 48, Shard);
     }
 
-    private static void Ice(PixelCanvas c) => Frost(c, Rgba.Hex("#EAFBFF").WithAlpha(0.9f), Rgba.Hex("#8ED5F5").WithAlpha(0.82f), 7f);
+    internal static void Ice(PixelCanvas c) => Frost(c, Rgba.Hex("#EAFBFF").WithAlpha(0.9f), Rgba.Hex("#8ED5F5").WithAlpha(0.82f), 7f);
 
     private static void ThickIce(PixelCanvas c)
     {

@@ -4,8 +4,10 @@ using Raylib_cs;
 namespace Brightmatch.Desktop.Art;
 
 /// <summary>
-/// Every registered sprite painted once and uploaded as a texture (mipmapped, trilinear). Construct it after
-/// the window exists and dispose it before the window closes. A name that is not registered gets a magenta and
+/// Every registered sprite painted once and uploaded as a texture (mipmapped, trilinear). The painting, the
+/// conversion to bytes and the mip levels run in parallel, each float canvas dropped as soon as it is converted; only
+/// the upload is left to the window's thread. Construct it after the window exists and dispose it before the window
+/// closes. A name that is not registered gets a magenta and
 /// black checker, and is reported once through the log callback.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
@@ -27,14 +29,23 @@ public sealed class SpriteAtlas : IDisposable
     {
         _log = log;
         var sprites = registry.Sprites;
-        var canvases = new PixelCanvas[sprites.Count];
-        Parallel.For(0, sprites.Count, i => canvases[i] = sprites[i].Render());
+        var pictures = Prepare(registry);
         for (int i = 0; i < sprites.Count; i++)
         {
             _sizes[sprites[i].Name] = new Vector2(sprites[i].Width, sprites[i].Height);
-            if (Upload(canvases[i]) is { } texture) _textures[sprites[i].Name] = texture;
+            if (Upload(pictures[i]) is { } texture) _textures[sprites[i].Name] = texture;
             else _log($"SpriteAtlas: could not upload \"{sprites[i].Name}\"; it will show as missing");
+            pictures[i] = default;
         }
+    }
+
+    /// <summary>Every sprite painted and made ready to upload, in registration order (the part that needs no window).</summary>
+    internal static Picture[] Prepare(SpriteRegistry registry)
+    {
+        var sprites = registry.Sprites;
+        var pictures = new Picture[sprites.Count];
+        Parallel.For(0, sprites.Count, i => pictures[i] = Picture.Of(sprites[i].Render()));
+        return pictures;
     }
 
     /// <summary>Every registered sprite name.</summary>
@@ -46,7 +57,7 @@ public sealed class SpriteAtlas : IDisposable
         if (_disposed) return null;
         if (_textures.TryGetValue(name, out var texture)) return texture;
         ReportMissing(name);
-        return _placeholder ??= Upload(Checker());
+        return _placeholder ??= Upload(Picture.Of(Checker()));
     }
 
     /// <summary>The natural pixel size of name; the placeholder's size for an unknown name.</summary>
@@ -72,13 +83,22 @@ public sealed class SpriteAtlas : IDisposable
         if (_reported.Add(name)) _log($"SpriteAtlas: no sprite named \"{name}\"; drawing a placeholder");
     }
 
-    private static Texture2D? Upload(PixelCanvas canvas)
+    private static Texture2D? Upload(Picture picture)
     {
-        var texture = CanvasImage.Use(canvas, Raylib.LoadTextureFromImage);
+        var texture = CanvasImage.Use(picture.Levels, picture.Width, picture.Height, picture.LevelCount, Raylib.LoadTextureFromImage);
         if (texture.Id == 0) return null;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, picture.LevelCount > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return texture;
+    }
+
+    /// <summary>A painted sprite as RGBA8 bytes with its mip levels, ready to upload.</summary>
+    internal readonly record struct Picture(byte[] Levels, int Width, int Height, int LevelCount)
+    {
+        public static Picture Of(PixelCanvas canvas)
+        {
+            var levels = MipChain.Build(canvas.ToRgba8(), canvas.Width, canvas.Height, out var count);
+            return new Picture(levels, canvas.Width, canvas.Height, count);
+        }
     }
 
     private static PixelCanvas Checker()

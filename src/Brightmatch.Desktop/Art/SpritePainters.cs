@@ -22,6 +22,8 @@ public static class SpritePainters
         LogoPainter.Register(registry);
         AdvertPainter.Register(registry);
         RewardPainter.Register(registry);
+        MenuPainter.Register(registry);
+        TutorialPagePainter.Register(registry);
         ShopPainter.Register(registry);
         return registry;
     }

@@ -40,6 +40,9 @@ internal static class GameHost
         if (options.SettingsFile is null)
             GameSettings.LoadDataFolderFile(dataPath);
         GameContent.Register();
+        // a scripted run must not open pages on the machine that runs it
+        if (script is null)
+            Application.UrlOpener = UrlOpener.Open;
         Resources.RegisterAtlas(MainAtlas.Name, MainAtlas.Create);
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();
         var stats = options.Stats ? new FrameStats() : null;

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Brightmatch.Desktop.Art;
 using Brightmatch.Desktop.Audio;
 using Brightmatch.Desktop.Automation;
@@ -60,10 +61,19 @@ internal sealed class WindowLoop : IGameLoop
     private static int RunInWindow(LoopSetup setup)
     {
         // GPU resources go before the window does
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         using var atlas = new SpriteAtlas(name => Debug.LogWarning($"missing sprite '{name}'"));
+        var sprites = watch.Elapsed;
         using var fonts = new FontCache(message => Debug.Log(message));
+        var fontsDone = watch.Elapsed;
         // simulated time runs faster than sound can be played: a simulated clock is silent
         using var audio = setup.SimulatedClock ? null : new RaylibAudioBackend(message => Debug.LogWarning(message));
+        var soundDone = watch.Elapsed;
+        // the painter's canvases and the synthesiser's buffers are garbage now: their memory goes back once, before play
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Debug.Log($"start-up: sprites {sprites.TotalMilliseconds:0} ms, fonts {(fontsDone - sprites).TotalMilliseconds:0} ms, " +
+            $"sound {(soundDone - fontsDone).TotalMilliseconds:0} ms, compaction {(watch.Elapsed - soundDone).TotalMilliseconds:0} ms");
         var draw = new DrawList();
         var renderer = new SceneRenderer(draw);
         var painter = new DrawListPainter(atlas.Get, new TextPainter(fonts.FontFor));

@@ -52,6 +52,25 @@ public static class Application
         }
     }
 
+    /// <summary>The desktop's way of opening a web address (its usual opener); null where there is none. It returns
+    /// false when the opener could not be started.</summary>
+    public static Func<Uri, bool>? UrlOpener { get; set; }
+
+    /// <summary>Opens a web page with the desktop's opener. Only absolute http and https addresses are handed on; anything
+    /// else, or no opener, is logged and false.</summary>
+    public static bool OpenURL(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Debug.LogWarning($"not a web address to open: '{url}'");
+            return false;
+        }
+        if (UrlOpener?.Invoke(uri) == true)
+            return true;
+        Debug.Log("no way to open a web page here; the address is " + uri.AbsoluteUri);
+        return false;
+    }
+
     /// <summary>Asks the host to close at the end of the frame.</summary>
     public static void Quit() => Engine.Current.RequestQuit();
 
@@ -61,5 +80,6 @@ public static class Application
         _assetsPath = null;
         Version = "1.0.0";
         Identifier = "com.brightmatch.desktop";
+        UrlOpener = null;
     }
 }

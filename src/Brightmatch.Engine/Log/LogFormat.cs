@@ -4,7 +4,7 @@ internal static class LogFormat
 {
     public static string Line(LogLevel level, string message) => level switch
     {
-        LogLevel.Debug => message,
+        LogLevel.Verbose or LogLevel.Debug => message,
         LogLevel.Warning => "[warning] " + message,
         LogLevel.Error => "[error] " + message,
         _ => "[exception] " + message,

@@ -50,7 +50,7 @@ public sealed partial class Item
 
     public void ResetDrag()
     {
-        Debug.Log("ResetDrag");
+        Debug.LogVerbose("ResetDrag");
         dragThis = false;
         switchDirection = Vector3.Zero;
         switchSquare = null;

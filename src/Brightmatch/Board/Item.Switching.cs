@@ -28,7 +28,7 @@ public sealed partial class Item
             ResetDrag();
             yield break;
         }
-        Debug.Log("Switching");
+        Debug.LogVerbose("Switching");
         var level = square.Level;
         level.DragBlocked = true;
         var origin = square;

@@ -21,6 +21,7 @@ internal static class GlobalPanels
         BuildMenuComplete(global);
         BuildMenuFailed(global);
         BuildMenuPause(global);
+        SettingsPanel.Build(global);
     }
 
     private static void BuildPreFailed(Transform global)
@@ -115,12 +116,13 @@ internal static class GlobalPanels
 
     private static void BuildMenuPause(Transform global)
     {
-        var frame = UiKit.Frame(ObjectNames.MenuPause, global, "Paused", new Vector2(600f, 560f), onClose: null);
+        var frame = UiKit.Frame(ObjectNames.MenuPause, global, "Paused", new Vector2(600f, 760f), onClose: null);
         var manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
-        UiKit.Label("UID", box, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(520f, 44f), new Vector2(0f, 110f), UiKit.PanelText, outlined: false);
-        UiKit.Button("Play", box, "button_green", "Resume", new Vector2(0.5f, 0.5f), new Vector2(340f, 120f), new Vector2(0f, 0f), manager.Play);
-        UiKit.Button("BackToMap", box, "button_orange", "Quit level", new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 90f), manager.BackToMap);
+        AudioToggles.Build(box, manager, 200f);
+        UiKit.Button("Play", box, "button_green", "Resume", new Vector2(0.5f, 0.5f), new Vector2(340f, 120f), new Vector2(0f, -40f), manager.Play);
+        UiKit.Button("BackToMap", box, "button_orange", "Quit level", new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 130f), manager.BackToMap);
+        SettingsPanel.UserId(box, -340f);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }
 }

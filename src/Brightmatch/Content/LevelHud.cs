@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
-using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Content;
@@ -26,6 +25,11 @@ internal static class LevelHud
         var limit = UiKit.Image("LimitBadge", panel.Transform, "button_round", new Vector2(0f, 1f), new Vector2(150f, 150f), new Vector2(100f, -105f));
         limit.RaycastTarget = false;
         Counter(UiKit.Label("Limit", limit.Transform, "", 64f, new Vector2(0.5f, 0.5f), new Vector2(150f, 90f), new Vector2(0f, 4f)));
+        // moves or a clock under the number, as the level counts
+        var symbol = UiKit.Image("LimitSymbol", limit.Transform, "tb_bushu", new Vector2(0.5f, 0f), new Vector2(48f, 48f), new Vector2(0f, 6f));
+        symbol.RaycastTarget = false;
+        symbol.PreserveAspect = true;
+        symbol.GameObject.AddComponent<MovesLabel>().sprites = ["tb_bushu", "icon_time"];
 
         BuildScore(panel.Transform, level);
 
@@ -34,7 +38,7 @@ internal static class LevelHud
         group.iconTemplate = Resources.LoadTemplate(SessionTemplates.TargetIcon);
         targets.GameObject.AddComponent<HorizontalRow>().Spacing = 104f;
 
-        UiKit.IconButton("Pause", panel.Transform, "icon_pause", new Vector2(1f, 0f), 96f, new Vector2(-70f, 70f), PauseLevel);
+        GuiKit.Button("Pause", panel.Transform, "icon_pause", new Vector2(1f, 0f), 96f, new Vector2(-70f, 70f), static events => events.Pause);
         return panel;
     }
 
@@ -64,13 +68,6 @@ internal static class LevelHud
         script.fillImage = fill;
         script.stars = marks;
         (level.star1Anim, level.star2Anim, level.star3Anim) = (lit[0], lit[1], lit[2]);
-    }
-
-    private static void PauseLevel()
-    {
-        SoundBank.Play(AnimationManager.ClickSound);
-        if (LevelManager.THIS is { gameStatus: GameState.Playing })
-            LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
     }
 
     internal static Text Counter(Text text)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Progress.Panels;
+using Brightmatch.Session;
 
 namespace Brightmatch.Content;
 
@@ -24,17 +25,19 @@ public static class MapRewardBar
         var cash = UiKit.Counter("Money", bar, "cash_1", new Vector2(1f, 1f), new Vector2(-150f, -150f), 240f);
         var cashPill = cash.Transform.Parent!.GameObject.GetComponent<Image>()!;
         cashPill.RaycastTarget = true;
-        cashPill.GameObject.AddComponent<Button>().OnClick.AddListener(top.OpenTiXianButton);
-        top.resourceTypes = [coins, null, cash];
+        // the cash badge follows the balance by itself and opens the cash-out
+        GuiKit.Wire(cashPill.GameObject, static events => events.OpenTiXianButton);
+        top.resourceTypes = [coins];
         bar.GameObject.AddComponent<MoneyControl>().Objects.Add(cashPill.GameObject);
 
         top.flyObj = GiftBox(bar);
         var channel = UiKit.Button("Button", bar, "button_orange", "", new Vector2(0.5f, 1f), new Vector2(170f, 64f), new Vector2(0f, -150f), top.TextButton);
         UiKit.Label("Text", channel.Transform, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(160f, 56f), new Vector2(0f, 3f));
         channel.GameObject.SetActive(false);
-        SideButton(canvas, "Luck", "icon_wheel", "Spin", 340f, () => LuckTrunPanel.Instance?.ButtonOpen([]));
-        SideButton(canvas, "BoxReward", "icon_gift", "Gift", 200f,
-            () => PlayVideoPanel.Instance?.ButtonOpen([ResourceType.GOLD, GameData.BoxVideoReward]));
+        var luck = SideButton(canvas, GUIEvents.Luck, "icon_wheel", "Spin", 340f, static events => events.OpenLuckTurn);
+        // the red dot of free turns left
+        UiKit.Image("Red", luck.Transform, "dot_red", new Vector2(1f, 1f), new Vector2(34f, 34f), new Vector2(-18f, -18f)).RaycastTarget = false;
+        SideButton(canvas, GUIEvents.BoxReward, "icon_gift", "Gift", 200f, static events => events.OpenBox);
         return top;
     }
 
@@ -56,10 +59,11 @@ public static class MapRewardBar
         return box.GameObject;
     }
 
-    private static void SideButton(Transform canvas, string name, string icon, string label, float fromBottom, Action onClick)
+    private static Button SideButton(Transform canvas, string name, string icon, string label, float fromBottom, Func<GUIEvents, Action> handler)
     {
-        var button = UiKit.IconButton(name, canvas, "button_round", new Vector2(1f, 0f), 120f, new Vector2(-80f, fromBottom), onClick);
+        var button = GuiKit.Button(name, canvas, "button_round", new Vector2(1f, 0f), 120f, new Vector2(-80f, fromBottom), handler);
         UiKit.Image("Icon", button.Transform, icon, new Vector2(0.5f, 0.55f), new Vector2(88f, 88f)).RaycastTarget = false;
         UiKit.Label("Text", button.Transform, label, 28f, new Vector2(0.5f, 0f), new Vector2(120f, 40f), new Vector2(0f, 6f));
+        return button;
     }
 }

@@ -1,47 +1,39 @@
 using System.Numerics;
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Services;
 
 namespace Brightmatch.Content;
 
-/// <summary>The level start dialog "MenuPlay": the level's stars, a word on what Play costs, Play and close.</summary>
+/// <summary>The level start dialog "MenuPlay": the level's stars, the boosts to start with, a word on what Play costs, Play and close.</summary>
 public static class MenuPlayPanel
 {
     private static readonly Vector2 Size = new(620f, 760f);
 
     public static GameObject Build(Transform global)
     {
-        MenuPlayDialog? dialog = null;
-        var panel = UiKit.Panel(ObjectNames.MenuPlay, global, "Level 1", Size, () => dialog?.Close());
+        var (panel, manager) = MenuPanel.Build(ObjectNames.MenuPlay, global, "Level 1", Size);
         var box = panel.Box;
 
-        var stars = new GameObject?[3];
         for (var i = 0; i < 3; i++)
         {
             var middle = i == 1;
             var size = middle ? 150f : 124f;
             var at = new Vector2((i - 1) * 150f, middle ? 210f : 188f);
             UiKit.Image("Slot" + (i + 1), box, "star_off", new Vector2(0.5f, 0.5f), new Vector2(size, size), at).RaycastTarget = false;
-            var lit = UiKit.Image("Star" + (i + 1), box, "star_on", new Vector2(0.5f, 0.5f), new Vector2(size, size), at);
-            lit.RaycastTarget = false;
-            stars[i] = lit.GameObject;
+            UiKit.Image("Star" + (i + 1), box, "star_on", new Vector2(0.5f, 0.5f), new Vector2(size, size), at).RaycastTarget = false;
         }
 
         UiKit.Label("Goal", box, "Match three or more of a colour\nto reach the level's goal!", 32f, new Vector2(0.5f, 0.5f),
             new Vector2(540f, 100f), new Vector2(0f, 66f), UiKit.PanelText, outlined: false);
         // the boosts chosen here become specials when the board is first filled
-        var boosts = BoostButtons.PreLevelRow(box, -60f);
+        BoostButtons.PreLevelRow(box, -60f);
         var cost = UiKit.Node("Cost", box, new Vector2(0.5f, 0.5f), new Vector2(360f, 60f), new Vector2(0f, -170f));
         UiKit.Image("Heart", cost, "icon_heart", new Vector2(0f, 0.5f), new Vector2(58f, 58f), new Vector2(40f, 0f)).RaycastTarget = false;
         UiKit.Label("Text", cost, "Play costs 1 life", 32f, new Vector2(0.5f, 0.5f), new Vector2(280f, 60f), new Vector2(30f, 0f), UiKit.PanelText, outlined: false);
 
-        UiKit.Button("Play", box, "button_green", "Play", new Vector2(0.5f, 0f), new Vector2(330f, 120f), new Vector2(0f, 100f), () => dialog?.Play());
-
-        dialog = panel.Root.AddComponent<MenuPlayDialog>();
-        dialog.Title = panel.Title;
-        dialog.Stars = stars;
-        panel.Animation.Shown += () => Array.ForEach(boosts, static b => b.InitBoost());
+        // the boosts explained, and the pages on how to play
+        UiKit.IconButton("ShowInfo", box, "icon_info", new Vector2(0f, 1f), 84f, new Vector2(50f, -170f), manager.ShowInfo);
+        UiKit.Button("Play", box, "button_green", "Play", new Vector2(0.5f, 0f), new Vector2(330f, 120f), new Vector2(0f, 100f), manager.Play);
         return panel.Root;
     }
 }

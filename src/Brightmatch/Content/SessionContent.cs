@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Services;
@@ -29,6 +30,8 @@ public static class SessionContent
         level.LevelObject = LevelHud.Build(canvas, level);
         LevelPanels.Build(canvas, level);
         GlobalPanels.Build(global);
+        BannerClose(canvas);
+        TutorialContent.Build(global);
         ShopPanels.Build(global);
 
         level.MapObject = map;
@@ -50,10 +53,18 @@ public static class SessionContent
         level.StartSession();
     }
 
+    /// <summary>The small close button beside the banner at the foot of the window; it shows only with the banner.</summary>
+    private static void BannerClose(Transform canvas)
+    {
+        var close = GuiKit.Button(GUIEvents.CloseBannerName, canvas, "button_close", new Vector2(0.5f, 0f), 56f, new Vector2(-200f, 150f),
+            static events => events.CloseBanner);
+        UiKit.Label("Text", close.Transform, "Ad", 22f, new Vector2(0.5f, 0f), new Vector2(80f, 30f), new Vector2(0f, -14f));
+    }
+
     /// <summary>The goal icon in the upper corner of a map level button.</summary>
     private static void AddGoalIcon(Transform button)
     {
-        var icon = WorldKit.Sprite("Goal", button, "icon_target", new System.Numerics.Vector2(0.46f, 0.42f), new System.Numerics.Vector2(0.46f, 0.46f), 25);
+        var icon = WorldKit.Sprite("Goal", button, "icon_target", new Vector2(0.46f, 0.42f), new Vector2(0.46f, 0.46f), 25);
         icon.GameObject.AddComponent<MapTargetIcon>();
     }
 }

@@ -21,6 +21,8 @@ internal static class SessionTemplates
     {
         var root = GameObject.CreateUI("PopupScore", parent);
         root.RectTransform!.Place(Vector2.Zero, new Vector2(200f, 70f));
+        // a number over an edge column stays readable
+        root.AddComponent<KeepUIInScreen>();
         var text = UiKit.Label("Text", root.Transform, "", 54f, new Vector2(0.5f, 0.5f), new Vector2(200f, 70f));
         text.OutlineWidth = 3f;
         text.Bold = true;

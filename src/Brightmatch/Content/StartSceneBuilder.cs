@@ -26,8 +26,8 @@ public static class StartSceneBuilder
         var title = UiKit.Label("Title", canvas, "Brightmatch", 96, new Vector2(0.5f, 0.84f), new Vector2(700, 140));
         title.Bold = true;
         UiKit.Label("Tagline", canvas, "Match, sparkle, shine!", 40, new Vector2(0.5f, 0.77f), new Vector2(700, 60));
-        UiKit.Button("Play", canvas, "button_green", "Play", new Vector2(0.5f, 0.3f), new Vector2(360, 130), Vector2.Zero,
-            static () => SDKManager.Instance?.SDKLogin());
+        GuiKit.PillButton("Play", canvas, "button_green", "Play", new Vector2(0.5f, 0.3f), new Vector2(360, 130), Vector2.Zero,
+            static events => events.Play);
 
         var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);
         UiKit.Label("Text", loading.Transform, "Loading...", 56, new Vector2(0.5f, 0.5f), new Vector2(600, 100));

@@ -103,16 +103,6 @@ public sealed partial class InitScript : Behaviour, IInitScript
         Rate.SetActive(false);
     }
 
-    private static void RestoreAudioSwitches()
-    {
-        music = Preferences.GetInt(PrefKeys.Music) == 1;
-        sound = Preferences.GetInt(PrefKeys.Sound) == 1;
-        if (GameObject.Find(ObjectNames.Music)?.GetComponent<AudioSource>() is { } musicSource)
-            musicSource.Volume = Preferences.GetInt(PrefKeys.Music);
-        if (SoundBank.Instance?.GetComponent<AudioSource>() is { } soundSource)
-            soundSource.Volume = Preferences.GetInt(PrefKeys.Sound);
-    }
-
     protected override void Update()
     {
         if (!Input.GetKeyUp(KeyCode.U))
@@ -139,5 +129,6 @@ public sealed partial class InitScript : Behaviour, IInitScript
         waitedPurchaseGems = 0;
         music = false;
         sound = false;
+        currentReward = default;
     }
 }

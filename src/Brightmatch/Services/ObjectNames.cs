@@ -25,6 +25,7 @@ public static class ObjectNames
     public const string LiveShop = "LiveShop";
     public const string BoostShop = "BoostShop";
     public const string Reward = "Reward";
+    public const string Tutorial = "Tutorial";
 
     // panels and labels of the level canvas
     public const string PrePlay = "PrePlay";

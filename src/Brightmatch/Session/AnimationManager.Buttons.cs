@@ -9,13 +9,17 @@ namespace Brightmatch.Session;
 
 public sealed partial class AnimationManager
 {
-    /// <summary>Play: resumes the level ("MenuPause") or leaves for the map ("MenuFailed").</summary>
+    /// <summary>Play: starts the level for a life ("MenuPlay"), resumes it ("MenuPause") or leaves for the map
+    /// ("MenuFailed").</summary>
     public void Play()
     {
         SoundBank.Play(ClickSound);
         var level = LevelManager.THIS;
         switch (Name)
         {
+            case ObjectNames.MenuPlay:
+                StartLevel();
+                break;
             case ObjectNames.MenuPause:
                 CloseMenu();
                 if (level is not null)

@@ -1,7 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
-using Brightmatch.Progress.Panels;
 using Brightmatch.Progress.Shops;
 using Brightmatch.Services;
 
@@ -9,6 +8,13 @@ namespace Brightmatch.Session;
 
 public sealed partial class AnimationManager
 {
+    /// <summary>The start dialog has appeared: its three boost buttons start with nothing chosen.</summary>
+    private void InitPreLevelBoosts()
+    {
+        for (var n = 1; n <= 3; n++)
+            Child("Image/Boost" + n)?.GetComponent<BoostIcon>()?.InitBoost();
+    }
+
     /// <summary>Completes a purchase from the boost shop: one of the level's allowance is used, the bought units join
     /// those owned and the shop closes.</summary>
     public void BuyBoost(BoostType kind, int price, int count)
@@ -20,16 +26,6 @@ public sealed partial class AnimationManager
         var owned = Math.Max(0, Preferences.GetInt(kind.ToString()));
         InitScript.Instance?.BuyBoost(kind, price, owned + count);
         CloseMenu();
-    }
-
-    /// <summary>The lives shop, unless the lives are full.</summary>
-    public void BuyLifeShop()
-    {
-        SoundBank.Play(ClickSound);
-        if (InitScript.Instance is { } init && InitScript.lifes < init.CapOfLife)
-            Shops.Show(ObjectNames.LiveShop);
-        else
-            TipPanel.Show(GameData.LIVE_FULL);
     }
 
     /// <summary>A refill of the lives for the gems its "Price" text says; without the gems the gems shop opens.</summary>

@@ -1,5 +1,7 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 
 namespace Brightmatch.Session;
@@ -19,31 +21,61 @@ public sealed partial class AnimationManager : Behaviour
     /// <summary>Play the first swish whenever the panel is shown.</summary>
     public bool PlayOnEnable = true;
 
+    /// <summary>The reward kind of the panel's video: gems in the gem shop, lives in the life shop, a continue elsewhere.</summary>
+    public RewardedAdsType GetReward => Name switch
+    {
+        ObjectNames.GemsShop => RewardedAdsType.GetGems,
+        ObjectNames.LiveShop => RewardedAdsType.GetLifes,
+        _ => RewardedAdsType.GetGoOn,
+    };
+
+    /// <summary>A panel that pops in by itself reports the end of its show animation here.</summary>
+    private PopInPanel? PopIn => GetComponent<PopInPanel>();
+
     protected override void OnEnable()
     {
         if (PlayOnEnable)
             SoundBank.Play(SwishSounds[0]);
+        if (PopIn is { } popIn)
+            popIn.Shown += OnPoppedIn;
         switch (Name)
         {
+            case ObjectNames.MenuPlay:
+                ShowLevelStars();
+                break;
             case ObjectNames.PreFailed:
                 StartContinueOffer();
                 break;
-            case ObjectNames.MenuPause:
+            case ObjectNames.Settings or ObjectNames.MenuPause:
+                RefreshMusic();
                 ShowUserId();
                 break;
             case ObjectNames.MenuComplete:
                 StartResult();
                 break;
         }
-        VideoChild?.SetActive(false);
+        if (VideoChild is { } video)
+        {
+            if (video.GetComponent<RewardedButton>() is null)
+            {
+                var rewarded = video.AddComponent<RewardedButton>();
+                rewarded.type = GetReward;
+                rewarded.SetEnabled();
+            }
+            video.SetActive(false);
+        }
     }
 
     protected override void OnDisable()
     {
+        if (PopIn is { } popIn)
+            popIn.Shown -= OnPoppedIn;
         Transform.Find("Image/Video")?.GameObject.SetActive(true);
         // a delayed showing must not reach the next opening of the panel
         CancelInvoke();
     }
+
+    private void OnPoppedIn() => OnAnimationEnd(nameof(PopInPanel));
 
     /// <summary>The panel's animator reports that a clip has played to its end.</summary>
     public void OnAnimationEnd(string clip)
@@ -53,6 +85,9 @@ public sealed partial class AnimationManager : Behaviour
             case ObjectNames.MenuComplete:
                 StartCoroutine(RevealStars());
                 StartCoroutine(GrantLevelReward());
+                break;
+            case ObjectNames.MenuPlay:
+                InitPreLevelBoosts();
                 break;
             case ObjectNames.MenuPause when LevelManager.THIS is { gameStatus: GameState.Playing } level:
                 level.gameStatus = GameState.Pause;
@@ -89,6 +124,12 @@ public sealed partial class AnimationManager : Behaviour
             level.gameStatus = GameState.Map;
         if (level is { gameStatus: GameState.Pause } && SceneManager.ActiveSceneName == ObjectNames.GameScene)
             level.gameStatus = GameState.WaitAfterClose;
+        // a panel that pops in also shrinks out, with the second swish
+        if (PopIn is { } popIn)
+        {
+            popIn.Hide();
+            return;
+        }
         SoundBank.Play(SwishSounds[1]);
         GameObject.SetActive(false);
     }

@@ -51,7 +51,7 @@ public sealed class Counter_ : Behaviour
             "TargetIngr2" when level is not null => Number(level.ingrCountTarget[1]),
             "Lifes" => Number(InitScript.Instance?.GetLife() ?? InitScript.lifes),
             "Gems" => Number(InitScript.Gems),
-            "TargetScore" when level is not null => Number(level.star1),
+            "TargetScore" when level is not null => Number(ScoreGoal.Points(level)),
             "Level" => Number(_shownLevel),
             "TargetDescription1" when level is not null => Description(level),
             _ => null,
@@ -98,7 +98,7 @@ public sealed class Counter_ : Behaviour
             _ => 3,
         };
         var sentence = index < targetDiscriptions.Length ? targetDiscriptions[index] : "";
-        return index == 0 ? sentence.Replace("%n", Number(level.star1), StringComparison.Ordinal) : sentence;
+        return index == 0 ? sentence.Replace("%n", Number(ScoreGoal.Points(level)), StringComparison.Ordinal) : sentence;
     }
 
     private void Colour(Color text, Color outline)

@@ -23,20 +23,24 @@ public sealed class TargetIcon : Behaviour
             imageRenderer.Sprite = record.icon;
         count = record.targetCount;
         SetText(record.targetCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (record.type == Target.SCORE)
+        // a score goal counts down the points still to make, so it reads the same as the goal panel
+        if (record.type == Target.SCORE && LevelManager.THIS is { } level)
         {
-            count = LevelManager.THIS?.star1 ?? 0;
-            SetText("1");
+            count = ScoreGoal.Points(level);
+            SetText(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        else if (textObj?.GetComponent<TargetText>() is { } text)
-        {
+        if (textObj?.GetComponent<TargetText>() is { } text)
             text.TextUpdate = RemainingText;
-        }
     }
 
     /// <summary>What is left of the icon's goal, nothing while it has none.</summary>
-    public string RemainingText() =>
-        cachedTarget is null ? "" : cachedTarget.GetCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string RemainingText()
+    {
+        if (cachedTarget is null)
+            return "";
+        var left = cachedTarget.type == Target.SCORE && LevelManager.THIS is { } level ? ScoreGoal.PointsLeft(level) : cachedTarget.GetCount();
+        return left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     protected override void Update()
     {

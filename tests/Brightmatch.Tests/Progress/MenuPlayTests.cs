@@ -75,7 +75,7 @@ public sealed class MenuPlayTests : IDisposable
         Assert.Equal(4, Preferences.GetInt("Lifes"));
         Assert.Equal(GameState.PrepareGame, LevelManager.THIS!.gameStatus);
         Assert.False(_game.MenuPlay.ActiveSelf);
-        Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == MenuPlayDialog.ClickSound);
+        Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == AnimationManager.ClickSound);
         Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == PopInPanel.HideSound);
     }
 

@@ -122,7 +122,7 @@ public sealed class ScoreTests
     [Fact]
     public void The_hud_texts_show_what_their_names_stand_for()
     {
-        using var game = Playing("850/1250/1750");
+        using var game = Playing("850/1250/1750", TestLevels.ScoreGoal(600));
         Preferences.SetInt("Score1", 777);
         LevelManager.Score = 120;
         (game.Level.targetBlocks, game.Level.ingrCountTarget[0], game.Level.ingrCountTarget[1]) = (4, 6, 2);
@@ -134,6 +134,20 @@ public sealed class ScoreTests
         Assert.Equal(
             ["120", "Best score:777", "4", "6", "2", "850", "1", "4", "20", "Score 850 points!"],
             texts.Values.Select(static t => t.Value));
+    }
+
+    [Theory]
+    [InlineData("100/200/300", 600, "600")] // the goal asks for more than the first star
+    [InlineData("850/1250/1750", 600, "850")] // the first star asks for more than the goal
+    public void A_score_goal_reads_the_same_points_on_the_goal_panel_and_the_hud(string stars, int goal, string points)
+    {
+        using var game = Playing(stars, TestLevels.ScoreGoal(goal));
+        var panel = SessionGame.Panel(ObjectNames.Canvas, "PrePlay").Find("Image/TargetDescription1")!.GameObject.GetComponent<Text>()!;
+        var icon = TargetsGroup.Instance!.icons.Single();
+        game.F.Step();
+
+        Assert.Equal($"Score {points} points!", panel.Value);
+        Assert.Equal(points, icon.textObj!.Value);
     }
 
     /// <summary>A HUD text of the given name, made as the scene makes them.</summary>

@@ -101,14 +101,18 @@ public sealed class TargetTests
     }
 
     [Fact]
-    public void A_score_goal_icon_shows_one_star_then_the_tick()
+    public void A_score_goal_icon_counts_down_its_points_then_shows_the_tick()
     {
         using var game = Playing(TestLevels.ScoreGoal(200));
         var icon = TargetsGroup.Instance!.icons.Single();
         game.F.Step();
-        Assert.Equal(("1", false), (icon.textObj!.Value, icon.checkObject!.GameObject.ActiveSelf));
+        Assert.Equal(("200", false), (icon.textObj!.Value, icon.checkObject!.GameObject.ActiveSelf));
 
-        game.Level.PopupScore(200, Vector3.Zero, 0);
+        game.Level.PopupScore(150, Vector3.Zero, 0);
+        game.F.Step();
+        Assert.Equal("50", icon.textObj.Value);
+
+        game.Level.PopupScore(50, Vector3.Zero, 0);
         game.F.Step();
 
         Assert.True(icon.checkObject.GameObject.ActiveSelf);

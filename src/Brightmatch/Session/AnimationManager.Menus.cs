@@ -1,0 +1,85 @@
+using System.Globalization;
+using Brightmatch.Board;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
+
+namespace Brightmatch.Session;
+
+public sealed partial class AnimationManager
+{
+    public const string LifeFullTip = "Life is full!";
+
+    /// <summary>The start dialog shows the chosen level and the stars stored for it.</summary>
+    private void ShowLevelStars()
+    {
+        var level = Math.Max(1, Preferences.GetInt(PrefKeys.OpenLevel));
+        if (Child("Image/Header/Title")?.GetComponent<Text>() is { } title)
+            title.Value = "Level " + level.ToString(CultureInfo.InvariantCulture);
+        var stars = Preferences.GetInt(PrefKeys.LevelStars(level));
+        for (var k = 1; k <= 3; k++)
+            Child("Image/Star" + k)?.SetActive(k <= stars);
+    }
+
+    /// <summary>Play on the start dialog: a life buys the level; with none left the life shop is offered. The banner
+    /// shows either way.</summary>
+    private void StartLevel()
+    {
+        GameLinks.SDKManager?.Invoke()?.ShowBanner();
+        if (InitScript.Instance is not { } init)
+            return;
+        if (InitScript.lifes <= 0)
+        {
+            BuyLifeShop();
+            return;
+        }
+        init.SpendLife(1);
+        if (LevelManager.THIS is { } level)
+            level.gameStatus = GameState.PrepareGame;
+        CloseMenu();
+    }
+
+    /// <summary>Offers the life shop while lives are below the maximum.</summary>
+    public void BuyLifeShop()
+    {
+        SoundBank.Play(ClickSound);
+        if (InitScript.lifes < (InitScript.Instance?.CapOfLife ?? 0))
+            LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.LiveShop);
+        else
+            TipPanel.Show(LifeFullTip);
+    }
+
+    /// <summary>The picture pages on how to play.</summary>
+    public void Info()
+    {
+        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial);
+        CloseMenu();
+    }
+
+    public void ShowInfo() => LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.BoostInfo);
+
+    public void PlayTutorial()
+    {
+        SoundBank.Play(ClickSound);
+        if (LevelManager.THIS is { } level)
+            level.gameStatus = GameState.Playing;
+    }
+
+    /// <summary>The video offered by the panel is for the panel's reward kind.</summary>
+    public void ShowAds()
+    {
+        InitScript.currentReward = GetReward;
+        CloseMenu();
+    }
+
+    /// <summary>The rating page; the player is remembered as having gone there.</summary>
+    public void GoRate()
+    {
+        Application.OpenURL(InitScript.Instance?.RateURL);
+        Preferences.SetInt(PrefKeys.Rated, 1);
+        Preferences.Save();
+    }
+
+    public void showReceive() => Child("Image/Receive")?.SetActive(true);
+}

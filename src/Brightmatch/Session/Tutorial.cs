@@ -1,0 +1,43 @@
+using Brightmatch.Platform;
+
+namespace Brightmatch.Session;
+
+/// <summary>The picture pages on how to play, paged with Next and Back; each page has its caption.</summary>
+public sealed class Tutorial : Behaviour
+{
+    public string[] sprites = [];
+    public string[] captions = [];
+    public Image? image;
+    public Text? caption;
+    /// <summary>Shows "page of pages".</summary>
+    public Text? pageNumber;
+    public int pageIndex;
+
+    protected override void OnEnable()
+    {
+        pageIndex = 0;
+        ShowPage();
+    }
+
+    public void Next() => Turn(1);
+
+    public void Back() => Turn(-1);
+
+    private void Turn(int by)
+    {
+        pageIndex = Math.Clamp(pageIndex + by, 0, Math.Max(0, sprites.Length - 1));
+        ShowPage();
+    }
+
+    private void ShowPage()
+    {
+        if (sprites.Length == 0)
+            return;
+        if (image is not null)
+            image.Sprite = sprites[pageIndex];
+        if (caption is not null)
+            caption.Value = pageIndex < captions.Length ? captions[pageIndex] : "";
+        if (pageNumber is not null)
+            pageNumber.Value = $"{pageIndex + 1} / {sprites.Length}";
+    }
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Numerics;
+using Brightmatch.Board;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Session;
+
+/// <summary>
+/// The first level's lesson: once the hint finder has a move, a dark overlay comes up with the move's pieces drawn
+/// above it and a hand showing the swap; the first touch ends it for as long as the game scene lives.
+/// </summary>
+public sealed class TutorialManager : Behaviour
+{
+    public const int TutorialLevel = 1;
+    /// <summary>Drawing order of the cells above the overlay; the pieces draw two above their cells.</summary>
+    public const int HighlightOrder = 4;
+
+    public List<Item> items = [];
+    public GameObject? tutorial;
+    public bool tutorialDone;
+
+    protected override void OnEnable()
+    {
+        LevelManager.OnLevelLoaded += OnTutorialLevelLoaded;
+        LevelManager.OnStartPlay += OnTutorialTouch;
+    }
+
+    protected override void OnDisable()
+    {
+        LevelManager.OnLevelLoaded -= OnTutorialLevelLoaded;
+        LevelManager.OnStartPlay -= OnTutorialTouch;
+    }
+
+    private static bool OnTutorialLevel => LevelManager.THIS is { currentLevel: TutorialLevel };
+
+    public void OnTutorialLevelLoaded()
+    {
+        if (OnTutorialLevel && !tutorialDone)
+            StartCoroutine(ShowWhenHinted());
+    }
+
+    private IEnumerator ShowWhenHinted()
+    {
+        yield return new WaitUntil(() => tutorialDone || AI.THIS?.GetCombine() is { Count: > 0 });
+        items = [.. AI.THIS?.GetCombine() ?? []];
+        if (items.Count == 0)
+            yield break;
+        var first = items[0].Transform.Position;
+        // a stable sort: the first piece (distance 0) stays first
+        items = [.. items.OrderBy(i => Vector3.Distance(i.Transform.Position, first))];
+        if (OnTutorialLevel && !tutorialDone)
+        {
+            tutorial?.SetActive(true);
+            SetHighlightOrder(HighlightOrder);
+        }
+    }
+
+    /// <summary>Every pointer press while the level is played.</summary>
+    public void OnTutorialTouch()
+    {
+        if (tutorialDone || !OnTutorialLevel)
+            return;
+        SetHighlightOrder(0);
+        tutorial?.SetActive(false);
+        tutorialDone = true;
+    }
+
+    /// <summary>The hinted pieces' cells draw at <paramref name="order"/>, the pieces themselves two above.</summary>
+    public void SetHighlightOrder(int order)
+    {
+        foreach (var item in items)
+        {
+            if (!item)
+                continue;
+            if (item.square is { } cell && cell)
+                foreach (var look in CellLooks(cell))
+                    look.SortingOrder = order;
+            foreach (var look in item.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+                look.SortingOrder = order + 2;
+        }
+    }
+
+    /// <summary>The cell's own picture and rim; its block layers keep their order.</summary>
+    private static IEnumerable<SpriteRenderer> CellLooks(Square cell)
+    {
+        foreach (var look in cell.GameObject.GetComponents<SpriteRenderer>())
+            yield return look;
+        if (cell.Transform.Find("Rim")?.GameObject.GetComponent<SpriteRenderer>() is { } rim)
+            yield return rim;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Brightmatch.Board;
+using Brightmatch.Platform;
+using Brightmatch.Services;
+using Brightmatch.Session;
+
+namespace Brightmatch.Tests.Session;
+
+/// <summary>The first level's lesson over the board, and the picture pages on how to play.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class TutorialTests
+{
+    private static (string, string) Level() => (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
+
+    private static TutorialManager Manager => GameObject.Find(nameof(TutorialManager))!.GetComponent<TutorialManager>()!;
+
+    private static GameObject Overlay => Manager.tutorial!;
+
+    private static int Order(Item piece) => piece.sprRenderer!.SortingOrder;
+
+    private static int CellOrder(Item piece) => piece.square.GameObject.GetComponent<SpriteRenderer>()!.SortingOrder;
+
+    /// <summary>Presses the pointer on the middle of the board.</summary>
+    private static void Touch(SessionGame game)
+    {
+        game.F.Input.PressPointer(Camera.Main!.WorldToScreenPoint(Vector3.Zero));
+        game.F.Step();
+        game.F.Input.ReleasePointer();
+        game.F.Step();
+    }
+
+    [Fact]
+    public void On_level_one_the_hinted_move_shows_above_a_dark_overlay_until_the_first_touch()
+    {
+        using var game = new SessionGame(levels: [Level(), Level()]);
+        game.PlayLevel(1);
+        Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f), "the lesson did not come");
+
+        var items = Manager.items;
+        Assert.Equal(3, items.Count);
+        Assert.Same(AI.THIS!.GetCombine()[0], items[0]);
+        Assert.All(items, piece => Assert.Equal((4, 6), (CellOrder(piece), Order(piece))));
+        var distances = items.Select(i => Vector3.Distance(i.Transform.Position, items[0].Transform.Position)).ToArray();
+        Assert.Equal(distances.Order(), distances);
+
+        Touch(game);
+
+        Assert.False(Overlay.ActiveSelf);
+        Assert.True(Manager.tutorialDone);
+        Assert.All(items.Where(static i => i), piece => Assert.Equal((0, 2), (CellOrder(piece), Order(piece))));
+        game.F.Run(3f);
+        Assert.False(Overlay.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_touch_before_the_hint_ends_the_lesson_and_the_overlay_never_shows()
+    {
+        using var game = new SessionGame(levels: [Level(), Level()]);
+        game.StartLevel(1);
+        Assert.True(game.RunUntil(GameState.Playing, 10f));
+
+        Touch(game);
+        var shown = false;
+        for (var t = 0f; t < 3f; t += EngineFixture.Frame)
+        {
+            game.F.Step();
+            shown |= Overlay.ActiveSelf;
+        }
+
+        Assert.True(Manager.tutorialDone);
+        Assert.False(shown);
+        Assert.NotEmpty(AI.THIS!.GetCombine());
+    }
+
+    [Fact]
+    public void Later_levels_show_no_lesson()
+    {
+        using var game = new SessionGame(levels: [Level(), Level()]);
+        Preferences.SetInt("OpenLevel", 2);
+        game.Level.gameStatus = GameState.PrepareGame;
+        Assert.True(game.RunUntil(GameState.Playing, 10f));
+        game.F.Run(3f);
+
+        Assert.Equal(2, game.Level.currentLevel);
+        Assert.NotEmpty(AI.THIS!.GetCombine());
+        Assert.False(Overlay.ActiveSelf);
+        Assert.False(Manager.tutorialDone);
+    }
+
+    [Fact]
+    public void The_hand_slides_one_cell_along_the_swap_at_one_unit_a_second_and_starts_again()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f));
+        var hand = Overlay.GetComponentInChildren<HandTutorial>()!;
+        game.F.Step();
+        var tip = AI.THIS!.tipItem!.Transform.Position;
+        var expectedStart = new Vector2(tip.X, tip.Y) + new Vector2(0.5f, -1f);
+
+        Assert.Equal(expectedStart, hand.startPoint);
+        var length = Vector2.Distance(hand.startPoint, hand.endPoint);
+        var direction = Vector2.Normalize(new Vector2(AI.THIS.vDirection.X, AI.THIS.vDirection.Y));
+        Assert.Equal(direction.X, (hand.endPoint - hand.startPoint).X / length, 3);
+        Assert.Equal(direction.Y, (hand.endPoint - hand.startPoint).Y / length, 3);
+
+        var start = Time.FixedTime - (hand.t * length);
+        game.F.Run(length / 2f);
+        var travelled = Vector2.Distance(hand.startPoint, new Vector2(hand.Transform.Position.X, hand.Transform.Position.Y));
+        Assert.InRange(travelled, length / 2f - 0.05f, length / 2f + 0.05f);
+        Assert.InRange(Time.FixedTime - start, 0f, length);
+
+        game.F.Run(length / 2f + 0.1f);
+        Assert.True(hand.t < 0.5f, "the hand starts again after reaching the end");
+    }
+
+    [Fact]
+    public void The_pages_stop_at_both_ends()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial);
+        var pager = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial).GameObject.GetComponent<Tutorial>()!;
+        var pages = pager.sprites.Length;
+        Assert.True(pages >= 3, "how to swap, the specials and the goals");
+
+        pager.Back();
+        Assert.Equal((0, pager.sprites[0]), (pager.pageIndex, pager.image!.Sprite));
+        for (var i = 0; i < pages + 2; i++)
+            pager.Next();
+        Assert.Equal((pages - 1, pager.sprites[^1]), (pager.pageIndex, pager.image.Sprite));
+        Assert.Equal($"{pages} / {pages}", pager.pageNumber!.Value);
+        Assert.Equal(pager.captions[^1], pager.caption!.Value);
+        pager.Back();
+        Assert.Equal(pages - 2, pager.pageIndex);
+    }
+
+    [Fact]
+    public void How_to_play_in_the_settings_opens_the_pages_and_closes_the_settings()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Settings);
+        game.F.Run(0.5f);
+
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Find("Image/Info")!.GameObject);
+        game.F.Run(0.5f);
+
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Tutorial));
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Settings));
+    }
+}
