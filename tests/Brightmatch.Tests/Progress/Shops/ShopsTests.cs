@@ -1,3 +1,4 @@
+using Brightmatch.Content;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Progress.Panels;
@@ -93,6 +94,21 @@ public sealed class ShopsTests : IDisposable
 
         Assert.False(Shown(ObjectNames.LiveShop));
         Assert.Equal("Life is full!", SessionGame.Tip);
+    }
+
+    [Theory]
+    [InlineData("Lifes/BuyLives", 3, ObjectNames.LiveShop, null)]
+    [InlineData("Lifes/BuyLives", 5, null, "Life is full!")]
+    [InlineData("Gems/BuyGems", 5, ObjectNames.GemsShop, null)]
+    public void The_plus_of_a_map_counter_opens_its_shop(string button, int lives, string? shop, string? tip)
+    {
+        InitScript.lifes = lives;
+
+        _s.F.Tap(GameObject.Find(MapHud.CanvasName)!.Transform.Find(button)!.GameObject);
+
+        Assert.Equal(shop == ObjectNames.LiveShop, Shown(ObjectNames.LiveShop));
+        Assert.Equal(shop == ObjectNames.GemsShop, Shown(ObjectNames.GemsShop));
+        Assert.Equal(tip, SessionGame.Tip);
     }
 
     [Fact]
