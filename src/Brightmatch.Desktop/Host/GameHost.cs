@@ -39,6 +39,7 @@ internal static class GameHost
         // the window's graphics settings are read before the game starts, from the same file
         if (options.SettingsFile is null)
             GameSettings.LoadDataFolderFile(dataPath);
+        DevKeys.Enabled = options.Dev;
         GameContent.Register();
         // a scripted run must not open pages on the machine that runs it
         if (script is null)

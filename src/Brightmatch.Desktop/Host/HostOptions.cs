@@ -13,6 +13,9 @@ public sealed class HostOptions
     public bool Stats { get; private set; }
     public int? Seed { get; private set; }
 
+    /// <summary>The testers' keys (W, L, U) work.</summary>
+    public bool Dev { get; private set; }
+
     /// <summary>Frames per second of the window; 0 draws as fast as the machine allows (for measuring).</summary>
     public int FramesPerSecond { get; private set; } = 60;
 
@@ -20,7 +23,7 @@ public sealed class HostOptions
     public bool? Msaa { get; private set; }
 
     public const string Usage =
-        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--fps N] [--msaa on|off] [--seed N]";
+        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--fps N] [--msaa on|off] [--seed N] [--dev]";
 
     /// <summary>Parses the arguments; <paramref name="error"/> is set when they are not understood.</summary>
     public static HostOptions Parse(string[] args, out string? error)
@@ -65,6 +68,7 @@ public sealed class HostOptions
                 case "--headless": options.Headless = true; break;
                 case "--simulated-clock": options.SimulatedClock = true; break;
                 case "--stats": options.Stats = true; break;
+                case "--dev": options.Dev = true; break;
                 default: error = $"unknown option '{name}'"; break;
             }
         }

@@ -40,4 +40,12 @@ internal struct DrawCommand
     public float OutlineWidth;
     /// <summary>Text alignment inside the box: x and y in 0 (left/top) .. 1 (right/bottom).</summary>
     public Vector2 Align;
+    /// <summary>Window pixels the command may draw into (x, y, width, height); empty when it is not clipped.</summary>
+    public ScreenClip Clip;
+}
+
+/// <summary>A scissor rectangle in window pixels, origin top left.</summary>
+internal readonly record struct ScreenClip(float X, float Y, float Width, float Height)
+{
+    public bool IsEmpty => Width <= 0f || Height <= 0f;
 }

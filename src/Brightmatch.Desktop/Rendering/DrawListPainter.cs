@@ -13,13 +13,28 @@ internal sealed class DrawListPainter(Func<string, Texture2D?> sprites, TextPain
     public void Paint(DrawList list)
     {
         Raylib.ClearBackground(ToRaylib(list.Background));
+        var scissor = default(ScreenClip);
         foreach (ref readonly var cmd in list.Items)
         {
+            if (cmd.Clip != scissor)
+                scissor = SetScissor(cmd.Clip);
             if (cmd.Kind == DrawKind.Text)
                 text.Draw(cmd);
             else if (cmd.Sprite is not null)
                 PaintSprite(cmd);
         }
+        if (!scissor.IsEmpty)
+            Raylib.EndScissorMode();
+    }
+
+    private static ScreenClip SetScissor(ScreenClip clip)
+    {
+        // the scissor flushes the batch: a change of clip draws what came before with the old one
+        Raylib.EndScissorMode();
+        if (!clip.IsEmpty)
+            Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y),
+                (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        return clip;
     }
 
     private void PaintSprite(in DrawCommand cmd)

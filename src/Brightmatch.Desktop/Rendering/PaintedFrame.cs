@@ -55,7 +55,9 @@ internal sealed class PaintedFrame
         Near(a.Center, b.Center, limits.Pixels) && Near(a.Size, b.Size, limits.Pixels)
         && MathF.Abs(a.Rotation - b.Rotation) < limits.Degrees && Near(a.Tint, b.Tint, limits)
         && MathF.Abs(a.FillAmount - b.FillAmount) < limits.Fill && MathF.Abs(a.FontSize - b.FontSize) < limits.Pixels
-        && Near(a.Outline, b.Outline, limits);
+        && Near(a.Outline, b.Outline, limits)
+        && Near(new Vector2(a.Clip.X, a.Clip.Y), new Vector2(b.Clip.X, b.Clip.Y), limits.Pixels)
+        && Near(new Vector2(a.Clip.Width, a.Clip.Height), new Vector2(b.Clip.Width, b.Clip.Height), limits.Pixels);
 
     private static bool Near(Vector2 a, Vector2 b, float limit) => MathF.Abs(a.X - b.X) < limit && MathF.Abs(a.Y - b.Y) < limit;
 

@@ -6,7 +6,7 @@ namespace Brightmatch.Desktop.Rendering;
 /// <summary>
 /// Turns the world layer (sprites and particles seen by the main camera) into draw commands. Each sprite's place and
 /// sort key are worked out once, before sorting, from its parent's placement carried down the walk, and sprites wholly
-/// outside the window are left out.
+/// outside the window are left out. A clip area clips the sprites of its tree (an inner one replaces an outer one).
 /// </summary>
 internal sealed class WorldCollector
 {
@@ -28,7 +28,7 @@ internal sealed class WorldCollector
         _bursts.Clear();
         var roots = engine.Roots;
         for (var i = 0; i < roots.Count; i++)
-            Walk(roots[i], WorldPlacement.Root);
+            Walk(roots[i], WorldPlacement.Root, default);
         _sprites.Sort(WorldSprite.Compare);
 
         foreach (var sprite in _sprites)
@@ -43,6 +43,7 @@ internal sealed class WorldCollector
             cmd.Tint = renderer.Color;
             cmd.FlipX = renderer.FlipX ^ sprite.MirrorX;
             cmd.FlipY = renderer.FlipY ^ sprite.MirrorY;
+            cmd.Clip = sprite.Clip;
         }
         // particles are effects: over the sprites, in their own sorting order
         _bursts.Sort(_compareBursts);
@@ -74,7 +75,18 @@ internal sealed class WorldCollector
         }
     }
 
-    private void Walk(GameObject go, in WorldPlacement parent)
+    /// <summary>The clip area's rectangle in window pixels (the camera does not rotate).</summary>
+    internal static ScreenClip ToScreen(ClipArea clip, Camera camera)
+    {
+        var (min, max) = clip.WorldCorners;
+        var a = camera.WorldToScreenPoint(min);
+        var b = camera.WorldToScreenPoint(max);
+        var topLeft = Vector2.Min(a, b);
+        var size = Vector2.Abs(b - a);
+        return new ScreenClip(topLeft.X, topLeft.Y, size.X, size.Y);
+    }
+
+    private void Walk(GameObject go, in WorldPlacement parent, ScreenClip clip)
     {
         // every object on the way down is active, so a renderer here is in an active hierarchy
         if (!go.ActiveSelf)
@@ -83,17 +95,22 @@ internal sealed class WorldCollector
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is ClipArea { IsClipping: true } area)
+                clip = ToScreen(area, _camera);
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
             if (components[i] is SpriteRenderer { Enabled: true, IsDestroyed: false, Sprite: not null } s)
-                Add(s, placement);
+                Add(s, placement, clip);
             else if (components[i] is ParticleBurst { IsActiveAndEnabled: true, IsPlaying: true } burst)
                 _bursts.Add(burst);
         }
         var children = go.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            Walk(children[i].GameObject, placement);
+            Walk(children[i].GameObject, placement, clip);
     }
 
-    private void Add(SpriteRenderer renderer, in WorldPlacement at)
+    private void Add(SpriteRenderer renderer, in WorldPlacement at, ScreenClip clip)
     {
         var position = at.Position;
         var scale = at.Scale;
@@ -103,6 +120,6 @@ internal sealed class WorldCollector
         if (ScreenCull.IsOutside(center, size, rotation))
             return;
         _sprites.Add(new WorldSprite(renderer, renderer.SortingOrder, position.Z, _sprites.Count, center, size, rotation,
-            scale.X < 0, scale.Y < 0));
+            scale.X < 0, scale.Y < 0, clip));
     }
 }

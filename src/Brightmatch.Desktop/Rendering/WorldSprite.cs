@@ -3,9 +3,10 @@ using Brightmatch.Platform;
 
 namespace Brightmatch.Desktop.Rendering;
 
-/// <summary>A world sprite placed on the screen, with its draw-order key: sorting order, then depth, then hierarchy order.</summary>
+/// <summary>A world sprite placed on the screen, with its draw-order key (sorting order, then depth, then hierarchy
+/// order) and the clip of its tree.</summary>
 internal readonly record struct WorldSprite(SpriteRenderer Renderer, int SortingOrder, float Depth, int Order,
-    Vector2 Center, Vector2 Size, float Rotation, bool MirrorX, bool MirrorY)
+    Vector2 Center, Vector2 Size, float Rotation, bool MirrorX, bool MirrorY, ScreenClip Clip)
 {
     public static readonly Comparison<WorldSprite> Compare = static (a, b) =>
     {

@@ -59,9 +59,11 @@ public sealed partial class Item : Behaviour
     protected override void Start()
     {
         Name = "item " + ++_nextId;
-        HideBadges();
         falling = true;
         GenColor(-1, false);
+        // the template keeps the gem hidden until now, so no piece is seen before it has its colour
+        if (sprRenderer is not null)
+            sprRenderer.Enabled = true;
         if (NextType != ItemsTypes.NONE)
         {
             currentType = debugType = NextType;
@@ -87,14 +89,6 @@ public sealed partial class Item : Behaviour
             NextType = debugType;
             ChangeType();
         }
-    }
-
-    private void HideBadges()
-    {
-        if (sprRendererCash is not null)
-            sprRendererCash.Enabled = false;
-        if (sprRendererGold is not null)
-            sprRendererGold.Enabled = false;
     }
 
     /// <summary>A +5 seconds bonus shown on the piece; it flies off when the piece is destroyed.</summary>

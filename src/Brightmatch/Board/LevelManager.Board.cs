@@ -46,7 +46,20 @@ public sealed partial class LevelManager
                 CreateSquare(col, row, (col + row + maxCols) % 2 == 0);
         }
         PlaceExitArrows();
+        ClipToBoard();
         StartAppearAnimation();
+    }
+
+    /// <summary>Pieces falling in and effects show only over the board: its cells and the outline around them.</summary>
+    private void ClipToBoard()
+    {
+        if (GameField?.GameObject.GetComponent<ClipArea>() is not { } clip)
+            return;
+        var margin = new Vector2(squareWidth, squareHeight) / 2f + new Vector2(Band / 2f);
+        var topLeft = CellPosition(0, 0);
+        var bottomRight = CellPosition(maxCols - 1, maxRows - 1);
+        clip.Min = new Vector2(topLeft.X, bottomRight.Y) - margin;
+        clip.Max = new Vector2(bottomRight.X, topLeft.Y) + margin;
     }
 
     /// <summary>Where cell (col, row) stands inside the game field.</summary>

@@ -38,6 +38,7 @@ public static class BoardContent
         RegisterTemplates();
         var field = GameObject.Create("GameField", null);
         field.Transform.LocalScale = new Vector3(GameFieldScale, GameFieldScale, 1f);
+        field.AddComponent<ClipArea>();
         var level = host.AddComponent<LevelManager>();
         level.GameField = field.Transform;
         level.colorLimit = DefaultColorLimit;

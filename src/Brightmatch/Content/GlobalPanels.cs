@@ -39,13 +39,15 @@ internal static class GlobalPanels
         var buy = UiKit.Button("Buy", frame.Root.Transform, "button_green", "", new Vector2(0.5f, 0.5f), new Vector2(440f, 120f), new Vector2(0f, -110f),
             manager.BuyFailed);
         UiKit.Image("Video", buy.Transform, "icon_video", new Vector2(0f, 0.5f), new Vector2(66f, 66f), new Vector2(58f, 4f)).RaycastTarget = false;
-        UiKit.Label("Text", buy.Transform, "Continue", 44f, new Vector2(0.5f, 0.5f), new Vector2(220f, 90f), new Vector2(10f, 4f));
+        var offerLabel = UiKit.Label("Text", buy.Transform, "+5 moves", 40f, new Vector2(0.5f, 0.5f), new Vector2(240f, 90f), new Vector2(0f, 4f));
         UiKit.Image("Image", buy.Transform, "tb_bushu", new Vector2(1f, 0.5f), new Vector2(64f, 64f), new Vector2(-58f, 4f)).RaycastTarget = false;
         UiKit.Button("GiveUp", box, "button_orange", "Give up", new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 80f), manager.GiveUp);
 
         var offer = frame.Root.AddComponent<PreFailed>();
         offer.buyButtons = ["button_green", "button_green"];
         offer.buyButton = buy.GetComponent<Image>();
+        offer.title = frame.Title;
+        offer.offer = offerLabel;
         PanelClips.Attach(frame.Root, box, frame.Backdrop, FailedSeconds, FailedSeconds - ChoiceAt - 0.3f, AnimationManager.FailedClip, [buy.Transform])
             .AddEvent(ChoiceAt, nameof(AnimationManager.WaitForGiveUp));
     }
@@ -82,7 +84,7 @@ internal static class GlobalPanels
             star.GameObject.SetActive(false);
         }
         UiKit.Label("ScoreCaption", box, "Score", 32f, new Vector2(0.5f, 0.5f), new Vector2(300f, 44f), new Vector2(0f, 60f), UiKit.PanelText, outlined: false);
-        LevelHud.Counter(UiKit.Label("Score", box, "0", 60f, new Vector2(0.5f, 0.5f), new Vector2(400f, 80f), new Vector2(0f, 10f)));
+        LevelHud.Counter(UiKit.Label("Score", box, "0", 60f, new Vector2(0.5f, 0.5f), new Vector2(400f, 80f), new Vector2(0f, 10f), UiKit.PanelText, outlined: false));
 
         var gold = UiKit.Node("Gold", box, new Vector2(0.5f, 0.5f), new Vector2(300f, 80f), new Vector2(-80f, -80f));
         UiKit.Image("Icon", gold, "icon_coin_2", new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(40f, 0f)).RaycastTarget = false;
@@ -107,9 +109,10 @@ internal static class GlobalPanels
         manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         UiKit.Image("Heart", box, "icon_heart", new Vector2(0.5f, 0.5f), new Vector2(140f, 140f), new Vector2(0f, 120f)).RaycastTarget = false;
-        UiKit.Label("Text", box, "So close! Try again?", 38f, new Vector2(0.5f, 0.5f), new Vector2(540f, 60f), new Vector2(0f, 10f), UiKit.PanelText, outlined: false);
+        var message = UiKit.Label("Text", box, "", 38f, new Vector2(0.5f, 0.5f), new Vector2(540f, 60f), new Vector2(0f, 10f), UiKit.PanelText, outlined: false);
+        frame.Root.AddComponent<FailedMessage>().text = message;
         UiKit.Label("ScoreCaption", box, "Score", 28f, new Vector2(0.5f, 0.5f), new Vector2(300f, 40f), new Vector2(0f, -60f), UiKit.PanelText, outlined: false);
-        LevelHud.Counter(UiKit.Label("Score", box, "", 44f, new Vector2(0.5f, 0.5f), new Vector2(400f, 60f), new Vector2(0f, -100f)));
+        LevelHud.Counter(UiKit.Label("Score", box, "", 44f, new Vector2(0.5f, 0.5f), new Vector2(400f, 60f), new Vector2(0f, -100f), UiKit.PanelText, outlined: false));
         UiKit.Button("Again", box, "button_green", "Try again", new Vector2(0.5f, 0f), new Vector2(340f, 120f), new Vector2(0f, 100f), manager.Again);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }

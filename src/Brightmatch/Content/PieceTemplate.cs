@@ -17,9 +17,13 @@ internal static class PieceTemplate
         var root = GameObject.Create("Item", parent);
         var glow = AddSprite(root, "Hint", "hint_glow", new Vector2(2.3f, 2.3f), new Vector3(0f, 0f, -0.01f));
         glow.Enabled = false;
+        // hidden until the piece's first frame has given it its colour; no badge until one is won
         var gem = AddSprite(root, "Sprite", "item_0", GemSize, Vector3.Zero);
+        gem.Enabled = false;
         var cash = AddSprite(root, "Cash", "badge_cash", new Vector2(0.7f, 0.7f), new Vector3(0.55f, -0.55f, 0.02f));
+        cash.Enabled = false;
         var gold = AddSprite(root, "Gold", "badge_coin", new Vector2(0.7f, 0.7f), new Vector3(-0.55f, -0.55f, 0.02f));
+        gold.Enabled = false;
         root.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2f);
 
         var item = root.AddComponent<Item>();

@@ -105,9 +105,9 @@ public sealed partial class InitScript : Behaviour, IInitScript
 
     protected override void Update()
     {
-        if (!Input.GetKeyUp(KeyCode.U))
+        if (!DevKeys.Enabled || !Input.GetKeyUp(KeyCode.U))
             return;
-        // developer key: opens the first hundred levels
+        // tester key: opens the first hundred levels
         Debug.Log("11");
         for (var level = 1; level <= 101; level++)
             SaveLevelStarsCount(level, 1);

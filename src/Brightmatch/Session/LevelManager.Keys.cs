@@ -6,12 +6,12 @@ namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
-    /// <summary>The session's keys: the test shortcuts W (win now) and L (one move or second left), and the back key.</summary>
+    /// <summary>The session's keys: the testers' W (win now) and L (one move or second left), and the back key.</summary>
     private void SessionKeys()
     {
-        if (Input.GetKeyDown(KeyCode.W))
+        if (DevKeys.Enabled && Input.GetKeyDown(KeyCode.W))
             gameStatus = GameState.PreWinAnimations;
-        if (Input.GetKeyDown(KeyCode.L))
+        if (DevKeys.Enabled && Input.GetKeyDown(KeyCode.L))
             Limit = 1;
         if (!Input.GetKeyUp(KeyCode.Escape))
             return;

@@ -29,6 +29,7 @@ public sealed partial class LevelManager
         ResetBoosts();
         Score = 0;
         stars = 0;
+        _flightsInAir = 0;
         moveID = 0;
         showVideo = true;
         failCount = GameData.GAME_FAIL_COUNT;

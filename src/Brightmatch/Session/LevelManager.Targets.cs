@@ -10,8 +10,10 @@ public sealed partial class LevelManager
     /// <summary>Goal-panel pictures: entries 1 and 2 the ingredients, 3 to 8 the colours Item1 to Item6.</summary>
     public string[] ingrediendSprites = [];
 
+    private int _flightsInAir;
+
     /// <summary>A collected piece is flying to its goal icon; the last one to land decides the level.</summary>
-    public bool collectFlightActive;
+    public bool collectFlightActive => _flightsInAir > 0;
 
     /// <summary>Counts a destroyed piece or block layer for every open goal it serves; each count flies to its icon.</summary>
     public void CheckCollectedTarget(object collected)
@@ -19,7 +21,7 @@ public sealed partial class LevelManager
         foreach (var record in targetObject)
         {
             if (record.GetCount() > 0 && record.SetOff(collected, 1))
-                FlyToTarget(TargetsGroup.IconPosition(record), collected);
+                FlyToTarget(record, collected);
         }
     }
 
@@ -31,7 +33,7 @@ public sealed partial class LevelManager
     public List<Item> GetSpecialItems() => GetAllItems().Where(static i => i.currentType != ItemsTypes.NONE).ToList();
 
     /// <summary>Sends a copy of a collected object's picture to its goal icon; the last copy to land decides the level.</summary>
-    public void FlyToTarget(Vector3 iconPosition, object collected)
+    public void FlyToTarget(TargetObject record, object collected)
     {
         if (GameObject.Find(ObjectNames.CanvasScore) is not { } canvas || FlyingPicture(collected) is not { } picture)
             return;
@@ -39,16 +41,16 @@ public sealed partial class LevelManager
         var image = copy.AddComponent<Image>();
         image.Sprite = picture.Sprite;
         image.RaycastTarget = false;
-        copy.RectTransform!.SizeDelta = WorldSizeOnCanvas(canvas, picture) * 0.5f;
-        collectFlightActive = true;
-        copy.AddComponent<CollectFlight>().Launch(picture.Transform.Position, iconPosition, canvas);
+        _flightsInAir++;
+        copy.AddComponent<CollectFlight>().Launch(picture.Transform.Position, TargetsGroup.IconPosition(record), canvas,
+            WorldSizeOnCanvas(canvas, picture), TargetsGroup.IconOf(record));
     }
 
     internal void CollectFlightLanded()
     {
-        if (gameStatus == GameState.Playing && !IsIngredientFalling())
+        _flightsInAir = Math.Max(0, _flightsInAir - 1);
+        if (!collectFlightActive && gameStatus == GameState.Playing && !IsIngredientFalling())
             CheckWinLose();
-        collectFlightActive = false;
     }
 
     /// <summary>The picture a collected object shows: a piece's own, or the first one found on the object.</summary>

@@ -10,6 +10,8 @@ public sealed class PreFailed : Behaviour
     /// <summary>Continue-button pictures: entry 0 for a moves level, entry 1 for a timed one.</summary>
     public string[] buyButtons = [];
     public Image? buyButton;
+    public Text? title;
+    public Text? offer;
 
     protected override void OnEnable()
     {
@@ -20,6 +22,10 @@ public sealed class PreFailed : Behaviour
             buyButton.Sprite = buyButtons[timed ? 1 : 0];
         if (Transform.Find("Buy/Image")?.GameObject.GetComponent<Image>() is { } icon)
             icon.Sprite = timed ? "tb_bushu1" : "tb_bushu";
+        if (title is not null)
+            title.Value = ResultTexts.ContinueTitle(level);
+        if (offer is not null)
+            offer.Value = ResultTexts.ContinueOffer(level);
         Transform.Find("Buy")?.GameObject.SetActive(level.failCount > 0);
         level.failCount--;
         ShowTargetChecks(level);

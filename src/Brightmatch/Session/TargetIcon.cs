@@ -16,6 +16,9 @@ public sealed class TargetIcon : Behaviour
     public Image? checkObject;
     public TargetObject? cachedTarget;
 
+    /// <summary>Collected copies still flying here: the count drops, and the tick shows, as each one arrives.</summary>
+    public int flying;
+
     public void SetTarget(TargetObject record)
     {
         checkObject?.GameObject.SetActive(false);
@@ -38,7 +41,9 @@ public sealed class TargetIcon : Behaviour
     {
         if (cachedTarget is null)
             return "";
-        var left = cachedTarget.type == Target.SCORE && LevelManager.THIS is { } level ? ScoreGoal.PointsLeft(level) : cachedTarget.GetCount();
+        var left = cachedTarget.type == Target.SCORE && LevelManager.THIS is { } level
+            ? ScoreGoal.PointsLeft(level)
+            : Math.Max(0, cachedTarget.GetCount() + flying);
         return left.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -47,11 +52,11 @@ public sealed class TargetIcon : Behaviour
         if (LevelManager.THIS is not { } level)
             return;
         cachedTarget ??= Array.Find(level.targetObject, t => t.icon == imageRenderer?.Sprite);
-        if (cachedTarget is { } target && target.Done())
+        if (cachedTarget is { } target && target.Done() && flying == 0)
             ShowMark(0);
         else if (level.gameStatus is GameState.PreFailed or GameState.GameOver)
             ShowMark(1);
-        else if (cachedTarget is { } open && open.GetCount() > 0 && checkObject is { } mark && mark.GameObject.ActiveSelf)
+        else if (cachedTarget is { } open && open.GetCount() + flying > 0 && checkObject is { } mark && mark.GameObject.ActiveSelf)
             ShowCount();
     }
 

@@ -40,16 +40,23 @@ public sealed class TargetsGroup : Behaviour
             Instance = null;
     }
 
-    /// <summary>World position of the HUD icon of a record of the level's goals: the icons are made in the order of
-    /// the records, so the record's place among the level's goals is its icon's. Without one, the centre of view.</summary>
-    public static Vector3 IconPosition(TargetObject record)
+    /// <summary>The HUD icon of a record of the level's goals: the icons are made in the order of the records, so the
+    /// record's place among the level's goals is its icon's.</summary>
+    public static TargetIcon? IconOf(TargetObject record)
     {
         var index = LevelManager.THIS is { } level ? Array.IndexOf(level.targetObject, record) : -1;
         var icons = Instance?.icons;
-        if (icons is null || index < 0 || index >= icons.Count || icons[index] is not { } icon || Camera.Main is not { } camera
+        return icons is null || index < 0 || index >= icons.Count ? null : icons[index];
+    }
+
+    /// <summary>World position of the picture of a record's HUD icon (not of its count). Without one, the centre of view.</summary>
+    public static Vector3 IconPosition(TargetObject record)
+    {
+        if (IconOf(record) is not { } icon || Camera.Main is not { } camera
             || icon.GetComponentInParent<Canvas>()?.RootCanvas is not { } canvas)
             return Camera.Main is { } view ? view.Transform.Position with { Z = 0f } : Vector3.Zero;
-        var screen = canvas.CanvasToScreen(new Vector2(icon.Transform.Position.X, icon.Transform.Position.Y));
+        var picture = (icon.imageRenderer?.Transform ?? icon.Transform).Position;
+        var screen = canvas.CanvasToScreen(new Vector2(picture.X, picture.Y));
         return camera.ScreenToWorldPoint(screen) with { Z = 0f };
     }
 

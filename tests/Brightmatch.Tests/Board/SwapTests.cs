@@ -8,7 +8,7 @@ namespace Brightmatch.Tests.Board;
 public sealed class SwapTests : IDisposable
 {
     // a stable 6 × 6 board: (2, 2) down to (2, 3) lines up three 0s in row 3, and nothing else matches
-    private static readonly string[] Board =
+    internal static readonly string[] Board =
     [
         "******",
         "******",

@@ -23,7 +23,7 @@ public sealed class AdvertEndToEndTests : IDisposable
         var text = File.ReadAllText(Path.Combine(DesktopProcess.RepositoryRoot, "tests", "Brightmatch.Tests", "Desktop", "Scripts", "advert-continue.txt"));
         File.WriteAllText(script, text.Replace("{out}", _dir, StringComparison.Ordinal));
 
-        var run = DesktopProcess.Run($"--simulated-clock --settings {settings} --script {script} --data-dir {Path.Combine(_dir, "data")}", window: true, Limit);
+        var run = DesktopProcess.Run($"--simulated-clock --dev --settings {settings} --script {script} --data-dir {Path.Combine(_dir, "data")}", window: true, Limit);
 
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         // the player record counts only the video that was watched to the end

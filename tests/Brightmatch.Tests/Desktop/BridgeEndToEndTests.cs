@@ -90,6 +90,6 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
         var text = File.ReadAllText(Path.Combine(DesktopProcess.RepositoryRoot, "tests", "Brightmatch.Tests", "Desktop", "Scripts", script + ".txt"));
         var path = Path.Combine(_dir, script + ".txt");
         File.WriteAllText(path, text.Replace("{out}", _dir, StringComparison.Ordinal));
-        return $"--simulated-clock --settings {settings} --script {path} --data-dir {Data}";
+        return $"--simulated-clock --dev --settings {settings} --script {path} --data-dir {Data}";
     }
 }

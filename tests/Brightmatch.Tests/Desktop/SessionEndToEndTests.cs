@@ -71,7 +71,7 @@ public sealed class SessionEndToEndTests : IDisposable
             File.WriteAllText(settingsPath, settings);
             settingsOption = $"--settings {settingsPath} ";
         }
-        return $"--simulated-clock {settingsOption}--script {path} --data-dir {Data}";
+        return $"--simulated-clock --dev {settingsOption}--script {path} --data-dir {Data}";
     }
 
     private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(Path.Combine(Data, "prefs.json")), []);

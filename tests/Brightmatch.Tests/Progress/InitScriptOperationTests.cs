@@ -121,8 +121,9 @@ public sealed class InitScriptOperationTests : IDisposable
     }
 
     [Fact]
-    public void The_developer_key_opens_the_first_hundred_levels()
+    public void With_the_dev_option_the_developer_key_opens_the_first_hundred_levels()
     {
+        DevKeys.Enabled = true;
         _f.Input.HoldKey(KeyCode.U);
         _f.Step();
         Assert.False(Preferences.HasKey("Level.001.StarsCount"));

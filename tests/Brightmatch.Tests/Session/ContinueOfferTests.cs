@@ -47,6 +47,17 @@ public sealed class ContinueOfferTests
         Assert.Equal("tb_bushu", Offer.Find("Buy/Image")!.GameObject.GetComponent<Image>()!.Sprite);
     }
 
+    [Theory]
+    [InlineData(0, "Out of moves!", "+5 moves")]
+    [InlineData(1, "Out of time!", "+30 seconds")]
+    public void The_offer_says_what_ran_out_and_what_a_continue_gives(int limitType, string title, string offer)
+    {
+        using var game = OutOfMoves(limitType);
+
+        Assert.Equal(title, Offer.Find("Banner/Header/Title")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(offer, Offer.Find("Buy/Text")!.GameObject.GetComponent<Text>()!.Value);
+    }
+
     private static bool Shown(string mark) => Offer.Find("Banner/Targets/" + mark)!.GameObject.ActiveSelf;
 
     [Fact]

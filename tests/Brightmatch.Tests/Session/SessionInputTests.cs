@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -19,15 +20,34 @@ public sealed class SessionInputTests
     }
 
     [Fact]
-    public void W_starts_the_bonus_phase_and_L_leaves_one_move()
+    public void With_the_dev_option_W_starts_the_bonus_phase_L_leaves_one_move_and_U_opens_levels()
     {
         using var game = new SessionGame(levels: [Plain]);
+        DevKeys.Enabled = true;
         game.PlayLevel(1);
 
         Tap(game, KeyCode.L);
         Assert.Equal(1, game.Level.Limit);
         Tap(game, KeyCode.W);
         Assert.Equal(GameState.PreWinAnimations, game.State);
+        Tap(game, KeyCode.U);
+        Assert.Equal(1, Preferences.GetInt(PrefKeys.LevelStars(50)));
+    }
+
+    [Fact]
+    public void Without_the_dev_option_the_testers_keys_do_nothing()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+        var moves = game.Level.Limit;
+
+        Tap(game, KeyCode.L);
+        Tap(game, KeyCode.W);
+        Tap(game, KeyCode.U);
+
+        Assert.Equal(moves, game.Level.Limit);
+        Assert.Equal(GameState.Playing, game.State);
+        Assert.Equal(0, Preferences.GetInt(PrefKeys.LevelStars(50)));
     }
 
     [Theory]

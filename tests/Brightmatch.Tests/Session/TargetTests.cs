@@ -62,6 +62,62 @@ public sealed class TargetTests
         Assert.Equal(GameState.PreWinAnimations, game.State);
     }
 
+    [Fact]
+    public void A_flight_lands_once_on_the_icon_s_picture_at_its_size_and_the_count_drops_when_it_arrives()
+    {
+        using var game = Playing(TestLevels.CollectGoal(1, 5), TestLevels.CollectGoal(2, 5));
+        var icon = TargetsGroup.Instance!.icons[0];
+        var piece = Piece(game, 1);
+        var pieceSize = piece.sprRenderer!.Size * piece.Transform.LossyScale.X;
+        game.F.Step();
+        Assert.Equal("5", icon.textObj!.Value);
+
+        game.Level.CheckCollectedTarget(piece);
+        var flight = GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<CollectFlight>()!;
+        game.F.Step();
+        Assert.Equal("5", icon.textObj.Value);
+        // it leaves at the piece's own size (well over the icon's) and arrives at the icon picture's
+        var canvas = GameObject.Find(ObjectNames.CanvasScore)!.GetComponent<Canvas>()!;
+        var onCanvas = pieceSize * Screen.Height / (2f * Camera.Main!.OrthographicSize) / canvas.ScaleFactor;
+        Assert.Equal(onCanvas.X, flight.SizeAt(0f).X, 0);
+        Assert.Equal(icon.imageRenderer!.GameObject.RectTransform!.SizeDelta, flight.SizeAt(CollectFlight.EndTime));
+        var landing = flight.PositionAt(CollectFlight.EndTime);
+        Assert.Equal(TargetsGroup.IconPosition(game.Level.targetObject[0]), landing);
+
+        // long frames run several fixed steps each: the copy still lands and goes only once
+        for (var i = 0; i < 10 && !flight.Landed; i++)
+            game.F.Step(0.3f);
+        game.F.Step();
+
+        Assert.True(flight.Landed);
+        Assert.Equal("4", icon.textObj.Value);
+        Assert.Equal(0, icon.flying);
+        Assert.False(game.Level.collectFlightActive);
+        Assert.False(game.F.Log.Contains("already destroyed"));
+    }
+
+    [Fact]
+    public void While_a_second_flight_is_in_the_air_the_first_landing_decides_nothing()
+    {
+        using var game = Playing(TestLevels.CollectGoal(1, 2));
+        var canvas = GameObject.Find(ObjectNames.CanvasScore)!;
+
+        game.Level.CheckCollectedTarget(Piece(game, 1));
+        game.Level.CheckCollectedTarget(Piece(game, 1));
+        var flights = canvas.GetComponentsInChildren<CollectFlight>();
+        Assert.Equal(2, flights.Count);
+        Assert.True(game.F.RunUntil(() => flights.Exists(static f => f.Landed), 3f));
+
+        if (!flights.TrueForAll(static f => f.Landed))
+        {
+            Assert.Equal(GameState.Playing, game.State);
+            Assert.True(game.Level.collectFlightActive);
+        }
+        Assert.True(game.F.RunUntil(() => flights.TrueForAll(static f => f.Landed), 3f));
+        Assert.False(game.Level.collectFlightActive);
+        Assert.Equal(GameState.PreWinAnimations, game.State);
+    }
+
     [Theory]
     [InlineData(Target.COLLECT, "piece of colour 2", true)]
     [InlineData(Target.COLLECT, "piece of colour 3", false)]
