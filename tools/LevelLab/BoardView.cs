@@ -71,19 +71,23 @@ internal sealed class BoardView(LevelManager level, Square origin, Square target
             && (cleared.Contains(c) || cleared.Contains((c.Col - 1, c.Row)) || cleared.Contains((c.Col + 1, c.Row))
                 || cleared.Contains((c.Col, c.Row - 1)) || cleared.Contains((c.Col, c.Row + 1))));
 
-    /// <summary>How far the ingredients come down: for each, the share of its way to the bottom that the cleared cells
-    /// below it open, and a whole one when it would reach the bottom.</summary>
+    /// <summary>How far the ingredients come down: for each, the rows the swap itself takes it down (or up) plus the
+    /// cleared cells below it, as a share of its way to the bottom, and a whole one when it would reach the bottom.</summary>
     public double IngredientsBrought(HashSet<(int Col, int Row)> cleared)
     {
         var brought = 0.0;
         foreach (var at in Where(static p => p.currentType == ItemsTypes.INGREDIENT))
         {
-            var below = Column(at.Col).Where(c => c.Row > at.Row && Cell(c) is { } cell && !cell.IsNone()).ToList();
-            if (below.Count == 0)
+            var piece = Piece(at)!;
+            var way = CellsBelow(piece.square.col, piece.square.row).Count;
+            if (way == 0)
                 continue;
-            var opened = below.Count(cleared.Contains);
-            brought += opened == below.Count ? 1.0 : 0.5 * opened / below.Count;
+            var came = at.Row - piece.square.row + CellsBelow(at.Col, at.Row).Count(cleared.Contains);
+            brought += came >= way ? 1.0 : 0.5 * came / way;
         }
         return brought;
     }
+
+    private List<(int Col, int Row)> CellsBelow(int col, int row) =>
+        [.. Column(col).Where(c => c.Row > row && Cell(c) is { } cell && !cell.IsNone())];
 }

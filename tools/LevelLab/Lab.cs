@@ -29,14 +29,15 @@ public static class Lab
         return [.. results.OrderBy(static r => r.Level).ThenBy(static r => r.Seed)];
     }
 
-    /// <summary>Small batches, the longest levels (most seeds) first, so that every core stays busy to the end.</summary>
+    /// <summary>Small batches, the longest jobs first (the most seeds, then the later levels, which are the harder and
+    /// the longer ones), so that every core stays busy to the end. A job that stops at its first win counts one run.</summary>
     private static IEnumerable<LabJob[]> Batches(IReadOnlyList<LabJob> jobs, int workers)
     {
-        var runs = jobs.Sum(static j => j.Seeds.Count);
+        var runs = jobs.Sum(static j => j.UntilWin ? 1 : j.Seeds.Count);
         var perBatch = Math.Max(1, runs / Math.Max(1, workers * 4));
         var batch = new List<LabJob>();
         var size = 0;
-        foreach (var job in jobs.OrderByDescending(static j => j.Seeds.Count))
+        foreach (var job in jobs.OrderByDescending(static j => j.UntilWin ? 1 : j.Seeds.Count).ThenByDescending(static j => j.Level))
         {
             batch.Add(job);
             size += job.UntilWin ? 1 : job.Seeds.Count;

@@ -19,19 +19,29 @@ public static class LevelReport
         return text.ToString();
     }
 
-    public static string Markdown(IReadOnlyList<LevelStats> stats, Func<int, LevelInfo> info, string howRun)
+    /// <summary>Everything above this line of the levels page is the designers' own and is kept when the page is
+    /// written again.</summary>
+    public const string Marker = "<!-- the level lab writes everything below this line -->";
+
+    /// <summary>The levels page: the existing page's part above the marker (or a heading), then the lab's part.</summary>
+    public static string Page(string? existing, IReadOnlyList<LevelStats> stats, Func<int, LevelInfo> info, string howRun)
+    {
+        var at = existing?.IndexOf(Marker, StringComparison.Ordinal) ?? -1;
+        var preface = at >= 0 ? existing![..at] : "# The levels\n\n";
+        return preface + Marker + "\n\n" + Markdown(stats, info, howRun);
+    }
+
+    private static string Markdown(IReadOnlyList<LevelStats> stats, Func<int, LevelInfo> info, string howRun)
     {
         var page = new StringBuilder();
-        page.AppendLine("# The levels");
+        page.AppendLine("## How the bot does");
         page.AppendLine();
-        page.AppendLine("How the level lab's bot does on every packaged level: it plays the real game headless, choosing each move");
-        page.AppendLine("one move ahead (goal progress first, then the specials a move makes, then its score), and takes no");
-        page.AppendLine("continue. \"left at win\" is the moves or seconds left when the goals were done, \"progress at loss\" the");
-        page.AppendLine("share of the goals done when the limit ran out.");
+        page.AppendLine("The level lab's bot plays the real game headless, choosing each move one move ahead (goal progress first,");
+        page.AppendLine("then the specials a move makes, then its score), and takes no continue. \"left at win\" is the moves or");
+        page.AppendLine("seconds left when the goals were done, \"progress at loss\" the share of the goals done when the limit ran out.");
+        page.AppendLine(howRun);
         page.AppendLine();
         page.AppendLine("![Win rate by level](difficulty.png)");
-        page.AppendLine();
-        page.AppendLine(howRun);
         page.AppendLine();
         page.AppendLine("| " + string.Join(" | ", Header) + " |");
         page.AppendLine("|" + string.Concat(Header.Select((_, c) => c < 3 ? "---|" : "---:|")));

@@ -43,7 +43,8 @@ if (options.Docs is { } docs)
     var howRun = $"{options.Runs} runs a level (seeds {options.Seed}–{options.Seed + options.Runs - 1}), bot strength {options.Strength}, " +
         $"{options.Think.ToString(CultureInfo.InvariantCulture)} s to think over a move of a timed level. Made by " +
         "`dotnet run --project tools/LevelLab -c Release -- --docs docs`.";
-    File.WriteAllText(Path.Combine(docs, "levels.md"), LevelReport.Markdown(stats, n => infos[n], howRun));
+    var page = Path.Combine(docs, "levels.md");
+    File.WriteAllText(page, LevelReport.Page(File.Exists(page) ? File.ReadAllText(page) : null, stats, n => infos[n], howRun));
     File.WriteAllBytes(Path.Combine(docs, "difficulty.png"), DifficultyChart.Draw(stats));
     Console.WriteLine($"wrote {Path.Combine(docs, "levels.md")} and {Path.Combine(docs, "difficulty.png")}");
 }

@@ -15,7 +15,8 @@ public static class MenuPainter
     private static void FocusRing(PixelCanvas c)
     {
         var ring = Shape.RoundRect(new Vector2(64f), new Vector2(58f), 26f);
-        c.Fill(ring.Annulus(9f), Palette.Gold.WithAlpha(0.35f), 6f);
-        c.Stroke(ring, 5f, Rgba.White);
+        c.Fill(ring.Annulus(12f), Palette.Sky.WithAlpha(0.45f), 6f);
+        c.Stroke(ring, 7f, Palette.Sky);
+        c.Stroke(ring, 3f, Rgba.White);
     }
 }

@@ -105,6 +105,9 @@ internal sealed class WindowLoop : IGameLoop
             setup.Stats?.BeginUpdate();
             simulated?.Advance(HeadlessLoop.Frame);
             engine.Step();
+            // F11 is the desktop's full-screen key; the layout follows the new window size by itself
+            if (scriptInput is null && Raylib.IsKeyPressed(KeyboardKey.F11))
+                Raylib.ToggleBorderlessWindowed();
             setup.Stats?.EndUpdateBeginDraw();
             var paint = repaint.Paints(draw, wallClock.Now, screenshot is not null);
             if (paint)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Desktop.Rendering;
@@ -6,6 +7,9 @@ namespace Brightmatch.Desktop.Rendering;
 internal sealed class SceneRenderer(DrawList list) : IRenderer
 {
     private static readonly Color Backdrop = Color.FromHex("#1E1A4A");
+    public const string FocusRingSprite = "focus_ring";
+    /// <summary>How far the ring stands out from the focused button, in window pixels.</summary>
+    public const float FocusRingMargin = 10f;
 
     private readonly WorldCollector _world = new();
     private readonly CanvasCollector _canvases = new();
@@ -23,5 +27,24 @@ internal sealed class SceneRenderer(DrawList list) : IRenderer
         _canvases.Collect(list, background: true);
         _world.Collect(engine, list);
         _canvases.Collect(list, background: false);
+        AddFocusRing(list);
+    }
+
+    /// <summary>A bright ring around the button the keyboard has focused, over everything.</summary>
+    private static void AddFocusRing(DrawList list)
+    {
+        if (KeyboardFocus.Focused is not { } button || button.GameObject.GetComponentInParent<Canvas>()?.RootCanvas is not { } canvas)
+            return;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        button.GameObject.RectTransform!.GetCanvasCorners(corners);
+        var upperLeft = canvas.CanvasToScreen(corners[1]);
+        var lowerRight = canvas.CanvasToScreen(corners[3]);
+        ref var ring = ref list.Add();
+        ring.Kind = DrawKind.Sprite;
+        ring.Sprite = FocusRingSprite;
+        ring.Sliced = true;
+        ring.Tint = Color.White;
+        ring.Center = (upperLeft + lowerRight) / 2f;
+        ring.Size = Vector2.Abs(lowerRight - upperLeft) + new Vector2(FocusRingMargin * 2f);
     }
 }

@@ -9,6 +9,7 @@ internal static class EngineSystems
         engine.AddSystem(canvases);
         // the UI hears the pointer first; world objects only when it is not over the UI
         engine.AddSystem(new EventSystem(canvases));
+        engine.AddSystem(new KeyboardFocus());
         engine.AddSystem(new MouseEvents());
         engine.AddSystem(new PhysicsStep(engine.Lifecycle));
         engine.AddSystem(new TweenRunner(engine.TimeState));

@@ -7,9 +7,17 @@ namespace Brightmatch.Board;
 
 public sealed partial class AI
 {
+    private Routine? _search;
+
     /// <summary>Starts a search: a second later, once the level is played and the board is idle, it looks for a move;
     /// a move found is hinted, a board without one is reshuffled.</summary>
-    public void CheckPossibleCombines() => StartCoroutine(Search());
+    public void CheckPossibleCombines()
+    {
+        // the cascade, the fill, the hint and the search itself all ask for a search: one runs at a time, so that
+        // the requests never pile up into searches of their own
+        _search?.Stop();
+        _search = StartCoroutine(Search());
+    }
 
     private IEnumerator Search()
     {
@@ -27,6 +35,7 @@ public sealed partial class AI
         {
             if (FindMove(level))
             {
+                level.reshufflesWithoutMove = 0;
                 StartCoroutine(ShowTip([.. tipItems]));
                 yield break;
             }

@@ -40,6 +40,7 @@ public sealed partial class LevelManager
             return;
         }
         squaresArray = new Square?[maxCols * maxRows];
+        reshufflesWithoutMove = 0;
         for (var row = 0; row < maxRows; row++)
         {
             for (var col = 0; col < maxCols; col++)

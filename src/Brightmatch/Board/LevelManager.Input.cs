@@ -29,9 +29,14 @@ public sealed partial class LevelManager
 
     private void PressPiece(Vector3 pointer)
     {
-        if (EventSystem.IsPointerOverUI())
-            return;
-        var piece = PieceUnder(pointer);
+        if (!EventSystem.IsPointerOverUI())
+            PressPiece(PieceUnder(pointer), BoardPoint(pointer));
+    }
+
+    /// <summary>A press on a piece, by the pointer or the keyboard: an armed boost goes off on it, or it starts a drag
+    /// from <paramref name="boardPoint"/>.</summary>
+    private void PressPiece(Item? piece, Vector3 boardPoint)
+    {
         if (!piece || DragBlocked || gameStatus != GameState.Playing)
             return;
         var armed = ArmedBoost;
@@ -44,7 +49,7 @@ public sealed partial class LevelManager
         if (piece.square.type == SquareTypes.WIREBLOCK)
             return;
         piece.dragThis = true;
-        piece.mousePos = BoardPoint(pointer);
+        piece.mousePos = boardPoint;
         piece.deltaPos = Vector3.Zero;
         _pressedItem = piece;
     }

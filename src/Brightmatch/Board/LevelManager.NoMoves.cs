@@ -1,5 +1,6 @@
 using System.Collections;
 using Brightmatch.Platform;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -8,6 +9,15 @@ namespace Brightmatch.Board;
 public sealed partial class LevelManager
 {
     public const string NoMoreMatchesPath = "Canvas/NoMoreMatches";
+
+    /// <summary>Reshuffles in a row that leave the board without a move before the level gives up on it: a board too
+    /// small for a run, or one of specials only, never gets a move however often it is filled.</summary>
+    public const int MaxReshufflesWithoutMove = 3;
+
+    public const string NoMovesLeftText = "No moves left! The level is over.";
+
+    /// <summary>Reshuffles since the hint search last found a move.</summary>
+    public int reshufflesWithoutMove;
 
     /// <summary>Praise words, one shown after a long cascade; each hides itself when its animation ends.</summary>
     public List<GameObject> gratzWords = [];
@@ -19,6 +29,14 @@ public sealed partial class LevelManager
     {
         if (gameStatus != GameState.Playing)
             yield break;
+        if (reshufflesWithoutMove >= MaxReshufflesWithoutMove)
+        {
+            // reshuffling again would lock the player out for ever: the level is lost, and says why
+            TipPanel.Show(NoMovesLeftText);
+            gameStatus = GameState.GameOver;
+            yield break;
+        }
+        reshufflesWithoutMove++;
         SoundBank.Play(SoundBank.Instance?.noMatch);
         ShowUiObject(NoMoreMatchesPath);
         gameStatus = GameState.RegenLevel;

@@ -31,7 +31,8 @@ public static class MapHud
         gems.GameObject.AddComponent<LiveLabel>().Source = () => Number(InitScript.Gems);
         MapShopButtons.Add(lives.Transform.Parent!, gems.Transform.Parent!);
         MapRewardBar.Build(canvas.Transform);
-        GuiKit.Button("Settings", canvas.Transform, "icon_settings", new Vector2(0f, 0f), 104f, new Vector2(80f, 200f), static events => events.Settings);
+        var settings = GuiKit.Button("Settings", canvas.Transform, "button_round", new Vector2(0f, 0f), 120f, new Vector2(80f, 200f), static events => events.Settings);
+        UiKit.Image("Icon", settings.Transform, "icon_settings", new Vector2(0.5f, 0.55f), new Vector2(84f, 84f)).RaycastTarget = false;
         return new Parts(labels.Transform);
     }
 

@@ -11,9 +11,7 @@ public static class RatePanel
 
     private static GameObject Build(Transform? parent)
     {
-        ModalPanel? panel = null;
-        panel = UiKit.Panel("Rate", parent ?? throw new ArgumentNullException(nameof(parent)), "Enjoying it?", new Vector2(600f, 520f),
-            () => panel?.Animation.Hide());
+        var (panel, manager) = MenuPanel.Build("Rate", parent ?? throw new ArgumentNullException(nameof(parent)), "Enjoying it?", new Vector2(600f, 520f));
         var box = panel.Box;
         for (var i = 0; i < 5; i++)
             UiKit.Image("Star" + (i + 1), box, "star_on", new Vector2(0.5f, 0.5f), new Vector2(86f, 86f), new Vector2((i - 2) * 96f, 90f))
@@ -22,10 +20,8 @@ public static class RatePanel
             UiKit.PanelText, outlined: false);
         UiKit.Button("GoRate", box, "button_green", "Rate", new Vector2(0.5f, 0f), new Vector2(300f, 110f), new Vector2(0f, 90f), () =>
         {
-            Debug.Log("Rating page: " + InitScript.Instance?.RateURL);
-            Preferences.SetInt(PrefKeys.Rated, 1);
-            Preferences.Save();
-            panel.Animation.Hide();
+            manager.GoRate();
+            manager.CloseMenu();
         });
         return panel.Root;
     }

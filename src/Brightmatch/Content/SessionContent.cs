@@ -33,6 +33,7 @@ public static class SessionContent
         BannerClose(canvas);
         TutorialContent.Build(global);
         ShopPanels.Build(global);
+        KeyboardCursor(level);
 
         level.MapObject = map;
         foreach (var button in map.GetComponentsInChildren<Progress.MapLevel>(includeInactive: true))
@@ -53,12 +54,21 @@ public static class SessionContent
         level.StartSession();
     }
 
+    /// <summary>The board's keyboard cursor: a bright ring over one cell, hidden until a key is used.</summary>
+    private static void KeyboardCursor(LevelManager level)
+    {
+        var cursor = WorldKit.Sprite("KeyboardCursor", new GameObject("KeyboardPlay").Transform, "focus_ring", Vector2.Zero,
+            new Vector2(level.squareWidth, level.squareHeight) * 1.05f, 25);
+        cursor.Enabled = false;
+        cursor.Transform.Parent!.GameObject.AddComponent<KeyboardPlay>().cursor = cursor;
+    }
+
     /// <summary>The small close button beside the banner at the foot of the window; it shows only with the banner.</summary>
     private static void BannerClose(Transform canvas)
     {
         var close = GuiKit.Button(GUIEvents.CloseBannerName, canvas, "button_close", new Vector2(0.5f, 0f), 56f, new Vector2(-200f, 150f),
             static events => events.CloseBanner);
-        UiKit.Label("Text", close.Transform, "Ad", 22f, new Vector2(0.5f, 0f), new Vector2(80f, 30f), new Vector2(0f, -14f));
+        UiKit.Label("Text", close.Transform, "Hide ad", 22f, new Vector2(1f, 0.5f), new Vector2(100f, 30f), new Vector2(54f, 0f)).Alignment = TextAnchor.MiddleLeft;
     }
 
     /// <summary>The goal icon in the upper corner of a map level button.</summary>

@@ -20,7 +20,7 @@ internal static class TutorialContent
     public static readonly string[] Captions =
     [
         "Swap two neighbouring pieces to line up\nthree or more of one colour.",
-        "Four in a row makes a striped piece that clears its line,\nan L or T a package that blasts around it,\nfive in a row a colour bomb.",
+        "Four in a row: a striped piece that clears its line.\nAn L or T shape: a package that blasts nearby.\nFive in a row: a colour bomb.",
         "Every level has a goal: a score, the ice to break,\ntreasures to bring down or pieces to collect,\nbefore the moves or the time run out.",
     ];
 
@@ -28,11 +28,11 @@ internal static class TutorialContent
     [
         ("boost_packages", "Before a level: five pieces start as packages."),
         ("boost_stripes", "Before a level: five pieces start striped."),
-        ("boost_colorful_bomb", "Before a level: one colour bomb on the board."),
+        ("boost_colorful_bomb", "Before a level: a colour bomb on the board."),
         ("boost_extra_moves", "In a level: five more moves."),
         ("boost_extra_time", "In a timed level: thirty more seconds."),
-        ("boost_bomb", "Tap a piece to blow it up with its neighbours."),
-        ("boost_hand", "Swap any two pieces, free of a move."),
+        ("boost_bomb", "Tap a piece to blow it up."),
+        ("boost_hand", "Swap two neighbours, no match needed, no move."),
         ("boost_random_color", "Tap a piece to recolour the pieces around it."),
     ];
 

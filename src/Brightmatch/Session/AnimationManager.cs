@@ -15,8 +15,8 @@ public sealed partial class AnimationManager : Behaviour
     public const string ClickSound = "click";
     public static readonly string[] SwishSounds = ["swish1", "swish2"];
 
-    /// <summary>Panels the back key closes.</summary>
-    private static readonly string[] BackKeyPanels = [ObjectNames.MenuPlay, ObjectNames.Settings, ObjectNames.BoostInfo, ObjectNames.GemsShop, ObjectNames.LiveShop, ObjectNames.BoostShop, ObjectNames.Reward];
+    /// <summary>Panels the back key closes (the picture pages too, as a desktop player expects).</summary>
+    private static readonly string[] BackKeyPanels = [ObjectNames.MenuPlay, ObjectNames.Settings, ObjectNames.BoostInfo, ObjectNames.GemsShop, ObjectNames.LiveShop, ObjectNames.BoostShop, ObjectNames.Reward, ObjectNames.Tutorial];
 
     /// <summary>Play the first swish whenever the panel is shown.</summary>
     public bool PlayOnEnable = true;
@@ -109,8 +109,19 @@ public sealed partial class AnimationManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyUp(KeyCode.Escape) && Array.IndexOf(BackKeyPanels, Name) >= 0)
+        if (Input.GetKeyUp(KeyCode.Escape) && Array.IndexOf(BackKeyPanels, Name) >= 0 && IsTopMenu())
             CloseMenu();
+    }
+
+    /// <summary>No other menu is shown over this one: one press of the back key closes one menu.</summary>
+    private bool IsTopMenu()
+    {
+        if (Transform.Parent is not { } parent)
+            return true;
+        for (var i = parent.ChildCount - 1; i >= 0; i--)
+            if (parent.GetChild(i).GameObject is { ActiveSelf: true } shown && shown.GetComponent<AnimationManager>() is { } top)
+                return top == this;
+        return true;
     }
 
     /// <summary>The common end of most buttons: the closing logic of the panel, then it hides.</summary>

@@ -13,11 +13,19 @@ public sealed partial class LevelManager
             gameStatus = GameState.PreWinAnimations;
         if (DevKeys.Enabled && Input.GetKeyDown(KeyCode.L))
             Limit = 1;
-        if (!Input.GetKeyUp(KeyCode.Escape))
+        // the back key that closes a menu does nothing more: it was pressed over that menu
+        if (Input.GetKeyDown(KeyCode.Escape))
+            _backKeyOverMenu = MenuShown();
+        if (!Input.GetKeyUp(KeyCode.Escape) || _backKeyOverMenu)
             return;
         if (gameStatus == GameState.Playing)
             ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
         else if (gameStatus == GameState.Map)
             Application.Quit();
     }
+
+    private bool _backKeyOverMenu;
+
+    private static bool MenuShown() =>
+        GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Children.Any(static menu => menu.GameObject.ActiveSelf) == true;
 }

@@ -19,6 +19,8 @@ public sealed class TutorialManager : Behaviour
     public GameObject? tutorial;
     public bool tutorialDone;
 
+    private Routine? _showing;
+
     protected override void OnEnable()
     {
         LevelManager.OnLevelLoaded += OnTutorialLevelLoaded;
@@ -35,9 +37,13 @@ public sealed class TutorialManager : Behaviour
 
     public void OnTutorialLevelLoaded()
     {
-        if (OnTutorialLevel && !tutorialDone)
-            StartCoroutine(ShowWhenHinted());
+        if (!OnTutorialLevel || tutorialDone)
+            return;
+        // a reshuffle loads the board again: one wait for the hint is enough
+        _showing?.Stop();
+        _showing = StartCoroutine(ShowWhenHinted());
     }
+
 
     private IEnumerator ShowWhenHinted()
     {

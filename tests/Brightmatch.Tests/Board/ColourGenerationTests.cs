@@ -200,8 +200,10 @@ public sealed class ColourGenerationTests : IDisposable
         _b.Fill();
 
         var bonuses = _b.Cells.Select(c => c.item!.Transform.Find(Item.TimeBonusName)).Where(t => t is not null).ToList();
-        Assert.Equal(some, bonuses.Count > 0);
-        Assert.InRange(bonuses.Count, 0, 40);
-        Assert.All(bonuses, t => Assert.Equal(2f, t!.LocalScale.X));
+        // 400 pieces, one in 28: within three standard deviations (3.7) of 14.3
+        Assert.InRange(bonuses.Count, some ? 4 : 0, some ? 25 : 0);
+        Assert.All(bonuses, t => Assert.Equal((2f, 2f), (t!.LocalScale.X, t.LocalScale.Y)));
+        Assert.All(bonuses, t => Assert.Equal(0f, t!.LocalPosition.X));
+        Assert.All(bonuses, t => Assert.Equal(0f, t!.LocalPosition.Y));
     }
 }

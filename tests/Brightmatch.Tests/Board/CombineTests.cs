@@ -63,8 +63,8 @@ public sealed class CombineTests : IDisposable
     [Fact]
     public void Without_a_swap_four_in_a_line_leave_a_striped_piece_of_either_direction_somewhere_in_the_line()
     {
-        var kinds = new HashSet<ItemsTypes>();
-        for (var i = 0; i < 12; i++)
+        var kinds = new List<ItemsTypes>();
+        for (var i = 0; i < 40; i++)
         {
             foreach (var piece in Level.GetAllItems())
                 piece.NextType = ItemsTypes.NONE;
@@ -74,7 +74,9 @@ public sealed class CombineTests : IDisposable
             Assert.Equal(2, special.square.row);
             kinds.Add(special.NextType);
         }
-        Assert.Equal([ItemsTypes.VERTICAL_STRIPPED, ItemsTypes.HORIZONTAL_STRIPPED], kinds.Order());
+        // a fair coin: 40 tosses land within three standard deviations of 20 each
+        Assert.InRange(kinds.Count(static k => k == ItemsTypes.HORIZONTAL_STRIPPED), 11, 29);
+        Assert.All(kinds, static k => Assert.True(k is ItemsTypes.HORIZONTAL_STRIPPED or ItemsTypes.VERTICAL_STRIPPED));
     }
 
     [Fact]

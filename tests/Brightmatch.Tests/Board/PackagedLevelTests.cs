@@ -1,5 +1,7 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Tests.Session;
 
 namespace Brightmatch.Tests.Board;
 
@@ -35,10 +37,22 @@ public sealed class PackagedLevelTests
     }
 
     [Fact]
-    public void The_game_ships_at_least_forty_levels_numbered_from_one()
+    public void The_game_ships_at_least_sixty_levels_numbered_from_one()
     {
-        Assert.True(Numbers.Length >= 40, $"{Numbers.Length} levels");
+        Assert.True(Numbers.Length >= 60, $"{Numbers.Length} levels");
         Assert.Equal(Enumerable.Range(1, Numbers.Length), Numbers);
+    }
+
+    [Fact]
+    public void The_map_shows_a_button_for_every_packaged_level_inside_its_bounds()
+    {
+        using var game = new SessionGame();
+
+        var buttons = LevelsMap.GetMapLevels();
+
+        Assert.Equal(Numbers, buttons.Select(static b => b.Number));
+        var bounds = LevelsMap.Instance!.MapCamera!.Bounds;
+        Assert.All(buttons, b => Assert.InRange(b.Transform.Position.Y, bounds.Bottom, bounds.Top));
     }
 
     [Theory]

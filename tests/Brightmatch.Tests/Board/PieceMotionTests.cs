@@ -27,7 +27,7 @@ public sealed class PieceMotionTests : IDisposable
         Assert.Same(piece, Cell(1, 2).item);
         Assert.Same(Cell(1, 2), piece.square);
         Assert.Same(_b.Level.GameField, piece.Transform.Parent);
-        Assert.Equal(new Vector3(Item.Scale, Item.Scale, 1f), piece.Transform.LocalScale);
+        Assert.Equal(new Vector3(0.6f, 0.6f, 1f), piece.Transform.LocalScale);
         Assert.Equal(Cell(1, 2).Transform.LocalPosition + new Vector3(0f, 0f, 0.2f), piece.Transform.LocalPosition);
         Assert.False(piece.justCreatedItem);
 
@@ -72,16 +72,15 @@ public sealed class PieceMotionTests : IDisposable
         _b.F.Step(Tick);
         Assert.True(piece.falling);
 
-        // k = (now - t0) * v / d with v = 10 + 0.2 per tick, d = 3
-        var travelled = new List<float>();
+        // it starts 3 units up; k = (now - t0) * v / 3 with v = 10 + 0.2 a tick, so after n ticks of 0.02 s it has
+        // come 0.02 n (10 + 0.2 n) units down
+        float[] expected = [0.204f, 0.416f, 0.636f, 0.864f];
+        Assert.Equal(Cell(1, 1).PiecePosition.Y + 3f, start.Y, 4);
         for (var tick = 1; tick <= 4; tick++)
         {
             _b.F.Step(Tick);
-            var k = tick * Tick * (Item.FallSpeed + Item.FallAcceleration * tick) / Item.DropHeight;
-            Assert.Equal(start.Y - Item.DropHeight * k, piece.Transform.LocalPosition.Y, 3);
-            travelled.Add(start.Y - piece.Transform.LocalPosition.Y);
+            Assert.Equal(start.Y - expected[tick - 1], piece.Transform.LocalPosition.Y, 3);
         }
-        Assert.True(travelled[3] - travelled[2] > travelled[1] - travelled[0]);
         Assert.True(piece.justCreatedItem);
 
         Assert.True(_b.F.RunUntil(() => !piece.falling, 1f));
@@ -138,11 +137,12 @@ public sealed class PieceMotionTests : IDisposable
         {
             _b.F.Step();
             var scale = piece.Transform.LocalScale;
-            Assert.Equal(2f * Item.Scale, scale.X + scale.Y, 4);
+            Assert.Equal(1.2f, scale.X + scale.Y, 4);
             widths.Add(scale.X);
         }
-        Assert.InRange(widths.Min(), Item.Scale - 0.0501f, Item.Scale - 0.005f);
-        Assert.InRange(widths.Max(), Item.Scale - 0.05f, Item.Scale);
+        // from its width of 0.6 towards 0.05 less and back
+        Assert.InRange(widths.Min(), 0.5499f, 0.595f);
+        Assert.InRange(widths.Max(), 0.55f, 0.6f);
     }
 
     [Theory]

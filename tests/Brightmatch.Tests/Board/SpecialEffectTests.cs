@@ -149,6 +149,63 @@ public sealed class SpecialEffectTests : IDisposable
         _b.Settle();
     }
 
+    /// <summary>Two colour bombs swapped in a column of a 7-column board: a sweep goes each way a column every 0.3 s,
+    /// and the side with more columns (the right on a tie) starts the cascade when it is through.</summary>
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(3, 4)]
+    [InlineData(4, 4)]
+    [InlineData(6, 6)]
+    public void The_longer_sweep_of_two_colour_bombs_starts_the_cascade(int col, int columns)
+    {
+        var rows = Enumerable.Repeat("*******", 7).ToArray();
+        rows[3] = rows[4] = new string('*', col) + "B" + new string('*', 6 - col);
+        _b.Paint(rows);
+
+        _b.Swap(col, 3, col, 4);
+        Assert.True(_b.F.RunUntil(() => _b.At(col, 0) is null || _b.At(col, 0)!.destroying, 1f));
+        var frames = 0;
+        while (!Level.CascadeRunning && frames < 600)
+        {
+            _b.F.Step();
+            frames++;
+        }
+
+        Assert.InRange(frames / 60f, columns * 0.3f - 0.02f, columns * 0.3f + 0.04f);
+        _b.Settle();
+    }
+
+    /// <summary>A striped piece's line breaks the solid and spreading blocks in it, even with no piece destroyed
+    /// beside them (holes on both sides).</summary>
+    [Theory]
+    [InlineData('h')]
+    [InlineData('v')]
+    public void A_line_clear_breaks_the_solid_and_thriving_blocks_in_its_line(char kind)
+    {
+        var row = "11 11 00 14 00 17 00";
+        var grid = Enumerable.Repeat("11 11 11 11 11 11 11", 7).ToArray();
+        grid[3] = row;
+        if (kind == 'v')
+            grid = Transpose(grid);
+        _b.Dispose();
+        using var b = new PlayBoard();
+        b.Start(TestLevels.Text(7, 7, colours: 6, grid: grid, limit: 30));
+        var (col, r) = kind == 'h' ? (0, 3) : (3, 0);
+        b.Paint(Enumerable.Range(0, 7).Select(y => string.Join(' ', Enumerable.Range(0, 7)
+            .Select(x => (x, y) == (col, r) ? "0" + kind : "-"))).ToArray());
+
+        b.At(col, r)!.DestroyItem(true, "", false);
+
+        var cells = kind == 'h' ? new[] { (3, 3), (5, 3) } : new[] { (3, 3), (3, 5) };
+        Assert.All(cells, c => Assert.Equal(SquareTypes.EMPTY, b.Level.GetSquare(c.Item1, c.Item2)!.type));
+    }
+
+    private static string[] Transpose(string[] grid)
+    {
+        var cells = grid.Select(static r => r.Split(' ')).ToArray();
+        return Enumerable.Range(0, cells[0].Length).Select(c => string.Join(' ', cells.Select(r => r[c]))).ToArray();
+    }
+
     [Fact]
     public void In_the_bonus_phase_a_destroyed_colour_bomb_takes_the_colour_of_a_random_plain_piece()
     {

@@ -189,10 +189,11 @@ public sealed class SwapTests : IDisposable
         Assert.DoesNotContain(Level.GetAllItems(), static p => p.HasCashBadge || p.HasGoldBadge);
 
         GameDataManager.showMoney = true;
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < 400; i++)
             Level.RewardBadgeRoll();
         Assert.Contains(Level.GetAllItems(), static p => p.HasCashBadge);
-        Assert.True(_b.F.Log.Contains("ShowCash Move--"));
+        // 15 moves in 100 put badges: 400 rolls land within three standard deviations (7) of 60
+        Assert.InRange(_b.F.Log.Messages.Count(static m => m == "ShowCash Move--"), 39, 81);
     }
 
     private static void Kind(Item piece, string kind)

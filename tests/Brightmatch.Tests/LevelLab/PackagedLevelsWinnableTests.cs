@@ -5,9 +5,9 @@ namespace Brightmatch.Tests.LevelLab;
 /// <summary>Every level the game ships can be won, and no cell of one is cut off from new pieces.</summary>
 public sealed class PackagedLevelsWinnableTests
 {
-    // fixed, so that the test gives the same answer on every machine; a level the bot wins about one time in three
-    // is still won here
-    private static readonly int[] Seeds = [1, 2, 3, 4, 5, 6, 7, 8];
+    // fixed, so that the test gives the same answer on every machine; the runs of a level stop at its first win, and
+    // a level the bot wins one time in three still fails all twelve only once in a hundred
+    private static readonly int[] Seeds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12];
 
     public static TheoryData<int> Levels => [.. LevelInfo.Packaged()];
 

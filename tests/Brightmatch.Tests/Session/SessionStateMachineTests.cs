@@ -162,6 +162,22 @@ public sealed class SessionStateMachineTests
     }
 
     [Fact]
+    public void The_back_key_over_menus_on_the_map_closes_the_top_one_only()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay);
+        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.BoostInfo);
+        game.F.Run(0.5f);
+
+        game.F.Input.TapKey(KeyCode.Escape);
+        game.F.Run(0.5f);
+
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.BoostInfo));
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay));
+        Assert.False(Engine.Current.QuitRequested);
+    }
+
+    [Fact]
     public void Leaving_a_level_from_a_menu_loses_it_and_its_failure_panel_leads_back_to_the_map()
     {
         using var game = new SessionGame(levels: [Plain]);

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Brightmatch.Board;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Session;
+
+/// <summary>
+/// The board from the keyboard: the arrow keys move a cursor over the cells, Enter picks the piece under it (and
+/// again lets it go), an arrow then swaps the picked piece that way. The cursor shows once a key is used and hides
+/// while the level is not played or the UI has the keyboard focus.
+/// </summary>
+public sealed class KeyboardPlay : Behaviour
+{
+    /// <summary>The cursor's picture over a cell; it brightens while a piece is picked.</summary>
+    public SpriteRenderer? cursor;
+    public int col;
+    public int row;
+    public bool picked;
+
+    protected override void OnEnable() => KeyboardFocus.ArrowsTaken = static () => LevelManager.THIS is { gameStatus: GameState.Playing };
+
+    protected override void Update()
+    {
+        if (LevelManager.THIS is not { gameStatus: GameState.Playing } level || KeyboardFocus.Focused is not null || Input.GetMouseButtonDown(0))
+        {
+            Hide(LevelManager.THIS);
+            return;
+        }
+        if (Arrow() is { } step)
+        {
+            if (picked)
+            {
+                level.SwapPicked(step);
+                picked = false;
+            }
+            else if (cursor is { Enabled: true })
+            {
+                Move(level, (int)step.X, -(int)step.Y);
+            }
+            Show(level);
+        }
+        else if (Input.GetKeyDown(KeyCode.Return))
+        {
+            if (picked)
+            {
+                level.DropPicked();
+                picked = false;
+            }
+            else if (cursor is { Enabled: true } && level.GetSquare(col, row) is { } cell)
+            {
+                picked = level.PickPiece(cell);
+            }
+            Show(level);
+        }
+        else if (cursor is { Enabled: true })
+        {
+            Show(level);
+        }
+    }
+
+    private static Vector2? Arrow() =>
+        Input.GetKeyDown(KeyCode.Left) ? new Vector2(-1f, 0f)
+        : Input.GetKeyDown(KeyCode.Right) ? new Vector2(1f, 0f)
+        : Input.GetKeyDown(KeyCode.Up) ? new Vector2(0f, 1f)
+        : Input.GetKeyDown(KeyCode.Down) ? new Vector2(0f, -1f)
+        : null;
+
+    /// <summary>One cell that way, skipping holes, staying on the board.</summary>
+    private void Move(LevelManager level, int dx, int dy)
+    {
+        for (int c = col + dx, r = row + dy; c >= 0 && r >= 0 && c < level.maxCols && r < level.maxRows; c += dx, r += dy)
+        {
+            if (level.GetSquare(c, r) is { } cell && cell.type != SquareTypes.NONE)
+            {
+                (col, row) = (c, r);
+                return;
+            }
+        }
+    }
+
+    private void Show(LevelManager level)
+    {
+        if (cursor is null)
+            return;
+        if (level.GetSquare(col, row) is not { } cell || cell.type == SquareTypes.NONE)
+        {
+            (col, row) = FirstCell(level);
+            if (level.GetSquare(col, row) is not { } first)
+                return;
+            cell = first;
+        }
+        cursor.Enabled = true;
+        cursor.Transform.Position = cell.Transform.Position with { Z = cursor.Transform.Position.Z };
+        cursor.Transform.LocalScale = Vector3.One * (level.GameField?.LossyScale.X ?? 1f);
+        cursor.Color = picked ? Color.White : Color.White.WithAlpha(0.7f);
+    }
+
+    private static (int Col, int Row) FirstCell(LevelManager level)
+    {
+        for (var r = 0; r < level.maxRows; r++)
+            for (var c = 0; c < level.maxCols; c++)
+                if (level.GetSquare(c, r) is { } cell && cell.type != SquareTypes.NONE)
+                    return (c, r);
+        return (0, 0);
+    }
+
+    private void Hide(LevelManager? level)
+    {
+        if (picked)
+            level?.DropPicked();
+        picked = false;
+        if (cursor is not null)
+            cursor.Enabled = false;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Brightmatch.Session;
+
+namespace Brightmatch.Board;
+
+public sealed partial class LevelManager
+{
+    /// <summary>The keyboard picks the piece of a cell, as a press of the pointer on it would.</summary>
+    internal bool PickPiece(Square cell)
+    {
+        if (gameStatus != GameState.Playing)
+            return false;
+        OnStartPlay?.Invoke();
+        PressPiece(cell.item, cell.item ? cell.item!.Transform.LocalPosition with { Z = 0f } : Vector3.Zero);
+        return _pressedItem is { dragThis: true } picked && picked == cell.item;
+    }
+
+    /// <summary>The picked piece swaps one cell that way (x right, y up), as a drag there would; then it is let go.</summary>
+    internal void SwapPicked(Vector2 direction)
+    {
+        if (_pressedItem is not { dragThis: true } piece || !piece || gameStatus != GameState.Playing)
+            return;
+        OnStartPlay?.Invoke();
+        // a drag's delta is where it was pressed less where the pointer is now
+        piece.SwitchDirection(new Vector3(-direction.X, -direction.Y, 0f) * squareWidth);
+        DropPicked();
+    }
+
+    internal void DropPicked()
+    {
+        if (_pressedItem is { } piece && piece)
+        {
+            piece.dragThis = false;
+            piece.switchDirection = Vector3.Zero;
+        }
+        _pressedItem = null;
+    }
+}

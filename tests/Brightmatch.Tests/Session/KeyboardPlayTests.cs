@@ -1,0 +1,103 @@
+using Brightmatch.Progress;
+using Brightmatch.Platform;
+using Brightmatch.Services;
+using Brightmatch.Session;
+
+namespace Brightmatch.Tests.Session;
+
+/// <summary>The game from the keyboard: a focus over the reachable buttons, and a whole move made on the board.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class KeyboardPlayTests
+{
+    private static (string, string) Level() => (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
+
+    private static void Press(SessionGame game, KeyCode key)
+    {
+        game.F.Input.HoldKey(key);
+        game.F.Step();
+        game.F.Input.ReleaseKey(key);
+        game.F.Step();
+    }
+
+    private static KeyboardPlay Board => GameObject.Find(nameof(KeyboardPlay))!.GetComponent<KeyboardPlay>()!;
+
+    [Fact]
+    public void Tab_moves_the_focus_only_over_the_panel_on_top_and_enter_presses_it()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        game.F.Run(0.5f);
+        var dialog = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay);
+
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            Press(game, KeyCode.Tab);
+            Assert.True(KeyboardFocus.Focused!.Transform.IsChildOf(dialog), $"{KeyboardFocus.Focused.Name} is under the dialog");
+            seen.Add(KeyboardFocus.Focused.Name);
+        }
+        Assert.Equal(["Close", "Play", "ShowInfo"], seen.Order());
+
+        while (KeyboardFocus.Focused!.Name != "Close")
+            Press(game, KeyCode.Tab);
+        Press(game, KeyCode.Down);
+        Assert.Equal("Play", KeyboardFocus.Focused!.Name);
+        Press(game, KeyCode.Return);
+
+        Assert.Equal(GameState.PrepareGame, game.State);
+    }
+
+    [Fact]
+    public void A_pointer_press_ends_keyboard_use()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        Press(game, KeyCode.Tab);
+        Assert.NotNull(KeyboardFocus.Focused);
+
+        game.F.Click(new System.Numerics.Vector2(5f, 5f));
+
+        Assert.Null(KeyboardFocus.Focused);
+    }
+
+    [Fact]
+    public void The_arrows_and_enter_make_a_whole_move_on_the_board()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        Assert.True(game.F.RunUntil(() => AutomationHooks.HintMove?.Invoke() is not null, 5f));
+        var (col1, row1, col2, row2) = AutomationHooks.HintMove!()!.Value;
+        var moves = game.Level.Limit;
+
+        Press(game, KeyCode.Return);
+        Assert.True(Board.cursor!.Enabled, "the first key shows the cursor");
+        Assert.Null(KeyboardFocus.Focused);
+        for (var c = 0; c < col1; c++)
+            Press(game, KeyCode.Right);
+        for (var r = 0; r < row1; r++)
+            Press(game, KeyCode.Down);
+        Assert.Equal((col1, row1), (Board.col, Board.row));
+        Press(game, KeyCode.Return);
+        Assert.True(Board.picked);
+        Press(game, col2 > col1 ? KeyCode.Right : col2 < col1 ? KeyCode.Left : row2 > row1 ? KeyCode.Down : KeyCode.Up);
+
+        Assert.True(game.F.RunUntil(() => game.Level.Limit == moves - 1, 3f), "the swap counted as a move");
+        Assert.False(Board.picked);
+        Assert.True(GameObject.Find(nameof(TutorialManager))!.GetComponent<TutorialManager>()!.tutorialDone, "a key is a touch");
+    }
+
+    [Fact]
+    public void The_cursor_stays_on_the_board_and_hides_outside_play()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        Press(game, KeyCode.Left);
+        Press(game, KeyCode.Left);
+        Press(game, KeyCode.Up);
+        Assert.Equal((0, 0), (Board.col, Board.row));
+
+        game.Level.gameStatus = GameState.Pause;
+        game.F.Step();
+
+        Assert.False(Board.cursor!.Enabled);
+    }
+}
