@@ -5,6 +5,9 @@ internal sealed class LogService(DevServerOptions settings, ILogger logger)
 {
     public const int PageSize = 200;
 
+    /// <summary>The largest batch taken; the game's batches are a small fraction of it.</summary>
+    public const int MaxBatchBytes = 1024 * 1024;
+
     private readonly RecordStore _store = new();
     private readonly FailureDraw _failures = new(settings.FailRate, settings.Seed);
 
@@ -18,10 +21,14 @@ internal sealed class LogService(DevServerOptions settings, ILogger logger)
 
     private async Task<IResult> Track(HttpRequest request)
     {
-        using var buffer = new MemoryStream();
-        await request.Body.CopyToAsync(buffer, request.HttpContext.RequestAborted);
-        var body = buffer.ToArray();
-
+        var body = await ReadCapped(request);
+        if (body is null)
+        {
+            _store.CountRejected();
+            logger.LogWarning("Rejected log batch: larger than {Max} bytes", MaxBatchBytes);
+            return Results.Text($"the batch is larger than {MaxBatchBytes} bytes", "text/plain",
+                statusCode: StatusCodes.Status413PayloadTooLarge);
+        }
         var reason = TrackRequestCheck.Check(request, body, out var records);
         if (reason is not null)
         {
@@ -37,6 +44,23 @@ internal sealed class LogService(DevServerOptions settings, ILogger logger)
         }
         _store.Accept(HeadersOf(request), records, settings.Clock.GetUtcNow());
         return Results.Ok();
+    }
+
+    /// <summary>The body, read no further than <see cref="MaxBatchBytes"/>; null when it is longer.</summary>
+    private static async Task<byte[]?> ReadCapped(HttpRequest request)
+    {
+        if (request.ContentLength > MaxBatchBytes)
+            return null;
+        using var buffer = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = await request.Body.ReadAsync(chunk, request.HttpContext.RequestAborted)) > 0)
+        {
+            if (buffer.Length + read > MaxBatchBytes)
+                return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
     }
 
     private static OrderedDictionary<string, string> HeadersOf(HttpRequest request)

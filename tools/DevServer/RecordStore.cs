@@ -1,12 +1,17 @@
 namespace DevServer;
 
-/// <summary>The latest accepted log records and the upload counters; safe to use from any request thread.</summary>
+/// <summary>
+/// The latest accepted log records and the upload counters; safe to use from any request thread. It keeps at most
+/// <see cref="Capacity"/> records and <see cref="CapacityBytes"/> of their text, so huge records cannot fill the memory.
+/// </summary>
 internal sealed class RecordStore
 {
     public const int Capacity = 10_000;
+    public const long CapacityBytes = 16 * 1024 * 1024;
 
     private readonly Lock _lock = new();
-    private readonly Queue<KeptRecord> _records = new();
+    private readonly Queue<(KeptRecord Record, long Bytes)> _records = new();
+    private long _keptBytes;
     private long _accepted;
     private long _rejected;
     private long _failedOnPurpose;
@@ -20,11 +25,19 @@ internal sealed class RecordStore
         {
             _accepted++;
             foreach (var fields in records)
-                _records.Enqueue(new KeptRecord(_accepted, received, headers, fields));
-            while (_records.Count > Capacity)
-                _records.Dequeue();
+            {
+                var bytes = SizeOf(fields);
+                _records.Enqueue((new KeptRecord(_accepted, received, headers, fields), bytes));
+                _keptBytes += bytes;
+            }
+            while (_records.Count > Capacity || _keptBytes > CapacityBytes)
+                _keptBytes -= _records.Dequeue().Bytes;
         }
     }
+
+    // UTF-16 text of the names and values: what the record holds in memory, near enough
+    private static long SizeOf(IReadOnlyDictionary<string, string> fields) =>
+        fields.Sum(static f => 2L * (f.Key.Length + f.Value.Length));
 
     public void CountRejected()
     {
@@ -51,12 +64,12 @@ internal sealed class RecordStore
     public KeptRecord[] All()
     {
         lock (_lock)
-            return _records.ToArray();
+            return _records.Select(static r => r.Record).ToArray();
     }
 
     public KeptRecord[] Newest(int count)
     {
         lock (_lock)
-            return _records.Reverse().Take(count).ToArray();
+            return _records.Reverse().Take(count).Select(static r => r.Record).ToArray();
     }
 }

@@ -41,6 +41,9 @@ public sealed partial class LevelManager : Behaviour
         get => _gameStatus;
         set
         {
+            // the bonus phase belongs to its state: once the level has left it, nothing of it may carry on
+            if (_gameStatus == GameState.PreWinAnimations && value != GameState.PreWinAnimations)
+                StopBonusPhase();
             _gameStatus = value;
             EnterState(value);
         }

@@ -12,9 +12,12 @@ internal static class SettingsIdentifier
     private static readonly string[] MachineIdFiles = ["/etc/machine-id", "/var/lib/dbus/machine-id"];
 
     /// <exception cref="PlatformNotSupportedException">The system keeps no machine id where we look.</exception>
-    public static string Read(string packageIdentifier)
+    public static string Read(string packageIdentifier) => Read(packageIdentifier, MachineIdFiles);
+
+    /// <summary>The identifier from the first of <paramref name="machineIdFiles"/> that holds an id.</summary>
+    internal static string Read(string packageIdentifier, IEnumerable<string> machineIdFiles)
     {
-        var machineId = MachineIdFiles
+        var machineId = machineIdFiles
             .Where(File.Exists)
             .Select(path => File.ReadAllText(path).Trim())
             .FirstOrDefault(text => text.Length > 0)

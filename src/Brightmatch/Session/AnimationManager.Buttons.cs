@@ -21,9 +21,11 @@ public sealed partial class AnimationManager
                 StartLevel();
                 break;
             case ObjectNames.MenuPause:
+                // only a paused level is resumed: any other state goes on as it is
+                var paused = level is { gameStatus: GameState.Pause or GameState.WaitAfterClose };
                 CloseMenu();
-                if (level is not null)
-                    level.gameStatus = GameState.Playing;
+                if (paused)
+                    level!.gameStatus = GameState.Playing;
                 break;
             case ObjectNames.MenuFailed when level is not null:
                 level.gameStatus = GameState.Map;
@@ -31,12 +33,14 @@ public sealed partial class AnimationManager
         }
     }
 
-    /// <summary>Gives the level up from a menu: the failure panel follows.</summary>
+    /// <summary>Gives a paused level up: the failure panel follows. A level whose end has come meanwhile keeps it.</summary>
     public void BackToMap()
     {
-        Time.TimeScale = 1f;
-        if (LevelManager.THIS is { } level)
+        if (LevelManager.THIS is { gameStatus: GameState.Pause } level)
+        {
+            Time.TimeScale = 1f;
             level.gameStatus = GameState.GameOver;
+        }
         CloseMenu();
     }
 

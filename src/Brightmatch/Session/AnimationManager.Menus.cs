@@ -27,16 +27,14 @@ public sealed partial class AnimationManager
     private void StartLevel()
     {
         GameLinks.SDKManager?.Invoke()?.ShowBanner();
-        if (InitScript.Instance is not { } init)
+        if (InitScript.Instance is null)
             return;
         if (InitScript.lifes <= 0)
         {
             BuyLifeShop();
             return;
         }
-        init.SpendLife(1);
-        if (LevelManager.THIS is { } level)
-            level.gameStatus = GameState.PrepareGame;
+        LevelManager.THIS?.PlayForALife();
         CloseMenu();
     }
 

@@ -92,6 +92,10 @@ public sealed partial class AnimationManager : Behaviour
             case ObjectNames.MenuPause when LevelManager.THIS is { gameStatus: GameState.Playing } level:
                 level.gameStatus = GameState.Pause;
                 break;
+            case ObjectNames.MenuPause:
+                // the level moved on while the menu opened (a timed level ran out): there is nothing to pause
+                GameObject.SetActive(false);
+                break;
             case ObjectNames.PrePlay:
                 CloseMenu();
                 if (LevelManager.THIS is { } starting)

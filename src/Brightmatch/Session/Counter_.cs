@@ -83,8 +83,10 @@ public sealed class Counter_ : Behaviour
                 _lowTimeSoundAt = Time.GameTime;
             }
         }
-        var minutes = level.Limit / 60;
-        var seconds = level.Limit - minutes * 60;
+        // the last second's tick can take the count below 0 before the level ends
+        var left = Math.Max(0, level.Limit);
+        var minutes = left / 60;
+        var seconds = left - minutes * 60;
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
     }
 

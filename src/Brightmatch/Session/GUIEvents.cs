@@ -77,7 +77,7 @@ public sealed class GUIEvents : Behaviour
     public void Pause()
     {
         SoundBank.Play(AnimationManager.ClickSound);
-        if (LevelManager.THIS is { gameStatus: GameState.Playing })
+        if (LevelManager.THIS is { CanPause: true })
             LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
     }
 

@@ -18,6 +18,18 @@ public sealed partial class LevelManager
 
     private Routine? _bonusPhase;
 
+    /// <summary>
+    /// Whether the pause menu may open: only in play with the board at rest and a move or second left. While a move
+    /// plays out, a collected piece flies or the limit is used up, the level's end is still being decided.
+    /// </summary>
+    public bool CanPause => gameStatus == GameState.Playing && !DragBlocked && !CascadeRunning && !collectFlightActive && Limit > 0;
+
+    private void StopBonusPhase()
+    {
+        _bonusPhase?.Stop();
+        _bonusPhase = null;
+    }
+
     /// <summary>Decides, after a settled board, a landed flight or a second of a timed level, how the level goes on.</summary>
     public void CheckWinLose()
     {
@@ -81,7 +93,8 @@ public sealed partial class LevelManager
         ShowPanel(ObjectNames.Canvas, ObjectNames.PreCompleteBanner);
         yield return new WaitForSeconds(3f);
         HidePanel(ObjectNames.Canvas, ObjectNames.PreCompleteBanner);
-        gameStatus = GameState.Win;
+        if (gameStatus == GameState.PreWinAnimations)
+            gameStatus = GameState.Win;
     }
 
     /// <summary>The result: the life back, the stars and best score kept when better, the result panel.</summary>

@@ -18,7 +18,7 @@ public sealed partial class LevelManager
             _backKeyOverMenu = MenuShown();
         if (!Input.GetKeyUp(KeyCode.Escape) || _backKeyOverMenu)
             return;
-        if (gameStatus == GameState.Playing)
+        if (CanPause)
             ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
         else if (gameStatus == GameState.Map)
             Application.Quit();

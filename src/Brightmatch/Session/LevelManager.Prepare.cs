@@ -23,6 +23,14 @@ public sealed partial class LevelManager
     public GameObject? ingrObject;
     public GameObject? scoreTargetObject;
 
+    /// <summary>Starts the stored level for a life; a level that cannot be played goes back to the map and costs none.</summary>
+    public void PlayForALife()
+    {
+        gameStatus = GameState.PrepareGame;
+        if (gameStatus != GameState.Map)
+            InitScript.Instance?.SpendLife(1);
+    }
+
     /// <summary>A new level: the session is reset, the level view shown, the level read and its goal panel shown.</summary>
     private void PrepareLevel()
     {

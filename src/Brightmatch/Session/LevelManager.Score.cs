@@ -40,8 +40,8 @@ public sealed partial class LevelManager
             ShowScorePopup(points, position, colourIndex);
     }
 
-    /// <summary>The bar fills towards the third star; a level without thresholds shows it empty.</summary>
-    public void UpdateScoreBar() => ProgressBarScript.Instance?.UpdateDisplay(star3 > 0 ? (float)Score / star3 : 0f);
+    /// <summary>The bar fills towards the third star; a third star of 0 or less is reached at once, so its bar is full.</summary>
+    public void UpdateScoreBar() => ProgressBarScript.Instance?.UpdateDisplay(star3 > 0 ? (float)Score / star3 : 1f);
 
     public void CheckStars()
     {

@@ -50,7 +50,7 @@ public sealed partial class LevelManager
                 break;
             case GameState.PreWinAnimations:
                 Time.TimeScale = 3f;
-                _bonusPhase?.Stop();
+                StopBonusPhase();
                 _bonusPhase = StartCoroutine(PreWinRoutine());
                 break;
             case GameState.Win:

@@ -31,8 +31,7 @@ public sealed class RestartLevel : Behaviour
     {
         if (InitScript.lifes > 0)
         {
-            InitScript.Instance?.SpendLife(1);
-            level.gameStatus = GameState.PrepareGame;
+            level.PlayForALife();
             return;
         }
         SoundBank.Play(AnimationManager.ClickSound);

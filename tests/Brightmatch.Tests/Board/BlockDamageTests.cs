@@ -18,6 +18,21 @@ public sealed class BlockDamageTests : IDisposable
         _b.Build(TestLevels.Text(cols: grid[0].Split(' ').Length, rows: grid.Length, grid: grid));
 
     [Theory]
+    [InlineData("20")]
+    [InlineData("13")]
+    [InlineData("14")]
+    [InlineData("17")]
+    public void Breaking_a_block_a_wire_a_solid_or_a_spreading_block_scores_100(string code)
+    {
+        Build(code);
+        LevelManager.Score = 0;
+
+        Cell(0, 0).DestroyBlock();
+
+        Assert.Equal(100, LevelManager.Score);
+    }
+
+    [Theory]
     [InlineData("20", new[] { "BLOCK", "EMPTY" }, 1)]
     [InlineData("50", new[] { "BLOCK", "BLOCK", "EMPTY" }, 2)]
     [InlineData("13", new[] { "WIREBLOCK", "EMPTY" }, 0)]

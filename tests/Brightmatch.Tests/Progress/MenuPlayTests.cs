@@ -63,6 +63,23 @@ public sealed class MenuPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_level_that_cannot_be_played_costs_no_life_and_the_dialog_shows_the_best_score()
+    {
+        Preferences.SetInt(PrefKeys.Score(1), 1234);
+        File.WriteAllText(Path.Combine(Application.AssetsPath, "Levels", "1.txt"), TestLevels.Text(1, 1));
+        _game.Start();
+        OpenLevel(1);
+        Assert.Equal("Best score:1234", Part("Image/BestScore").GetComponent<Text>()!.Value);
+
+        _game.Fixture.Tap(Part("Image/Play"));
+        _game.Fixture.Run(PopInPanel.HideSeconds + 0.1f);
+
+        Assert.Equal(GameState.Map, LevelManager.THIS!.gameStatus);
+        Assert.Equal(5, InitScript.lifes);
+        Assert.Equal(5, Preferences.GetInt("Lifes"));
+    }
+
+    [Fact]
     public void Play_spends_a_life_prepares_the_level_and_closes_the_dialog()
     {
         _game.Start();

@@ -86,7 +86,11 @@ public sealed class ShowResourceTests : IDisposable
 
         var draws = Enumerable.Range(0, 4000).Select(_ => manager.GetRandomMoney()).ToList();
 
-        Assert.Equal(lowest, draws.Min());
-        Assert.Equal(highest, draws.Max());
+        // every draw stays in the range; its ends are reached within a fiftieth of its width, which 4000 draws
+        // do for every seed (a wide range's very first and last values need not come up)
+        var slack = (highest - lowest) / 50;
+        Assert.All(draws, d => Assert.InRange(d, lowest, highest));
+        Assert.InRange(draws.Min(), lowest, lowest + slack);
+        Assert.InRange(draws.Max(), highest - slack, highest);
     }
 }

@@ -230,4 +230,38 @@ public sealed class LevelEndTests
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuComplete"));
         Assert.Equal(startDialog, SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay));
     }
+
+    [Fact]
+    public void The_result_plays_at_normal_speed_after_the_bonus_phase_sped_it_up()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+
+        game.Level.gameStatus = GameState.PreWinAnimations;
+        Assert.Equal(3f, Time.TimeScale);
+        Assert.True(game.RunUntil(GameState.Win, 60f));
+
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(1, 2)]
+    public void A_won_level_pays_100_gold_into_the_player_record_and_raises_its_highest_level(int openLevel, int highest)
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        GameControl.CreateHost();
+        GameDataManager.Instance!.LoginInit("u", "", "");
+        var player = GameDataManager.playerData!;
+        player.maxLevel = 2;
+        player.AddResource(ResourceType.GOLD, 40);
+        game.PlayLevel(1);
+        Preferences.SetInt(PrefKeys.OpenLevel, openLevel);
+
+        game.Level.gameStatus = GameState.Win;
+        game.F.Run(1f);
+
+        Assert.Equal(140, player.GetResouce(ResourceType.GOLD));
+        Assert.Equal(highest, player.maxLevel);
+    }
 }

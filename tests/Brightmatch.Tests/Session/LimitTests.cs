@@ -117,4 +117,33 @@ public sealed class LimitTests
         Assert.Equal(("5", Color.Red), (LimitText.Value, LimitText.Color));
         Assert.Equal(1f, LimitText.Transform.LocalScale.X);
     }
+
+    [Fact]
+    public void A_time_count_below_0_shows_00_00()
+    {
+        using var game = new SessionGame(levels: [Timed(30)]);
+        game.PlayLevel(1);
+
+        game.Level.Limit = -1;
+        game.F.Step();
+
+        Assert.Equal("00:00", LimitText.Value);
+    }
+
+    [Fact]
+    public void The_last_second_does_not_end_the_level_while_a_piece_is_falling()
+    {
+        using var game = new SessionGame(levels: [Timed(30)]);
+        game.PlayLevel(1);
+        game.Level.Limit = 1;
+        var piece = game.Level.GetAllItems()[0];
+        piece.falling = true;
+
+        game.F.Run(1.05f);
+        Assert.Equal((GameState.Playing, 0), (game.State, game.Level.Limit));
+
+        piece.falling = false;
+        game.F.Run(1f);
+        Assert.Equal(GameState.PreFailed, game.State);
+    }
 }

@@ -60,6 +60,18 @@ public sealed class ScoreTests
         Assert.Equal(fill, ProgressBarScript.Instance!.fillImage!.FillAmount, 3);
     }
 
+    [Fact]
+    public void With_a_third_star_of_0_the_bar_is_full_as_the_three_stars_are()
+    {
+        using var game = Playing();
+        game.Level.star3 = 0;
+
+        game.Level.PopupScore(10, Vector3.Zero, 0);
+
+        Assert.Equal(1f, ProgressBarScript.Instance!.fillImage!.FillAmount, 3);
+        Assert.Equal(3, game.Level.stars);
+    }
+
     [Theory]
     [InlineData(1500, 3000, 300f, 0f)]
     [InlineData(1000, 3000, 300f, -51f)]

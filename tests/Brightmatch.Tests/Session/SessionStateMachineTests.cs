@@ -150,6 +150,61 @@ public sealed class SessionStateMachineTests
     }
 
     [Fact]
+    public void The_pause_menu_does_not_open_while_the_last_move_plays_out()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+        game.Level.Limit = 1;
+        Assert.True(game.HintSwap());
+        Assert.True(game.F.RunUntil(() => game.Level.CascadeRunning, 2f));
+
+        game.F.Input.TapKey(KeyCode.Escape);
+        game.F.Step();
+        game.F.Step();
+
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuPause"));
+        Assert.True(game.RunUntil(GameState.PreFailed, 20f));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pause_menu_buttons_leave_a_level_whose_end_has_come_as_it_is(bool quit)
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+        var won = 0;
+        LevelManager.OnWin += () => won++;
+        game.Level.gameStatus = GameState.PreWinAnimations;
+        var menu = SessionGame.Menu("MenuPause");
+
+        if (quit)
+            menu.BackToMap();
+        else
+            menu.Play();
+
+        Assert.Equal(GameState.PreWinAnimations, game.State);
+        Assert.True(game.RunUntil(GameState.Win, 60f));
+        Assert.Equal(1, won);
+    }
+
+    [Fact]
+    public void A_bonus_phase_stops_when_the_level_leaves_it()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+        game.Level.gameStatus = GameState.PreWinAnimations;
+        game.F.Run(2f);
+
+        game.Level.gameStatus = GameState.GameOver;
+        game.F.Run(60f);
+
+        Assert.Equal(GameState.GameOver, game.State);
+        Assert.Equal(0, Preferences.GetInt("Level.001.StarsCount"));
+        Assert.False(Preferences.HasKey("Score1"));
+    }
+
+    [Fact]
     public void The_back_key_on_the_map_quits_the_game()
     {
         using var game = new SessionGame(levels: [Plain]);

@@ -32,16 +32,22 @@ public sealed class StaticInfoTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_identifier_is_the_same_for_the_same_game_and_differs_between_games()
+    public void The_settings_identifier_is_the_same_for_the_same_machine_and_game_and_differs_otherwise()
     {
-        var info = new StaticInfo(null, null);
-        if (info.android_id.Length == 0)
-            return; // no machine id on this system: the field is simply left out
+        using var folder = new AssetsFolder();
+        folder.Write("machine-id", "0123456789abcdef0123456789abcdef\n");
+        folder.Write("other-machine-id", "fedcba9876543210fedcba9876543210");
+        string[] machine = [Path.Combine(folder.Path, "missing"), Path.Combine(folder.Path, "machine-id")];
+        string[] other = [Path.Combine(folder.Path, "other-machine-id")];
 
-        Assert.Matches("^[0-9a-f]{16}$", info.android_id);
-        Assert.Equal(info.android_id, new StaticInfo(null, null).android_id);
-        Application.Identifier = "com.example.other";
-        Assert.NotEqual(info.android_id, new StaticInfo(null, null).android_id);
+        var id = SettingsIdentifier.Read("com.brightmatch.desktop", machine);
+
+        Assert.Matches("^[0-9a-f]{16}$", id);
+        Assert.Equal(id, SettingsIdentifier.Read("com.brightmatch.desktop", machine));
+        Assert.NotEqual(id, SettingsIdentifier.Read("com.example.other", machine));
+        Assert.NotEqual(id, SettingsIdentifier.Read("com.brightmatch.desktop", other));
+        Assert.DoesNotContain("0123456789abcdef", id);
+        Assert.Throws<PlatformNotSupportedException>(() => SettingsIdentifier.Read("com.brightmatch.desktop", [Path.Combine(folder.Path, "missing")]));
     }
 
     [Fact]
