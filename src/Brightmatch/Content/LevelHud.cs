@@ -40,7 +40,8 @@ internal static class LevelHud
         targets.GameObject.AddComponent<HorizontalRow>().Spacing = HudLayout.IconSpacing;
         (layout.panel, layout.limit, layout.goals) = (top.GameObject.RectTransform, limit.GameObject.RectTransform, targets);
 
-        GuiKit.Button("Pause", panel.Transform, "icon_pause", new Vector2(1f, 0f), 96f, new Vector2(-70f, 70f), static events => events.Pause);
+        // above the banner strip at the foot of the window, which would cover it
+        GuiKit.Button("Pause", panel.Transform, "icon_pause", new Vector2(1f, 0f), 96f, new Vector2(-70f, 175f), static events => events.Pause);
         return panel;
     }
 
