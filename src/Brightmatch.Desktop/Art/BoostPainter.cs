@@ -55,7 +55,8 @@ public static class BoostPainter
         c.Fill(text, Palette.Gold.Lighten(0.3f));
     }
 
-    private static void Bomb(PixelCanvas c)
+    /// <summary>The bomb of the medallion; the bomb boost's effect draws it larger.</summary>
+    internal static void Bomb(PixelCanvas c)
     {
         var ball = Shape.Circle(Mid + new Vector2(-4f, 8f), 30f);
         var cap = Shape.RoundRect(Mid + new Vector2(14f, -18f), new Vector2(9f, 7f), 2f).Rotate(0.7f, Mid + new Vector2(14f, -18f));

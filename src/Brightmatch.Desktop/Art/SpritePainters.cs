@@ -24,6 +24,7 @@ public static class SpritePainters
         RewardPainter.Register(registry);
         MenuPainter.Register(registry);
         TutorialPagePainter.Register(registry);
+        ShopPainter.Register(registry);
         return registry;
     }
 }

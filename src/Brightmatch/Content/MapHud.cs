@@ -29,6 +29,7 @@ public static class MapHud
 
         var gems = UiKit.Counter("Gems", canvas.Transform, "tb_zuanshi", new Vector2(1f, 1f), new Vector2(-150f, -64f), 240f);
         gems.GameObject.AddComponent<LiveLabel>().Source = () => Number(InitScript.Gems);
+        MapShopButtons.Add(lives.Transform.Parent!, gems.Transform.Parent!);
         MapRewardBar.Build(canvas.Transform);
         var settings = GuiKit.Button("Settings", canvas.Transform, "button_round", new Vector2(0f, 0f), 120f, new Vector2(80f, 200f), static events => events.Settings);
         UiKit.Image("Icon", settings.Transform, "icon_settings", new Vector2(0.5f, 0.55f), new Vector2(84f, 84f)).RaycastTarget = false;

@@ -4,10 +4,11 @@ using Brightmatch.Services;
 
 namespace Brightmatch.Content;
 
-/// <summary>The level start dialog "MenuPlay": the level's stars, a word on what Play costs, the best score, Play and close.</summary>
+/// <summary>The level start dialog "MenuPlay": the level's stars, the boosts to start with, a word on what Play costs, the
+/// best score, Play and close.</summary>
 public static class MenuPlayPanel
 {
-    private static readonly Vector2 Size = new(620f, 640f);
+    private static readonly Vector2 Size = new(620f, 760f);
 
     public static GameObject Build(Transform global)
     {
@@ -18,18 +19,20 @@ public static class MenuPlayPanel
         {
             var middle = i == 1;
             var size = middle ? 150f : 124f;
-            var at = new Vector2((i - 1) * 150f, middle ? 150f : 128f);
+            var at = new Vector2((i - 1) * 150f, middle ? 216f : 194f);
             UiKit.Image("Slot" + (i + 1), box, "star_off", new Vector2(0.5f, 0.5f), new Vector2(size, size), at).RaycastTarget = false;
             UiKit.Image("Star" + (i + 1), box, "star_on", new Vector2(0.5f, 0.5f), new Vector2(size, size), at).RaycastTarget = false;
         }
 
         UiKit.Label("Goal", box, "Match three or more of a colour\nto reach the level's goal!", 32f, new Vector2(0.5f, 0.5f),
-            new Vector2(540f, 100f), new Vector2(0f, 0f), UiKit.PanelText, outlined: false);
-        var cost = UiKit.Node("Cost", box, new Vector2(0.5f, 0.5f), new Vector2(360f, 60f), new Vector2(0f, -86f));
+            new Vector2(540f, 100f), new Vector2(0f, 88f), UiKit.PanelText, outlined: false);
+        // the boosts chosen here become specials when the board is first filled
+        BoostButtons.PreLevelRow(box, -36f);
+        var cost = UiKit.Node("Cost", box, new Vector2(0.5f, 0.5f), new Vector2(360f, 60f), new Vector2(0f, -176f));
         UiKit.Image("Heart", cost, "icon_heart", new Vector2(0f, 0.5f), new Vector2(58f, 58f), new Vector2(40f, 0f)).RaycastTarget = false;
         UiKit.Label("Text", cost, "Play costs 1 life", 32f, new Vector2(0.5f, 0.5f), new Vector2(280f, 60f), new Vector2(30f, 0f), UiKit.PanelText, outlined: false);
 
-        LevelHud.Counter(UiKit.Label("BestScore", box, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(420f, 40f), new Vector2(0f, -136f),
+        LevelHud.Counter(UiKit.Label("BestScore", box, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(420f, 40f), new Vector2(0f, -122f),
             UiKit.PanelText, outlined: false));
 
         // the boosts explained, and the pages on how to play

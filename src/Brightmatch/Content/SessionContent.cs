@@ -17,7 +17,11 @@ public static class SessionContent
     /// <summary>Goal-panel pictures: entries 1 and 2 the ingredients, 3 to 8 the six colours.</summary>
     public static readonly string[] GoalPictures = ["", "ingredient_1", "ingredient_2", "item_0", "item_1", "item_2", "item_3", "item_4", "item_5"];
 
-    public static void Register() => SessionTemplates.Register();
+    public static void Register()
+    {
+        SessionTemplates.Register();
+        BoostEffects.Register();
+    }
 
     public static void Build(LevelManager level, GameObject map)
     {
@@ -28,6 +32,7 @@ public static class SessionContent
         GlobalPanels.Build(global);
         BannerClose(canvas);
         TutorialContent.Build(global);
+        ShopPanels.Build(global);
         KeyboardCursor(level);
 
         level.MapObject = map;
@@ -40,7 +45,10 @@ public static class SessionContent
         level.completeSounds = CompleteSounds;
         level.ingrediendSprites = GoalPictures;
         // the boosts and the reward panels the level plays with
-        level.Boosts = new NoLevelBoosts();
+        var boosts = level.GameObject.AddComponent<LevelBoosts>();
+        boosts.InGameBoosts = BoostBar.Build(level.LevelObject.Transform);
+        level.Boosts = boosts;
+        level.gemsProducts = [.. ShopPanels.GemPacks];
         level.BadgeRewards = new Progress.Panels.PanelRewards();
         level.GameObject.AddComponent<EventsListener>();
         level.StartSession();

@@ -86,6 +86,9 @@ public sealed partial class AnimationManager : Behaviour
                 StartCoroutine(RevealStars());
                 StartCoroutine(GrantLevelReward());
                 break;
+            case ObjectNames.MenuPlay:
+                InitPreLevelBoosts();
+                break;
             case ObjectNames.MenuPause when LevelManager.THIS is { gameStatus: GameState.Playing } level:
                 level.gameStatus = GameState.Pause;
                 break;

@@ -149,7 +149,7 @@ public sealed class LevelsMapTests : IDisposable
     public void A_tap_while_a_shop_is_open_does_nothing()
     {
         _game.Start();
-        GameObject.CreateUI("GemsShop", _game.Global.Transform);
+        _game.Global.Transform.Find("GemsShop")!.GameObject.SetActive(true);
 
         _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
 

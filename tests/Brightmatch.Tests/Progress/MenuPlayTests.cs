@@ -101,8 +101,8 @@ public sealed class MenuPlayTests : IDisposable
     {
         Preferences.SetInt("Lauched", 1);
         _game.Start();
-        var shop = GameObject.CreateUI(ObjectNames.LiveShop, _game.Global.Transform);
-        shop.SetActive(false);
+        var shop = _game.Global.Transform.Find(ObjectNames.LiveShop)!.GameObject;
+        Assert.False(shop.ActiveSelf);
         OpenLevel(1);
 
         _game.Fixture.Tap(Part("Image/Play"));

@@ -30,15 +30,16 @@ public sealed class KeyboardPlayTests
         var dialog = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay);
 
         var seen = new HashSet<string>();
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 12; i++)
         {
             Press(game, KeyCode.Tab);
             Assert.True(KeyboardFocus.Focused!.Transform.IsChildOf(dialog), $"{KeyboardFocus.Focused.Name} is under the dialog");
             seen.Add(KeyboardFocus.Focused.Name);
         }
-        Assert.Equal(["Close", "Play", "ShowInfo"], seen.Order());
+        Assert.Equal(["Boost1", "Boost2", "Boost3", "Close", "Play", "ShowInfo"], seen.Order());
 
-        while (KeyboardFocus.Focused!.Name != "Close")
+        // the middle boost stands right above Play
+        while (KeyboardFocus.Focused!.Name != "Boost2")
             Press(game, KeyCode.Tab);
         Press(game, KeyCode.Down);
         Assert.Equal("Play", KeyboardFocus.Focused!.Name);

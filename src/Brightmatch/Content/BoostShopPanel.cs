@@ -1,0 +1,43 @@
+using System.Numerics;
+using Brightmatch.Platform;
+using Brightmatch.Progress.Shops;
+using Brightmatch.Services;
+
+namespace Brightmatch.Content;
+
+/// <summary>The boost shop "BoostShop": the boost's picture and what it does, one for coins, one for a video, and two
+/// packs for gems.</summary>
+internal static class BoostShopPanel
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Build(Transform global)
+    {
+        var (frame, _, shop) = ShopPanels.Frame<BoostShop>(ObjectNames.BoostShop, global, "Boost", new Vector2(640f, 760f));
+        var box = frame.Box;
+        shop.boostProducts = BoostProducts.All();
+        shop.icon = RewardTemplates.Prize(box, new Vector2(0f, 200f));
+        shop.icon.RectTransform.SizeDelta = new Vector2(128f, 128f);
+        shop.description = UiKit.Label("Description", box, "", 32f, Centre, new Vector2(560f, 100f), new Vector2(0f, 40f), UiKit.PanelText, outlined: false);
+
+        var gold = UiKit.Button("GoldButton", box, "button_orange", "", Centre, new Vector2(270f, 110f), new Vector2(-140f, -80f), shop.GoldButton);
+        RewardTemplates.IconLabel(gold.Transform, "icon_coin_2", "500");
+        var video = UiKit.Button("VideoButton", box, "button_green", "", Centre, new Vector2(270f, 110f), new Vector2(140f, -80f), shop.VideoButton);
+        RewardTemplates.VideoLabel(video.Transform, "Free");
+
+        shop.packs = [Pack(box, shop, 1, new Vector2(-140f, -250f)), Pack(box, shop, 2, new Vector2(140f, -250f))];
+        UiKit.Label("PacksCaption", box, "or a pack for gems", 28f, Centre, new Vector2(500f, 40f), new Vector2(0f, -160f), UiKit.PanelText, outlined: false);
+    }
+
+    /// <summary>A pack button: its count and its gem price.</summary>
+    private static Transform Pack(Transform box, BoostShop shop, int number, Vector2 at)
+    {
+        Transform? pack = null;
+        var button = UiKit.Button("Pack" + number, box, "button_green", "", Centre, new Vector2(270f, 130f), at, () => shop.BuyBoost(pack!));
+        pack = button.Transform;
+        UiKit.Label("Count", pack, "", 44f, new Vector2(0.3f, 0.5f), new Vector2(110f, 70f), new Vector2(0f, 4f));
+        UiKit.Image("Gem", pack, "tb_zuanshi", new Vector2(0.62f, 0.5f), new Vector2(56f, 56f), new Vector2(0f, 4f)).RaycastTarget = false;
+        UiKit.Label("Price", pack, "", 40f, new Vector2(0.84f, 0.5f), new Vector2(80f, 64f), new Vector2(0f, 4f));
+        return pack;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Brightmatch.Platform;
+using Brightmatch.Progress.Shops;
+using Brightmatch.Services;
+using Brightmatch.Session;
+
+namespace Brightmatch.Content;
+
+/// <summary>The lives shop "LiveShop" and the gems shop "GemsShop" of the global canvas, and the gem packs.</summary>
+internal static class ShopPanels
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>The gems shop's four packs (gems, store price in dollars).</summary>
+    public static readonly GemProduct[] GemPacks = [new(100, 0.99f), new(550, 4.99f), new(1200, 9.99f), new(2600, 19.99f)];
+
+    public static void Build(Transform global)
+    {
+        BuildLiveShop(global);
+        BuildGemsShop(global);
+        BoostShopPanel.Build(global);
+    }
+
+    private static void BuildLiveShop(Transform global)
+    {
+        var (frame, manager, shop) = Frame<LifeShop>(ObjectNames.LiveShop, global, "More lives", new Vector2(620f, 700f));
+        var box = frame.Box;
+        UiKit.Image("Hearts", box, "shop_lives", Centre, new Vector2(300f, 200f), new Vector2(0f, 150f)).RaycastTarget = false;
+        UiKit.Label("Text", box, "Out of lives? Refill them now!", 34f, Centre, new Vector2(560f, 60f), new Vector2(0f, 15f), UiKit.PanelText, outlined: false);
+
+        Transform? refill = null;
+        var button = UiKit.Button("Refill", box, "button_green", "", Centre, new Vector2(380f, 116f), new Vector2(0f, -90f), () => manager.BuyLife(refill!));
+        refill = button.Transform;
+        UiKit.Label("Text", refill, "Refill", 44f, new Vector2(0.36f, 0.5f), new Vector2(180f, 80f), new Vector2(0f, 4f));
+        UiKit.Image("Gem", refill, "tb_zuanshi", new Vector2(0.7f, 0.5f), new Vector2(60f, 60f), new Vector2(0f, 4f)).RaycastTarget = false;
+        UiKit.Label("Price", refill, "", 44f, new Vector2(0.87f, 0.5f), new Vector2(80f, 70f), new Vector2(0f, 4f));
+        shop.refillButton = refill;
+
+        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 110f), new Vector2(0f, 90f), shop.VideoButton);
+        RewardTemplates.VideoLabel(video.Transform, "+5 lives");
+    }
+
+    private static void BuildGemsShop(Transform global)
+    {
+        var (frame, manager, shop) = Frame<GemsShop>(ObjectNames.GemsShop, global, "Gems", new Vector2(640f, 760f));
+        var box = frame.Box;
+        for (var j = 1; j <= GemsShop.Packs; j++)
+        {
+            var at = new Vector2(((j - 1) % 2 == 0 ? -1 : 1) * 140f, j <= 2 ? 130f : -110f);
+            var pack = UiKit.Image("Pack" + j, box, "panel_shadow", Centre, new Vector2(260f, 220f), at, sliced: true);
+            pack.Color = new Color(1f, 0.85f, 0.6f, 0.55f);
+            pack.RaycastTarget = false;
+            UiKit.Image("Gems", pack.Transform, "gem_pack_" + j, Centre, new Vector2(120f, 90f), new Vector2(0f, 52f)).RaycastTarget = false;
+            UiKit.Label("Count", pack.Transform, "", 42f, Centre, new Vector2(220f, 44f), new Vector2(0f, -12f), UiKit.PanelText, outlined: false);
+            var buy = UiKit.Button("Buy", pack.Transform, "button_green", "", new Vector2(0.5f, 0f), new Vector2(190f, 70f), new Vector2(0f, 40f),
+                () => manager.Buy(pack.Transform));
+            UiKit.Label("Price", buy.Transform, "", 36f, Centre, new Vector2(180f, 60f), new Vector2(0f, 4f));
+        }
+        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 96f), new Vector2(0f, 66f), shop.VideoButtonBuyGem);
+        RewardTemplates.VideoLabel(video.Transform, "+10 gems");
+    }
+
+    /// <summary>A shop's panel: the level menus' behaviour (its close button closes as they close), the shop's own
+    /// component, and the pop-in of the session's panels.</summary>
+    public static (PanelFrame Frame, AnimationManager Manager, T Shop) Frame<T>(string name, Transform global, string title, Vector2 size)
+        where T : Behaviour, new()
+    {
+        AnimationManager? manager = null;
+        var frame = UiKit.Frame(name, global, title, size, () => manager?.CloseMenu());
+        manager = frame.Root.AddComponent<AnimationManager>();
+        var shop = frame.Root.AddComponent<T>();
+        PanelClips.Attach(frame.Root, frame.Box, frame.Backdrop, GlobalPanels.ShowSeconds);
+        return (frame, manager, shop);
+    }
+}

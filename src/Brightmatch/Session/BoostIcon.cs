@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Numerics;
+using Brightmatch.Board;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
+
+namespace Brightmatch.Session;
+
+/// <summary>
+/// A boost button: on the level start dialog it chooses a special for the board's first fill, on the level's bar it
+/// arms a boost or uses it at once; with none owned it opens the boost shop. It shows the owned count (or a buy sign),
+/// a lock while another boost is armed, a check while chosen and a pulsing ring while armed.
+/// </summary>
+public sealed class BoostIcon : Behaviour
+{
+    public const string ClickSound = "click";
+
+    /// <summary>The owned count's text; optional.</summary>
+    public Text? boostCount;
+    public BoostType type = BoostType.None;
+
+    /// <summary>A pre-level choice is made with this button.</summary>
+    public bool selected;
+
+    private static LevelBoosts? Boosts => LevelManager.THIS?.Boosts as LevelBoosts;
+
+    private GameObject? Child(string path) => Transform.Find(path)?.GameObject;
+
+    /// <summary>The button handler.</summary>
+    public void ActivateBoost()
+    {
+        var level = LevelManager.THIS;
+        var boosts = Boosts;
+        if (level is null || boosts is null)
+            return;
+        if (boosts.ActivatedBoost == this)
+        {
+            boosts.Disarm();
+            return;
+        }
+        if (selected)
+        {
+            SetPreLevelCount(boosts, 0);
+            Choose(false);
+            return;
+        }
+        if (IsLocked() || level.gameStatus is not (GameState.Playing or GameState.Map))
+            return;
+        if (GetShownCount() <= 0)
+        {
+            OpenBoostShop(type);
+            return;
+        }
+        if (IsPreLevel(type))
+        {
+            SoundBank.Play(ClickSound);
+            SetPreLevelCount(boosts, type == BoostType.Colorful_bomb ? 1 : 5);
+            Choose(true);
+        }
+        else if (!level.DragBlocked)
+        {
+            SoundBank.Play(ClickSound);
+            boosts.ActivatedBoost = this;
+        }
+    }
+
+    /// <summary>Opens the boost shop for a kind, unless this level's purchases of it are used up.</summary>
+    public void OpenBoostShop(BoostType kind)
+    {
+        if (LevelManager.THIS is { } level && level.itemBuyCount.TryGetValue(kind, out var left) && left < 1)
+        {
+            TipPanel.Show(GameData.BUY_ITEM_FULL);
+            return;
+        }
+        SoundBank.Play(ClickSound);
+        var shop = GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Find(ObjectNames.BoostShop)?.GameObject.GetComponent<Progress.Shops.BoostShop>();
+        if (shop is null)
+            Debug.LogWarning($"no {ObjectNames.BoostShop} to buy {kind} in");
+        else
+            shop.SetBoost(kind);
+    }
+
+    /// <summary>The start dialog has appeared: nothing chosen yet.</summary>
+    public void InitBoost()
+    {
+        Child("Indicator/Image/Check")?.SetActive(false);
+        Child("Indicator/Image/Count")?.SetActive(true);
+        Boosts?.ClearPreLevel();
+        selected = false;
+    }
+
+    public void LockBoost() => Child("Lock")?.SetActive(true);
+
+    public void UnLockBoost() => Child("Lock")?.SetActive(false);
+
+    public bool IsLocked() => Child("Lock")?.ActiveSelf == true;
+
+    /// <summary>The count the button shows; 0 when it shows none.</summary>
+    public int GetShownCount() =>
+        int.TryParse(boostCount?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
+
+    /// <summary>The buy sign takes the count badge's place.</summary>
+    public void ShowPlus(bool show)
+    {
+        Child("Indicator/Plus")?.SetActive(show);
+        Child("Indicator/Image")?.SetActive(!show);
+    }
+
+    protected override void OnEnable()
+    {
+        if (LevelManager.THIS is { gameStatus: GameState.Map })
+            Child("Indicator/Image/Check")?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        var owned = Preferences.GetInt(type.ToString());
+        if (boostCount is not null)
+            boostCount.Value = owned.ToString(CultureInfo.InvariantCulture);
+        if (!selected)
+            ShowPlus(owned < 1);
+        if (Child("Armed") is { } ring)
+        {
+            var armed = Boosts?.ActivatedBoost == this;
+            ring.SetActive(armed);
+            if (armed)
+            {
+                var pulse = 1f + 0.08f * MathF.Sin(Time.UnscaledTime * 7f);
+                ring.Transform.LocalScale = new Vector3(pulse, pulse, 1f);
+            }
+        }
+    }
+
+    private static bool IsPreLevel(BoostType kind) => kind is BoostType.Packages or BoostType.Stripes or BoostType.Colorful_bomb;
+
+    private void SetPreLevelCount(LevelBoosts boosts, int count)
+    {
+        switch (type)
+        {
+            case BoostType.Packages:
+                boosts.BoostPackage = count;
+                break;
+            case BoostType.Stripes:
+                boosts.BoostStriped = count;
+                break;
+            case BoostType.Colorful_bomb:
+                boosts.BoostColorfullBomb = count;
+                break;
+        }
+    }
+
+    private void Choose(bool chosen)
+    {
+        selected = chosen;
+        Child("Indicator/Image/Check")?.SetActive(chosen);
+    }
+}

@@ -1,0 +1,161 @@
+using Brightmatch.Board;
+using Brightmatch.Progress;
+using Brightmatch.Services;
+using Brightmatch.Session;
+using Brightmatch.Tests.Board;
+using static Brightmatch.Tests.Session.BoostStage;
+
+namespace Brightmatch.Tests.Session;
+
+/// <summary>The level bar's boosts: the extra moves and time used at once, the bomb, hand and colour boosts armed
+/// and used on the next tap or swap, the locks while one is armed, and the boost shop when none is owned.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class InGameBoostsTests
+{
+    [Theory]
+    [InlineData(0, 20, BoostType.ExtraMoves, BoostType.ExtraTime, 5)]
+    [InlineData(1, 90, BoostType.ExtraTime, BoostType.ExtraMoves, 30)]
+    public void The_extra_limit_boost_of_the_level_kind_adds_at_once_and_spends_one(int limitType, int limit, BoostType shown, BoostType hidden, int added)
+    {
+        using var s = new BoostStage(limitType, limit);
+        Own(shown, 3);
+        s.Game.PlayLevel(1);
+        Assert.False(Button(hidden).GameObject.ActiveSelf);
+        var before = s.Level.Limit;
+
+        s.Tap(Button(shown));
+
+        // a second of a timed level may run out during the tap
+        Assert.InRange(s.Level.Limit - before, added - limitType, added);
+        Assert.Equal(2, Owned(shown));
+        Assert.Equal(BoostType.None, s.Boosts.Armed);
+        Assert.All(s.Boosts.InGameBoosts, static b => Assert.False(b.IsLocked()));
+    }
+
+    [Fact]
+    public void An_armed_boost_locks_the_others_and_pressing_it_again_disarms_it_for_free()
+    {
+        using var s = new BoostStage();
+        Own(BoostType.Bomb, 3);
+        Own(BoostType.Hand, 1);
+        s.Game.PlayLevel(1);
+
+        s.Tap(Button(BoostType.Bomb));
+        Assert.Equal(BoostType.Bomb, s.Boosts.Armed);
+        Assert.False(Button(BoostType.Bomb).IsLocked());
+        Assert.All([BoostType.ExtraMoves, BoostType.Hand, BoostType.Random_color], static k => Assert.True(Button(k).IsLocked(), $"{k} is not locked"));
+        s.Tap(Button(BoostType.Hand));
+        Assert.Equal(BoostType.Bomb, s.Boosts.Armed);
+
+        s.Tap(Button(BoostType.Bomb));
+
+        Assert.Equal(BoostType.None, s.Boosts.Armed);
+        Assert.Equal(3, Owned(BoostType.Bomb));
+        Assert.All(s.Boosts.InGameBoosts, static b => Assert.False(b.IsLocked()));
+    }
+
+    [Fact]
+    public void An_armed_bomb_blows_the_tapped_piece_away_and_the_board_refills()
+    {
+        using var s = new BoostStage();
+        Own(BoostType.Bomb, 3);
+        s.Game.PlayLevel(1);
+        s.Tap(Button(BoostType.Bomb));
+        var piece = s.Piece(3, 3);
+        var limit = s.Level.Limit;
+
+        s.F.ClickWorld(piece.Transform);
+        Assert.True(s.Level.DragBlocked, "the board waits for the bomb");
+
+        Assert.True(s.Settle(), "the board did not settle after the bomb");
+        Assert.False(piece, "the tapped piece is gone");
+        Assert.NotNull(BoardText.PieceAt(s.Level, 3, 3));
+        Assert.Equal(2, Owned(BoostType.Bomb));
+        Assert.Equal(BoostType.None, s.Boosts.Armed);
+        Assert.Equal(limit, s.Level.Limit);
+        Assert.Subset(s.Game.Sounds.ToHashSet(), new HashSet<string> { "bomb", "explosion" });
+    }
+
+    [Fact]
+    public void An_armed_hand_keeps_a_swap_without_a_match_and_costs_no_move()
+    {
+        using var s = new BoostStage();
+        Own(BoostType.Hand, 2);
+        s.Game.PlayLevel(1);
+        // no runs anywhere and none made by swapping the top row's first two; the bottom row keeps a move, so the
+        // board is not reshuffled
+        string[] rows = [.. Enumerable.Range(0, 6).Select(static r => string.Join(' ', Enumerable.Range(0, 7).Select(c => ((c + 2 * r) % 5).ToString())))];
+        BoardText.Paint(s.F, s.Level, [.. rows, "3 3 4 3 1 2 4"]);
+        s.F.Step();
+        var left = s.Piece(0, 0);
+        var right = s.Piece(1, 0);
+        var limit = s.Level.Limit;
+        s.Tap(Button(BoostType.Hand));
+        Assert.Equal(BoostType.Hand, s.Boosts.Armed);
+
+        s.Swap(0, 0, 1, 0);
+
+        Assert.True(s.Settle());
+        Assert.Same(right, s.Piece(0, 0));
+        Assert.Same(left, s.Piece(1, 0));
+        Assert.Equal(limit, s.Level.Limit);
+        Assert.Equal(1, Owned(BoostType.Hand));
+        Assert.Equal(BoostType.None, s.Boosts.Armed);
+    }
+
+    [Fact]
+    public void With_none_owned_a_button_opens_the_shop_twice_a_level_and_then_only_says_so()
+    {
+        using var s = new BoostStage();
+        s.Record.AddResource(ResourceType.GOLD, 2000);
+        s.Game.PlayLevel(1);
+
+        for (var bought = 1; bought <= GameData.ITEM_BUY_COUNT; bought++)
+        {
+            Own(BoostType.Bomb, 0);
+            s.Tap(Button(BoostType.Bomb));
+            Assert.True(Shown(ObjectNames.BoostShop));
+            s.F.Run(0.6f);
+            s.Tap(ObjectNames.BoostShop, "Image/GoldButton");
+            Assert.Null(SessionGame.Tip);
+            Assert.False(Shown(ObjectNames.BoostShop));
+            Assert.Equal(1, Owned(BoostType.Bomb));
+            Assert.Equal(GameData.ITEM_BUY_COUNT - bought, s.Level.itemBuyCount[BoostType.Bomb]);
+        }
+        Own(BoostType.Bomb, 0);
+
+        s.Tap(Button(BoostType.Bomb));
+
+        Assert.False(Shown(ObjectNames.BoostShop));
+        Assert.Equal("This tool can be got 2 times in this level!", SessionGame.Tip);
+        Assert.Equal(1000, s.Record.GetResouce(ResourceType.GOLD));
+    }
+
+    [Fact]
+    public void The_colour_boost_recolours_the_plain_pieces_around_the_cell_and_nothing_else()
+    {
+        using var s = new BoostStage();
+        s.Game.PlayLevel(1);
+        var centre = s.Level.GetSquare(3, 3)!;
+        var striped = s.Piece(2, 2);
+        striped.SetKind(ItemsTypes.HORIZONTAL_STRIPPED);
+        var before = BoardText.Read(s.Level);
+        var stripedColour = striped.color;
+
+        BoostAnimation.Apply(BoostType.Random_color, centre);
+
+        var after = BoardText.Read(s.Level);
+        for (var row = 0; row < 7; row++)
+        {
+            for (var col = 0; col < 7; col++)
+            {
+                var near = Math.Abs(col - 3) <= 1 && Math.Abs(row - 3) <= 1 && (col, row) != (2, 2);
+                var changed = Cell(before, col, row) != Cell(after, col, row);
+                Assert.True(near == changed, $"({col}, {row}) {(near ? "kept" : "changed")} its colour");
+            }
+        }
+        Assert.Equal(stripedColour, striped.color);
+    }
+
+    private static string Cell(string[] rows, int col, int row) => rows[row].Split(' ')[col];
+}

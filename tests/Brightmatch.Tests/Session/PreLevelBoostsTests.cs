@@ -1,0 +1,97 @@
+using Brightmatch.Board;
+using Brightmatch.Platform;
+using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
+using Brightmatch.Session;
+using static Brightmatch.Tests.Session.BoostStage;
+
+namespace Brightmatch.Tests.Session;
+
+/// <summary>The start dialog's boosts: a choice turns random pieces into specials when the board is first filled,
+/// and costs a unit only then.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class PreLevelBoostsTests
+{
+    private static Transform Dialog => SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay);
+
+    private static BoostIcon Choice(int number) => Dialog.Find("Image/Boost" + number)!.GameObject.GetComponent<BoostIcon>()!;
+
+    private static void OpenDialog(BoostStage s)
+    {
+        s.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        s.F.Run(PopInPanel.ShowSeconds + 0.1f);
+    }
+
+    private static void Play(BoostStage s)
+    {
+        s.F.Tap(Dialog.Find("Image/Play")!.GameObject);
+        Assert.True(s.Game.RunUntil(GameState.Playing, 10f), $"the level did not start: {s.Level.gameStatus}");
+        Assert.True(s.Settle(), "the board did not settle");
+    }
+
+    private static int OnBoard(BoostStage s, ItemsTypes kind) => s.Level.GetAllItems().Count(p => p.currentType == kind);
+
+    [Fact]
+    public void Chosen_boosts_become_specials_on_the_first_fill_and_cost_one_unit_each_once()
+    {
+        using var s = new BoostStage();
+        Own(BoostType.Packages, 2);
+        Own(BoostType.Colorful_bomb, 1);
+        OpenDialog(s);
+        Assert.Equal([BoostType.Packages, BoostType.Stripes, BoostType.Colorful_bomb], new[] { 1, 2, 3 }.Select(static n => Choice(n).type));
+
+        s.Tap(Choice(1));
+        s.Tap(Choice(3));
+        Assert.True(Choice(1).Transform.Find("Indicator/Image/Check")!.GameObject.ActiveSelf);
+        Assert.Equal(2, Owned(BoostType.Packages));
+        Play(s);
+
+        Assert.Equal(5, OnBoard(s, ItemsTypes.PACKAGE));
+        Assert.Equal(1, OnBoard(s, ItemsTypes.BOMB));
+        Assert.Equal((1, 0), (Owned(BoostType.Packages), Owned(BoostType.Colorful_bomb)));
+
+        // a regenerated board asks again: nothing more is placed or spent
+        s.Boosts.PlacePreLevel(s.Level);
+        s.F.Run(1f);
+        Assert.Equal(5, OnBoard(s, ItemsTypes.PACKAGE));
+        Assert.Equal(1, Owned(BoostType.Packages));
+    }
+
+    [Fact]
+    public void A_choice_not_played_costs_nothing_and_is_gone_at_the_next_opening()
+    {
+        using var s = new BoostStage();
+        Own(BoostType.Stripes, 1);
+        OpenDialog(s);
+        s.Tap(Choice(2));
+        s.F.Tap(Dialog.Find("Image/Close")!.GameObject);
+        s.F.Run(0.5f);
+        Assert.Equal(1, Owned(BoostType.Stripes));
+
+        OpenDialog(s);
+        Assert.False(Choice(2).selected);
+        Assert.False(Choice(2).Transform.Find("Indicator/Image/Check")!.GameObject.ActiveSelf);
+        Play(s);
+
+        Assert.Equal(0, s.Level.GetAllItems().Count(static p => Item.IsStriped(p)));
+        Assert.Equal(1, Owned(BoostType.Stripes));
+    }
+
+    [Fact]
+    public void Pressing_a_chosen_boost_again_takes_the_choice_back()
+    {
+        using var s = new BoostStage();
+        Own(BoostType.Stripes, 1);
+        OpenDialog(s);
+
+        s.Tap(Choice(2));
+        Assert.Equal(5, s.Boosts.BoostStriped);
+        s.Tap(Choice(2));
+
+        Assert.Equal(0, s.Boosts.BoostStriped);
+        Assert.False(Choice(2).selected);
+        Play(s);
+        Assert.Equal(0, s.Level.GetAllItems().Count(static p => Item.IsStriped(p)));
+    }
+}
