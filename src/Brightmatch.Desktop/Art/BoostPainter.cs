@@ -23,7 +23,9 @@ public static class BoostPainter
         registry.Add("boost_extra_time", 128, c => Boost(c, () =>
         {
             HudIconPainter.Stopwatch(c, Mid + new Vector2(-6f, -2f), 30f);
-            PlusFive(c, Mid + new Vector2(22f, 26f));
+            Badge(c, StrokeGlyphs.Plus(Mid + new Vector2(4f, 26f), 12f, 4.5f)
+                .Union(StrokeGlyphs.Three(Mid + new Vector2(20f, 26f), 20f, 4.5f))
+                .Union(StrokeGlyphs.Zero(Mid + new Vector2(36f, 26f), 20f, 4.5f)));
         }));
         registry.Add("boost_bomb", 128, c => Boost(c, () => Bomb(c)));
         registry.Add("boost_colorful_bomb", 128, c => Boost(c, () => Reuse(c, 0.72f, () => SpecialPiecePainter.ColorBomb(c))));
@@ -48,9 +50,12 @@ public static class BoostPainter
         using (c.Place(Mid - new Vector2(64f) * scale, scale)) paint();
     }
 
-    private static void PlusFive(PixelCanvas c, Vector2 at)
+    private static void PlusFive(PixelCanvas c, Vector2 at) =>
+        Badge(c, StrokeGlyphs.Plus(at - new Vector2(11f, 0f), 14f, 5f).Union(StrokeGlyphs.Five(at + new Vector2(9f, 0f), 22f, 5f)));
+
+    /// <summary>Gold strokes with a dark rim, so that they read over the symbol.</summary>
+    private static void Badge(PixelCanvas c, Shape text)
     {
-        var text = StrokeGlyphs.Plus(at - new Vector2(11f, 0f), 14f, 5f).Union(StrokeGlyphs.Five(at + new Vector2(9f, 0f), 22f, 5f));
         c.Fill(text.Inflate(3.5f), Palette.Ink);
         c.Fill(text, Palette.Gold.Lighten(0.3f));
     }

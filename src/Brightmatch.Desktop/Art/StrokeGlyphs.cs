@@ -19,6 +19,19 @@ internal static class StrokeGlyphs
             Shape.Arc(bowl, r, 0f, 2.4f, thickness));
     }
 
+    /// <summary>A "3" height tall: two bowls open to the left.</summary>
+    public static Shape Three(Vector2 centre, float height, float thickness)
+    {
+        var r = height / 4f;
+        return Shape.Union(
+            Shape.Arc(centre - new Vector2(0f, r), r, 0.35f, 2.1f, thickness),
+            Shape.Arc(centre + new Vector2(0f, r), r, -0.35f, 2.1f, thickness));
+    }
+
+    /// <summary>A "0" height tall.</summary>
+    public static Shape Zero(Vector2 centre, float height, float thickness) =>
+        Shape.Ellipse(centre, new Vector2(height * 0.3f, height / 2f)).Annulus(thickness);
+
     /// <summary>A "+" size across.</summary>
     public static Shape Plus(Vector2 centre, float size, float thickness) => Shape.Union(
         Shape.Capsule(centre - new Vector2(size / 2f, 0f), centre + new Vector2(size / 2f, 0f), thickness / 2f),

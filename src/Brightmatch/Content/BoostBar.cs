@@ -17,7 +17,7 @@ internal static class BoostBar
     public static BoostIcon[] Build(Transform levelView)
     {
         // between the board and the banner strip along the bottom edge
-        var bar = UiKit.Image("Boosts", levelView, "progress_bg", new Vector2(0.5f, 0f), new Vector2(580f, Size + 28f), new Vector2(0f, 225f), sliced: true);
+        var bar = UiKit.Image("Boosts", levelView, "progress_bg", new Vector2(0.5f, 0f), new Vector2(580f, Size + 28f), new Vector2(0f, 245f), sliced: true);
         bar.Color = new Color(0.1f, 0.06f, 0.25f, 0.55f);
         bar.RaycastTarget = false;
         var row = UiKit.Node("Row", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(560f, Size));

@@ -123,8 +123,8 @@ internal static class GlobalPanels
         var manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         AudioToggles.Build(box, manager, 200f);
-        UiKit.Button("Play", box, "button_green", "Resume", new Vector2(0.5f, 0.5f), new Vector2(340f, 120f), new Vector2(0f, -40f), manager.Play);
-        UiKit.Button("BackToMap", box, "button_orange", "Quit level", new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 130f), manager.BackToMap);
+        UiKit.Button("Play", box, "button_green", "Resume", new Vector2(0.5f, 0.5f), new Vector2(340f, 120f), new Vector2(0f, -50f), manager.Play);
+        UiKit.Button("BackToMap", box, "button_orange", "Quit level", new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 165f), manager.BackToMap);
         SettingsPanel.UserId(box, -340f);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }

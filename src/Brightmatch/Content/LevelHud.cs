@@ -38,7 +38,8 @@ internal static class LevelHud
         group.iconTemplate = Resources.LoadTemplate(SessionTemplates.TargetIcon);
         targets.GameObject.AddComponent<HorizontalRow>().Spacing = 104f;
 
-        GuiKit.Button("Pause", panel.Transform, "icon_pause", new Vector2(1f, 0f), 96f, new Vector2(-70f, 70f), static events => events.Pause);
+        // above the banner strip at the foot of the window, which would cover it
+        GuiKit.Button("Pause", panel.Transform, "icon_pause", new Vector2(1f, 0f), 96f, new Vector2(-70f, 175f), static events => events.Pause);
         return panel;
     }
 

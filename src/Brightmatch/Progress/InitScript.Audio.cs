@@ -5,9 +5,6 @@ namespace Brightmatch.Progress;
 
 public sealed partial class InitScript
 {
-    /// <summary>The reward kind of the panel whose video was last asked for.</summary>
-    public static RewardedAdsType currentReward { get; set; }
-
     /// <summary>Turns the music or the sound effects on or off: stored, saved and heard at once.</summary>
     public static void SetAudioSwitch(string key, bool on)
     {

@@ -129,6 +129,5 @@ public sealed partial class InitScript : Behaviour, IInitScript
         waitedPurchaseGems = 0;
         music = false;
         sound = false;
-        currentReward = default;
     }
 }

@@ -57,20 +57,6 @@ public sealed partial class AnimationManager
 
     public void ShowInfo() => LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.BoostInfo);
 
-    public void PlayTutorial()
-    {
-        SoundBank.Play(ClickSound);
-        if (LevelManager.THIS is { } level)
-            level.gameStatus = GameState.Playing;
-    }
-
-    /// <summary>The video offered by the panel is for the panel's reward kind.</summary>
-    public void ShowAds()
-    {
-        InitScript.currentReward = GetReward;
-        CloseMenu();
-    }
-
     /// <summary>The rating page; the player is remembered as having gone there.</summary>
     public void GoRate()
     {
@@ -78,6 +64,4 @@ public sealed partial class AnimationManager
         Preferences.SetInt(PrefKeys.Rated, 1);
         Preferences.Save();
     }
-
-    public void showReceive() => Child("Image/Receive")?.SetActive(true);
 }

@@ -64,8 +64,10 @@ public sealed class BoostAnimation : Behaviour
         {
             for (var col = cell.col - 1; col <= cell.col + 1; col++)
             {
-                if (cell.Level.GetSquare(col, row) is { } near && near.item is { currentType: ItemsTypes.NONE } piece && piece)
-                    piece.GenColor(piece.color, noIngredient: true);
+                if (cell.Level.GetSquare(col, row) is not { } near || near.item is not { currentType: ItemsTypes.NONE } piece || !piece)
+                    continue;
+                piece.GenColor(piece.color, noIngredient: true);
+                cell.Level.ShowReplaceEffect(piece);
             }
         }
     }

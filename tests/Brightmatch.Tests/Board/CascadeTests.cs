@@ -35,6 +35,22 @@ public sealed class CascadeTests : IDisposable
         Assert.Empty(Level.GetMatches());
     }
 
+    [Theory]
+    [InlineData(new[] { "******", "******", "000***", "******", "******", "******" }, 30)]
+    [InlineData(new[] { "******", "**0***", "**h***", "**0***", "******", "******" }, 80)]
+    public void Every_piece_a_match_or_a_striped_piece_destroys_scores_10(string[] board, int points)
+    {
+        _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
+        _b.Paint(board);
+        LevelManager.Score = 0;
+
+        Level.FindMatches();
+        _b.F.Run(0.6f);
+
+        // before the refill can make new matches
+        Assert.Equal(points, LevelManager.Score);
+    }
+
     [Fact]
     public void A_striped_piece_in_a_line_goes_a_tenth_after_the_plain_pieces_and_clears_its_row_in_the_same_cycle()
     {
