@@ -65,6 +65,13 @@ public sealed partial class InitScript
         Preferences.Save();
     }
 
+    /// <summary>Adds bought or won units to those owned: getting boosts never takes any away.</summary>
+    public void AddBoost(BoostType boostType, int price, int count)
+    {
+        var owned = Math.Max(0, Preferences.GetInt(boostType.ToString()));
+        BuyBoost(boostType, price, owned + count);
+    }
+
     public void SpendBoost(BoostType boostType)
     {
         var key = boostType.ToString();

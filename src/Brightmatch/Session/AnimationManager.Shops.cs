@@ -22,9 +22,7 @@ public sealed partial class AnimationManager
         if (LevelManager.THIS is { } level && level.itemBuyCount.TryGetValue(kind, out var left))
             level.itemBuyCount[kind] = left - 1;
         SoundBank.Play(ClickSound);
-        // added to what is owned: a purchase never takes units away
-        var owned = Math.Max(0, Preferences.GetInt(kind.ToString()));
-        InitScript.Instance?.BuyBoost(kind, price, owned + count);
+        InitScript.Instance?.AddBoost(kind, price, count);
         CloseMenu();
     }
 

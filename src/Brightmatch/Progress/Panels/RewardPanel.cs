@@ -48,7 +48,7 @@ public sealed class RewardPanel : UIBasePanel<RewardPanel>
     public void Get()
     {
         if (BoostOf(type) is { } boost)
-            InitScript.Instance?.BuyBoost(boost, 0, amount);
+            InitScript.Instance?.AddBoost(boost, 0, amount);
         else
             GameDataManager.playerData?.AddResource(type, amount);
         SoundBank.Play(type switch { ResourceType.GOLD => CoinSound, ResourceType.MONEY => CashSound, _ => PrizeSound });

@@ -36,13 +36,13 @@ public sealed class RewardPanelTests : IDisposable
     }
 
     [Fact]
-    public void An_item_prize_sets_the_owned_count_of_its_boost()
+    public void An_item_prize_adds_to_the_owned_count_of_its_boost()
     {
         Preferences.SetInt(nameof(BoostType.ExtraMoves), 5);
 
         Open(ResourceType.item4, 2).Get();
 
-        Assert.Equal(2, Preferences.GetInt(nameof(BoostType.ExtraMoves)));
+        Assert.Equal(7, Preferences.GetInt(nameof(BoostType.ExtraMoves)));
         Assert.Equal(0, _stage.Record.GetResouce(ResourceType.item4));
     }
 
