@@ -13,6 +13,9 @@ public sealed class HostOptions
     public bool Stats { get; private set; }
     public int? Seed { get; private set; }
 
+    /// <summary>The window's size at start (it can be resized later); 540 × 960 unless given.</summary>
+    public (int Width, int Height) WindowSize { get; private set; } = (WindowLoop.Width, WindowLoop.Height);
+
     /// <summary>The testers' keys (W, L, U) work.</summary>
     public bool Dev { get; private set; }
 
@@ -23,7 +26,7 @@ public sealed class HostOptions
     public bool? Msaa { get; private set; }
 
     public const string Usage =
-        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--fps N] [--msaa on|off] [--seed N] [--dev]";
+        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--fps N] [--msaa on|off] [--seed N] [--size WxH] [--dev]";
 
     /// <summary>Parses the arguments; <paramref name="error"/> is set when they are not understood.</summary>
     public static HostOptions Parse(string[] args, out string? error)
@@ -34,7 +37,7 @@ public sealed class HostOptions
         {
             var name = args[i];
             string? value = null;
-            if (name is "--data-dir" or "--settings" or "--script" or "--seed" or "--fps" or "--msaa")
+            if (name is "--data-dir" or "--settings" or "--script" or "--seed" or "--fps" or "--msaa" or "--size")
             {
                 if (i + 1 >= args.Length || args[i + 1].Length == 0)
                 {
@@ -65,6 +68,12 @@ public sealed class HostOptions
                     if (options.Msaa is null)
                         error = $"option '--msaa' is 'on' or 'off', not '{value}'";
                     break;
+                case "--size":
+                    if (ParseSize(value!) is { } size)
+                        options.WindowSize = size;
+                    else
+                        error = $"option '--size' is a width and a height from {MinimumSide} up, such as 1200x700, not '{value}'";
+                    break;
                 case "--headless": options.Headless = true; break;
                 case "--simulated-clock": options.SimulatedClock = true; break;
                 case "--stats": options.Stats = true; break;
@@ -73,5 +82,16 @@ public sealed class HostOptions
             }
         }
         return options;
+    }
+
+    /// <summary>The smallest window side the game lays out for.</summary>
+    public const int MinimumSide = 200;
+
+    private static (int, int)? ParseSize(string value)
+    {
+        var parts = value.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= MinimumSide && h >= MinimumSide
+            ? (w, h)
+            : null;
     }
 }

@@ -23,7 +23,7 @@ internal sealed class WindowLoop : IGameLoop
     public int Run(LoopSetup setup)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        OpenWindow(setup.Options.Msaa switch { true => MsaaMode.On, false => MsaaMode.Off, null => GraphicsSettings.Msaa() });
+        OpenWindow(setup.Options.Msaa switch { true => MsaaMode.On, false => MsaaMode.Off, null => GraphicsSettings.Msaa() }, setup.Options.WindowSize);
         try
         {
             return RunInWindow(setup);
@@ -35,25 +35,25 @@ internal sealed class WindowLoop : IGameLoop
     }
 
     /// <summary>Opens the window, multisampled unless the mode or a software renderer says otherwise.</summary>
-    private static void OpenWindow(MsaaMode mode)
+    private static void OpenWindow(MsaaMode mode, (int Width, int Height) size)
     {
         var msaa = SoftwareGl.WantsMsaa(mode, SoftwareGl.ExpectedHere());
-        InitWindow(msaa);
+        InitWindow(msaa, size);
         var renderer = SoftwareGl.CurrentRenderer();
         if (msaa && mode == MsaaMode.Auto && SoftwareGl.IsSoftware(renderer))
         {
             // software after all (a virtual screen on a machine with a GPU): open it again without
             Raylib.CloseWindow();
             msaa = false;
-            InitWindow(msaa);
+            InitWindow(msaa, size);
         }
         Debug.Log($"graphics: {renderer ?? "unknown renderer"}, anti-aliasing {(msaa ? "on" : "off")}");
     }
 
-    private static void InitWindow(bool msaa)
+    private static void InitWindow(bool msaa, (int Width, int Height) size)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(Width, Height, "Brightmatch");
+        Raylib.InitWindow(size.Width, size.Height, "Brightmatch");
         // Escape is the game's back key, not a way out
         Raylib.SetExitKey(KeyboardKey.Null);
     }

@@ -21,6 +21,7 @@ internal static class GlobalPanels
         BuildMenuComplete(global);
         BuildMenuFailed(global);
         BuildMenuPause(global);
+        QuitPanel.Build(global);
         SettingsPanel.Build(global);
     }
 

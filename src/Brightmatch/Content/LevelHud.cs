@@ -31,12 +31,14 @@ internal static class LevelHud
         symbol.PreserveAspect = true;
         symbol.GameObject.AddComponent<MovesLabel>().sprites = ["tb_bushu", "icon_time"];
 
-        BuildScore(panel.Transform, level);
+        var layout = panel.AddComponent<LevelHudLayout>();
+        BuildScore(panel.Transform, level, layout);
 
         var targets = UiKit.Node("Targets", panel.Transform, new Vector2(1f, 1f), new Vector2(220f, 130f), new Vector2(-140f, -90f));
         var group = targets.GameObject.AddComponent<TargetsGroup>();
         group.iconTemplate = Resources.LoadTemplate(SessionTemplates.TargetIcon);
-        targets.GameObject.AddComponent<HorizontalRow>().Spacing = 104f;
+        targets.GameObject.AddComponent<HorizontalRow>().Spacing = HudLayout.IconSpacing;
+        (layout.panel, layout.limit, layout.goals) = (top.GameObject.RectTransform, limit.GameObject.RectTransform, targets);
 
         // above the banner strip at the foot of the window, which would cover it
         GuiKit.Button("Pause", panel.Transform, "icon_pause", new Vector2(1f, 0f), 96f, new Vector2(-70f, 175f), static events => events.Pause);
@@ -44,9 +46,9 @@ internal static class LevelHud
     }
 
     /// <summary>The score, its bar towards the third star and the three star marks, each with its lit overlay.</summary>
-    private static void BuildScore(Transform panel, LevelManager level)
+    private static void BuildScore(Transform panel, LevelManager level, LevelHudLayout layout)
     {
-        Counter(UiKit.Label("Score", panel, "0", 52f, new Vector2(0.5f, 1f), new Vector2(300f, 70f), new Vector2(0f, -60f)));
+        var score = Counter(UiKit.Label("Score", panel, "0", 52f, new Vector2(0.5f, 1f), new Vector2(300f, 70f), new Vector2(0f, -60f)));
         var bar = UiKit.Image("ScoreBar", panel, "progress_bg", new Vector2(0.5f, 1f), new Vector2(BarWidth, 34f), new Vector2(0f, -125f), sliced: true);
         bar.RaycastTarget = false;
         var fill = UiKit.Image("Fill", bar.Transform, "progress_fill", new Vector2(0.5f, 0.5f), new Vector2(BarWidth - 8f, 26f), sliced: true);
@@ -68,6 +70,8 @@ internal static class LevelHud
         var script = bar.GameObject.AddComponent<ProgressBarScript>();
         script.fillImage = fill;
         script.stars = marks;
+        (layout.score, layout.bar, layout.fill, layout.progress) =
+            (score.GameObject.RectTransform, bar.GameObject.RectTransform, fill.GameObject.RectTransform, script);
         (level.star1Anim, level.star2Anim, level.star3Anim) = (lit[0], lit[1], lit[2]);
     }
 

@@ -16,6 +16,7 @@ public static class ObjectNames
     // panels of the global canvas
     public const string MenuPlay = "MenuPlay";
     public const string MenuPause = "MenuPause";
+    public const string QuitConfirm = "QuitConfirm";
     public const string MenuFailed = "MenuFailed";
     public const string MenuComplete = "MenuComplete";
     public const string PreFailed = "PreFailed";

@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -6,6 +7,8 @@ namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
+    private bool _backKeyOverMenu;
+
     /// <summary>The session's keys: the testers' W (win now) and L (one move or second left), and the back key.</summary>
     private void SessionKeys()
     {
@@ -13,19 +16,33 @@ public sealed partial class LevelManager
             gameStatus = GameState.PreWinAnimations;
         if (DevKeys.Enabled && Input.GetKeyDown(KeyCode.L))
             Limit = 1;
+        var global = GameObject.Find(ObjectNames.CanvasGlobal)?.Transform;
         // the back key that closes a menu does nothing more: it was pressed over that menu
         if (Input.GetKeyDown(KeyCode.Escape))
-            _backKeyOverMenu = MenuShown();
+            _backKeyOverMenu = OtherMenuShown(global);
         if (!Input.GetKeyUp(KeyCode.Escape) || _backKeyOverMenu)
             return;
         if (CanPause)
             ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
+        else if (gameStatus == GameState.Pause && global?.Find(ObjectNames.MenuPause) is { GameObject.ActiveSelf: true } pause)
+            pause.GameObject.GetComponent<AnimationManager>()?.Play();
         else if (gameStatus == GameState.Map)
-            Application.Quit();
+            AskBeforeQuitting(global);
     }
 
-    private bool _backKeyOverMenu;
+    /// <summary>The back key on the map opens "Leave the game?"; a second press closes it again.</summary>
+    private static void AskBeforeQuitting(Transform? global)
+    {
+        if (global?.Find(ObjectNames.QuitConfirm) is not { } confirm)
+            Application.Quit();
+        else if (confirm.GameObject.ActiveSelf)
+            confirm.GameObject.GetComponent<PopInPanel>()?.Hide();
+        else
+            confirm.GameObject.SetActive(true);
+    }
 
-    private static bool MenuShown() =>
-        GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Children.Any(static menu => menu.GameObject.ActiveSelf) == true;
+    /// <summary>A menu is open that the back key closes by itself (the pause menu and the quit question are the
+    /// session's own).</summary>
+    private static bool OtherMenuShown(Transform? global) =>
+        global?.Children.Any(static menu => menu.GameObject.ActiveSelf && menu.GameObject.Name is not (ObjectNames.MenuPause or ObjectNames.QuitConfirm)) == true;
 }

@@ -58,20 +58,37 @@ public sealed class ProgressBarScript : Behaviour
             fillImage.FillAmount = value;
     }
 
-    /// <summary>Marks 1 and 2 stand at their thresholds' share of the bar (in whole percent); mark 3 stays at its end.</summary>
     private void PlaceStarMarks()
+    {
+        PlaceMarks();
+        foreach (var star in stars)
+        {
+            if (star.Transform.ChildCount > 0)
+                star.Transform.GetChild(0).GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Marks 1 and 2 stand at their thresholds' share of the bar (in whole percent), mark 3 at its end; marks
+    /// of close thresholds are pushed left so that each stands clear of the next.</summary>
+    public void PlaceMarks()
     {
         if (LevelManager.THIS is not { } level || GameObject.RectTransform is not { } bar)
             return;
         var width = bar.Size.X;
-        ReadOnlySpan<int> thresholds = [level.star1, level.star2];
-        for (var k = 0; k < stars.Length; k++)
+        Span<float> xs = [MarkX(width, level.star1, level.star3), MarkX(width, level.star2, level.star3), width / 2f];
+        SpreadMarks(xs, stars.Length > 0 && stars[0].RectTransform is { } first ? first.SizeDelta.X : 0f);
+        for (var k = 0; k < stars.Length && k < xs.Length; k++)
         {
-            if (k < thresholds.Length && stars[k].RectTransform is { } mark)
-                mark.AnchoredPosition = new Vector2(MarkX(width, thresholds[k], level.star3), mark.AnchoredPosition.Y);
-            if (stars[k].Transform.ChildCount > 0)
-                stars[k].Transform.GetChild(0).GameObject.SetActive(false);
+            if (stars[k].RectTransform is { } mark)
+                mark.AnchoredPosition = new Vector2(xs[k], mark.AnchoredPosition.Y);
         }
+    }
+
+    /// <summary>Moves each mark left, from the last one down, until it stands at least <paramref name="gap"/> before the next.</summary>
+    internal static void SpreadMarks(Span<float> xs, float gap)
+    {
+        for (var k = xs.Length - 2; k >= 0; k--)
+            xs[k] = MathF.Min(xs[k], xs[k + 1] - gap);
     }
 
     internal static float MarkX(float width, int threshold, int star3)

@@ -204,16 +204,44 @@ public sealed class SessionStateMachineTests
         Assert.False(Preferences.HasKey("Score1"));
     }
 
-    [Fact]
-    public void The_back_key_on_the_map_quits_the_game()
+    private static void Back(SessionGame game)
     {
-        using var game = new SessionGame(levels: [Plain]);
-
         game.F.Input.TapKey(KeyCode.Escape);
         game.F.Step();
         game.F.Step();
+        game.F.Run(0.5f);
+    }
 
+    [Fact]
+    public void The_back_key_on_the_map_asks_first_a_second_press_stays_and_quit_quits()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+
+        Back(game);
+        Assert.False(Engine.Current.QuitRequested);
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.QuitConfirm));
+
+        Back(game);
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.QuitConfirm));
+        Assert.False(Engine.Current.QuitRequested);
+
+        Back(game);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.QuitConfirm).Find("Image/Quit")!.GameObject);
         Assert.True(Engine.Current.QuitRequested);
+    }
+
+    [Fact]
+    public void The_back_key_opens_the_pause_menu_in_play_and_resumes_from_it()
+    {
+        using var game = new SessionGame(levels: [Plain]);
+        game.PlayLevel(1);
+
+        Back(game);
+        Assert.Equal(GameState.Pause, game.State);
+
+        Back(game);
+        Assert.Equal(GameState.Playing, game.State);
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPause));
     }
 
     [Fact]

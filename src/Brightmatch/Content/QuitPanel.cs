@@ -1,0 +1,22 @@
+using System.Numerics;
+using Brightmatch.Platform;
+using Brightmatch.Services;
+
+namespace Brightmatch.Content;
+
+/// <summary>"Leave the game?": the back key on the map asks before the game closes.</summary>
+internal static class QuitPanel
+{
+    public static void Build(Transform global)
+    {
+        ModalPanel? panel = null;
+        panel = UiKit.Panel(ObjectNames.QuitConfirm, global, "Leave the game?", new Vector2(600f, 460f), () => panel?.Animation.Hide());
+        var box = panel.Box;
+        UiKit.Label("Text", box, "Your progress is saved.", 34f, new Vector2(0.5f, 0.5f), new Vector2(520f, 60f), new Vector2(0f, 50f),
+            UiKit.PanelText, outlined: false);
+        UiKit.Button("Stay", box, "button_green", "Keep playing", new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(-150f, 90f),
+            () => panel.Animation.Hide());
+        UiKit.Button("Quit", box, "button_orange", "Quit", new Vector2(0.5f, 0f), new Vector2(220f, 100f), new Vector2(170f, 90f),
+            Application.Quit);
+    }
+}
