@@ -98,6 +98,9 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 screenshot(a[0]);
                 NextFrame();
                 break;
+            case "record":
+                Record((int)Number(a[0]), a[1]);
+                break;
             case "expect-state":
                 if (!IsInState(a[0]))
                     Fail(cmd, $"expected state {a[0]}, the game is in {SessionState()}");
@@ -211,6 +214,22 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
     }
 
     private void Hold(float seconds) => _waitUntil = _now + seconds;
+
+    /// <summary>A picture of each of the next <paramref name="frames"/> frames, frame_000.png on, in a folder.</summary>
+    private void Record(int frames, string folder)
+    {
+        if (frames < 1)
+            throw new FormatException($"record needs a number of frames from 1 up, not {frames}");
+        for (var i = 0; i < frames; i++)
+        {
+            var file = Path.Combine(folder, $"frame_{i.ToString("000", CultureInfo.InvariantCulture)}.png");
+            _pending.Enqueue(() =>
+            {
+                screenshot(file);
+                NextFrame();
+            });
+        }
+    }
 
     /// <summary>Waits for the next frame: any time later than now.</summary>
     private void NextFrame() => _waitUntil = Math.BitIncrement(_now);

@@ -89,6 +89,18 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.True(_shots[1].At > _shots[0].At, "both pictures were asked for in one frame");
     }
 
+    [Fact]
+    public void Record_takes_a_numbered_picture_of_each_of_the_next_frames_then_goes_on()
+    {
+        var runner = Runner("record 3 seq", "screenshot after.png", "quit");
+
+        Play(runner, seconds: 1);
+
+        Assert.Equal([Path.Combine("seq", "frame_000.png"), Path.Combine("seq", "frame_001.png"), Path.Combine("seq", "frame_002.png"), "after.png"],
+            _shots.Select(static s => s.File));
+        Assert.Equal(4, _shots.Select(static s => s.At).Distinct().Count());
+    }
+
     [Theory]
     [InlineData("wait-state", "line 1: 'wait-state' takes 1 to 2 argument(s)")]
     [InlineData("wait-state Win 5 more", "line 1: 'wait-state' takes 1 to 2 argument(s)")]
