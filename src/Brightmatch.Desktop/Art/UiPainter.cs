@@ -27,6 +27,7 @@ public static partial class UiPainter
         registry.Add("button_close", 96, c => RoundButton(c, Palette.Red, StrokeGlyphs.Cross(new Vector2(48f, 44f), 34f, 10f)));
         registry.Add("button_round", 96, c => RoundButton(c, Palette.Sky, null));
         registry.Add("progress_bg", 256, 40, ProgressBack);
+        registry.Add("pill", 256, 80, Pill);
         registry.Add("progress_fill", 256, 40, ProgressFill);
         RegisterMarks(registry);
     }
@@ -98,6 +99,14 @@ public static partial class UiPainter
         c.Fill(track, Palette.Ink.WithAlpha(0.6f));
         c.Fill(track, Paint.Depth(track, 6f, new(0f, Rgba.Black.WithAlpha(0.35f)), new(1f, Rgba.Black.WithAlpha(0f))));
         c.Stroke(track.Inflate(-0.75f), 1.5f, Paint.Linear(new(0f, 2f), new(0f, 38f), Rgba.White.WithAlpha(0.05f), Rgba.White.WithAlpha(0.45f)));
+    }
+
+    /// <summary>An opaque counter pill for the top bars: the landscape must not show through it.</summary>
+    private static void Pill(PixelCanvas c)
+    {
+        var pill = Shape.RoundRect(new Vector2(128f, 40f), new Vector2(125f, 37f), 37f);
+        c.Fill(pill, Paint.Linear(new(0f, 3f), new(0f, 77f), Rgba.Hex("#3B2C7E"), Rgba.Hex("#21184D")));
+        c.Stroke(pill.Inflate(-1f), 2.5f, Paint.Linear(new(0f, 3f), new(0f, 77f), Rgba.White.WithAlpha(0.55f), Rgba.White.WithAlpha(0.12f)));
     }
 
     private static void ProgressFill(PixelCanvas c)

@@ -35,5 +35,6 @@ public static class GameSceneBuilder
         var level = BoardContent.CreateLevel(new GameObject("LevelManager"));
         var map = MapContent.Build(camera);
         SessionContent.Build(level, map.GameObject);
+        SceneFade.Build();
     }
 }

@@ -20,7 +20,8 @@ public static class MapLevelButton
         go.AddComponent<BoxCollider2D>().Size = new Vector2(Size, Size) * 0.92f;
         WorldKit.Sprite("Medallion", go.Transform, "map_level", Vector2.Zero, new Vector2(Size, Size), 20);
         var lockObject = WorldKit.Sprite("Lock", go.Transform, "map_level_locked", Vector2.Zero, new Vector2(Size, Size), 21).GameObject;
-        WorldKit.Sprite("Padlock", lockObject.Transform, "lock", new Vector2(0.36f, -0.32f), new Vector2(0.5f, 0.5f), 22);
+        // the padlock sits on the upper left rim, clear of the star row under the medallion and the goal icon on the right
+        WorldKit.Sprite("Padlock", lockObject.Transform, "lock", new Vector2(-0.4f, 0.34f), new Vector2(0.5f, 0.5f), 22);
 
         var level = go.AddComponent<MapLevel>();
         level.Number = number;

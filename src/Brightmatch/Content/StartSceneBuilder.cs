@@ -32,5 +32,6 @@ public static class StartSceneBuilder
         var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);
         UiKit.Label("Text", loading.Transform, "Loading...", 56, new Vector2(0.5f, 0.5f), new Vector2(600, 100));
         loading.GameObject.SetActive(false);
+        SceneFade.Build();
     }
 }

@@ -116,7 +116,7 @@ public static class UiKit
     /// <summary>A dark rounded counter on the HUD with an icon at its left end; returns its value label "Text".</summary>
     public static Text Counter(string name, Transform parent, string icon, Vector2 anchor, Vector2 offset, float width)
     {
-        var pill = Image(name, parent, "progress_bg", anchor, new Vector2(width, 70f), offset, sliced: true);
+        var pill = Image(name, parent, "pill", anchor, new Vector2(width, 70f), offset, sliced: true);
         pill.RaycastTarget = false;
         var iconImage = Image("Icon", pill.Transform, icon, new Vector2(0f, 0.5f), new Vector2(86f, 86f), new Vector2(18f, 2f));
         iconImage.RaycastTarget = false;
