@@ -24,6 +24,7 @@ internal static class LevelHud
 
         var limit = UiKit.Image("LimitBadge", panel.Transform, "button_round", new Vector2(0f, 1f), new Vector2(150f, 150f), new Vector2(100f, -105f));
         limit.RaycastTarget = false;
+        limit.GameObject.AddComponent<LimitWarning>();
         Counter(UiKit.Label("Limit", limit.Transform, "", 64f, new Vector2(0.5f, 0.5f), new Vector2(150f, 90f), new Vector2(0f, 4f)));
         // moves or a clock under the number, as the level counts
         var symbol = UiKit.Image("LimitSymbol", limit.Transform, "tb_bushu", new Vector2(0.5f, 0f), new Vector2(48f, 48f), new Vector2(0f, 6f));
