@@ -16,8 +16,8 @@ internal static class CommandLineFlags
             ShowMoney = Read(flags, "show-money", options.ShowMoney, bool.TryParse),
             Country = flags["country"] ?? options.Country,
             FailRate = Read(flags, "fail-rate", options.FailRate, ParseRate),
-            Seed = Read<int>(flags, "seed", options.Seed, ParseInteger),
-            DelayMs = Read<int>(flags, "delay-ms", options.DelayMs, ParseInteger),
+            Seed = Read(flags, "seed", options.Seed, ParseInteger),
+            DelayMs = Read(flags, "delay-ms", options.DelayMs, ParseInteger),
         };
         Validate(result);
         return result;

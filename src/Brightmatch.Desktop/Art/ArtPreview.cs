@@ -19,10 +19,10 @@ public static class ArtPreview
         Parallel.For(0, sprites.Length, i => canvases[i] = sprites[i].Render());
 
         var slots = Layout(sprites, scale, out var extent);
-        int height = (int)extent.Y;
+        var height = (int)extent.Y;
         var sheet = new PixelCanvas((int)extent.X, height);
         sheet.Flood(Paint.Linear(Vector2.Zero, new Vector2(0f, height), Palette.BackgroundTop, Palette.BackgroundBottom));
-        for (int i = 0; i < sprites.Length; i++)
+        for (var i = 0; i < sprites.Length; i++)
         {
             var size = new Vector2(sprites[i].Width, sprites[i].Height) * scale;
             var frame = Shape.Box(slots[i], slots[i] + size).Annulus(1f);
@@ -31,7 +31,7 @@ public static class ArtPreview
             PixelFont.Write(sheet, sprites[i].Name, slots[i] + new Vector2(0f, size.Y + 6f), LabelDot, Rgba.White);
         }
 
-        bool saved = CanvasImage.Use(sheet, image => (bool)Raylib.ExportImage(image, pngPath));
+        var saved = CanvasImage.Use(sheet, image => (bool)Raylib.ExportImage(image, pngPath));
         if (!saved) throw new IOException($"Could not write the contact sheet to '{pngPath}'.");
     }
 
@@ -40,11 +40,11 @@ public static class ArtPreview
     {
         var slots = new Vector2[sprites.Count];
         float x = Gap, y = Gap, rowHeight = 0f, right = Gap;
-        float labelHeight = PixelFont.GlyphHeight * LabelDot + 12f;
-        for (int i = 0; i < sprites.Count; i++)
+        var labelHeight = PixelFont.GlyphHeight * LabelDot + 12f;
+        for (var i = 0; i < sprites.Count; i++)
         {
-            float w = MathF.Max(sprites[i].Width * scale, PixelFont.Measure(sprites[i].Name, LabelDot));
-            float h = sprites[i].Height * scale + labelHeight;
+            var w = MathF.Max(sprites[i].Width * scale, PixelFont.Measure(sprites[i].Name, LabelDot));
+            var h = sprites[i].Height * scale + labelHeight;
             if (x + w > SheetWidth - Gap && x > Gap)
             {
                 x = Gap;

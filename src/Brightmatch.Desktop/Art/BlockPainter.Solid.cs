@@ -12,7 +12,7 @@ public static partial class BlockPainter
         Gloss.DropShadow(c, box, 120f, 0.3f);
         c.Fill(box.Inflate(2f), Rgba.Hex("#4A2A12"));
         c.Fill(box, Grain(Wood));
-        for (int i = 1; i < 3; i++)
+        for (var i = 1; i < 3; i++)
             c.Fill(Shape.Box(new Vector2(10f, 10f + i * 36f - 1.5f), new Vector2(118f, 10f + i * 36f + 1.5f)), Rgba.Hex("#5C3416").WithAlpha(0.7f));
         var inner = Shape.RoundRect(Mid, new Vector2(46f), 4f);
         var rails = box.Subtract(inner).Union(Shape.Capsule(new(20f, 108f), new(108f, 20f), 8f).Intersect(inner));
@@ -65,9 +65,9 @@ public static partial class BlockPainter
 
     private static IEnumerable<Vector2> Rivets()
     {
-        foreach (float x in new[] { 13f, 64f, 115f })
+        foreach (var x in new[] { 13f, 64f, 115f })
         {
-            foreach (float y in new[] { 13f, 64f, 115f })
+            foreach (var y in new[] { 13f, 64f, 115f })
                 if (x != 64f || y != 64f) yield return new Vector2(x, y);
         }
     }
@@ -75,7 +75,7 @@ public static partial class BlockPainter
     /// <summary>Wood with long grain running across the planks.</summary>
     private static Paint Grain(Rgba wood) => Paint.Of(p =>
     {
-        float n = Noise.Fractal(new Vector2(p.X / 34f, p.Y / 3.2f), 21);
+        var n = Noise.Fractal(new Vector2(p.X / 34f, p.Y / 3.2f), 21);
         return Rgba.Mix(wood.Lighten(0.08f), wood.Darken(0.3f), MathF.Pow(n, 1.8f));
     });
 }

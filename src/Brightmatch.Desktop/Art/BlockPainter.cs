@@ -32,9 +32,9 @@ public static partial class BlockPainter
         ];
         foreach (var crack in cracks)
         {
-            for (int i = 1; i < crack.Length; i++)
+            for (var i = 1; i < crack.Length; i++)
             {
-                float width = 2.4f - i * 0.35f;
+                var width = 2.4f - i * 0.35f;
                 var seg = Shape.Capsule(crack[i - 1], crack[i], width);
                 c.Fill(seg.Translate(new Vector2(1.5f, 1.5f)), Rgba.Hex("#1F6E9E").WithAlpha(0.55f));
                 c.Fill(seg, Rgba.White.WithAlpha(0.9f));
@@ -50,7 +50,7 @@ public static partial class BlockPainter
         c.Fill(Tile, Paint.Of(p => Rgba.White.WithAlpha(0.45f * MathF.Pow(Noise.Fractal(p / 9f, 7), 2.5f))));
         c.Fill(Tile, Paint.Depth(Tile, bevel, new(0f, Rgba.White.WithAlpha(0.85f)), new(0.5f, Rgba.White.WithAlpha(0.3f)), new(1f, Rgba.White.WithAlpha(0f))));
         c.Fill(Tile.Inflate(-bevel - 2f).Annulus(1.5f), Rgba.Hex("#3D93C9").WithAlpha(0.3f));
-        for (int i = 0; i < 2; i++)
+        for (var i = 0; i < 2; i++)
         {
             var band = Shape.Capsule(new Vector2(-10f + i * 22f, 60f), new Vector2(60f + i * 22f, -10f), 5f - i * 2f);
             c.Fill(band.Intersect(Tile.Inflate(-4f)), Rgba.White.WithAlpha(0.35f), 3f);

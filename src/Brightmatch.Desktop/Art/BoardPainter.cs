@@ -28,9 +28,9 @@ public static class BoardPainter
     /// <summary>Paints the border by signed distance from its line, positive towards the board.</summary>
     private static void Border(PixelCanvas c, Func<Vector2, float> towardsBoard) => c.Flood(Paint.Of(p =>
     {
-        float s = towardsBoard(p);
-        float core = Math.Clamp(2.5f - MathF.Abs(s), 0f, 1f) * 0.95f;
-        float glow = s >= 0f ? 0.4f * MathF.Pow(Math.Clamp(1f - s / 14f, 0f, 1f), 1.6f) : 0.18f * Math.Clamp(1f + s / 9f, 0f, 1f);
+        var s = towardsBoard(p);
+        var core = Math.Clamp(2.5f - MathF.Abs(s), 0f, 1f) * 0.95f;
+        var glow = s >= 0f ? 0.4f * MathF.Pow(Math.Clamp(1f - s / 14f, 0f, 1f), 1.6f) : 0.18f * Math.Clamp(1f + s / 9f, 0f, 1f);
         return Rgba.Hex("#F1EAFF").WithAlpha(MathF.Max(core, glow));
     }));
 

@@ -77,7 +77,7 @@ public static class BoostPainter
     private static void Shuffle(PixelCanvas c)
     {
         const float radius = 30f;
-        for (int i = 0; i < Palette.Pieces.Count; i++)
+        for (var i = 0; i < Palette.Pieces.Count; i++)
         {
             float a0 = i * MathF.PI / 3f - MathF.PI / 2f, a1 = a0 + MathF.PI / 3f;
             var wedge = Shape.Polygon(Mid, Mid + radius * 1.3f * new Vector2(MathF.Cos(a0), MathF.Sin(a0)),
@@ -86,7 +86,7 @@ public static class BoostPainter
         }
         c.Fill(Shape.Circle(Mid, radius).Annulus(3f), Palette.Ink);
         Gloss.Shine(c, Shape.Circle(Mid, radius), radius * 2f, 0.7f);
-        foreach (float mid in new[] { -0.8f, MathF.PI - 0.8f })
+        foreach (var mid in new[] { -0.8f, MathF.PI - 0.8f })
         {
             var arc = Shape.Arc(Mid, 40f, mid, 0.9f, 5f);
             var end = Mid + 40f * new Vector2(MathF.Cos(mid + 0.9f), MathF.Sin(mid + 0.9f));

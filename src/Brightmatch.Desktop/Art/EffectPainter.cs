@@ -42,19 +42,19 @@ public static class EffectPainter
     /// <summary>Bright across its middle row, soft above and below, fading only at its very ends so it stretches.</summary>
     private static void Beam(PixelCanvas c) => c.Flood(Paint.Of(p =>
     {
-        float across = MathF.Abs(p.Y - 32f) / 32f;
-        float core = Math.Clamp((0.2f - across) / 0.08f, 0f, 1f);
-        float halo = MathF.Pow(1f - Math.Clamp(across, 0f, 1f), 2.2f);
-        float ends = Math.Clamp(MathF.Min(p.X, 256f - p.X) / 24f, 0f, 1f);
+        var across = MathF.Abs(p.Y - 32f) / 32f;
+        var core = Math.Clamp((0.2f - across) / 0.08f, 0f, 1f);
+        var halo = MathF.Pow(1f - Math.Clamp(across, 0f, 1f), 2.2f);
+        var ends = Math.Clamp(MathF.Min(p.X, 256f - p.X) / 24f, 0f, 1f);
         return White.WithAlpha(MathF.Max(core, halo * 0.75f) * ends);
     }));
 
     private static void Bolt(PixelCanvas c)
     {
         Vector2[] path = [new(1f, 16f), new(20f, 8f), new(38f, 21f), new(58f, 10f), new(76f, 23f), new(96f, 11f), new(112f, 19f), new(127f, 16f)];
-        for (int i = 1; i < path.Length; i++)
+        for (var i = 1; i < path.Length; i++)
             c.Fill(Shape.Capsule(path[i - 1], path[i], 4f), White.WithAlpha(0.35f), 7f);
-        for (int i = 1; i < path.Length; i++)
+        for (var i = 1; i < path.Length; i++)
             c.Fill(Shape.Capsule(path[i - 1], path[i], 1.8f), White);
     }
 

@@ -16,7 +16,7 @@ internal static class Gloss
     public static void Body(PixelCanvas c, Shape shape, Rgba colour, float size, float outline = 0.025f)
     {
         var (centre, half) = Extent(shape);
-        float radius = MathF.Max(half.X, half.Y);
+        var radius = MathF.Max(half.X, half.Y);
         if (outline > 0f) c.Fill(shape.Inflate(size * outline), colour.Darken(0.6f));
         var light = centre + new Vector2(-0.35f, -0.45f) * half;
         c.Fill(shape, Paint.Radial(light, radius * 1.65f,

@@ -22,7 +22,7 @@ public static class HandPainter
         c.Fill(glove.Union(cuff).Inflate(3f), Palette.Ink);
         Gloss.Body(c, cuff, Palette.Sky, 50f, 0f);
         c.Fill(glove, Paint.Linear(new(30f, 10f), new(100f, 110f), Rgba.White, Rgba.Hex("#D9DEEC")));
-        for (int i = 1; i < knuckles.Length; i++)
+        for (var i = 1; i < knuckles.Length; i++)
             c.Fill(Turn(Shape.Capsule(new(72f, 54.5f + i * 15f), new(93f, 54.5f + i * 15f), 1.3f)), Palette.Ink.WithAlpha(0.45f));
         c.Fill(Turn(Shape.Capsule(new(50f, 72f), new(58f, 86f), 1.2f)), Palette.Ink.WithAlpha(0.4f));
         Gloss.Shine(c, finger, 30f, 0.7f);

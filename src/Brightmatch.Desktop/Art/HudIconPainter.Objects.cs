@@ -10,7 +10,7 @@ public static partial class HudIconPainter
         var box = Shape.RoundRect(new(48f, 62f), new(30f, 24f), 5f);
         var lid = Shape.RoundRect(new(48f, 38f), new(35f, 9f), 4f);
         Gloss.DropShadow(c, box.Union(lid), 80f);
-        foreach (float turn in new[] { -1f, 1f })
+        foreach (var turn in new[] { -1f, 1f })
         {
             var loop = Shape.Ellipse(new(48f + turn * 13f, 22f), new(14f, 9f)).Rotate(turn * -0.5f, new(48f + turn * 13f, 22f));
             Gloss.Body(c, loop.Subtract(loop.Inflate(-5f)), Palette.Gold, 30f, 0.06f);
@@ -27,8 +27,8 @@ public static partial class HudIconPainter
         var rim = Shape.Circle(centre, radius);
         Gloss.DropShadow(c, rim, radius * 2f);
         Gloss.Body(c, rim, Palette.Gold, radius * 2f);
-        float inner = radius * 0.8f;
-        for (int i = 0; i < 8; i++)
+        var inner = radius * 0.8f;
+        for (var i = 0; i < 8; i++)
         {
             float a0 = i * MathF.PI / 4f - MathF.PI / 2f, a1 = a0 + MathF.PI / 4f;
             var wedge = Shape.Polygon(centre, centre + inner * 1.5f * new Vector2(MathF.Cos(a0), MathF.Sin(a0)),
@@ -50,7 +50,7 @@ public static partial class HudIconPainter
         var purple = Rgba.Hex("#8A4DFF");
         var screen = Shape.RoundRect(new(48f, 50f), new(38f, 30f), 12f);
         Gloss.Object(c, screen, purple, 80f);
-        for (int i = 0; i < 5; i++)
+        for (var i = 0; i < 5; i++)
         {
             c.Fill(Shape.RoundRect(new(20f + i * 14f, 27f), new(3.5f, 2.5f), 1f), purple.Darken(0.45f).WithAlpha(0.7f));
             c.Fill(Shape.RoundRect(new(20f + i * 14f, 73f), new(3.5f, 2.5f), 1f), purple.Darken(0.45f).WithAlpha(0.7f));
@@ -64,7 +64,7 @@ public static partial class HudIconPainter
     {
         var centre = new Vector2(46f, 50f);
         Gloss.Object(c, Shape.Circle(centre, 38f), Palette.Red, 76f);
-        for (int ring = 0; ring < 3; ring++)
+        for (var ring = 0; ring < 3; ring++)
             c.Fill(Shape.Circle(centre, 29f - ring * 10f), ring % 2 == 0 ? Palette.Cream : Palette.Red);
         Gloss.Shine(c, Shape.Circle(centre, 38f), 76f, 0.55f);
         var shaft = Shape.Capsule(centre, centre + new Vector2(34f, -34f), 2.5f);

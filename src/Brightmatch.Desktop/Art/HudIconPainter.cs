@@ -33,7 +33,7 @@ public static partial class HudIconPainter
         Gloss.Body(c, body, Palette.Sky, radius * 2f);
         var face = Shape.Circle(centre, radius * 0.74f);
         c.Fill(face, Paint.Linear(centre - new Vector2(0f, radius), centre + new Vector2(0f, radius), Rgba.White, Rgba.Hex("#D8E6F5")));
-        for (int i = 0; i < 12; i++)
+        for (var i = 0; i < 12; i++)
         {
             var dir = new Vector2(MathF.Cos(i * MathF.PI / 6f), MathF.Sin(i * MathF.PI / 6f));
             c.Fill(Shape.Capsule(centre + dir * radius * 0.56f, centre + dir * radius * 0.64f, radius * 0.035f), Palette.Ink.WithAlpha(0.6f));

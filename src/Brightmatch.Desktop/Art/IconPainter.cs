@@ -45,7 +45,7 @@ public static class IconPainter
     public static Shape Gear(Vector2 centre, float radius)
     {
         var wheel = Shape.Circle(centre, radius * 0.74f);
-        for (int i = 0; i < 8; i++)
+        for (var i = 0; i < 8; i++)
         {
             var tooth = Shape.RoundRect(centre - new Vector2(0f, radius * 0.82f), new Vector2(radius * 0.17f, radius * 0.2f), radius * 0.06f);
             wheel = wheel.Union(tooth.Rotate(i * MathF.PI / 4f, centre));

@@ -57,7 +57,7 @@ public static class MapPainter
         c.Fill(front.Intersect(front.Translate(new Vector2(0f, 8f))).Subtract(front.Translate(new Vector2(0f, 14f))),
             Rgba.Hex("#C8F7A0").WithAlpha(0.6f), 4f);
         c.Fill(back.Subtract(back.Translate(new Vector2(0f, 10f))), Rgba.Hex("#D8FAB8").WithAlpha(0.5f), 4f);
-        for (int i = 0; i < 14; i++)
+        for (var i = 0; i < 14; i++)
         {
             var at = new Vector2(30f + i * 34f + Noise.Hash(i, 0, 9) * 16f, 150f + Noise.Hash(i, 1, 9) * 34f);
             if (!front.Contains(at)) continue;

@@ -12,8 +12,8 @@ internal static class Noise
         float fx = p.X - x, fy = p.Y - y;
         fx = fx * fx * (3f - 2f * fx);
         fy = fy * fy * (3f - 2f * fy);
-        float top = Lerp(Hash(x, y, seed), Hash(x + 1, y, seed), fx);
-        float bottom = Lerp(Hash(x, y + 1, seed), Hash(x + 1, y + 1, seed), fx);
+        var top = Lerp(Hash(x, y, seed), Hash(x + 1, y, seed), fx);
+        var bottom = Lerp(Hash(x, y + 1, seed), Hash(x + 1, y + 1, seed), fx);
         return Lerp(top, bottom, fy);
     }
 
@@ -26,7 +26,7 @@ internal static class Noise
     {
         unchecked
         {
-            uint h = (uint)(x * 374761393 + y * 668265263 + seed * 1442695041);
+            var h = (uint)(x * 374761393 + y * 668265263 + seed * 1442695041);
             h = (h ^ (h >> 13)) * 1274126177;
             return ((h ^ (h >> 16)) & 0xFFFFFF) / (float)0xFFFFFF;
         }

@@ -28,7 +28,7 @@ public sealed class Paint
     {
         var ramp = Ramp(stops);
         var axis = to - from;
-        float len = axis.LengthSquared();
+        var len = axis.LengthSquared();
         return new Paint(p => ramp(Vector2.Dot(p - from, axis) / len));
     }
 
@@ -58,10 +58,10 @@ public sealed class Paint
         return t =>
         {
             if (t <= ts[0]) return cs[0];
-            for (int i = 1; i < ts.Length; i++)
+            for (var i = 1; i < ts.Length; i++)
             {
                 if (t > ts[i]) continue;
-                float span = ts[i] - ts[i - 1];
+                var span = ts[i] - ts[i - 1];
                 return span <= 0f ? cs[i] : Vector4.Lerp(cs[i - 1], cs[i], (t - ts[i - 1]) / span);
             }
             return cs[^1];

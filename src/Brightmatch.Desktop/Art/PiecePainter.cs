@@ -15,9 +15,9 @@ public static class PiecePainter
 
     public static void Register(SpriteRegistry registry)
     {
-        for (int colour = 0; colour < Palette.Pieces.Count; colour++)
+        for (var colour = 0; colour < Palette.Pieces.Count; colour++)
         {
-            int c = colour;
+            var c = colour;
             registry.Add($"item_{c}", Size, canvas => Plain(canvas, c));
             registry.Add($"item_{c}_striped_h", Size, canvas => Striped(canvas, c, horizontal: true));
             registry.Add($"item_{c}_striped_v", Size, canvas => Striped(canvas, c, horizontal: false));
@@ -39,9 +39,9 @@ public static class PiecePainter
         canvas.Glow(shape, Rgba.White.WithAlpha(0.55f), 12f);
         Plain(canvas, colour);
         var inside = shape.Inflate(-Body * 0.06f);
-        for (int i = -1; i <= 1; i++)
+        for (var i = -1; i <= 1; i++)
         {
-            float at = i * Body * 0.22f;
+            var at = i * Body * 0.22f;
             var band = horizontal
                 ? Shape.Capsule(Centre + new Vector2(-Body, at), Centre + new Vector2(Body, at), Body * 0.045f)
                 : Shape.Capsule(Centre + new Vector2(at, -Body), Centre + new Vector2(at, Body), Body * 0.045f);

@@ -10,20 +10,20 @@ public sealed partial class PixelCanvas
     /// </summary>
     public void Draw(PixelCanvas source, Vector2 topLeft, float scale = 1f)
     {
-        float toSource = 1f / (scale * _scale);
+        var toSource = 1f / (scale * _scale);
         var min = _offset + topLeft * _scale;
         var max = min + new Vector2(source.Width, source.Height) * scale * _scale;
         int x0 = Math.Max(0, (int)MathF.Floor(min.X)), x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X));
         int y0 = Math.Max(0, (int)MathF.Floor(min.Y)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y));
-        int taps = Math.Clamp((int)MathF.Ceiling(toSource), 1, 6);
-        for (int y = y0; y <= y1; y++)
+        var taps = Math.Clamp((int)MathF.Ceiling(toSource), 1, 6);
+        for (var y = y0; y <= y1; y++)
         {
-            for (int x = x0; x <= x1; x++)
+            for (var x = x0; x <= x1; x++)
             {
                 var sum = Vector4.Zero;
-                for (int ty = 0; ty < taps; ty++)
+                for (var ty = 0; ty < taps; ty++)
                 {
-                    for (int tx = 0; tx < taps; tx++)
+                    for (var tx = 0; tx < taps; tx++)
                     {
                         var p = new Vector2(x + (tx + 0.5f) / taps, y + (ty + 0.5f) / taps);
                         sum += source.Sample((p - min) * toSource);

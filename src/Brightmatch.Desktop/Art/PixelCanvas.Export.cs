@@ -16,7 +16,7 @@ public sealed partial class PixelCanvas
         var colour = new Vector3[_pixels.Length];
         var known = new bool[_pixels.Length];
         var mean = Vector4.Zero;
-        for (int i = 0; i < _pixels.Length; i++)
+        for (var i = 0; i < _pixels.Length; i++)
         {
             var c = _pixels[i];
             mean += new Vector4(c.X, c.Y, c.Z, c.W);
@@ -27,7 +27,7 @@ public sealed partial class PixelCanvas
         Bleed(colour, known);
         var fallback = mean.W > 0f ? new Vector3(mean.X, mean.Y, mean.Z) / mean.W : Vector3.Zero;
         var bytes = new byte[_pixels.Length * 4];
-        for (int i = 0; i < _pixels.Length; i++)
+        for (var i = 0; i < _pixels.Length; i++)
         {
             var c = known[i] ? colour[i] : fallback;
             bytes[i * 4] = ToByte(c.X);
@@ -40,20 +40,20 @@ public sealed partial class PixelCanvas
 
     private void Bleed(Vector3[] colour, bool[] known)
     {
-        for (int pass = 0; pass < BleedPasses; pass++)
+        for (var pass = 0; pass < BleedPasses; pass++)
         {
             var grown = (bool[])known.Clone();
-            for (int y = 0; y < Height; y++)
+            for (var y = 0; y < Height; y++)
             {
-                for (int x = 0; x < Width; x++)
+                for (var x = 0; x < Width; x++)
                 {
-                    int i = y * Width + x;
+                    var i = y * Width + x;
                     if (known[i]) continue;
                     var sum = Vector3.Zero;
-                    int count = 0;
-                    for (int dy = -1; dy <= 1; dy++)
+                    var count = 0;
+                    for (var dy = -1; dy <= 1; dy++)
                     {
-                        for (int dx = -1; dx <= 1; dx++)
+                        for (var dx = -1; dx <= 1; dx++)
                         {
                             int nx = x + dx, ny = y + dy;
                             if (nx < 0 || ny < 0 || nx >= Width || ny >= Height || !known[ny * Width + nx]) continue;

@@ -43,17 +43,17 @@ public sealed partial class PixelCanvas
     /// </summary>
     public void Fill(Shape shape, Paint paint, float softness = 0f)
     {
-        float width = MathF.Max(softness * _scale, 1f);
+        var width = MathF.Max(softness * _scale, 1f);
         var min = _offset + shape.Bounds.Min * _scale - new Vector2(width);
         var max = _offset + shape.Bounds.Max * _scale + new Vector2(width);
         int x0 = Math.Max(0, (int)MathF.Floor(min.X)), x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X));
         int y0 = Math.Max(0, (int)MathF.Floor(min.Y)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y));
-        for (int y = y0; y <= y1; y++)
+        for (var y = y0; y <= y1; y++)
         {
-            for (int x = x0; x <= x1; x++)
+            for (var x = x0; x <= x1; x++)
             {
                 var local = (new Vector2(x + 0.5f, y + 0.5f) - _offset) / _scale;
-                float coverage = Coverage(shape.Distance(local) * _scale, width);
+                var coverage = Coverage(shape.Distance(local) * _scale, width);
                 if (coverage > 0f) Blend(y * Width + x, paint.At(local) * coverage);
             }
         }
@@ -74,7 +74,7 @@ public sealed partial class PixelCanvas
 
     internal static float Coverage(float distance, float width)
     {
-        float t = Math.Clamp(0.5f - distance / width, 0f, 1f);
+        var t = Math.Clamp(0.5f - distance / width, 0f, 1f);
         return width <= 1f ? t : t * t * (3f - 2f * t);
     }
 

@@ -46,12 +46,12 @@ internal static class PixelFont
 
     private static void Dots(PixelCanvas canvas, string text, Vector2 origin, float pixel, Rgba colour)
     {
-        for (int i = 0; i < text.Length; i++)
+        for (var i = 0; i < text.Length; i++)
         {
             var rows = (Glyphs.TryGetValue(char.ToLowerInvariant(text[i]), out var g) ? g : Unknown).Split(',');
-            for (int row = 0; row < rows.Length; row++)
+            for (var row = 0; row < rows.Length; row++)
             {
-                for (int col = 0; col < rows[row].Length; col++)
+                for (var col = 0; col < rows[row].Length; col++)
                 {
                     if (rows[row][col] != '#') continue;
                     var min = origin + new Vector2((i * Advance + col) * pixel, row * pixel);

@@ -33,7 +33,7 @@ public static class RewardPainter
         Gloss.DropShadow(c, rim, radius * 2f, 0.3f);
         Gloss.Body(c, rim, Palette.Gold, radius * 2f, 0.012f);
         c.Fill(Shape.Circle(centre, inner + 4f), Palette.Gold.Darken(0.45f));
-        for (int i = 0; i < SegmentColours.Length; i++)
+        for (var i = 0; i < SegmentColours.Length; i++)
         {
             // y grows downwards: −90° is the top, and growing angles turn clockwise
             float a0 = (i * 45f - 90f) * MathF.PI / 180f, a1 = a0 + MathF.PI / 4f;
@@ -42,9 +42,9 @@ public static class RewardPainter
             var hue = SegmentColours[i];
             c.Fill(wedge.Inflate(-2f), Paint.Radial(centre, inner, new(0f, hue.Lighten(0.45f)), new(0.75f, hue), new(1f, hue.Darken(0.2f))));
         }
-        for (int i = 0; i < 8; i++)
+        for (var i = 0; i < 8; i++)
             c.Fill(Shape.Capsule(centre, centre + inner * Direction((i * 45f - 90f) * MathF.PI / 180f), 3f), Palette.Cream.WithAlpha(0.9f));
-        for (int i = 0; i < 16; i++)
+        for (var i = 0; i < 16; i++)
         {
             var lamp = centre + (radius + inner) / 2f * Direction(i * MathF.PI / 8f);
             c.Fill(Shape.Circle(lamp, 11f), Rgba.Hex("#FFF7C8").WithAlpha(0.35f), 6f);
@@ -78,7 +78,7 @@ public static class RewardPainter
         var box = Shape.RoundRect(new(48f, 56f), new(34f, 30f), 7f);
         Gloss.Object(c, box, colour, 80f);
         Gloss.Body(c, Shape.Box(new(42f, 26f), new(54f, 86f)), Palette.Gold, 30f, 0.04f);
-        foreach (float turn in new[] { -1f, 1f })
+        foreach (var turn in new[] { -1f, 1f })
         {
             var loop = Shape.Ellipse(new(48f + turn * 13f, 20f), new(14f, 9f)).Rotate(turn * -0.5f, new(48f + turn * 13f, 20f));
             Gloss.Body(c, loop.Subtract(loop.Inflate(-5f)), Palette.Gold, 30f, 0.06f);
@@ -94,9 +94,9 @@ public static class RewardPainter
         var centre = new Vector2(256f);
         var glow = Rgba.Hex("#FFE27A");
         c.Fill(Shape.Circle(centre, 250f), Paint.Radial(centre, 250f, new(0f, glow.WithAlpha(0.75f)), new(0.45f, glow.WithAlpha(0.3f)), new(1f, glow.WithAlpha(0f))));
-        for (int i = 0; i < 12; i++)
+        for (var i = 0; i < 12; i++)
         {
-            float a = i * MathF.PI / 6f;
+            var a = i * MathF.PI / 6f;
             var ray = Shape.Polygon(centre, centre + 260f * Direction(a - 0.11f), centre + 260f * Direction(a + 0.11f));
             c.Fill(ray.Intersect(Shape.Circle(centre, 250f)), Paint.Radial(centre, 250f, new(0f, glow.WithAlpha(0.6f)), new(1f, glow.WithAlpha(0f))), 4f);
         }
@@ -105,7 +105,7 @@ public static class RewardPainter
     /// <summary>A "?" height tall: a bowl over the top, a short stem and the dot.</summary>
     private static Shape Question(Vector2 centre, float height, float thickness)
     {
-        float r = height * 0.24f;
+        var r = height * 0.24f;
         var bowl = centre - new Vector2(0f, height * 0.22f);
         var end = bowl + r * Direction(MathF.PI / 3f);
         var stemEnd = centre + new Vector2(0f, height * 0.14f);

@@ -13,7 +13,7 @@ public sealed partial class Shape
     public Shape SmoothUnion(Shape other, float k) => new(p =>
     {
         float a = Distance(p), b = other.Distance(p);
-        float h = Math.Clamp(0.5f + 0.5f * (b - a) / k, 0f, 1f);
+        var h = Math.Clamp(0.5f + 0.5f * (b - a) / k, 0f, 1f);
         return b + (a - b) * h - k * h * (1f - h);
     }, Bounds.Union(other.Bounds).Grow(k));
 

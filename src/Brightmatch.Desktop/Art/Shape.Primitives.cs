@@ -10,7 +10,7 @@ public sealed partial class Shape
     /// <summary>An ellipse; the distance is approximate away from the edge, which is enough for anti-aliasing.</summary>
     public static Shape Ellipse(Vector2 centre, Vector2 radii)
     {
-        float k = MathF.Min(radii.X, radii.Y);
+        var k = MathF.Min(radii.X, radii.Y);
         return new(p => ((p - centre) / radii).Length() * k - k, Rect.Around(centre, radii));
     }
 
@@ -30,8 +30,8 @@ public sealed partial class Shape
     public static Shape Rhombus(Vector2 centre, Vector2 half) => new(p =>
     {
         var q = Vector2.Abs(p - centre);
-        float h = Math.Clamp((half.X * (half.X - 2f * q.X) - half.Y * (half.Y - 2f * q.Y)) / half.LengthSquared(), -1f, 1f);
-        float d = (q - 0.5f * half * new Vector2(1f - h, 1f + h)).Length();
+        var h = Math.Clamp((half.X * (half.X - 2f * q.X) - half.Y * (half.Y - 2f * q.Y)) / half.LengthSquared(), -1f, 1f);
+        var d = (q - 0.5f * half * new Vector2(1f - h, 1f + h)).Length();
         return d * MathF.Sign(q.X * half.Y + q.Y * half.X - half.X * half.Y);
     }, Rect.Around(centre, half));
 
@@ -39,7 +39,7 @@ public sealed partial class Shape
     public static Shape Hexagon(Vector2 centre, float radius)
     {
         const float kx = -0.866025404f, ky = 0.5f, kz = 0.577350269f;
-        float inner = radius * 0.866025404f;
+        var inner = radius * 0.866025404f;
         return new(p =>
         {
             var d = p - centre;
@@ -53,12 +53,12 @@ public sealed partial class Shape
     /// <summary>A drop whose round end (radius) is at centre and whose point lies tipLength above it.</summary>
     public static Shape Teardrop(Vector2 centre, float radius, float tipLength, float tipRadius = 1f)
     {
-        float b = (radius - tipRadius) / tipLength;
-        float a = MathF.Sqrt(1f - b * b);
+        var b = (radius - tipRadius) / tipLength;
+        var a = MathF.Sqrt(1f - b * b);
         return new(p =>
         {
             var q = new Vector2(MathF.Abs(p.X - centre.X), centre.Y - p.Y);
-            float k = -b * q.X + a * q.Y;
+            var k = -b * q.X + a * q.Y;
             if (k < 0f) return q.Length() - radius;
             if (k > a * tipLength) return (q - new Vector2(0f, tipLength)).Length() - tipRadius;
             return a * q.X + b * q.Y - radius;
@@ -68,12 +68,12 @@ public sealed partial class Shape
     /// <summary>A heart about size wide whose lower point is at the bottom of its box.</summary>
     public static Shape Heart(Vector2 centre, float size)
     {
-        float s = size / 1.2f;
+        var s = size / 1.2f;
         var origin = centre + new Vector2(0f, 0.55f * s);
         return new(p =>
         {
             var q = new Vector2(MathF.Abs(p.X - origin.X), origin.Y - p.Y) / s;
-            float d = q.X + q.Y > 1f
+            var d = q.X + q.Y > 1f
                 ? (q - new Vector2(0.25f, 0.75f)).Length() - MathF.Sqrt(2f) / 4f
                 : MathF.Sqrt(MathF.Min((q - new Vector2(0f, 1f)).LengthSquared(),
                     (q - 0.5f * MathF.Max(q.X + q.Y, 0f) * Vector2.One).LengthSquared())) * MathF.Sign(q.X - q.Y);
@@ -85,10 +85,10 @@ public sealed partial class Shape
     public static Shape Star(Vector2 centre, int points, float outer, float inner)
     {
         var corners = new Vector2[points * 2];
-        for (int i = 0; i < corners.Length; i++)
+        for (var i = 0; i < corners.Length; i++)
         {
-            float angle = -MathF.PI / 2f + i * MathF.PI / points;
-            float r = i % 2 == 0 ? outer : inner;
+            var angle = -MathF.PI / 2f + i * MathF.PI / points;
+            var r = i % 2 == 0 ? outer : inner;
             corners[i] = centre + r * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         }
         return Polygon(corners);
@@ -99,8 +99,8 @@ public sealed partial class Shape
         var corners = (Vector2[])v.Clone();
         return new(p =>
         {
-            float d = (p - corners[0]).LengthSquared();
-            float s = 1f;
+            var d = (p - corners[0]).LengthSquared();
+            var s = 1f;
             for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i, i++)
             {
                 var e = corners[j] - corners[i];
@@ -119,8 +119,8 @@ public sealed partial class Shape
     {
         var pa = p - a;
         var ba = b - a;
-        float len = ba.LengthSquared();
-        float h = len > 0f ? Math.Clamp(Vector2.Dot(pa, ba) / len, 0f, 1f) : 0f;
+        var len = ba.LengthSquared();
+        var h = len > 0f ? Math.Clamp(Vector2.Dot(pa, ba) / len, 0f, 1f) : 0f;
         return (pa - ba * h).Length() - radius;
     }, Rect.Enclosing([a, b]).Grow(radius));
 
@@ -132,7 +132,7 @@ public sealed partial class Shape
         {
             var r = Rotate(p - centre, -midAngle);
             var q = new Vector2(MathF.Abs(r.Y), r.X);
-            float d = cos * q.X > sin * q.Y ? (q - new Vector2(sin, cos) * radius).Length() : MathF.Abs(q.Length() - radius);
+            var d = cos * q.X > sin * q.Y ? (q - new Vector2(sin, cos) * radius).Length() : MathF.Abs(q.Length() - radius);
             return d - thickness / 2f;
         }, Rect.Around(centre, new Vector2(radius + thickness)));
     }

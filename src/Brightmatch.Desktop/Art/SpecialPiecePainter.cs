@@ -22,17 +22,17 @@ public static class SpecialPiecePainter
     public static void ColorBomb(PixelCanvas c)
     {
         var centre = PiecePainter.Centre;
-        float radius = PiecePainter.Body * 0.47f;
+        var radius = PiecePainter.Body * 0.47f;
         var ball = Shape.Circle(centre, radius);
         c.Glow(ball, Palette.Pieces[5].Lighten(0.3f).WithAlpha(0.45f), 10f);
         Gloss.DropShadow(c, ball, PiecePainter.Body);
         Gloss.Body(c, ball, Rgba.Hex("#2C2150"), PiecePainter.Body);
         const int dots = 22;
-        for (int i = 0; i < dots; i++)
+        for (var i = 0; i < dots; i++)
         {
-            float along = MathF.Sqrt((i + 0.6f) / dots);
+            var along = MathF.Sqrt((i + 0.6f) / dots);
             var at = centre + radius * 0.8f * along * new Vector2(MathF.Cos(i * GoldenAngle), MathF.Sin(i * GoldenAngle));
-            float size = 11.5f * (1f - 0.35f * along * along);
+            var size = 11.5f * (1f - 0.35f * along * along);
             Gloss.Body(c, Shape.Circle(at, size / 2f), Palette.Pieces[i % Palette.Pieces.Count].Lighten(0.1f), size, 0.08f);
         }
         Gloss.Shine(c, ball, PiecePainter.Body, 0.75f);
@@ -91,7 +91,7 @@ public static class SpecialPiecePainter
     private static float Hatch(Vector2 p, float spacing)
     {
         float u = (p.X + p.Y) / spacing, v = (p.X - p.Y) / spacing;
-        float d = MathF.Min(MathF.Abs(u - MathF.Round(u)), MathF.Abs(v - MathF.Round(v))) * spacing * 0.7071f;
+        var d = MathF.Min(MathF.Abs(u - MathF.Round(u)), MathF.Abs(v - MathF.Round(v))) * spacing * 0.7071f;
         return Math.Clamp(1.4f - d, 0f, 1f);
     }
 }

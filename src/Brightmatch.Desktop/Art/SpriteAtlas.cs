@@ -30,7 +30,7 @@ public sealed class SpriteAtlas : IDisposable
         _log = log;
         var sprites = registry.Sprites;
         var pictures = Prepare(registry);
-        for (int i = 0; i < sprites.Count; i++)
+        for (var i = 0; i < sprites.Count; i++)
         {
             _sizes[sprites[i].Name] = new Vector2(sprites[i].Width, sprites[i].Height);
             if (Upload(pictures[i]) is { } texture) _textures[sprites[i].Name] = texture;

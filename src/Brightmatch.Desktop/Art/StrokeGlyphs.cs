@@ -52,7 +52,7 @@ internal static class StrokeGlyphs
     /// <summary>A "$" height tall: two opposed bowls and a bar.</summary>
     public static Shape Dollar(Vector2 centre, float height, float thickness)
     {
-        float r = height * 0.22f;
+        var r = height * 0.22f;
         var upper = Shape.Arc(centre - new Vector2(0f, r), r, MathF.PI * 7f / 6f, MathF.PI * 2f / 3f, thickness);
         var lower = Shape.Arc(centre + new Vector2(0f, r), r, MathF.PI / 6f, MathF.PI * 2f / 3f, thickness);
         var bar = Shape.Capsule(centre - new Vector2(0f, height / 2f), centre + new Vector2(0f, height / 2f), thickness * 0.4f);

@@ -45,7 +45,7 @@ public static partial class UiPainter
     private static void Header(PixelCanvas c)
     {
         var ribbon = Rgba.Hex("#F0823A");
-        foreach (bool left in new[] { true, false })
+        foreach (var left in new[] { true, false })
         {
             Vector2 M(float x, float y) => new(left ? x : 256f - x, y);
             var tail = Shape.Polygon(M(1f, 36f), M(32f, 36f), M(32f, 86f), M(1f, 86f), M(13f, 61f));

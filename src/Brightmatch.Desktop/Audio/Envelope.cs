@@ -21,7 +21,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
             return Held(t);
         if (Release <= 0f)
             return 0f;
-        float r = (t - hold) / Release;
+        var r = (t - hold) / Release;
         return r >= 1f ? 0f : Held(hold) * (1f - r) * (1f - r);
     }
 
@@ -29,13 +29,13 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     {
         if (t < Attack)
         {
-            float a = t / Attack;
+            var a = t / Attack;
             return a * a * (3f - 2f * a);
         }
 
         if (Decay <= 0f)
             return Sustain;
-        float d = Math.Min(1f, (t - Attack) / Decay);
+        var d = Math.Min(1f, (t - Attack) / Decay);
         return Sustain + (1f - Sustain) * (1f - d) * (1f - d);
     }
 }

@@ -6,7 +6,7 @@ internal static class Instruments
     /// <summary>Music-box chime: a sine with quieter, quicker-fading harmonics.</summary>
     public static Mix Bell(this Mix mix, float note, float at, float gain, float ring)
     {
-        float f = SoundSynth.Midi(note);
+        var f = SoundSynth.Midi(note);
         return mix
             .Add(Tone.Struck(Waveform.Sine, f, 0.004f, ring) with { Gain = gain }, at)
             .Add(Tone.Struck(Waveform.Sine, f * 2f, 0.003f, ring * 0.45f) with { Gain = gain * 0.3f }, at)
@@ -16,7 +16,7 @@ internal static class Instruments
     /// <summary>Soft plucked string for arpeggios: a triangle whose brightness closes as it fades.</summary>
     public static Mix Pluck(this Mix mix, float note, float at, float gain, float decay)
     {
-        float f = SoundSynth.Midi(note);
+        var f = SoundSynth.Midi(note);
         return mix
             .Add(Tone.Struck(Waveform.Triangle, f, 0.006f, decay) with { Gain = gain, Cutoff = 3200f, CutoffTo = 700f }, at)
             .Add(Tone.Struck(Waveform.Sine, f * 2f, 0.004f, decay * 0.3f) with { Gain = gain * 0.15f }, at);
@@ -25,7 +25,7 @@ internal static class Instruments
     /// <summary>Rounded lead for fanfares: a low-passed square over a sine an octave down.</summary>
     public static Mix Horn(this Mix mix, float note, float at, float gain, float hold)
     {
-        float f = SoundSynth.Midi(note);
+        var f = SoundSynth.Midi(note);
         var envelope = new Envelope(0.015f, 0.12f, 0.65f, 0.18f);
         return mix
             .Add(new Tone(Waveform.Square, f, hold, envelope) { Gain = gain * 0.5f, Cutoff = 2400f, CutoffTo = 1500f, VibratoDepth = 0.08f }, at)

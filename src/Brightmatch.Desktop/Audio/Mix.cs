@@ -28,7 +28,7 @@ public sealed class Mix
 
     public Mix Add(ReadOnlySpan<float> samples, float at, float gain = 1f)
     {
-        int offset = (int)MathF.Round(at * SoundSynth.SampleRate);
+        var offset = (int)MathF.Round(at * SoundSynth.SampleRate);
         if (!_loop && offset + samples.Length > _samples.Length)
             Array.Resize(ref _samples, offset + samples.Length);
         SoundSynth.MixInto(_samples, samples, offset, gain, _loop);

@@ -100,7 +100,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 _finished.Add(handle);
         }
 
-        foreach (int handle in _finished)
+        foreach (var handle in _finished)
             StopVoice(handle);
         _finished.Clear();
     }

@@ -19,7 +19,7 @@ public static partial class SoundLibrary
     {
         var mix = Mix.Clip().Hiss(0f, 0.05f, 0.35f, 5000f, 8000f, 0.12f, 31);
         int[] notes = [79, 84, 88, 91];
-        for (int i = 0; i < notes.Length; i++)
+        for (var i = 0; i < notes.Length; i++)
             mix.Bell(notes[i], i * 0.05f, 0.5f, 0.5f);
         return mix.ToPcm(0.55f);
     }
@@ -46,7 +46,7 @@ public static partial class SoundLibrary
     {
         var mix = Mix.Clip();
         int[] notes = [67, 64, 60];
-        for (int i = 0; i < notes.Length; i++)
+        for (var i = 0; i < notes.Length; i++)
             mix.Pluck(notes[i], i * 0.18f, 1f, i == notes.Length - 1 ? 0.45f : 0.25f);
         return mix.ToPcm(0.5f);
     }

@@ -10,7 +10,7 @@ public static partial class SoundLibrary
 
     private static short[] Swish(bool rising)
     {
-        (float from, float to) = rising ? (500f, 3500f) : (3500f, 450f);
+        (var from, var to) = rising ? (500f, 3500f) : (3500f, 450f);
         return Mix.Clip()
             .Hiss(0f, 0.11f, 0.2f, from, to, 1f, 11)
             .Hiss(0.02f, 0.09f, 0.18f, from * 1.8f, to * 1.8f, 0.35f, 12)
@@ -35,7 +35,7 @@ public static partial class SoundLibrary
     {
         var mix = Mix.Clip().Bell(72, 0f, 0.5f, 0.7f);
         int[] run = [84, 88, 91, 96, 100];
-        for (int i = 0; i < run.Length; i++)
+        for (var i = 0; i < run.Length; i++)
             mix.Bell(run[i], i * 0.07f, 0.55f, 0.5f);
         return mix.Hiss(0.2f, 0.1f, 0.4f, 8000f, 9500f, 0.2f, 23).ToPcm(0.6f);
     }

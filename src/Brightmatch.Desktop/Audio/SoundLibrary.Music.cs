@@ -16,18 +16,18 @@ public static partial class SoundLibrary
         int[] arpeggio = [0, 2, 3, 4, 5, 4, 3, 2];
         int[][] melody = [[88, 86], [84, 88], [81, 84], [83, 86]];
         var mix = Mix.Loop(length);
-        for (int b = 0; b < MapChords.Length; b++)
+        for (var b = 0; b < MapChords.Length; b++)
         {
-            float start = b * bar;
-            for (int i = 0; i < arpeggio.Length; i++)
+            var start = b * bar;
+            for (var i = 0; i < arpeggio.Length; i++)
             {
-                float at = start + i * beat / 2;
+                var at = start + i * beat / 2;
                 mix.Pluck(ChordTone(MapChords[b], arpeggio[i]) + 12, at, 0.5f, Ring(at, 1.2f, length));
             }
 
-            for (int i = 0; i < melody[b].Length; i++)
+            for (var i = 0; i < melody[b].Length; i++)
             {
-                float at = start + i * 2 * beat;
+                var at = start + i * 2 * beat;
                 mix.Bell(melody[b][i], at, 0.22f, Ring(at, 1.5f, length));
             }
 
@@ -45,32 +45,32 @@ public static partial class SoundLibrary
         int[] bassSteps = [0, 0, 12, 0, 0, 12, 0, 7];
         int[][] melody = [[84, 88, 91, 88], [86, 91, 86, 83], [84, 88, 84, 81], [81, 84, 88, 86]];
         var mix = Mix.Loop(length);
-        for (int b = 0; b < bars; b++)
+        for (var b = 0; b < bars; b++)
         {
-            int[] chord = LevelChords[b % LevelChords.Length];
-            float start = b * bar;
-            for (int i = 0; i < arpeggio.Length; i++)
+            var chord = LevelChords[b % LevelChords.Length];
+            var start = b * bar;
+            for (var i = 0; i < arpeggio.Length; i++)
             {
-                float at = start + i * beat / 4;
+                var at = start + i * beat / 4;
                 mix.Pluck(ChordTone(chord, arpeggio[i]) + 12, at, 0.3f, Ring(at, 0.3f, length));
             }
 
-            foreach (int note in chord)
+            foreach (var note in chord)
                 mix.Held(Waveform.Triangle, note, start, 0.22f, bar);
 
-            for (int i = 0; i < bassSteps.Length; i++)
+            for (var i = 0; i < bassSteps.Length; i++)
                 mix.Pluck(chord[0] - 12 + bassSteps[i], start + i * beat / 2, 0.5f, 0.2f);
 
-            for (int i = 0; i < 4; i++)
+            for (var i = 0; i < 4; i++)
                 mix.Beat(start + i * beat, i, (uint)(b * 4 + i + 1));
 
             // The tune joins in on the second pass through the chords.
             if (b >= LevelChords.Length)
             {
-                int[] line = melody[b - LevelChords.Length];
-                for (int i = 0; i < line.Length; i++)
+                var line = melody[b - LevelChords.Length];
+                for (var i = 0; i < line.Length; i++)
                 {
-                    float at = start + i * beat;
+                    var at = start + i * beat;
                     mix.Bell(line[i], at, 0.28f, Ring(at, 0.45f, length));
                 }
             }

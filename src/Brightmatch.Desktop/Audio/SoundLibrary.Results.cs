@@ -22,10 +22,10 @@ public static partial class SoundLibrary
         var sag = new Envelope(0.02f, 0.08f, 0.7f, 0.12f);
         var mix = Mix.Clip();
         int[] notes = [64, 63, 62];
-        for (int i = 0; i < notes.Length; i++)
+        for (var i = 0; i < notes.Length; i++)
         {
-            bool last = i == notes.Length - 1;
-            float f = SoundSynth.Midi(notes[i]);
+            var last = i == notes.Length - 1;
+            var f = SoundSynth.Midi(notes[i]);
             mix.Add(new Tone(Waveform.Triangle, f, last ? 0.4f : 0.14f, sag)
             {
                 GlideTo = last ? SoundSynth.Midi(notes[i] - 1.5f) : null,
@@ -66,10 +66,10 @@ public static partial class SoundLibrary
             .Horn(84, 0.36f, 0.9f, 0.2f)
             .Horn(79, 0.6f, 0.7f, 0.08f)
             .Horn(84, 0.72f, 1f, 0.6f);
-        foreach (int note in (int[])[60, 64, 67])
+        foreach (var note in (int[])[60, 64, 67])
             mix.Horn(note, 0.72f, 0.35f, 0.6f);
         int[] sparkle = [84, 88, 91, 96, 100];
-        for (int i = 0; i < sparkle.Length; i++)
+        for (var i = 0; i < sparkle.Length; i++)
             mix.Bell(sparkle[i], 0.72f + i * 0.06f, 0.3f, 0.5f);
         return mix.ToPcm(0.7f);
     }

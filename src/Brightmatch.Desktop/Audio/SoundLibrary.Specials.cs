@@ -31,7 +31,7 @@ public static partial class SoundLibrary
             .Thud(150f, 0f, 0.6f, 0.3f)
             .Hiss(0f, 0.15f, 0.45f, 800f, 6000f, 0.35f, 56);
         int[] run = [72, 74, 76, 79, 81, 84, 86, 88, 91];
-        for (int i = 0; i < run.Length; i++)
+        for (var i = 0; i < run.Length; i++)
             mix.Bell(run[i], i * 0.04f, 0.4f, 0.35f);
         return mix.ToPcm(0.7f);
     }
@@ -53,7 +53,7 @@ public static partial class SoundLibrary
                 Gain = 0.2f,
             });
         int[] notes = [84, 91, 88, 96, 91, 100];
-        for (int i = 0; i < notes.Length; i++)
+        for (var i = 0; i < notes.Length; i++)
             mix.Bell(notes[i], i * 0.05f, 0.4f, 0.3f);
         return mix.ToPcm(0.55f);
     }

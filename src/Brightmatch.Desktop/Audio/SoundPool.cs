@@ -26,17 +26,17 @@ internal sealed unsafe class SoundPool : IDisposable
 
         _voices = new Sound[Math.Max(1, voices)];
         _voices[0] = source;
-        for (int i = 1; i < _voices.Length; i++)
+        for (var i = 1; i < _voices.Length; i++)
             _voices[i] = Raylib.LoadSoundAlias(source);
     }
 
     /// <summary>Plays on the next idle voice; when all are busy the one in turn restarts.</summary>
     public void Play(float volume, float pitch)
     {
-        int chosen = _next;
-        for (int i = 0; i < _voices.Length; i++)
+        var chosen = _next;
+        for (var i = 0; i < _voices.Length; i++)
         {
-            int candidate = (_next + i) % _voices.Length;
+            var candidate = (_next + i) % _voices.Length;
             if (!Raylib.IsSoundPlaying(_voices[candidate]))
             {
                 chosen = candidate;
@@ -53,7 +53,7 @@ internal sealed unsafe class SoundPool : IDisposable
 
     public void Dispose()
     {
-        for (int i = _voices.Length - 1; i > 0; i--)
+        for (var i = _voices.Length - 1; i > 0; i--)
             Raylib.UnloadSoundAlias(_voices[i]);
         Raylib.UnloadSound(_voices[0]);
     }

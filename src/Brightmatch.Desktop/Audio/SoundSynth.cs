@@ -19,7 +19,7 @@ public static class SoundSynth
     /// </summary>
     public static float Oscillate(Waveform wave, double phase, double step, ref uint noise)
     {
-        double p = phase - Math.Floor(phase);
+        var p = phase - Math.Floor(phase);
         return wave switch
         {
             Waveform.Sine => (float)Math.Sin(2 * Math.PI * p),
@@ -35,14 +35,14 @@ public static class SoundSynth
     public static float[] Render(Tone tone)
     {
         var samples = new float[SamplesFor(tone.Length)];
-        double glide = Math.Pow((tone.GlideTo ?? tone.Frequency) / tone.Frequency, 1.0 / samples.Length);
+        var glide = Math.Pow((tone.GlideTo ?? tone.Frequency) / tone.Frequency, 1.0 / samples.Length);
         double frequency = tone.Frequency;
-        uint noise = tone.Seed == 0 ? 1u : tone.Seed;
+        var noise = tone.Seed == 0 ? 1u : tone.Seed;
         double phase = 0;
-        for (int i = 0; i < samples.Length; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
-            float t = (float)i / SampleRate;
-            double step = frequency / SampleRate;
+            var t = (float)i / SampleRate;
+            var step = frequency / SampleRate;
             if (tone.VibratoDepth > 0f)
                 step *= MathF.Pow(2f, tone.VibratoDepth * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t) / 12f);
             samples[i] = Oscillate(tone.Wave, phase, step, ref noise) * tone.Envelope.GainAt(t, tone.Hold) * tone.Gain;
@@ -62,12 +62,12 @@ public static class SoundSynth
     public static void LowPass(Span<float> samples, float fromHz, float toHz, bool circular)
     {
         const int retune = 32; // a gliding cutoff only needs a fresh coefficient now and then
-        float glide = MathF.Pow(toHz / fromHz, retune / (float)Math.Max(1, samples.Length));
+        var glide = MathF.Pow(toHz / fromHz, retune / (float)Math.Max(1, samples.Length));
         float a = 0f, b = 0f;
-        for (int pass = circular ? 0 : 1; pass < 2; pass++)
+        for (var pass = circular ? 0 : 1; pass < 2; pass++)
         {
             float hz = fromHz, k = 0f;
-            for (int i = 0; i < samples.Length; i++)
+            for (var i = 0; i < samples.Length; i++)
             {
                 if (i % retune == 0)
                 {
@@ -88,11 +88,11 @@ public static class SoundSynth
     {
         const float pole = 0.997f;
         float previousIn = 0f, previousOut = 0f;
-        for (int pass = circular ? 0 : 1; pass < 2; pass++)
+        for (var pass = circular ? 0 : 1; pass < 2; pass++)
         {
-            for (int i = 0; i < samples.Length; i++)
+            for (var i = 0; i < samples.Length; i++)
             {
-                float output = samples[i] - previousIn + pole * previousOut;
+                var output = samples[i] - previousIn + pole * previousOut;
                 previousIn = samples[i];
                 previousOut = output;
                 if (pass == 1)
@@ -105,9 +105,9 @@ public static class SoundSynth
     /// wrapping round the end when <paramref name="wrap"/> is set (loops).</summary>
     public static void MixInto(Span<float> target, ReadOnlySpan<float> source, int offset, float gain, bool wrap)
     {
-        for (int i = 0; i < source.Length; i++)
+        for (var i = 0; i < source.Length; i++)
         {
-            int at = offset + i;
+            var at = offset + i;
             if (wrap)
                 at %= target.Length;
             else if (at >= target.Length)
@@ -118,8 +118,8 @@ public static class SoundSynth
 
     public static float Peak(ReadOnlySpan<float> samples)
     {
-        float peak = 0f;
-        foreach (float s in samples)
+        var peak = 0f;
+        foreach (var s in samples)
             peak = Math.Max(peak, Math.Abs(s));
         return peak;
     }
@@ -127,21 +127,21 @@ public static class SoundSynth
     /// <summary>Scales so the loudest sample is <paramref name="peak"/>; silence stays silence.</summary>
     public static void Normalize(Span<float> samples, float peak)
     {
-        float current = Peak(samples);
+        var current = Peak(samples);
         if (current <= 0f)
             return;
-        float gain = peak / current;
-        for (int i = 0; i < samples.Length; i++)
+        var gain = peak / current;
+        for (var i = 0; i < samples.Length; i++)
             samples[i] *= gain;
     }
 
     /// <summary>Short raised-cosine fades at both ends, so a clip always starts and stops at silence.</summary>
     public static void FadeEdges(Span<float> samples, float seconds)
     {
-        int n = Math.Min(SamplesFor(seconds), samples.Length / 2);
-        for (int i = 0; i < n; i++)
+        var n = Math.Min(SamplesFor(seconds), samples.Length / 2);
+        for (var i = 0; i < n; i++)
         {
-            float gain = 0.5f - 0.5f * MathF.Cos(MathF.PI * i / n);
+            var gain = 0.5f - 0.5f * MathF.Cos(MathF.PI * i / n);
             samples[i] *= gain;
             samples[^(i + 1)] *= gain;
         }
@@ -150,7 +150,7 @@ public static class SoundSynth
     public static short[] ToPcm16(ReadOnlySpan<float> samples)
     {
         var pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
+        for (var i = 0; i < samples.Length; i++)
             pcm[i] = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
         return pcm;
     }
@@ -162,13 +162,13 @@ public static class SoundSynth
             return 0;
         if (p < step)
         {
-            double x = p / step;
+            var x = p / step;
             return x + x - x * x - 1;
         }
 
         if (p > 1 - step)
         {
-            double x = (p - 1) / step;
+            var x = (p - 1) / step;
             return x * x + x + x + 1;
         }
 

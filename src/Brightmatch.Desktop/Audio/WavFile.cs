@@ -9,7 +9,7 @@ public static class WavFile
 
     public static byte[] Encode(ReadOnlySpan<short> pcm, int sampleRate = SoundSynth.SampleRate)
     {
-        int dataSize = pcm.Length * sizeof(short);
+        var dataSize = pcm.Length * sizeof(short);
         var bytes = new byte[HeaderSize + dataSize];
         var span = bytes.AsSpan();
         "RIFF"u8.CopyTo(span);
@@ -24,7 +24,7 @@ public static class WavFile
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);
-        for (int i = 0; i < pcm.Length; i++)
+        for (var i = 0; i < pcm.Length; i++)
             BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + i * 2)..], pcm[i]);
         return bytes;
     }

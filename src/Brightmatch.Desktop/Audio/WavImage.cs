@@ -10,7 +10,7 @@ internal sealed unsafe class WavImage : IDisposable
 {
     public WavImage(short[] pcm)
     {
-        byte[] bytes = WavFile.Encode(pcm);
+        var bytes = WavFile.Encode(pcm);
         Length = bytes.Length;
         Data = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
         bytes.CopyTo(new Span<byte>(Data, bytes.Length));

@@ -19,7 +19,7 @@ internal static class UrlOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            Brightmatch.Platform.Debug.LogWarning($"the web page opener did not start ({e.Message})");
+            Platform.Debug.LogWarning($"the web page opener did not start ({e.Message})");
             return false;
         }
     }

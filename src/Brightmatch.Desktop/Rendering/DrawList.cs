@@ -6,7 +6,7 @@ internal sealed class DrawList
     private DrawCommand[] _items = new DrawCommand[1024];
 
     public int Count { get; private set; }
-    public Brightmatch.Platform.Color Background { get; set; }
+    public Platform.Color Background { get; set; }
 
     public ReadOnlySpan<DrawCommand> Items => _items.AsSpan(0, Count);
 

@@ -100,7 +100,7 @@ internal sealed class DrawListPainter(Func<string, Texture2D?> sprites, TextPain
     }
 
     /// <summary>A clockwise pie from the top, as radial fills of timers and dials show.</summary>
-    private static void PaintRadial(Texture2D texture, in DrawCommand cmd, Raylib_cs.Color tint)
+    private static void PaintRadial(Texture2D texture, in DrawCommand cmd, Color tint)
     {
         var amount = Math.Clamp(cmd.FillAmount, 0f, 1f);
         if (amount <= 0f)
@@ -135,7 +135,7 @@ internal sealed class DrawListPainter(Func<string, Texture2D?> sprites, TextPain
         Rlgl.Vertex2f(cmd.Center.X + local.X * c - local.Y * s, cmd.Center.Y + local.X * s + local.Y * c);
     }
 
-    public static Raylib_cs.Color ToRaylib(EngineColor c) => new(
+    public static Color ToRaylib(EngineColor c) => new(
         (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255),
         (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),
         (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255),

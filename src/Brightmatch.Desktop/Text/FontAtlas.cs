@@ -75,7 +75,7 @@ internal sealed class FontAtlas : IDisposable
         var file = _file.Value;
         Unload();
         int[] codepoints = [.. _codepoints.Order()];
-        foreach (int size in _sizes)
+        foreach (var size in _sizes)
         {
             var font = Raylib.LoadFontFromMemory(file.FileType, file.Data, size, codepoints, codepoints.Length);
             if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)

@@ -61,7 +61,7 @@ public sealed class FontCache : IDisposable
         var atlas = AtlasFor(text);
         atlas.Require(text);
         var font = atlas.Get(pixelSize);
-        float spacing = atlas.SpacingFor(pixelSize);
+        var spacing = atlas.SpacingFor(pixelSize);
         if (outline > 0f)
         {
             foreach (var direction in OutlineDirections)

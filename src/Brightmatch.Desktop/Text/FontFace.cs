@@ -8,11 +8,11 @@ public sealed record FontFace(string Path, int Index, string Family)
     /// <exception cref="InvalidDataException">The collection is damaged or lacks the face.</exception>
     public (byte[] Data, string FileType) Load()
     {
-        byte[] data = File.ReadAllBytes(Path);
+        var data = File.ReadAllBytes(Path);
         if (TrueTypeCollection.IsCollection(data))
             data = TrueTypeCollection.ExtractFace(data, Index);
         // CFF-flavoured OpenType starts with "OTTO"; Raylib reads both kinds alike but wants the right name.
-        bool cff = data.AsSpan().StartsWith("OTTO"u8);
+        var cff = data.AsSpan().StartsWith("OTTO"u8);
         return (data, cff ? ".otf" : ".ttf");
     }
 }

@@ -60,10 +60,10 @@ public static class FontLocator
     /// one of the families is <paramref name="family"/>.</summary>
     internal static FontFace? Parse(string answer, string? family)
     {
-        string[] parts = answer.Trim().Split('|');
-        if (parts.Length != 3 || !int.TryParse(parts[1], out int index) || !File.Exists(parts[0]))
+        var parts = answer.Trim().Split('|');
+        if (parts.Length != 3 || !int.TryParse(parts[1], out var index) || !File.Exists(parts[0]))
             return null;
-        string[] families = parts[2].Split(',', StringSplitOptions.TrimEntries);
+        var families = parts[2].Split(',', StringSplitOptions.TrimEntries);
         if (family is not null && !families.Contains(family, StringComparer.OrdinalIgnoreCase))
             return null;
         return new FontFace(parts[0], index, families[0]);
@@ -78,7 +78,7 @@ public static class FontLocator
             UseShellExecute = false,
         };
         using var process = Process.Start(start) ?? throw new InvalidOperationException("fc-match did not start");
-        string output = process.StandardOutput.ReadToEnd();
+        var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0 ? output : null;
     }

@@ -16,25 +16,25 @@ internal static class TrueTypeCollection
     public static byte[] ExtractFace(byte[] collection, int index)
     {
         var source = collection.AsSpan();
-        int faces = checked((int)ReadUInt32(source, 8));
+        var faces = checked((int)ReadUInt32(source, 8));
         if (index < 0 || index >= faces)
             throw new InvalidDataException($"The collection has {faces} faces, not face {index}.");
-        int faceStart = checked((int)ReadUInt32(source, 12 + 4 * index));
+        var faceStart = checked((int)ReadUInt32(source, 12 + 4 * index));
         int tableCount = ReadUInt16(source, faceStart + 4);
-        int directorySize = OffsetTableSize + TableRecordSize * tableCount;
+        var directorySize = OffsetTableSize + TableRecordSize * tableCount;
 
-        int size = directorySize;
-        for (int t = 0; t < tableCount; t++)
+        var size = directorySize;
+        for (var t = 0; t < tableCount; t++)
             size += Align4(checked((int)ReadUInt32(source, faceStart + OffsetTableSize + TableRecordSize * t + 12)));
 
         var face = new byte[size];
         Slice(source, faceStart, directorySize).CopyTo(face);
-        int written = directorySize;
-        for (int t = 0; t < tableCount; t++)
+        var written = directorySize;
+        for (var t = 0; t < tableCount; t++)
         {
-            int record = OffsetTableSize + TableRecordSize * t;
-            int offset = checked((int)ReadUInt32(source, faceStart + record + 8));
-            int length = checked((int)ReadUInt32(source, faceStart + record + 12));
+            var record = OffsetTableSize + TableRecordSize * t;
+            var offset = checked((int)ReadUInt32(source, faceStart + record + 8));
+            var length = checked((int)ReadUInt32(source, faceStart + record + 12));
             Slice(source, offset, length).CopyTo(face.AsSpan(written));
             BinaryPrimitives.WriteUInt32BigEndian(face.AsSpan(record + 8), (uint)written);
             written += Align4(length);

@@ -21,7 +21,7 @@ internal sealed class InputState
     public bool HasFocus => _raw.HasFocus;
     public bool CloseRequested => _raw.CloseRequested;
 
-    /// <summary>While true the game's reads of buttons and keys (<see cref="Platform.Input"/>) come back empty.</summary>
+    /// <summary>While true the game's reads of buttons and keys (<see cref="Input"/>) come back empty.</summary>
     public bool Blocked { get; set; }
 
     public bool KeyHeld(KeyCode key) => _held.Contains(key);

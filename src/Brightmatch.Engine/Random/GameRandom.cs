@@ -4,13 +4,13 @@ namespace Brightmatch.Platform;
 public static class GameRandom
 {
     private static readonly Lock Gate = new();
-    private static System.Random _random = new();
+    private static Random _random = new();
 
     /// <summary>Seeds the source (tests); null for an unseeded one.</summary>
     public static void Init(int? seed)
     {
         lock (Gate)
-            _random = seed is { } s ? new System.Random(s) : new System.Random();
+            _random = seed is { } s ? new Random(s) : new Random();
     }
 
     /// <summary>An integer in [min, max); min when the range is empty.</summary>

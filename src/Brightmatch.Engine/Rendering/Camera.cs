@@ -15,7 +15,7 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            if (EngineObject.IsAlive(_main) && _main.IsActiveAndEnabled)
+            if (IsAlive(_main) && _main.IsActiveAndEnabled)
                 return _main;
             _main = null;
             foreach (var b in Engine.Current.Lifecycle.Behaviours)

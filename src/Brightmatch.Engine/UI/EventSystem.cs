@@ -27,7 +27,7 @@ public sealed class EventSystem : IEngineSystem
         Engine.Current.GetSystem<EventSystem>() ?? throw new InvalidOperationException($"{nameof(EventSystem)} is not registered");
 
     /// <summary>True when the pointer is over a raycast-target graphic of the UI now.</summary>
-    public static bool IsPointerOverUI() => Current.RaycastAt(Platform.Input.MousePosition) is not null;
+    public static bool IsPointerOverUI() => Current.RaycastAt(Input.MousePosition) is not null;
 
     /// <summary>The topmost raycast-target graphic at a point in window pixels, or null.</summary>
     public static Graphic? Raycast(Vector2 windowPixels) => Current.RaycastAt(windowPixels);

@@ -117,7 +117,7 @@ public sealed partial class AI
         var standing = mover == left || mover == right ? (below!, above!) : (left!, right!);
         tipItems.AddRange([mover, standing.Item1, standing.Item2]);
         tipItem = mover;
-        vDirection = mover == left ? AI.Right : mover == right ? AI.Left : mover == above ? AI.Down : AI.Up;
+        vDirection = mover == left ? Right : mover == right ? Left : mover == above ? Down : Up;
         return true;
     }
 

@@ -71,7 +71,7 @@ public sealed partial class Item
         SetOffEffect(level);
         if (NextType != ItemsTypes.NONE)
             LeaveSpecial();
-        EngineObject.Destroy(GameObject);
+        Destroy(GameObject);
     }
 
     private void PlayDestroyAnimation()
@@ -121,7 +121,7 @@ public sealed partial class Item
             return;
         bonus.SetParent(level.GameField, worldPositionStays: true);
         bonus.GameObject.GetComponent<Animator>()?.Play("5secfly");
-        EngineObject.Destroy(bonus.GameObject, 1f);
+        Destroy(bonus.GameObject, 1f);
         if (level.gameStatus == GameState.Playing)
             level.Limit += TimeBonusSeconds;
     }

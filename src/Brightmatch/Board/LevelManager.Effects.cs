@@ -117,7 +117,7 @@ public sealed partial class LevelManager
             return null;
         var effect = template.Instantiate(GameField);
         effect.Transform.LocalPosition = at with { Z = at.Z + 0.5f };
-        EngineObject.Destroy(effect, seconds);
+        Destroy(effect, seconds);
         return effect;
     }
 }

@@ -1,4 +1,3 @@
-using Brightmatch.Platform;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;
@@ -37,7 +36,7 @@ public sealed partial class LevelManager
             if (piece && piece.square == cell)
                 continue;
             if (piece && (!piece.square || piece.square.item != piece))
-                EngineObject.Destroy(piece.GameObject);
+                Destroy(piece.GameObject);
             cell.item = null;
         }
     }

@@ -25,7 +25,7 @@ public sealed partial class Square
             return;
         if (kind == SquareTypes.THRIVING && item)
         {
-            EngineObject.Destroy(item.GameObject);
+            Destroy(item.GameObject);
             item = null;
         }
         AddLayer(template, ObstacleDepth);
@@ -64,7 +64,7 @@ public sealed partial class Square
             FlyOff(top);
         // a layer whose look breaks into pieces shows them
         top.GetComponentInChildren<ParticleBurst>()?.Emit();
-        EngineObject.Destroy(top, 1.5f);
+        Destroy(top, 1.5f);
 
         if (block.Count > 1)
             type = SquareTypes.BLOCK;

@@ -44,7 +44,7 @@ internal static class SessionTemplates
         var mark = UiKit.Image("Check", root.Transform, "icon_check", new Vector2(0.5f, 0.12f), new Vector2(50f, 50f));
         mark.RaycastTarget = false;
         mark.GameObject.SetActive(false);
-        var icon = root.AddComponent<Session.TargetIcon>();
+        var icon = root.AddComponent<TargetIcon>();
         icon.imageRenderer = picture;
         icon.textObj = count;
         icon.checkObject = mark;

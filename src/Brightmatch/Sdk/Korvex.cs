@@ -30,10 +30,10 @@ public sealed partial class Korvex : Behaviour
     {
         if (instance != null)
         {
-            EngineObject.Destroy(GameObject);
+            Destroy(GameObject);
             return;
         }
-        EngineObject.DontDestroyOnLoad(GameObject);
+        DontDestroyOnLoad(GameObject);
         instance = this;
     }
 

@@ -45,7 +45,7 @@ public sealed class BoostAnimation : Behaviour
             square.Level.FindMatchDelay();
         }
         SoundBank.Play(SoundBank.Instance?.explosion);
-        EngineObject.Destroy(GameObject);
+        Destroy(GameObject);
     }
 
     /// <summary>Bomb: the cell's piece is destroyed, unscored (a special goes off). Random_color: the plain pieces of the
@@ -78,7 +78,7 @@ public sealed class BoostAnimation : Behaviour
             return null;
         var effect = template.Instantiate(Transform.Parent ?? level.Transform);
         effect.Transform.LocalPosition = Transform.LocalPosition;
-        EngineObject.Destroy(effect, seconds);
+        Destroy(effect, seconds);
         return effect;
     }
 }

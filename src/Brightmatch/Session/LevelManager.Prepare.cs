@@ -141,7 +141,7 @@ public sealed partial class LevelManager
         if (GameField is null)
             return;
         foreach (var child in GameField.Children.ToArray())
-            EngineObject.Destroy(child.GameObject);
+            Destroy(child.GameObject);
     }
 
     private static void RefreshHitTests(string canvasName)

@@ -81,7 +81,7 @@ public sealed partial class LevelManager
         }
         popup.Transform.Position = WorldToCanvas(canvasObject, position);
         popup.Transform.LocalScale /= 1.5f;
-        EngineObject.Destroy(popup, ScorePopupSeconds);
+        Destroy(popup, ScorePopupSeconds);
     }
 
     /// <summary>Where a world point stands on a canvas, in the canvas's own units.</summary>

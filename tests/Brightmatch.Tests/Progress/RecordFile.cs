@@ -6,7 +6,7 @@ namespace Brightmatch.Tests.Progress;
 /// <summary>The player record's file as a test sees it.</summary>
 public static class RecordFile
 {
-    public static string PathIn(EngineFixture f) => System.IO.Path.Combine(f.DataPath, GameDataManager.RecordName + ".dat");
+    public static string PathIn(EngineFixture f) => Path.Combine(f.DataPath, GameDataManager.RecordName + ".dat");
 
     public static PlayerData? Read() => PersistentMaster.GetJSONData<PlayerData>(GameDataManager.RecordName);
 

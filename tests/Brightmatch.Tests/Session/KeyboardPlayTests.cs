@@ -1,5 +1,5 @@
-using Brightmatch.Progress;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
 

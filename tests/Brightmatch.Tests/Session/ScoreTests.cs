@@ -116,7 +116,7 @@ public sealed class ScoreTests
         Assert.Equal(game.Level.scoresColors[expected], popup.Color);
         Assert.Equal(game.Level.scoresColorsOutline[expected], popup.OutlineColor);
         game.F.Run(0.35f);
-        Assert.Null(Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<Text>());
+        Assert.Null(GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<Text>());
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class ScoreTests
         Assert.Equal(Color.White, Popup().Color);
     }
 
-    private static Text Popup() => Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<Text>()!;
+    private static Text Popup() => GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<Text>()!;
 
     [Fact]
     public void The_hud_texts_show_what_their_names_stand_for()
@@ -165,7 +165,7 @@ public sealed class ScoreTests
     /// <summary>A HUD text of the given name, made as the scene makes them.</summary>
     private static Text Counter(string name)
     {
-        var canvas = Brightmatch.Platform.GameObject.Find(ObjectNames.Canvas)!.Transform;
+        var canvas = GameObject.Find(ObjectNames.Canvas)!.Transform;
         var text = Brightmatch.Content.UiKit.Label(name, canvas, "", 30f, new Vector2(0.5f, 0.5f), new Vector2(100f, 40f));
         text.GameObject.AddComponent<Counter_>().targetDiscriptions = ["Score %n points!", "blocks", "ingredients", "colours"];
         return text;
@@ -177,10 +177,10 @@ public sealed class ScoreTests
         using var game = new SessionGame(levels: [(TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets())]);
         Preferences.SetInt("OpenLevel", 1);
         Preferences.SetInt("Score1", 1234);
-        var board = Brightmatch.Platform.GameObject.CreateUI("Leadboard", Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasGlobal)!.Transform);
+        var board = GameObject.CreateUI("Leadboard", GameObject.Find(ObjectNames.CanvasGlobal)!.Transform);
         board.SetActive(false);
-        var slot = Brightmatch.Platform.GameObject.CreateUI("Slot", board.Transform);
-        var score = Brightmatch.Platform.GameObject.CreateUI("Score", slot.Transform).AddComponent<Text>();
+        var slot = GameObject.CreateUI("Slot", board.Transform);
+        var score = GameObject.CreateUI("Score", slot.Transform).AddComponent<Text>();
         board.AddComponent<Offlineleadboard>();
 
         board.SetActive(true);

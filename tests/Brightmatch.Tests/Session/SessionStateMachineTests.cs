@@ -322,7 +322,7 @@ public sealed class SessionStateMachineTests
         Assert.Equal(1, game.Level.passLevelCounter);
         Assert.Equal(3, InitScript.lifes);
         Assert.Contains("restart", game.F.Log.Messages);
-        Assert.Null(GameObject.Find(nameof(Brightmatch.Session.RestartLevel)));
+        Assert.Null(GameObject.Find(nameof(RestartLevel)));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class TargetTests
         return piece;
     }
 
-    private static int Flights => Brightmatch.Platform.GameObject.Find(ObjectNames.CanvasScore)!.GetComponentsInChildren<CollectFlight>().Count;
+    private static int Flights => GameObject.Find(ObjectNames.CanvasScore)!.GetComponentsInChildren<CollectFlight>().Count;
 
     [Fact]
     public void A_piece_counts_for_every_open_collect_goal_of_its_colour_each_with_its_own_flight()

@@ -89,7 +89,7 @@ public class PixelCanvasTests
             canvas.Fill(Shape.Box(new Vector2(0f, -5f), new Vector2(4f, 5f)), Rgba.White);
         canvas.Fill(Shape.Box(new Vector2(0f, -5f), new Vector2(2f, 5f)), Rgba.White);
 
-        float[] row = Enumerable.Range(0, 40).Select(x => canvas[x, 0].W).ToArray();
+        var row = Enumerable.Range(0, 40).Select(x => canvas[x, 0].W).ToArray();
         Assert.Equal([1f, 1f, 0f], row[..3]);
         Assert.Equal([0f, 1f, 1f, 1f, 1f, 0f], row[19..25]);
     }

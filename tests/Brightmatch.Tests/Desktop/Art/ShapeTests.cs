@@ -33,10 +33,10 @@ public class ShapeTests
     public void EveryInsidePointLiesWithinTheBounds(string name)
     {
         var shape = Shapes[name];
-        int inside = 0;
-        for (float y = -20f; y <= 120f; y += 0.5f)
+        var inside = 0;
+        for (var y = -20f; y <= 120f; y += 0.5f)
         {
-            for (float x = -20f; x <= 120f; x += 0.5f)
+            for (var x = -20f; x <= 120f; x += 0.5f)
             {
                 var p = new Vector2(x, y);
                 if (shape.Distance(p) >= 0f) continue;

@@ -28,7 +28,7 @@ public class SpriteRegistryTests
         var names = SpritePainters.CreateRegistry().Names;
         var pieces = Enumerable.Range(0, 6).SelectMany(c => new[] { $"item_{c}", $"item_{c}_striped_h", $"item_{c}_striped_v", $"item_{c}_package" });
 
-        string[] missing = GameNames.Concat(pieces).Where(n => !names.Contains(n)).ToArray();
+        var missing = GameNames.Concat(pieces).Where(n => !names.Contains(n)).ToArray();
         Assert.Equal([], missing);
     }
 
@@ -41,7 +41,7 @@ public class SpriteRegistryTests
         Parallel.For(0, sprites.Count, i => first[i] = sprites[i].Render().ToRgba8());
         Parallel.For(0, sprites.Count, i => second[i] = sprites[i].Render().ToRgba8());
 
-        for (int i = 0; i < sprites.Count; i++)
+        for (var i = 0; i < sprites.Count; i++)
         {
             Assert.Equal(sprites[i].Width * sprites[i].Height * 4, first[i].Length);
             Assert.True(first[i].Where((_, k) => k % 4 == 3).Any(a => a > 25), $"{sprites[i].Name} is blank");

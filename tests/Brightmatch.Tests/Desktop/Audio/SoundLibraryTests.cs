@@ -19,7 +19,7 @@ public class SoundLibraryTests
     [InlineData("complete1", "complete2", "bomb", "colorReplace", "boost", "wheel_tick", "reward")]
     public void Every_clip_the_game_names_has_a_recipe(params string[] names)
     {
-        foreach (string name in names)
+        foreach (var name in names)
             Assert.True(SoundLibrary.IsEffect(name), name);
     }
 
@@ -34,14 +34,14 @@ public class SoundLibraryTests
     [MemberData(nameof(Effects))]
     public void Effect_is_short_clean_and_starts_and_ends_in_silence(string name)
     {
-        float[] clip = Normalised(SoundLibrary.Render(name));
+        var clip = Normalised(SoundLibrary.Render(name));
 
         Assert.NotEmpty(clip);
-        float peak = SoundSynth.Peak(clip);
+        var peak = SoundSynth.Peak(clip);
         Assert.InRange(peak, 0.05f, 0.95f);
         Assert.InRange(clip.Average(), -0.005f, 0.005f);
         Assert.All(clip[..5].Concat(clip[^5..]), s => Assert.InRange(s, -NearSilence, NearSilence));
-        bool fanfare = name.StartsWith("complete", StringComparison.Ordinal);
+        var fanfare = name.StartsWith("complete", StringComparison.Ordinal);
         Assert.InRange(clip.Length / (float)SoundSynth.SampleRate, 0.01f, fanfare ? 2f : 1f);
     }
 
@@ -49,7 +49,7 @@ public class SoundLibraryTests
     [MemberData(nameof(MusicTracks))]
     public void Music_is_a_quiet_loop_of_8_to_16_seconds(string name)
     {
-        float[] loop = Normalised(SoundLibrary.Render(name));
+        var loop = Normalised(SoundLibrary.Render(name));
 
         Assert.InRange(loop.Length / (float)SoundSynth.SampleRate, 8f, 16f);
         Assert.InRange(SoundSynth.Peak(loop), 0.2f, 0.4f);
@@ -60,14 +60,14 @@ public class SoundLibraryTests
     [MemberData(nameof(MusicTracks))]
     public void Music_loop_joins_without_a_jump_and_starts_from_silence(string name)
     {
-        float[] loop = Normalised(SoundLibrary.Render(name));
+        var loop = Normalised(SoundLibrary.Render(name));
 
         // Across the join the wave should move no more than it does from one sample to the next nearby.
-        float joinStep = Math.Abs(loop[0] - loop[^1]);
-        float largestNearbyStep = 0f;
-        foreach (int start in new[] { 1, loop.Length - 2000 })
+        var joinStep = Math.Abs(loop[0] - loop[^1]);
+        var largestNearbyStep = 0f;
+        foreach (var start in new[] { 1, loop.Length - 2000 })
         {
-            for (int i = start; i < start + 1999; i++)
+            for (var i = start; i < start + 1999; i++)
                 largestNearbyStep = Math.Max(largestNearbyStep, Math.Abs(loop[i] - loop[i - 1]));
         }
 

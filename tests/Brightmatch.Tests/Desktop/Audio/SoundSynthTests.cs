@@ -10,7 +10,7 @@ public class SoundSynthTests
     [InlineData(3000f, 3000f, 0.3f, 0.8f)]
     public void Low_pass_keeps_low_tones_and_removes_high_ones(float frequency, float cutoff, float minGain, float maxGain)
     {
-        float[] wave = Sine(frequency, SoundSynth.SampleRate / 2);
+        var wave = Sine(frequency, SoundSynth.SampleRate / 2);
 
         SoundSynth.LowPass(wave, cutoff, cutoff, circular: false);
 
@@ -22,8 +22,8 @@ public class SoundSynthTests
     public void Circular_filters_leave_a_periodic_buffer_joined_at_its_ends()
     {
         // 441 whole cycles of 441 Hz: the buffer repeats seamlessly before filtering.
-        float[] wave = Sine(441f, SoundSynth.SampleRate);
-        float naturalStep = MathF.Abs(wave[1] - wave[0]) * 1.5f;
+        var wave = Sine(441f, SoundSynth.SampleRate);
+        var naturalStep = MathF.Abs(wave[1] - wave[0]) * 1.5f;
 
         SoundSynth.LowPass(wave, 600f, 600f, circular: true);
         SoundSynth.RemoveDc(wave, circular: true);
@@ -52,11 +52,11 @@ public class SoundSynthTests
 
         Assert.Equal(0f, envelope.GainAt(0f, hold));
         Assert.Equal(0f, envelope.GainAt(hold + release, hold), 6);
-        float largestStep = 0f;
-        for (float t = 0f; t < hold + release; t += dt)
+        var largestStep = 0f;
+        for (var t = 0f; t < hold + release; t += dt)
             largestStep = Math.Max(largestStep, Math.Abs(envelope.GainAt(t + dt, hold) - envelope.GainAt(t, hold)));
         // The steepest a smooth segment may be: the whole range over its shortest segment, curve included.
-        float allowed = 2f * dt / Math.Min(attack, Math.Min(decay, release));
+        var allowed = 2f * dt / Math.Min(attack, Math.Min(decay, release));
         Assert.True(largestStep <= allowed, $"gain jumped by {largestStep}, allowed {allowed}");
     }
 
@@ -74,10 +74,10 @@ public class SoundSynthTests
     {
         var tone = new Tone(Waveform.Sine, 200f, 1f, new Envelope(0f, 0f, 1f, 0f)) { GlideTo = 800f };
 
-        float[] samples = SoundSynth.Render(tone);
+        var samples = SoundSynth.Render(tone);
 
         const int windowsPerSecond = 20;
-        int window = SoundSynth.SampleRate / windowsPerSecond;
+        var window = SoundSynth.SampleRate / windowsPerSecond;
         float early = ZeroCrossings(samples.AsSpan(0, window)) * windowsPerSecond;
         float late = ZeroCrossings(samples.AsSpan(samples.Length - window)) * windowsPerSecond;
         Assert.InRange(early, 190f, 240f);
@@ -94,7 +94,7 @@ public class SoundSynthTests
     {
         var tone = new Tone(wave, 441f, 1f, new Envelope(0f, 0f, 1f, 0f));
 
-        float[] samples = SoundSynth.Render(tone);
+        var samples = SoundSynth.Render(tone);
 
         Assert.InRange(SoundSynth.Peak(samples), 0.5f, 1.1f);
         Assert.InRange(samples.Average(), -0.02f, 0.02f);
@@ -103,7 +103,7 @@ public class SoundSynthTests
     [Fact]
     public void Pcm_conversion_clips_instead_of_wrapping_round()
     {
-        short[] pcm = SoundSynth.ToPcm16([1.5f, -1.5f, 0.5f, 0f]);
+        var pcm = SoundSynth.ToPcm16([1.5f, -1.5f, 0.5f, 0f]);
 
         Assert.Equal([short.MaxValue, -short.MaxValue, 16384, 0], pcm);
     }
@@ -123,7 +123,7 @@ public class SoundSynthTests
     {
         var note = new Tone(Waveform.Sine, 440f, 0.5f, new Envelope(0.01f, 0f, 1f, 0.01f));
 
-        short[] loop = Mix.Loop(1f).Add(note, at: 0.75f).ToPcm(0.5f);
+        var loop = Mix.Loop(1f).Add(note, at: 0.75f).ToPcm(0.5f);
 
         Assert.Equal(SoundSynth.SampleRate, loop.Length);
         Assert.Contains(loop[..(SoundSynth.SampleRate / 5)], s => Math.Abs((int)s) > 8000);
@@ -134,7 +134,7 @@ public class SoundSynthTests
     {
         var note = Tone.Struck(Waveform.Sine, 440f, 0.005f, 0.1f);
 
-        short[] clip = Mix.Clip().Add(note).Add(note, at: 0.4f).ToPcm(0.5f);
+        var clip = Mix.Clip().Add(note).Add(note, at: 0.4f).ToPcm(0.5f);
 
         Assert.Equal(SoundSynth.SamplesFor(0.4f) + SoundSynth.SamplesFor(note.Length), clip.Length, tolerance: 2);
     }
@@ -144,8 +144,8 @@ public class SoundSynthTests
 
     private static int ZeroCrossings(ReadOnlySpan<float> samples)
     {
-        int count = 0;
-        for (int i = 1; i < samples.Length; i++)
+        var count = 0;
+        for (var i = 1; i < samples.Length; i++)
         {
             if (samples[i - 1] < 0f && samples[i] >= 0f)
                 count++;

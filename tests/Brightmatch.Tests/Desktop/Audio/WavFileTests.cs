@@ -9,7 +9,7 @@ public class WavFileTests
     [Fact]
     public void Encodes_a_16_bit_mono_pcm_wave_that_decoders_accept()
     {
-        byte[] wav = WavFile.Encode([1, -2, short.MaxValue]);
+        var wav = WavFile.Encode([1, -2, short.MaxValue]);
         var span = wav.AsSpan();
 
         Assert.Equal(44 + 6, wav.Length);

@@ -216,7 +216,7 @@ public sealed class MapRewardsTests : IDisposable
 
     private static (float Bottom, float Top) Corners(RectTransform rect)
     {
-        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetCanvasCorners(corners);
         return (corners[0].Y, corners[1].Y);
     }

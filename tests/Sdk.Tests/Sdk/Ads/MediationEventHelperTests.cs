@@ -26,7 +26,7 @@ public sealed class MediationEventHelperTests : IDisposable
                 new("network_firm_id", "3"), new("adsource_id", "s"), new("adsource_index", "1"), new("adsource_price", "2.75"),
                 new("adsource_isheaderbidding", "0"), new("publisher_revenue", "0.00275"), new("network_type", "t"),
                 new("network_placement_id", "p"),
-            ], map.ToArray<KeyValuePair<string, string?>>());
+            ], map.ToArray());
         }
         finally
         {
