@@ -90,6 +90,8 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
         var text = File.ReadAllText(Path.Combine(DesktopProcess.RepositoryRoot, "tests", "Brightmatch.Tests", "Desktop", "Scripts", script + ".txt"));
         var path = Path.Combine(_dir, script + ".txt");
         File.WriteAllText(path, text.Replace("{out}", _dir, StringComparison.Ordinal));
-        return $"--simulated-clock --dev --settings {settings} --script {path} --data-dir {Data}";
+        // a fixed seed: in cash mode the pieces that carry cash are random, and a collected one opens a prize over the
+        // board that would take the script's taps
+        return $"--simulated-clock --dev --seed 3 --settings {settings} --script {path} --data-dir {Data}";
     }
 }
