@@ -3,15 +3,14 @@ using Brightmatch.Platform;
 
 namespace Brightmatch.Content;
 
-/// <summary>The map's picture: a meadow of layered green hills with trees, a sandy path, and a sky with clouds at the top.</summary>
+/// <summary>The map's picture: layered hills with trees, themed along the climb (<see cref="MapTheme"/>), a sandy path,
+/// and a sky with clouds at the top.</summary>
 public static class MapLandscape
 {
     private const float Width = 10f;
     // the sky's gradient is open to view, the meadow's mostly under hills
     private const float MeadowBand = 0.8f;
     private const float SkyBand = 0.16f;
-    private static readonly Color MeadowLow = Color.FromHex("#2F8A45");
-    private static readonly Color MeadowHigh = Color.FromHex("#6CC25E");
     private static readonly Color Horizon = Color.FromHex("#D9F1FF");
     private static readonly Color SkyTop = Color.FromHex("#58A9F2");
     private static readonly Color Sand = Color.FromHex("#F2D49A");
@@ -21,22 +20,22 @@ public static class MapLandscape
         var root = GameObject.Create("Landscape", parent).Transform;
         var bounds = MapLayout.Bounds(levels);
         var meadowTop = MapLayout.MeadowTop(levels);
-        Ground(root, bounds.Bottom - 1f, meadowTop, bounds.Top + 1f);
-        Hills(root, bounds.Bottom - 1f, meadowTop);
+        Ground(root, levels, bounds.Bottom - 1f, meadowTop, bounds.Top + 1f);
+        Hills(root, levels, bounds.Bottom - 1f, meadowTop);
         var path = MapLayout.PathPoints(levels);
         Path(root, path);
         Trees(root, levels, MapLayout.AlongCurve(path, 0.3f));
         Clouds(root, meadowTop, bounds.Top);
     }
 
-    private static void Ground(Transform root, float bottom, float meadowTop, float top)
+    private static void Ground(Transform root, int levels, float bottom, float meadowTop, float top)
     {
         for (var y = bottom; y < top;)
         {
             var band = y < meadowTop ? MeadowBand : SkyBand;
             var centre = y + band / 2f;
             var colour = centre < meadowTop
-                ? Color.Lerp(MeadowLow, MeadowHigh, Mathf.Clamp01((centre - bottom) / (meadowTop - bottom)))
+                ? MapTheme.GroundAt(centre, levels)
                 : Color.Lerp(Horizon, SkyTop, Mathf.Clamp01((centre - meadowTop) / (top - meadowTop)));
             // a hair of overlap hides the seams between bands
             WorldKit.Sprite("Band", root, "white", new Vector2(0f, centre), new Vector2(Width, band + 0.02f), -100, colour);
@@ -45,13 +44,13 @@ public static class MapLandscape
     }
 
     /// <summary>Rows of hills from the top of the meadow down, each nearer row drawn over the one behind it.</summary>
-    private static void Hills(Transform root, float bottom, float meadowTop)
+    private static void Hills(Transform root, int levels, float bottom, float meadowTop)
     {
         var row = 0;
         for (var y = meadowTop - 1.1f; y > bottom - 1f; y -= 2.5f, row++)
         {
             var shade = row % 2 == 0 ? Color.White : new Color(0.86f, 0.93f, 0.86f);
-            var hill = WorldKit.Sprite("Hill", root, "map_hill", new Vector2(row % 2 == 0 ? -0.5f : 0.5f, y), new Vector2(10.6f, 4f), -90 + row, shade);
+            var hill = WorldKit.Sprite("Hill", root, MapTheme.AtHeight(y, levels).Hill, new Vector2(row % 2 == 0 ? -0.5f : 0.5f, y), new Vector2(10.6f, 4f), -90 + row, shade);
             hill.FlipX = row % 2 == 1;
         }
     }
@@ -88,7 +87,7 @@ public static class MapLandscape
                 var size = 0.9f + 0.45f * MapLayout.Hash(level, k + 3);
                 if (path.Any(p => Vector2.Distance(p, new Vector2(x, y - size * 0.3f)) < 0.75f + size * 0.35f))
                     continue;
-                var tree = WorldKit.Sprite("Tree", trees, "map_tree", new Vector2(x, y), new Vector2(size, size * 1.25f), 5);
+                var tree = WorldKit.Sprite("Tree", trees, MapTheme.At(Math.Min(level, levels)).Tree, new Vector2(x, y), new Vector2(size, size * 1.25f), 5);
                 // lower trees stand in front
                 tree.Transform.LocalPosition = tree.Transform.LocalPosition with { Z = -y * 0.01f };
             }

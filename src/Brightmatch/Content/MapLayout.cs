@@ -37,11 +37,12 @@ public static class MapLayout
     public static MapBounds Bounds(int levels) =>
         new(-HalfWidth, -BelowFirstLevel, HalfWidth, MeadowTop(levels) + SkyHeight);
 
-    /// <summary>The path through the level buttons, with a lead-in from below the first and a tail past the last.</summary>
+    /// <summary>The path through the level buttons, with a lead-in from below the first; it ends under the last
+    /// button rather than running on into open ground.</summary>
     public static List<Vector2> PathPoints(int levels)
     {
         var points = new List<Vector2> { LevelPosition(0) - new Vector2(0f, 1.4f), LevelPosition(0) };
-        for (var level = 1; level <= levels + 1; level++)
+        for (var level = 1; level <= levels; level++)
             points.Add(LevelPosition(level));
         return points;
     }
