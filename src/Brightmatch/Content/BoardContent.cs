@@ -58,6 +58,9 @@ public static class BoardContent
         level.shockwaveEffect = Resources.LoadTemplate(EffectTemplates.ShockwaveTemplate);
         level.boltEffect = Resources.LoadTemplate(EffectTemplates.BoltTemplate);
         level.scoresColors = [.. ExplosionEffect.Hues];
+        level.selectionRing = WorldKit.Sprite("SelectionRing", new GameObject("Selection").Transform, "focus_ring", Vector2.Zero,
+            new Vector2(level.squareWidth, level.squareHeight) * 1.05f, 25);
+        level.selectionRing.Enabled = false;
         GameObject.Create("AI", host.Transform).AddComponent<AI>();
         BoardMessages.Attach(level);
         return level;

@@ -21,8 +21,7 @@ public sealed partial class LevelManager
         if (_pressedItem is not { dragThis: true } piece || !piece || gameStatus != GameState.Playing)
             return;
         OnStartPlay?.Invoke();
-        // a drag's delta is where it was pressed less where the pointer is now
-        piece.SwitchDirection(new Vector3(-direction.X, -direction.Y, 0f) * squareWidth);
+        SwapToward(piece, (int)direction.X, -(int)direction.Y);
         DropPicked();
     }
 

@@ -93,6 +93,65 @@ public sealed class BoardInputTests : IDisposable
         Assert.False(_b.At(2, 2)!.dragThis);
     }
 
+    private void Click(int col, int row)
+    {
+        _b.F.Input.PressPointer(Pixels(col, row));
+        _b.F.Step();
+        _b.F.Input.ReleasePointer();
+        _b.F.Step();
+    }
+
+    [Fact]
+    public void A_click_selects_a_piece_under_a_ring_and_a_click_on_a_neighbour_swaps_the_two()
+    {
+        Click(2, 2);
+
+        Assert.Same(_b.At(2, 2), Level.SelectedItem);
+        Assert.True(Level.selectionRing!.Enabled);
+        Assert.Equal(Level.GetSquare(2, 2)!.Transform.Position.X, Level.selectionRing.Transform.Position.X, 3);
+        Assert.Equal(0, Level.moveID);
+
+        Click(2, 3);
+
+        Assert.True(Level.DragBlocked);
+        Assert.Null(Level.SelectedItem);
+        _b.Settle();
+        Assert.Equal(1, Level.moveID);
+        Assert.False(Level.selectionRing.Enabled);
+    }
+
+    [Theory]
+    [InlineData(2, 2, false)] // the selected piece again: the selection ends
+    [InlineData(4, 4, true)] // a piece further off: it becomes the selection
+    [InlineData(3, 3, true)] // a diagonal neighbour is no neighbour
+    public void A_click_on_the_selected_piece_or_one_not_beside_it_swaps_nothing(int col, int row, bool selects)
+    {
+        Click(2, 2);
+
+        Click(col, row);
+
+        Assert.False(Level.DragBlocked);
+        Assert.Equal(0, Level.moveID);
+        Assert.Same(selects ? _b.At(col, row) : null, Level.SelectedItem);
+        Assert.Equal(selects, Level.selectionRing!.Enabled);
+    }
+
+    [Fact]
+    public void A_drag_selects_nothing()
+    {
+        var from = Pixels(2, 2);
+        _b.F.Input.PressPointer(from);
+        _b.F.Step();
+        _b.F.Input.MovePointer(from + new Vector2(0f, 0.6f * PixelsPerUnit));
+        _b.F.Step();
+        _b.F.Input.ReleasePointer();
+        _b.F.Step();
+
+        Assert.Null(Level.SelectedItem);
+        _b.Settle();
+        Assert.Equal(1, Level.moveID);
+    }
+
     [Fact]
     public void Space_starts_the_no_moves_check()
     {
