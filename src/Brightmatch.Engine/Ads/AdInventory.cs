@@ -9,6 +9,8 @@ internal sealed class AdInventory
     private readonly Lock _lock = new();
     private readonly List<PendingLoad> _pending = [];
     private readonly HashSet<string> _ready = new(StringComparer.Ordinal);
+    // kept between ticks: the frame thread ticks every frame and must not make garbage while nothing is due
+    private readonly List<PendingLoad> _due = [];
 
     public void Request(string placementId, Action<bool> answer)
     {
@@ -32,21 +34,34 @@ internal sealed class AdInventory
     /// <summary>Answers the loads that are due: <paramref name="fill"/> decides each one (frame thread).</summary>
     public void Tick(double now, double latency, Func<bool> fill)
     {
-        List<PendingLoad> due = [];
         lock (_lock)
         {
-            foreach (var load in _pending)
+            var kept = 0;
+            for (var i = 0; i < _pending.Count; i++)
+            {
+                var load = _pending[i];
                 load.DueAt ??= now + latency;
-            due.AddRange(_pending.Where(l => l.DueAt <= now));
-            _pending.RemoveAll(l => l.DueAt <= now);
+                if (load.DueAt <= now)
+                    _due.Add(load);
+                else
+                    _pending[kept++] = load;
+            }
+            _pending.RemoveRange(kept, _pending.Count - kept);
         }
-        foreach (var load in due)
+        try
         {
-            var filled = fill();
-            if (filled)
-                lock (_lock)
-                    _ready.Add(load.PlacementId);
-            load.Answer(filled);
+            foreach (var load in _due)
+            {
+                var filled = fill();
+                if (filled)
+                    lock (_lock)
+                        _ready.Add(load.PlacementId);
+                load.Answer(filled);
+            }
+        }
+        finally
+        {
+            _due.Clear();
         }
     }
 

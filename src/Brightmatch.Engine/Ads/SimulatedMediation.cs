@@ -13,6 +13,7 @@ public sealed class SimulatedMediation : IMediationSdk
     private readonly Random _random;
     private AdNetworkHost? _host;
     private volatile bool _started;
+    private Func<bool>? _fill;
 
     public SimulatedMediation(AdNetworkSettings settings)
     {
@@ -79,8 +80,9 @@ public sealed class SimulatedMediation : IMediationSdk
     }
 
     /// <summary>Answers the loads that are due (frame thread, each frame).</summary>
-    internal void Tick() =>
-        Inventory.Tick(Time.RealtimeSinceStartupAsDouble, Settings.LoadLatency, () => Settings.Enabled && Chance(Settings.FillRate));
+    internal void Tick() => Inventory.Tick(Time.RealtimeSinceStartupAsDouble, Settings.LoadLatency, _fill ??= Fill);
+
+    private bool Fill() => Settings.Enabled && Chance(Settings.FillRate);
 
     /// <summary>True with the given probability, from the network's own random source.</summary>
     internal bool Chance(double probability)

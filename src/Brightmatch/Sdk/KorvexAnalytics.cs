@@ -76,7 +76,8 @@ public sealed class KorvexAnalytics
             sendCoolDown -= Time.DeltaTime;
             return;
         }
-        if (!queues.IsEmpty && KorvexBase.IsNetworkOk() && HasEndpoint())
+        // listing the network interfaces makes garbage: once the missing endpoint is reported there is no need to look
+        if (!queues.IsEmpty && (postUrl is not null || !reportedNoEndpoint) && KorvexBase.IsNetworkOk() && HasEndpoint())
             SendOneBatch(owner);
         sendCoolDown = COOL_DOWN;
     }
