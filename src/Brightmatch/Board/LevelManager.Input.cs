@@ -26,6 +26,8 @@ public sealed partial class LevelManager
         if (Camera.Main is { } camera)
         {
             var pointer = camera.ScreenToWorldPoint(Input.MousePosition);
+            if (gameStatus == GameState.PreWinAnimations && Input.GetMouseButtonDown(0))
+                HurryBonusPhase();
             if (gameStatus == GameState.Playing && Input.GetMouseButtonDown(0))
             {
                 OnStartPlay?.Invoke();

@@ -97,6 +97,11 @@ public sealed partial class LevelManager
             gameStatus = GameState.Win;
     }
 
+    /// <summary>A tap in the bonus phase plays the rest of it faster; what it pays stays the same.</summary>
+    private static void HurryBonusPhase() => Time.TimeScale = HurriedBonusTimeScale;
+
+    private const float HurriedBonusTimeScale = 6f;
+
     /// <summary>The result: the life back, the stars and best score kept when better, the result panel.</summary>
     private void EnterWin()
     {

@@ -244,6 +244,34 @@ public sealed class LevelEndTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void A_tap_in_the_bonus_phase_hurries_it_to_the_same_result()
+    {
+        (int Score, int Stars, int Frames) Finish(bool tap)
+        {
+            using var game = new SessionGame(levels: [Level()]);
+            game.PlayLevel(1);
+            game.Level.gameStatus = GameState.PreWinAnimations;
+            game.F.Run(0.2f);
+            if (tap)
+            {
+                game.F.Click(new System.Numerics.Vector2(640f, 500f));
+                Assert.Equal(6f, Time.TimeScale);
+            }
+            var frames = 0;
+            for (; game.State != GameState.Win && frames < 10000; frames++)
+                game.F.Step();
+            Assert.Equal(GameState.Win, game.State);
+            return (LevelManager.Score, game.Level.stars, frames);
+        }
+
+        var calm = Finish(tap: false);
+        var hurried = Finish(tap: true);
+
+        Assert.Equal((calm.Score, calm.Stars), (hurried.Score, hurried.Stars));
+        Assert.True(hurried.Frames < calm.Frames * 0.75f, $"{hurried.Frames} frames hurried, {calm.Frames} calm");
+    }
+
     [Theory]
     [InlineData(3, 3)]
     [InlineData(1, 2)]
