@@ -5,26 +5,10 @@ namespace Brightmatch.Tests.Platform.Ads;
 /// <summary>Writes down every report of the simulated network ("reward.start r-1"), with the thread it came on.</summary>
 internal sealed class RecordingAdListener : IRewardedAdListener, IInterstitialAdListener, IBannerAdListener
 {
-    private readonly Lock _lock = new();
-    private readonly List<(string Report, int Thread)> _reports = [];
+    private readonly CallLog _log = new();
 
-    public IReadOnlyList<string> Reports
-    {
-        get
-        {
-            lock (_lock)
-                return _reports.Select(r => r.Report).ToArray();
-        }
-    }
-
-    public IReadOnlyList<int> Threads
-    {
-        get
-        {
-            lock (_lock)
-                return _reports.Select(r => r.Thread).ToArray();
-        }
-    }
+    public IReadOnlyList<string> Reports => _log.Calls;
+    public IReadOnlyList<int> Threads => _log.Threads;
 
     public AdCallbackInfo? LastInfo { get; private set; }
 
@@ -58,11 +42,8 @@ internal sealed class RecordingAdListener : IRewardedAdListener, IInterstitialAd
 
     private void Add(string report, AdCallbackInfo? info = null)
     {
-        lock (_lock)
-        {
-            _reports.Add((report, Environment.CurrentManagedThreadId));
-            if (info is not null)
-                LastInfo = info;
-        }
+        _log.Add(report);
+        if (info is not null)
+            LastInfo = info;
     }
 }

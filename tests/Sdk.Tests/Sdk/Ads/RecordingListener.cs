@@ -5,26 +5,10 @@ namespace Brightmatch.Tests.Sdk.Ads;
 /// <summary>A game listener of every kind that writes down each callback with the thread it ran on.</summary>
 public sealed class RecordingListener : KorvexRewardedVideoListener, KorvexInterstitialAdListener, KorvexBannerAdListener
 {
-    private readonly Lock _lock = new();
-    private readonly List<(string Call, int Thread)> _calls = [];
+    private readonly CallLog _log = new();
 
-    public IReadOnlyList<string> Calls
-    {
-        get
-        {
-            lock (_lock)
-                return _calls.Select(c => c.Call).ToArray();
-        }
-    }
-
-    public IReadOnlyList<int> Threads
-    {
-        get
-        {
-            lock (_lock)
-                return _calls.Select(c => c.Thread).ToArray();
-        }
-    }
+    public IReadOnlyList<string> Calls => _log.Calls;
+    public IReadOnlyList<int> Threads => _log.Threads;
 
     public void onRewardedVideoAdPlayStart(string? entry, MediationCallbackInfo? info) => Add($"start {entry} {Describe(info)}");
     public void onRewardedVideoAdPlayFail(string? entry, string? code, string? message) => Add($"fail {entry} {code} {message}");
@@ -38,9 +22,5 @@ public sealed class RecordingListener : KorvexRewardedVideoListener, KorvexInter
 
     private static string Describe(MediationCallbackInfo? info) => info is null ? "null" : info.adsource_id;
 
-    private void Add(string call)
-    {
-        lock (_lock)
-            _calls.Add((call, Environment.CurrentManagedThreadId));
-    }
+    private void Add(string call) => _log.Add(call);
 }
