@@ -49,6 +49,18 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The pool this object was taken from, if any.</summary>
+    internal PooledTree? Pooled { get; set; }
+
+    /// <summary>True between a pool's <see cref="PrefabPool.Return"/> and the end of the frame, when it is parked.</summary>
+    internal bool ReturnRequested { get; set; }
+
+    /// <summary>Counts the lives of a pooled object: a call delayed into a later life is dropped.</summary>
+    internal int Life { get; set; }
+
+    /// <summary>Sets the active flag without the enable moments (a pooled object being brought back).</summary>
+    internal void RestoreActiveSelf(bool value) => _activeSelf = value;
+
     public void SetActive(bool value)
     {
         if (_activeSelf == value)
