@@ -158,7 +158,13 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    // by reference: destroyed components all compare equal to null, and so to each other
+    internal void RemoveComponent(Component component)
+    {
+        var index = Transform.IndexByReference(_components, component);
+        if (index >= 0)
+            _components.RemoveAt(index);
+    }
 
     /// <summary>Finds an active object by name (or by a path "Parent/Child") anywhere in the loaded scenes.</summary>
     public static GameObject? Find(string nameOrPath) => Engine.Current.Scenes.Find(nameOrPath);

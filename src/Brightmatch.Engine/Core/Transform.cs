@@ -92,8 +92,17 @@ public class Transform : Component
         if (_parent is null)
             Engine.Current.Scenes.RemoveRoot(GameObject);
         else
-            _parent._children.Remove(this);
+            _parent._children.RemoveAt(IndexByReference(_parent._children, this));
         _parent = null;
+    }
+
+    /// <summary>Where an item is in a list, by reference: a destroyed object compares equal to every other destroyed one.</summary>
+    internal static int IndexByReference<T>(List<T> list, T item) where T : class
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item))
+                return i;
+        return -1;
     }
 
     public bool IsChildOf(Transform other)

@@ -64,7 +64,7 @@ internal sealed class PooledTree
                 if (!IsNode(children[i].GameObject))
                     children[i].Detach();
             foreach (var c in node.Object.Components.ToArray())
-                if (Array.IndexOf(node.Components, c) < 0)
+                if (!Array.Exists(node.Components, built => ReferenceEquals(built, c)))
                     node.Object.RemoveComponent(c);
         }
         // its behaviours leave the frame's lists now, so a take later in this commit cannot list them twice

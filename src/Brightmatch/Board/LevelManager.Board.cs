@@ -23,23 +23,6 @@ public sealed partial class LevelManager
     // templates and sprites of the board, set by the scene
     public Prefab? squarePrefab;
     public Prefab? itemPrefab;
-
-    private PrefabPool? _piecePool;
-
-    /// <summary>Where new pieces come from: the pool of <see cref="itemPrefab"/>. A board's worth stays parked, so a
-    /// piece the cascade or a routine still holds from its last life is not back on the board for some moves.</summary>
-    internal PrefabPool? PiecePool
-    {
-        get
-        {
-            if (itemPrefab is null)
-                return null;
-            if (_piecePool?.Template != itemPrefab)
-                _piecePool = new PrefabPool(itemPrefab);
-            _piecePool.Reserve = maxCols * maxRows;
-            return _piecePool;
-        }
-    }
     public Prefab? blockPrefab;
     public Prefab? wireBlockPrefab;
     public Prefab? solidBlockPrefab;
@@ -63,6 +46,10 @@ public sealed partial class LevelManager
             for (var col = 0; col < maxCols; col++)
                 CreateSquare(col, row, (col + row + maxCols) % 2 == 0);
         }
+        // a board's worth of pieces stays parked, so a piece the cascade or a routine still holds from its last life
+        // is not back on the board for some moves
+        if (PiecePool is { } pool)
+            pool.Reserve = maxCols * maxRows;
         PlaceExitArrows();
         ClipToBoard();
         StartAppearAnimation();
