@@ -22,6 +22,9 @@ public sealed class PrefabPool(Prefab template)
     /// <summary>How many objects the pool has built from its template.</summary>
     public int Instantiated { get; private set; }
 
+    /// <summary>How many objects have been taken, built or parked.</summary>
+    public int Taken { get; private set; }
+
     /// <summary>How many objects wait to be taken.</summary>
     public int ParkedCount
     {
@@ -36,6 +39,7 @@ public sealed class PrefabPool(Prefab template)
     public GameObject Take(Transform? parent = null)
     {
         DropIfStale();
+        Taken++;
         if (_parked.Count > Reserve)
             return _parked.Dequeue().Revive(parent);
         var go = template.Instantiate(parent);

@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Tests.Platform.Pooling;
@@ -43,34 +41,6 @@ public sealed class PrefabPoolTests : IDisposable
         animator.SetFloat("hue", 2f);
         animator.SetTrigger("pop");
         return root;
-    }
-
-    /// <summary>Everything a user of the object can see of it, from the root down.</summary>
-    private static string Describe(GameObject go)
-    {
-        var text = new StringBuilder();
-        Describe(go, text, "");
-        return text.ToString();
-    }
-
-    private static void Describe(GameObject go, StringBuilder text, string indent)
-    {
-        var t = go.Transform;
-        text.Append(CultureInfo.InvariantCulture, $"{indent}{go.Name} active={go.ActiveSelf} at={t.LocalPosition} scale={t.LocalScale} rot={t.LocalRotation}\n");
-        foreach (var c in go.Components)
-        {
-            text.Append(indent).Append("  ").Append(c.GetType().Name).Append(c switch
-            {
-                SpriteRenderer s => $" on={s.Enabled} {s.Sprite} {s.Color} {s.Size} order={s.SortingOrder}",
-                BoxCollider2D b => $" on={b.Enabled} {b.Size}",
-                Animator a => $" on={a.Enabled} clip={a.CurrentClip} t={a.NormalizedTime} lit={a.GetBool("lit")} hue={a.GetFloat("hue")} speed={a.Speed}",
-                ParticleBurst p => $" on={p.Enabled} {p.Color} particles={p.Particles.Count}",
-                Behaviour b => $" on={b.Enabled}",
-                _ => "",
-            }).Append('\n');
-        }
-        foreach (var child in t.Children)
-            Describe(child.GameObject, text, indent + "  ");
     }
 
     /// <summary>Changes everything a life can change on the object.</summary>
@@ -118,10 +88,10 @@ public sealed class PrefabPoolTests : IDisposable
         var fresh = _template.Instantiate();
 
         Assert.Same(used, again);
-        Assert.Equal(Describe(fresh), Describe(again));
+        Assert.Equal(TreeText.Describe(fresh), TreeText.Describe(again));
         _f.Run(0.25f);
         Assert.Equal("pop", again.GetComponent<Animator>()!.CurrentClip);
-        Assert.Equal(Describe(fresh).Replace("Gem ", "X ", StringComparison.Ordinal), Describe(again).Replace("Gem ", "X ", StringComparison.Ordinal));
+        Assert.Equal(TreeText.Describe(fresh), TreeText.Describe(again));
         Assert.Equal(1, _pool.Instantiated);
     }
 
