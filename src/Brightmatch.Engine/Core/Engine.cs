@@ -134,14 +134,18 @@ public sealed class Engine
         InputState.Update(_input);
         var paused = !InputState.HasFocus || InputState.Blocked;
         if (paused != _paused)
-        {
-            _paused = paused;
-            Lifecycle.Broadcast(b => b.OnApplicationPause(paused));
-        }
+            BroadcastPause(paused);
         if (InputState.CloseRequested)
             QuitRequested = true;
         foreach (var s in _systems)
             s.Input();
+    }
+
+    // a method of its own: a lambda capturing a local of PollInput would cost its closure on every frame
+    private void BroadcastPause(bool paused)
+    {
+        _paused = paused;
+        Lifecycle.Broadcast(b => b.OnApplicationPause(paused));
     }
 
     /// <summary>Asks the host to close after this frame.</summary>
