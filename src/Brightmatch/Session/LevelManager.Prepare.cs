@@ -41,6 +41,7 @@ public sealed partial class LevelManager
         moveID = 0;
         showVideo = true;
         failCount = GameData.GAME_FAIL_COUNT;
+        Clock.ReleaseAll();
 
         foreach (var shown in (ReadOnlySpan<GameObject?>)[blocksObject, ingrObject, scoreTargetObject, star1Anim, star2Anim, star3Anim])
             shown?.SetActive(false);
