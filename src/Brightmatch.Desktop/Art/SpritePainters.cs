@@ -19,6 +19,7 @@ public static class SpritePainters
         HandPainter.Register(registry);
         BoostPainter.Register(registry);
         MapPainter.Register(registry);
+        MapCelebrationPainter.Register(registry);
         LogoPainter.Register(registry);
         AdvertPainter.Register(registry);
         RewardPainter.Register(registry);
