@@ -35,7 +35,7 @@ public sealed partial class MapCelebration
         if (won.Star(k) is not { } star)
             return;
         star.Transform.LocalScale = Vector3.Zero;
-        Pop(star.Transform, MapLevel.StarRestScale, 1.5f, StarPopSeconds);
+        Pop(star.Transform, MapLevel.StarRestScale, 1.9f, StarPopSeconds);
         SparkleAt(star.Transform);
     }
 
@@ -76,7 +76,13 @@ public sealed partial class MapCelebration
         var effect = Sparkle.Instantiate(_map.Transform);
         effect.Transform.Position = at.Position;
         _effects.Add(effect);
-        Destroy(effect, EffectSeconds);
+        Invoke(() => RemoveEffect(effect), EffectSeconds);
+    }
+
+    private void RemoveEffect(GameObject effect)
+    {
+        if (_effects.Remove(effect) && IsAlive(effect))
+            Destroy(effect);
     }
 
     private Tween Track(Tween tween)
@@ -100,12 +106,15 @@ public sealed partial class MapCelebration
         level.UpdateState(level.StarsCount, level.IsLocked);
     }
 
-    private void StopEffects()
+    /// <summary>Stops every tween of the celebration; a hurried one also takes its sparkles away at once.</summary>
+    private void StopEffects(bool clearSparkles)
     {
         foreach (var tween in _tweens)
             tween.Kill();
         _tweens.Clear();
-        foreach (var effect in _effects)
+        if (!clearSparkles)
+            return;
+        foreach (var effect in _effects.Where(IsAlive))
             Destroy(effect);
         _effects.Clear();
     }

@@ -29,7 +29,7 @@ public sealed partial class MapCelebration : Behaviour
 
     internal void Play(LevelsMap map, ShownProgress before, Action? onFinished)
     {
-        Settle(runEndAction: false);
+        Settle(runEndAction: false, hurried: true);
         _map = map;
         _before = before;
         _onFinished = onFinished;
@@ -53,7 +53,7 @@ public sealed partial class MapCelebration : Behaviour
     protected override void Update()
     {
         if (IsPlaying && Input.GetMouseButtonDown(0))
-            Settle(runEndAction: true);
+            Settle(runEndAction: true, hurried: true);
         if (_clicksHeld && !IsPlaying && !Input.GetMouseButton(0) && _map is not null)
         {
             _map.IsClickEnabled = _clicksWereEnabled;
@@ -64,7 +64,8 @@ public sealed partial class MapCelebration : Behaviour
     /// <summary>A map hidden mid-way shows its stored state when it comes back; its end action is dropped.</summary>
     protected override void OnDisable()
     {
-        Settle(runEndAction: false);
+        Settle(runEndAction: false, hurried: true);
+        StopEffects(clearSparkles: true);
         if (_clicksHeld && _map is not null)
             _map.IsClickEnabled = _clicksWereEnabled;
         _clicksHeld = false;
@@ -91,18 +92,18 @@ public sealed partial class MapCelebration : Behaviour
             }
         }
         _routine = null;
-        Settle(runEndAction: true);
+        Settle(runEndAction: true, hurried: false);
     }
 
     /// <summary>Brings every step to its end state at once (a step already done is left as it is), then runs the end
-    /// action if asked.</summary>
-    private void Settle(bool runEndAction)
+    /// action if asked; a hurried celebration also clears its sparkles.</summary>
+    private void Settle(bool runEndAction, bool hurried)
     {
         if (_map is null || _before.Number == 0)
             return;
         StopCoroutine(_routine);
         _routine = null;
-        StopEffects();
+        StopEffects(clearSparkles: hurried);
         if (LevelsMap.GetLevel(_before.Number) is { } won)
             ShowStored(won);
         if (Unlocks(out var next) || Walks(out next))

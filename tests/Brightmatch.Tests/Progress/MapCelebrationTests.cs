@@ -160,8 +160,8 @@ public sealed class MapCelebrationTests
     [Theory]
     [InlineData(0.1f)]
     [InlineData(0.7f)]
-    [InlineData(1.5f)]
     [InlineData(2.4f)]
+    [InlineData(3.2f)]
     public void A_tap_hurries_the_celebration_to_the_same_end(float tapAt)
     {
         string Finish(float? tap)
@@ -193,23 +193,39 @@ public sealed class MapCelebrationTests
     }
 
     [Fact]
-    public void A_tap_that_hurries_opens_no_level_and_the_back_key_still_asks_before_quitting()
+    public void A_tap_on_a_level_that_hurries_the_celebration_opens_no_level()
     {
-        using var game = Game(3);
-        WinAndClose(game, 1, 2);
+        // the last level: no dialog comes up over the map to catch the tap
+        using var game = Game(2, (1, 3));
+        WinAndClose(game, 2, 1);
         game.F.Run(0.2f);
         var selected = 0;
         LevelsMap.LevelSelected += (_, _) => selected++;
 
-        game.F.Input.TapKey(KeyCode.Escape);
-        game.F.Run(0.3f);
-        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.QuitConfirm));
         game.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
         game.F.Run(0.5f);
 
         Assert.False(LevelsMap.IsCelebrating);
-        Assert.Equal(0, selected);
-        Assert.Equal(2, LevelsMap.Instance!.CharacterLevel!.Number);
+        Assert.Equal((0, 2), (selected, LevelsMap.Instance!.CharacterLevel!.Number));
+        Assert.True(LevelsMap.GetLevel(2)!.Star1!.ActiveSelf);
+        // the same tap afterwards does open the level
+        game.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        Assert.Equal(1, selected);
+    }
+
+    [Fact]
+    public void The_back_key_during_the_celebration_asks_before_quitting_as_on_the_map()
+    {
+        using var game = Game(3);
+        WinAndClose(game, 1, 2);
+        game.F.Run(0.2f);
+
+        game.F.Input.TapKey(KeyCode.Escape);
+        game.F.Run(0.3f);
+
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.QuitConfirm));
+        Assert.False(Engine.Current.QuitRequested);
+        Assert.True(LevelsMap.IsCelebrating);
     }
 
     [Fact]
