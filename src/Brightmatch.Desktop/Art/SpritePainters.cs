@@ -19,7 +19,6 @@ public static class SpritePainters
         HandPainter.Register(registry);
         BoostPainter.Register(registry);
         MapPainter.Register(registry);
-        MapCelebrationPainter.Register(registry);
         LogoPainter.Register(registry);
         AdvertPainter.Register(registry);
         RewardPainter.Register(registry);
