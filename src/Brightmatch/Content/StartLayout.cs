@@ -16,6 +16,9 @@ public sealed class StartLayout : Behaviour
 
     public static readonly Vector2 LogoSize = new(512f, 320f);
 
+    /// <summary>How far the logo grows in a landscape window.</summary>
+    public const float MaxLogoScale = 1.5f;
+
     public RectTransform? title;
     public RectTransform? tagline;
     public RectTransform? logo;
@@ -39,8 +42,9 @@ public sealed class StartLayout : Behaviour
     private static Boxes Sideways(Vector2 canvas)
     {
         var (w, h) = (canvas.X, canvas.Y);
-        // the logo fills the left half as far as the height lets it; the words get the right half
-        var logoScale = MathF.Min(h * 0.5f / LogoSize.Y, w * 0.42f / LogoSize.X);
+        // the logo fills the left half as far as the height lets it, and no larger than its picture stays sharp;
+        // the words get the right half
+        var logoScale = MathF.Min(MaxLogoScale, MathF.Min(h * 0.5f / LogoSize.Y, w * 0.42f / LogoSize.X));
         var right = w * 0.72f;
         var words = MathF.Min(w * 0.46f, 860f);
         return new Boxes(

@@ -81,7 +81,7 @@ public sealed class MapAndStartLayoutTests : IDisposable
         {
             // a wide window puts the logo beside the words, and large: no narrow column in the middle
             Assert.True(boxes["Logo"].Max.X <= boxes["Title"].Min.X, "the logo stands left of the title");
-            Assert.True(boxes["Logo"].Max.Y - boxes["Logo"].Min.Y >= screen.Max.Y * 0.4f, "the logo is sized by the window's height");
+            Assert.True(boxes["Logo"].Max.Y - boxes["Logo"].Min.Y >= screen.Max.Y / 3f, "the logo is sized by the window's height");
         }
 
         Resize(otherWidth, otherHeight);
