@@ -4,6 +4,7 @@ using Brightmatch.Platform;
 using Brightmatch.Services;
 using Brightmatch.Session;
 using Brightmatch.Tests.Progress;
+using static Brightmatch.Tests.Content.LayoutBoxes;
 
 namespace Brightmatch.Tests.Content;
 
@@ -17,38 +18,6 @@ public sealed class MapAndStartLayoutTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     private EngineFixture F => _game.Fixture;
-
-    private static (Vector2 Min, Vector2 Max) Box(Transform t)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        ((RectTransform)t).GetCanvasCorners(corners);
-        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-        return (min, max);
-    }
-
-    /// <summary>An element with everything drawn under it (a pill with its icon, label and "+").</summary>
-    private static (Vector2 Min, Vector2 Max) Group(Transform t) =>
-        t.Children.Where(static c => c is RectTransform).Select(Group)
-            .Aggregate(Box(t), static (a, b) => (Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
-
-    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
-
-    private static void AssertApartAndInside(Dictionary<string, (Vector2 Min, Vector2 Max)> boxes, (Vector2 Min, Vector2 Max) area)
-    {
-        foreach (var (name, box) in boxes)
-        {
-            Assert.True(box.Min.X >= area.Min.X - 0.5f && box.Max.X <= area.Max.X + 0.5f && box.Min.Y >= area.Min.Y - 0.5f
-                && box.Max.Y <= area.Max.Y + 0.5f, $"{name} {box} leaves {area}");
-        }
-        var names = boxes.Keys.ToArray();
-        for (var a = 0; a < names.Length; a++)
-        {
-            for (var b = a + 1; b < names.Length; b++)
-                Assert.False(Overlap(boxes[names[a]], boxes[names[b]]), $"{names[a]} {boxes[names[a]]} overlaps {names[b]} {boxes[names[b]]}");
-        }
-    }
 
     private void Resize(int width, int height)
     {
