@@ -23,7 +23,7 @@ public static class MapContent
         mapCamera.Bounds = MapLayout.Bounds(levels);
 
         MapLandscape.Build(root.Transform, levels);
-        var hud = MapHud.Build(root.Transform);
+        var hud = MapHud.Build(root.Transform, levels);
         var buttons = GameObject.Create("Levels", root.Transform).Transform;
         var pivots = new List<Transform>();
         for (var number = 1; number <= levels; number++)
