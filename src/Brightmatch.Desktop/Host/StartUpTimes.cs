@@ -1,6 +1,6 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using System.Runtime;
 using Brightmatch.Platform;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Brightmatch.Desktop.Host;
 
