@@ -36,6 +36,7 @@ public static class MapContent
         var map = root.AddComponent<LevelsMap>();
         map.WaypointsMover = Marker(root.Transform, path);
         map.MapCamera = mapCamera;
+        map.Celebration = MapSparkle.AddCelebration(root);
         map.TranslationType = TranslationType.Walk;
         map.StarsEnabled = true;
         map.StarsType = StarsType.Separated;
