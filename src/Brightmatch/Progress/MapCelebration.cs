@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Progress;
@@ -124,16 +125,16 @@ public sealed partial class MapCelebration : Behaviour
     }
 
     /// <summary>The next level's padlock opens when the button showed it locked and the store now has it open.</summary>
-    private bool Unlocks(out MapLevel next)
+    private bool Unlocks([NotNullWhen(true)] out MapLevel? next)
     {
-        next = LevelsMap.GetLevel(_before.Number + 1)!;
+        next = LevelsMap.GetLevel(_before.Number + 1);
         return _before.NextLocked && next is { IsLocked: false };
     }
 
     /// <summary>The marker walks on when there is an open next level.</summary>
-    private bool Walks(out MapLevel next)
+    private bool Walks([NotNullWhen(true)] out MapLevel? next)
     {
-        next = LevelsMap.GetLevel(_before.Number + 1)!;
+        next = LevelsMap.GetLevel(_before.Number + 1);
         return _before.Number > 0 && next is { IsLocked: false };
     }
 
