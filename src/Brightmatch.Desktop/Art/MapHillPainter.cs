@@ -20,6 +20,7 @@ internal static class MapHillPainter
 
     // a near row's crest never dips below this share of its height from the top
     public const float NearLow = 0.36f;
+    public const float BottomMargin = 4f;
 
     private static readonly (string Name, int Width, int Height, Silhouette Shape)[] Rows =
     [
@@ -43,11 +44,14 @@ internal static class MapHillPainter
     private static void Hill(PixelCanvas c, Silhouette shape)
     {
         var crest = Crest(shape, c.Width, c.Height);
-        var body = Shape.Below(crest, new Rect(Vector2.Zero, new Vector2(c.Width, c.Height)));
+        // the last rows stay clear: a texture that repeats at its edges would otherwise bleed the solid bottom
+        // into the top row as a faint line over the sky; the row in front hides the bottom anyway
+        var body = Shape.Below(crest, new Rect(Vector2.Zero, new Vector2(c.Width, c.Height))).Intersect(Shape.Box(new(-4f), new(c.Width + 4f, c.Height - BottomMargin)));
         c.Fill(body, Paint.Of(p => Ground(p, crest, shape, c.Height)));
         // the rim of light along the crest, and a faint second one just under it
-        c.Fill(body.Subtract(body.Translate(new Vector2(0f, 5f))), Rgba.White.WithAlpha(0.5f + 0.3f * shape.Contrast), 2.5f);
-        c.Fill(body.Translate(new Vector2(0f, 9f)).Subtract(body.Translate(new Vector2(0f, 22f))), Rgba.White.WithAlpha(0.12f * shape.Contrast), 8f);
+        var band = Shape.Box(new(-4f, crest.Min() - 4f), new(c.Width + 4f, c.Height * shape.Low + 40f));
+        c.Fill(body.Subtract(body.Translate(new Vector2(0f, 5f))).Intersect(band), Rgba.White.WithAlpha(0.5f + 0.3f * shape.Contrast), 2.5f);
+        c.Fill(body.Translate(new Vector2(0f, 9f)).Subtract(body.Translate(new Vector2(0f, 22f))).Intersect(band), Rgba.White.WithAlpha(0.12f * shape.Contrast), 8f);
     }
 
     /// <summary>The crest's height (y, down from the top) for every pixel column.</summary>

@@ -43,6 +43,9 @@ public static class MapHills
         {
             var top = horizon - 0.1f - index * RowSpacing;
             var shape = (int)(MapLayout.Hash(index, 31) * Silhouettes.Count);
+            // two alike rows in a row would read as a repeated tile
+            if (rows[^1].Sprite == Silhouettes[shape])
+                shape = (shape + 1) % Silhouettes.Count;
             var shift = (MapLayout.Hash(index, 32) - 0.5f) * 2f * MaxShift;
             // the crest's tint: the rows of a theme alternate its two colours
             var tint = MapTheme.HillAt(top - 1f, levels, index % 2 == 1);

@@ -8,8 +8,12 @@ public readonly record struct SceneryItem(string Sprite, Vector2 Centre, Vector2
     /// <summary>Where it meets the ground: nearer things (lower on the map) stand in front.</summary>
     public float Base => Centre.Y - Size.Y / 2f;
 
-    /// <summary>The round patch it covers, used to keep it clear of the path and the level buttons.</summary>
-    public (Vector2 Centre, float Radius) Footprint => (Centre, MathF.Max(Size.X, Size.Y) * 0.42f);
+    /// <summary>How far a point is from the painted part of the picture (its box less the clear margins).</summary>
+    public float DistanceTo(Vector2 point)
+    {
+        var outside = Vector2.Max(Vector2.Abs(point - Centre) - Size * 0.42f, Vector2.Zero);
+        return outside.Length();
+    }
 }
 
 /// <summary>
@@ -40,11 +44,17 @@ public static class MapScenery
                 var cell = row * columns + column;
                 if (MapLayout.Hash(cell, 41) < EmptyShare)
                     continue;
-                var at = new Vector2(left + (column + 0.15f + 0.7f * MapLayout.Hash(cell, 42)) * Cell,
-                    bottom + (row + 0.15f + 0.7f * MapLayout.Hash(cell, 43)) * Cell);
-                var item = Pick(at, levels, cell);
-                if (IsClear(item, pathCurve, buttons))
+                // a cell the path crosses gets a second try elsewhere in it
+                for (var attempt = 0; attempt < 2; attempt++)
+                {
+                    var at = new Vector2(left + (column + 0.15f + 0.7f * MapLayout.Hash(cell, 42 + 10 * attempt)) * Cell,
+                        bottom + (row + 0.15f + 0.7f * MapLayout.Hash(cell, 43 + 10 * attempt)) * Cell);
+                    var item = Pick(at, levels, cell);
+                    if (!IsClear(item, pathCurve, buttons))
+                        continue;
                     items.Add(item);
+                    break;
+                }
             }
         }
         return items;
@@ -53,9 +63,7 @@ public static class MapScenery
     /// <summary>Clear of the path's sand and of every button with its stars and badges.</summary>
     public static bool IsClear(SceneryItem item, IReadOnlyList<Vector2> pathCurve, IReadOnlyList<Vector2> buttons)
     {
-        var (centre, radius) = item.Footprint;
-        return pathCurve.All(p => Vector2.Distance(p, centre) >= radius + PathClearance)
-            && buttons.All(b => Vector2.Distance(ButtonCentre(b), centre) >= radius + ButtonClearance);
+        return pathCurve.All(p => item.DistanceTo(p) >= PathClearance) && buttons.All(b => item.DistanceTo(ButtonCentre(b)) >= ButtonClearance);
     }
 
     // the stars hang under the medallion, so its clear patch sits a little low
