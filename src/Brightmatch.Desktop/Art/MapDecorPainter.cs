@@ -87,16 +87,16 @@ internal static class MapDecorPainter
     private static void Leaves(PixelCanvas c)
     {
         Rgba[] colours = [Rgba.Hex("#E8532B"), Rgba.Hex("#FFB52E"), Rgba.Hex("#B8401F"), Rgba.Hex("#F28A2E"), Rgba.Hex("#D9A23A")];
-        for (var i = 0; i < 11; i++)
+        for (var i = 0; i < 10; i++)
         {
-            var at = new Vector2(12f + 96f * Noise.Hash(i, 0, 33), 16f + 32f * Noise.Hash(i, 1, 33));
+            var at = new Vector2(14f + 92f * Noise.Hash(i, 0, 33), 18f + 28f * Noise.Hash(i, 1, 33));
             var angle = MathF.Tau * Noise.Hash(i, 2, 33);
-            var leaf = Shape.Teardrop(at, 5f, 9f, 0.5f).Rotate(angle, at);
+            var leaf = Shape.Teardrop(at, 7f, 12f, 0.8f).Rotate(angle, at);
             c.Fill(leaf.Translate(new Vector2(1f, 2f)), Rgba.Black.WithAlpha(0.2f), 2f);
             var colour = colours[i % colours.Length];
             c.Fill(leaf, Paint.Linear(at - new Vector2(5f), at + new Vector2(5f), colour.Lighten(0.2f), colour.Darken(0.15f)));
             var (sin, cos) = MathF.SinCos(angle);
-            c.Fill(Shape.Capsule(at, at + 8f * new Vector2(sin, -cos), 0.6f), colour.Darken(0.4f).WithAlpha(0.7f));
+            c.Fill(Shape.Capsule(at, at + 11f * new Vector2(sin, -cos), 0.8f), colour.Darken(0.4f).WithAlpha(0.7f));
         }
     }
 

@@ -47,7 +47,8 @@ internal static class MapHillPainter
         // the last rows stay clear: a texture that repeats at its edges would otherwise bleed the solid bottom
         // into the top row as a faint line over the sky; the row in front hides the bottom anyway
         var body = Shape.Below(crest, new Rect(Vector2.Zero, new Vector2(c.Width, c.Height))).Intersect(Shape.Box(new(-4f), new(c.Width + 4f, c.Height - BottomMargin)));
-        c.Fill(body, Paint.Of(p => Ground(p, crest, shape, c.Height)));
+        var light = Light(crest);
+        c.Fill(body, Paint.Of(p => Ground(p, crest, light, shape, c.Height)));
         // the rim of light along the crest, and a faint second one just under it
         var band = Shape.Box(new(-4f, crest.Min() - 4f), new(c.Width + 4f, c.Height * shape.Low + 40f));
         c.Fill(body.Subtract(body.Translate(new Vector2(0f, 5f))).Intersect(band), Rgba.White.WithAlpha(0.5f + 0.3f * shape.Contrast), 2.5f);
@@ -67,8 +68,9 @@ internal static class MapHillPainter
                 var d = (u - bump.At) / bump.Spread;
                 flat *= 1f - bump.Height * MathF.Exp(-d * d);
             }
-            var rise = 1f - flat + 0.03f * MathF.Sin(u * 37f + shape.Seed);
-            var y = height * (shape.Low - (shape.Low - shape.High) * Math.Clamp(rise, 0f, 1f));
+            // kept inside 0..1 without clamping: a clamped crest would have flat tops with sharp corners
+            var rise = 0.03f + 0.94f * (1f - flat) + 0.03f * MathF.Sin(u * 37f + shape.Seed);
+            var y = height * (shape.Low - (shape.Low - shape.High) * rise);
             // the ends fall away to the bottom corners, so even a very wide window sees hills end, not a cut
             var end = Math.Clamp(1f - MathF.Min(u, 1f - u) / 0.05f, 0f, 1f);
             crest[x] = y + (height + 2f - y) * end * end * (3f - 2f * end);
@@ -76,13 +78,27 @@ internal static class MapHillPainter
         return crest;
     }
 
-    private static Rgba Ground(Vector2 p, float[] crest, Silhouette shape, int height)
+    /// <summary>How much each column faces the light from the upper left (slopes rising to the right do), from
+    /// the slope averaged over a stretch of the crest so that the light turns gradually over a hilltop rather than
+    /// drawing a line down the hill.</summary>
+    private static float[] Light(float[] crest)
     {
-        var x = Math.Clamp((int)p.X, 1, crest.Length - 2);
-        var slope = (crest[x + 1] - crest[x - 1]) / 2f;
+        const int Reach = 32;
+        var light = new float[crest.Length];
+        for (var x = 0; x < crest.Length; x++)
+        {
+            int from = Math.Max(0, x - Reach), to = Math.Min(crest.Length - 1, x + Reach);
+            var slope = (crest[to] - crest[from]) / (to - from);
+            light[x] = Math.Clamp(-slope * 2f, -1f, 1f);
+        }
+        return light;
+    }
+
+    private static Rgba Ground(Vector2 p, float[] crest, float[] light, Silhouette shape, int height)
+    {
+        var x = Math.Clamp((int)p.X, 0, crest.Length - 1);
         var depth = Math.Clamp((p.Y - crest[x]) / (height * 0.75f), 0f, 1f);
-        // slopes that rise to the right face the light from the upper left
-        var facing = Math.Clamp(-slope * 2f, -1f, 1f) * (1f - depth) * (1f - depth);
+        var facing = light[x] * (1f - depth) * (1f - depth);
         var lum = 0.94f - 0.22f * shape.Contrast * MathF.Pow(depth, 0.8f) + 0.08f * shape.Contrast * facing;
         lum *= 1f - 0.07f * shape.Contrast * Noise.Fractal(p / new Vector2(30f, 16f), shape.Seed);
         // shadows lean cool, as in open air

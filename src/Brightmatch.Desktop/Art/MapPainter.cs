@@ -16,6 +16,7 @@ public static class MapPainter
         registry.Add("map_marker", 96, 128, Marker);
         registry.Add("map_cloud", 256, 128, Cloud);
         registry.Add("map_path_dot", 48, PathStone);
+        registry.Add("map_path", 120, 96, PathSand);
     }
 
     private static void Medallion(PixelCanvas c, Rgba face, Rgba rim)
@@ -59,5 +60,18 @@ public static class MapPainter
         c.Fill(stone.Inflate(1.5f), Rgba.Hex("#B48A4E"));
         c.Fill(stone, Paint.Radial(new(18f, 17f), 26f, new(0f, Rgba.Hex("#FFF0C8")), new(1f, Rgba.Hex("#E2B970"))));
         c.Fill(stone, Paint.Of(p => Rgba.Hex("#A07838").WithAlpha(0.35f * MathF.Pow(Noise.Value(p / 2.5f, 4), 4f))));
+    }
+
+    /// <summary>A piece of the sandy path, lying along the picture's width: its shade goes by the distance across
+    /// the path only, so overlapping pieces show no edge where one ends on another.</summary>
+    private static void PathSand(PixelCanvas c)
+    {
+        Rgba middle = Rgba.Hex("#F5D593"), side = Rgba.Hex("#E6B468"), edge = Rgba.Hex("#B98345");
+        c.Fill(Shape.Capsule(new(48f, 48f), new(72f, 48f), 45f), Paint.Of(p =>
+        {
+            var across = MathF.Abs(p.Y - 48f) / 45f;
+            var colour = across < 0.75f ? Rgba.Mix(middle, side, across / 0.75f) : Rgba.Mix(side, edge, (across - 0.75f) / 0.25f);
+            return colour.Darken(0.08f * Noise.Value(p / 3f, 7));
+        }));
     }
 }

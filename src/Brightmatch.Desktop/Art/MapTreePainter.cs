@@ -74,7 +74,7 @@ internal static class MapTreePainter
             Gloss.Body(c, shape, colour, h * 0.5f, 0.02f);
             c.Fill(shape.Subtract(shape.Translate(new Vector2(-w * 0.12f, 0f))), colour.Darken(0.25f).WithAlpha(0.5f), 4f);
             if (snow)
-                SnowCap(c, shape, h * 0.07f);
+                SnowCap(c, shape, h * 0.11f);
         }
     }
 

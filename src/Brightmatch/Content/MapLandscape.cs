@@ -8,16 +8,16 @@ namespace Brightmatch.Content;
 public static class MapLandscape
 {
     public const string SkySprite = "map_sky";
-    public const string PathSprite = "map_path_dot";
+    public const string PathSprite = "map_path";
+    public const string StoneSprite = "map_path_dot";
     public const string CloudSprite = "map_cloud";
 
     // wider than any view, so the ground and sky never show an edge at the sides
     private const float Width = 40f;
-    private static readonly Color Sand = Color.FromHex("#F2D49A");
 
     /// <summary>Every sprite name the landscape draws by, besides the themes' scenery.</summary>
     public static IEnumerable<string> SpriteNames =>
-        MapHills.Silhouettes.Append(MapHills.FarSprite).Append(SkySprite).Append(PathSprite).Append(CloudSprite);
+        MapHills.Silhouettes.Append(MapHills.FarSprite).Append(SkySprite).Append(PathSprite).Append(StoneSprite).Append(CloudSprite);
 
     public static void Build(Transform parent, int levels)
     {
@@ -28,9 +28,8 @@ public static class MapLandscape
         Ground(root, levels, bounds.Bottom - 1f, horizon);
         Hills(root, levels);
         var path = MapLayout.PathPoints(levels);
-        var curve = MapLayout.AlongCurve(path, 0.16f);
-        Path(root, path, curve);
-        Scenery(root, MapScenery.Layout(levels, curve));
+        Path(root, path);
+        Scenery(root, MapScenery.Layout(levels, MapLayout.AlongCurve(path, 0.16f)));
         Clouds(root, horizon, bounds.Top);
     }
 
@@ -62,17 +61,23 @@ public static class MapLandscape
         }
     }
 
-    /// <summary>A sandy band with stones along it, winding through the level buttons.</summary>
-    private static void Path(Transform root, List<Vector2> points, List<Vector2> curve)
+    /// <summary>A sandy band with stones along it, winding through the level buttons: long overlapping pieces of
+    /// sand turned along the curve, so that few of them make a smooth band.</summary>
+    private static void Path(Transform root, List<Vector2> points)
     {
         var path = GameObject.Create("Path", root).Transform;
-        foreach (var p in curve)
-            WorldKit.Sprite("Sand", path, PathSprite, p, new Vector2(0.74f, 0.6f), 2, Sand);
+        var sand = MapLayout.AlongCurve(points, 0.3f);
+        for (var k = 0; k < sand.Count; k++)
+        {
+            var along = sand[Math.Min(k + 1, sand.Count - 1)] - sand[Math.Max(k - 1, 0)];
+            var piece = WorldKit.Sprite("Sand", path, PathSprite, sand[k], new Vector2(0.9f, 0.72f), 2);
+            piece.Transform.LocalRotation = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
+        }
         var i = 0;
         foreach (var p in MapLayout.AlongCurve(points, 0.55f))
         {
             var wobble = new Vector2(MapLayout.Hash(i, 1) - 0.5f, MapLayout.Hash(i, 2) - 0.5f) * 0.12f;
-            WorldKit.Sprite("Stone", path, PathSprite, p + wobble, new Vector2(0.34f, 0.28f), 3);
+            WorldKit.Sprite("Stone", path, StoneSprite, p + wobble, new Vector2(0.34f, 0.28f), 3);
             i++;
         }
     }

@@ -74,7 +74,7 @@ public static class MapScenery
         var theme = MapTheme.AtHeight(ground.Y, levels, MapLayout.Hash(cell, 44));
         var isTree = MapLayout.Hash(cell, 45) < TreeShare;
         var kinds = isTree ? theme.Trees : theme.Decor;
-        var kind = kinds[(int)(MapLayout.Hash(cell, 46) * kinds.Count)];
+        var kind = MapSprite.Pick(kinds, MapLayout.Hash(cell, 46));
         var scale = (isTree ? 0.85f : 0.9f) + 0.3f * MapLayout.Hash(cell, 47);
         var size = kind.Size * scale;
         return new SceneryItem(kind.Name, ground + new Vector2(0f, size.Y / 2f), size, MapLayout.Hash(cell, 48) < 0.5f);

@@ -16,15 +16,15 @@ public sealed record MapTheme(string Name, Color Hill, Color HillAlt, IReadOnlyL
 
     public static readonly IReadOnlyList<MapTheme> All =
     [
-        new("meadow", Color.FromHex("#86DC6C"), Color.FromHex("#63C45E"),
+        new("meadow", Color.FromHex("#78D160"), Color.FromHex("#57BA55"),
             [new("map_tree_oak", 1.2f, 1.5f), new("map_tree_pine", 0.95f, 1.55f), new("map_tree_apple", 1.15f, 1.44f)],
-            [new("map_flowers", 0.95f, 0.6f), new("map_bush", 0.85f, 0.64f), new("map_rocks", 0.8f, 0.5f)]),
+            [new("map_flowers", 0.95f, 0.6f, 1.5f), new("map_bush", 0.85f, 0.64f), new("map_rocks", 0.8f, 0.5f, 0.5f)]),
         new("autumn", Color.FromHex("#F0BE62"), Color.FromHex("#E09E4A"),
             [new("map_tree_autumn", 1.2f, 1.5f), new("map_tree_maple", 1.1f, 1.5f), new("map_tree_birch", 0.9f, 1.6f)],
-            [new("map_leaves", 0.95f, 0.48f), new("map_bush_autumn", 0.85f, 0.64f), new("map_mushrooms", 0.62f, 0.46f)]),
+            [new("map_leaves", 1.1f, 0.55f, 1.5f), new("map_bush_autumn", 0.85f, 0.64f), new("map_mushrooms", 0.62f, 0.46f)]),
         new("snow", Color.FromHex("#F6FAFF"), Color.FromHex("#E4EEFA"),
             [new("map_tree_fir_snow", 1.0f, 1.6f), new("map_tree_bare_snow", 1.1f, 1.4f), new("map_tree_round_snow", 1.15f, 1.44f)],
-            [new("map_firs_snow", 1.0f, 0.95f), new("map_rocks_snow", 0.8f, 0.5f), new("map_bush_snow", 0.85f, 0.64f)]),
+            [new("map_firs_snow", 1.0f, 0.95f), new("map_rocks_snow", 0.8f, 0.5f, 0.7f), new("map_bush_snow", 0.85f, 0.64f)]),
     ];
 
     /// <summary>The theme around a level (1-based); the ground below the first level is the first theme's.</summary>

@@ -82,6 +82,17 @@ public class MapThemeTests
     }
 
     [Theory]
+    [InlineData(0f, "rock")]
+    [InlineData(0.24f, "rock")]
+    [InlineData(0.26f, "flower")]
+    [InlineData(0.99f, "flower")]
+    public void A_kind_is_picked_as_often_as_its_weight_says(float pick, string expected)
+    {
+        MapSprite[] kinds = [new("rock", 1f, 1f, 1f), new("flower", 1f, 1f, 3f)];
+        Assert.Equal(expected, MapSprite.Pick(kinds, pick).Name);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(60)]
     public void The_path_ends_at_the_last_level(int levels)
