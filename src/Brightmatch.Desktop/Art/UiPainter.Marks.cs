@@ -10,7 +10,8 @@ public static partial class UiPainter
         registry.Add("star_off", 96, c => Star(c, 96f, lit: false));
         registry.Add("star_small_on", 40, c => Star(c, 40f, lit: true));
         registry.Add("star_small_off", 40, c => Star(c, 40f, lit: false));
-        registry.Add("lock", 64, Padlock);
+        registry.Add("lock", 64, c => Padlock(c, open: false));
+        registry.Add("lock_open", 64, c => Padlock(c, open: true));
         registry.Add("icon_check", 64, c => Mark(c, Palette.Green, StrokeGlyphs.Tick(new Vector2(32f, 31f), 34f, 9f)));
         registry.Add("icon_cross", 64, c => Mark(c, Palette.Red, StrokeGlyphs.Cross(new Vector2(32f, 31f), 28f, 9f)));
     }
@@ -30,10 +31,13 @@ public static partial class UiPainter
         c.Fill(star, Paint.Depth(star, size * 0.08f, new(0f, Rgba.Black.WithAlpha(0.4f)), new(1f, Rgba.Black.WithAlpha(0f))));
     }
 
-    private static void Padlock(PixelCanvas c)
+    /// <summary>A padlock; open, its shackle is lifted 8 px with the right leg free of the body (the map shows a level
+    /// opening with it, in the closed one's place).</summary>
+    private static void Padlock(PixelCanvas c, bool open)
     {
-        var shackle = Shape.Arc(new Vector2(32f, 26f), 12f, -MathF.PI / 2f, MathF.PI / 2f, 7f)
-            .Union(Shape.Capsule(new(20f, 26f), new(20f, 34f), 3.5f)).Union(Shape.Capsule(new(44f, 26f), new(44f, 34f), 3.5f));
+        var top = open ? 18f : 26f;
+        var shackle = Shape.Arc(new Vector2(32f, top), 12f, -MathF.PI / 2f, MathF.PI / 2f, 7f)
+            .Union(Shape.Capsule(new(20f, top), new(20f, 34f), 3.5f)).Union(Shape.Capsule(new(44f, top), new(44f, open ? 23f : 34f), 3.5f));
         var body = Shape.RoundRect(new Vector2(32f, 42f), new Vector2(20f, 16f), 6f);
         Gloss.DropShadow(c, body.Union(shackle), 56f);
         Gloss.Body(c, shackle, Palette.Silver, 30f, 0.07f);

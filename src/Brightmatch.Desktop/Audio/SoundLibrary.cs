@@ -45,6 +45,7 @@ public static partial class SoundLibrary
         ["gameOver2"] = GameOverSlide,
         ["complete1"] = CompleteShort,
         ["complete2"] = CompleteLong,
+        ["unlock"] = Unlock,
     };
 
     private static readonly Dictionary<string, Func<short[]>> Music = new()

@@ -15,6 +15,22 @@ public sealed class Canvas : Behaviour
 
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// The widest shape (width / height) a root canvas takes: in a wider window it keeps to a column of that shape in
+    /// the middle, as tall as the window, and its anchors are that column's corners. Null: the whole window.
+    /// </summary>
+    public float? MaxAspect
+    {
+        get => _maxAspect;
+        set
+        {
+            _maxAspect = value;
+            Fit();
+        }
+    }
+
+    private float? _maxAspect;
+
     /// <summary>Whether pointer hit tests look at this canvas at all.</summary>
     public bool RaycastEnabled { get; set; } = true;
 
@@ -66,12 +82,22 @@ public sealed class Canvas : Behaviour
         return new Vector2(windowPixels.X / scale, (Screen.Height - windowPixels.Y) / scale);
     }
 
-    /// <summary>Sizes a root canvas to the window; a nested one takes its size from its layout.</summary>
+    /// <summary>Sizes a root canvas to the window (or its middle column, see <see cref="MaxAspect"/>); a nested one
+    /// takes its size from its layout.</summary>
     internal void Fit()
     {
         if (GameObject.RectTransform is not { } rect)
             return;
-        rect.RootSize = IsRoot ? new Vector2(Screen.Width, Screen.Height) / ScaleFactor : null;
+        if (!IsRoot)
+        {
+            (rect.RootSize, rect.RootOffset) = (null, Vector2.Zero);
+            return;
+        }
+        var window = new Vector2(Screen.Width, Screen.Height) / ScaleFactor;
+        var width = _maxAspect is { } widest ? MathF.Min(window.X, window.Y * widest) : window.X;
+        rect.RootSize = new Vector2(width, window.Y);
+        // canvas units stay the window's own (origin at its lower left), so the column starts off its left edge
+        rect.RootOffset = new Vector2((window.X - width) / 2f, 0f);
     }
 
     private static CanvasSystem Registry =>

@@ -19,6 +19,9 @@ public sealed class RectTransform : Transform
     /// <summary>Set by a root canvas: its own size in canvas units (the parent rectangle of everything under it).</summary>
     internal Vector2? RootSize { get; set; }
 
+    /// <summary>Set by a root canvas that keeps to a column of the window: where its lower-left corner stands.</summary>
+    internal Vector2 RootOffset { get; set; }
+
     private RectTransform? ParentRect => Parent as RectTransform;
 
     private Vector2 ParentSize => ParentRect?.Size ?? Vector2.Zero;
@@ -49,7 +52,7 @@ public sealed class RectTransform : Transform
         get
         {
             if (RootSize is { } root)
-                return new Vector3(root.X * Pivot.X, root.Y * Pivot.Y, _z);
+                return new Vector3(RootOffset.X + root.X * Pivot.X, RootOffset.Y + root.Y * Pivot.Y, _z);
             var parent = ParentRect;
             if (parent is null)
                 return new Vector3(AnchoredPosition, _z);

@@ -1,5 +1,4 @@
 using System.Collections;
-using Brightmatch.Platform;
 
 namespace Brightmatch.Board;
 
@@ -20,7 +19,7 @@ public sealed partial class AI
             yield break;
         }
         tipMoveId = level.moveID;
-        yield return new WaitForSeconds(1f);
+        yield return level.Clock.Wait(1f);
         if (level && (!level.DragBlocked || allowShowTip || level.moveID == tipMoveId)
             // a piece on its way out must keep its destroy animation
             && pieces.TrueForAll(static p => p && !p.destroying))

@@ -23,7 +23,7 @@ public static class MapContent
         mapCamera.Bounds = MapLayout.Bounds(levels);
 
         MapLandscape.Build(root.Transform, levels);
-        var hud = MapHud.Build(root.Transform);
+        var hud = MapHud.Build(root.Transform, levels);
         var buttons = GameObject.Create("Levels", root.Transform).Transform;
         var pivots = new List<Transform>();
         for (var number = 1; number <= levels; number++)
@@ -36,6 +36,7 @@ public static class MapContent
         var map = root.AddComponent<LevelsMap>();
         map.WaypointsMover = Marker(root.Transform, path);
         map.MapCamera = mapCamera;
+        map.Celebration = MapSparkle.AddCelebration(root);
         map.TranslationType = TranslationType.Walk;
         map.StarsEnabled = true;
         map.StarsType = StarsType.Separated;

@@ -6,19 +6,22 @@ using Brightmatch.Progress;
 namespace Brightmatch.Content;
 
 /// <summary>The map's own canvas: the level numbers over the buttons, and the lives (with the time to the next one)
-/// and gems along the top. It belongs to the map object, so it hides with the map.</summary>
+/// and gems along the top. It belongs to the map object, so it hides with the map. It keeps to the map's portrait
+/// column, so in a wide window the HUD stands at the column's corners and the sides get a calm backdrop.</summary>
 public static class MapHud
 {
     public const string CanvasName = "CanvasMap";
 
     public sealed record Parts(Transform Labels);
 
-    public static Parts Build(Transform map)
+    public static Parts Build(Transform map, int levels)
     {
         var canvas = Canvas.Create(CanvasName, sortingOrder: 5);
         canvas.Transform.SetParent(map);
+        canvas.GetComponent<Canvas>()!.MaxAspect = MapCamera.PortraitAspect;
         var labels = GameObject.CreateUI("Labels", canvas.Transform);
         labels.RectTransform!.Stretch();
+        MapSides.Build(canvas.Transform, labels.RectTransform, levels);
 
         var top = new Vector2(0f, 1f);
         var lives = UiKit.Counter("Lifes", canvas.Transform, "icon_heart", top, new Vector2(175f, -64f), 300f);

@@ -21,7 +21,7 @@ public static class MapLevelButton
         WorldKit.Sprite("Medallion", go.Transform, "map_level", Vector2.Zero, new Vector2(Size, Size), 20);
         var lockObject = WorldKit.Sprite("Lock", go.Transform, "map_level_locked", Vector2.Zero, new Vector2(Size, Size), 21).GameObject;
         // the padlock sits on the upper left rim, clear of the star row under the medallion and the goal icon on the right
-        WorldKit.Sprite("Padlock", lockObject.Transform, "lock", new Vector2(-0.4f, 0.34f), new Vector2(0.5f, 0.5f), 22);
+        WorldKit.Sprite(MapCelebration.PadlockName, lockObject.Transform, "lock", new Vector2(-0.4f, 0.34f), new Vector2(0.5f, 0.5f), 22);
 
         var level = go.AddComponent<MapLevel>();
         level.Number = number;

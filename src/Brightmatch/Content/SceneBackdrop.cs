@@ -24,10 +24,12 @@ public static class SceneBackdrop
         UiKit.Fill("Gradient", background, "bg_gradient", Color.White).RaycastTarget = false;
         foreach (var (from, to, seconds, tint) in Lights)
         {
-            var light = UiKit.Image("Light", background, "glow", new Vector2(0.5f, 0.5f), new Vector2(620f, 620f), from);
+            // anchored by the reference canvas's proportions, so a wide window spreads them across its width
+            var anchor = new Vector2(0.5f, 0.5f) + from / Canvas.ReferenceResolution;
+            var light = UiKit.Image("Light", background, "glow", anchor, new Vector2(620f, 620f));
             light.Color = Color.FromHex(tint).WithAlpha(0.16f);
             light.RaycastTarget = false;
-            Tween.AnchorPos(light.RectTransform, to, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Unscaled);
+            Tween.AnchorPos(light.RectTransform, to - from, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Unscaled);
         }
         return camera;
     }

@@ -20,14 +20,17 @@ public static class StartSceneBuilder
         Korvex.CreateHost();
         SceneBackdrop.Build();
         var canvas = Canvas.Create(ObjectNames.Canvas, sortingOrder: 0).Transform;
-        var logo = UiKit.Image("Logo", canvas, "logo", new Vector2(0.5f, 0.6f), new Vector2(512, 320));
+        var logo = UiKit.Image("Logo", canvas, "logo", Vector2.Zero, StartLayout.LogoSize);
         // the gems breathe gently while the title waits
         Tween.Scale(logo.Transform, new Vector3(1.04f, 1.04f, 1f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var title = UiKit.Label("Title", canvas, "Brightmatch", 96, new Vector2(0.5f, 0.84f), new Vector2(700, 140));
+        var title = UiKit.Label("Title", canvas, "Brightmatch", 96, Vector2.Zero, new Vector2(700, 140));
         title.Bold = true;
-        UiKit.Label("Tagline", canvas, "Match, sparkle, shine!", 40, new Vector2(0.5f, 0.77f), new Vector2(700, 60));
-        GuiKit.PillButton("Play", canvas, "button_green", "Play", new Vector2(0.5f, 0.3f), new Vector2(360, 130), Vector2.Zero,
+        var tagline = UiKit.Label("Tagline", canvas, "Match, sparkle, shine!", 40, Vector2.Zero, new Vector2(700, 60));
+        var play = GuiKit.PillButton("Play", canvas, "button_green", "Play", Vector2.Zero, new Vector2(360, 130), Vector2.Zero,
             static events => events.Play);
+        var layout = canvas.GameObject.AddComponent<StartLayout>();
+        (layout.title, layout.tagline, layout.logo, layout.play) =
+            (title.RectTransform, tagline.RectTransform, logo.RectTransform, play.GameObject.RectTransform);
 
         var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);
         UiKit.Label("Text", loading.Transform, "Loading...", 56, new Vector2(0.5f, 0.5f), new Vector2(600, 100));

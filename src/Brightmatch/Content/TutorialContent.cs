@@ -47,12 +47,14 @@ internal static class TutorialContent
     {
         var overlay = new GameObject("TutorialOverlay");
         overlay.SetActive(false);
-        WorldKit.Sprite("Shade", overlay.Transform, "white", Vector2.Zero, new Vector2(400f, 400f), ShadeOrder, new Color(0.03f, 0.02f, 0.1f, 0.7f));
+        WorldKit.Sprite("Shade", overlay.Transform, "white", Vector2.Zero, new Vector2(400f, 400f), ShadeOrder, new Color(0.03f, 0.02f, 0.1f, 0.7f))
+            .GameObject.AddComponent<FadeOnShow>();
         var hand = GameObject.Create("Hand", overlay.Transform);
         // the glove's fingertip (at 38, 12 of its 128-pixel square) lands back on the piece the hand stands for
         const float size = 1.4f;
         var fingertip = new Vector2((38f - 64f) / 128f, (64f - 12f) / 128f) * size;
-        WorldKit.Sprite("Picture", hand.Transform, "tutorial_hand", -HandTutorial.HandOffset - fingertip, new Vector2(size, size), HandOrder);
+        WorldKit.Sprite("Picture", hand.Transform, "tutorial_hand", -HandTutorial.HandOffset - fingertip, new Vector2(size, size), HandOrder)
+            .GameObject.AddComponent<FadeOnShow>();
         var manager = new GameObject(nameof(TutorialManager)).AddComponent<TutorialManager>();
         manager.tutorial = overlay;
         hand.AddComponent<HandTutorial>().tutorialManager = manager;

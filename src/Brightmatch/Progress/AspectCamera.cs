@@ -5,11 +5,15 @@ using Brightmatch.Session;
 
 namespace Brightmatch.Progress;
 
-/// <summary>Fits the main camera to the map (8 world units across) or to the pieces of the level on the board.</summary>
+/// <summary>Fits the main camera to the map (8 world units across its view) or to the pieces of the level on the
+/// board; on the map a change of the window's size fits it again at once.</summary>
 public sealed class AspectCamera : Behaviour
 {
-    /// <summary>The camera size that shows the map 8 world units wide.</summary>
-    public static float MapSize => 8f / Screen.Width * Screen.Height * 0.5f;
+    /// <summary>The camera size that shows the map 8 world units wide across its view (the window, or the portrait
+    /// column of a wide window), whatever the window's height.</summary>
+    public static float MapSize => 8f / MapCamera.ViewAspect * 0.5f;
+
+    private (int Width, int Height) _window;
 
     protected override void OnEnable()
     {
@@ -24,6 +28,16 @@ public sealed class AspectCamera : Behaviour
     }
 
     private void Fit() => StartCoroutine(FitCamera());
+
+    protected override void LateUpdate()
+    {
+        var window = (Screen.Width, Screen.Height);
+        if (window == _window)
+            return;
+        _window = window;
+        if (LevelManager.THIS is { gameStatus: GameState.Map })
+            SetSize(MapSize);
+    }
 
     private static IEnumerator FitCamera()
     {

@@ -5,10 +5,18 @@ namespace Brightmatch.Progress;
 
 /// <summary>
 /// The map's camera: the pointer drags it, a released drag glides on and slows down, and after every frame's movement
-/// the view is clamped into <see cref="Bounds"/>.
+/// the view is clamped into <see cref="Bounds"/>. In a window wider than a portrait phone the map is seen through a
+/// portrait column in the middle (<see cref="PortraitAspect"/>), so the clamp keeps that column inside the bounds.
 /// </summary>
 public sealed class MapCamera : Behaviour
 {
+    /// <summary>The widest shape (width / height) the map is seen in: 3 : 5, a little wider than the 540 × 960
+    /// window, so that a window only just wider than that gets no thin bars.</summary>
+    public const float PortraitAspect = 0.6f;
+
+    /// <summary>The shape of the map's view in the window now: the window's own, or the portrait column of a wider one.</summary>
+    public static float ViewAspect => MathF.Min((float)Screen.Width / Screen.Height, PortraitAspect);
+
     public Camera? Camera;
     public MapBounds Bounds;
 
@@ -47,11 +55,12 @@ public sealed class MapCamera : Behaviour
 
     protected override void LateUpdate() => SetPosition(Transform.Position);
 
-    /// <summary>Places the camera at a point, clamped so that the view stays inside the bounds; the depth stays.</summary>
+    /// <summary>Places the camera at a point, clamped so that the view (the column the map shows in) stays inside the
+    /// bounds; the depth stays.</summary>
     public void SetPosition(Vector3 point)
     {
         var h = 2f * (Camera?.OrthographicSize ?? 0f);
-        var w = h * Screen.Width / Screen.Height;
+        var w = h * ViewAspect;
         var x = MathF.Min(MathF.Max(point.X, Bounds.Left + w / 2f), Bounds.Right - w / 2f);
         var y = MathF.Min(MathF.Max(point.Y, Bounds.Bottom + h / 2f), Bounds.Top - h / 2f);
         Transform.Position = new Vector3(x, y, Transform.Position.Z);

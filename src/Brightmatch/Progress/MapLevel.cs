@@ -10,6 +10,9 @@ public sealed class MapLevel : Behaviour, IMouseHandler
     /// count as a tap: a drag of the map that starts and ends on a button does not open the level.</summary>
     public const float TapSlop = 0.02f;
 
+    /// <summary>The scale of each separate star on the button.</summary>
+    public const float StarScale = 0.7f;
+
     public int Number;
     public bool IsLocked;
     public int StarsCount;
@@ -30,8 +33,16 @@ public sealed class MapLevel : Behaviour, IMouseHandler
         restScale = Transform.LocalScale;
         foreach (var star in new[] { Star1, Star2, Star3 })
             if (star is not null)
-                star.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+                star.Transform.LocalScale = StarRestScale;
     }
+
+    internal static Vector3 StarRestScale => new(StarScale, StarScale, 1f);
+
+    /// <summary>The button's own scale, as it was created.</summary>
+    internal Vector3 RestScale => restScale;
+
+    /// <summary>The separate star for a count of 1, 2 or 3.</summary>
+    internal GameObject? Star(int k) => k switch { 1 => Star1, 2 => Star2, 3 => Star3, _ => null };
 
     public void UpdateState(int stars, bool locked)
     {

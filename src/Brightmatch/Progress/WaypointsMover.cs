@@ -45,6 +45,15 @@ public sealed class WaypointsMover : Behaviour
         Next();
     }
 
+    /// <summary>Ends a walk at once: the marker stands on its last waypoint and the arrival runs, as if it had walked.</summary>
+    public void Complete()
+    {
+        if (!_moving)
+            return;
+        _current = _target;
+        Next();
+    }
+
     protected override void Update()
     {
         if (!_moving || Path is null)

@@ -84,18 +84,21 @@ public sealed partial class AnimationManager
         CloseMenu();
     }
 
-    /// <summary>The result panel closes: back to the map, on to the next level, whose start dialog opens when the map
-    /// has it.</summary>
+    /// <summary>The result panel closes: back to the map, which celebrates the won level, then on to the next level,
+    /// whose start dialog opens when the map has it.</summary>
     private static void CloseResult()
     {
         if (LevelManager.THIS is not { } level)
             return;
-        level.gameStatus = GameState.Map;
-        Preferences.SetInt(PrefKeys.OpenLevel, level.currentLevel + 1);
+        var won = level.currentLevel;
+        // read before the map is shown again: showing it brings the buttons up to the stored result
+        var shown = LevelsMap.GetShownProgress(won);
+        Preferences.SetInt(PrefKeys.OpenLevel, won + 1);
         Preferences.Save();
+        level.gameStatus = GameState.Map;
         level.LoadLevel();
-        if (LevelsMap.GetMapLevels().Count >= level.currentLevel)
-            LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay);
+        var hasNext = LevelsMap.GetMapLevels().Count >= level.currentLevel;
+        LevelsMap.CelebrateLevel(shown, hasNext ? static () => LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay) : null);
     }
 
     private void ShowGold(int amount)

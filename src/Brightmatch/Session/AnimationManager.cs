@@ -38,6 +38,9 @@ public sealed partial class AnimationManager : Behaviour
             SoundBank.Play(SwishSounds[0]);
         if (PopIn is { } popIn)
             popIn.Shown += OnPoppedIn;
+        // a panel over the level in play stops its clock until it closes
+        if (IsModal && LevelManager.THIS is { IsInPlay: true } level)
+            level.Clock.Hold(this);
         switch (Name)
         {
             case ObjectNames.MenuPlay:
@@ -70,6 +73,7 @@ public sealed partial class AnimationManager : Behaviour
     {
         if (PopIn is { } popIn)
             popIn.Shown -= OnPoppedIn;
+        LevelManager.THIS?.Clock.Release(this);
         Transform.Find("Image/Video")?.GameObject.SetActive(true);
         // a delayed showing must not reach the next opening of the panel
         CancelInvoke();
@@ -148,6 +152,9 @@ public sealed partial class AnimationManager : Behaviour
         SoundBank.Play(SwishSounds[1]);
         GameObject.SetActive(false);
     }
+
+    /// <summary>A panel with a dim backdrop covers what lies under it; the labels over the board do not.</summary>
+    private bool IsModal => Transform.Find("Backdrop") is not null;
 
     private GameObject? VideoChild => (Transform.Find("Image/Video") ?? Transform.Find("Video"))?.GameObject;
 }

@@ -38,6 +38,9 @@ public sealed class HandTutorial : Behaviour
             {
                 startPoint = endPoint = new Vector2(Transform.Position.X, Transform.Position.Y);
             }
+            // stand at the start at once: the picture is drawn for the start point, and a frame at the piece's own
+            // position would show the hand a step off before it slides
+            Transform.Position = new Vector3(startPoint.X, startPoint.Y, Transform.Position.Z);
             pathLength = Math.Max(Vector2.Distance(startPoint, endPoint), 1e-3f);
             t = 0f;
             startTime = Time.FixedTime;

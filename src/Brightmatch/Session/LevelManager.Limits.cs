@@ -15,6 +15,12 @@ public sealed partial class LevelManager
 
     private Routine? _timeLimit;
 
+    /// <summary>The clock the countdown and the hint count on; panels over the level in play hold it.</summary>
+    public readonly LevelClock Clock = new();
+
+    /// <summary>The level is on the board and not yet decided: a panel opened now covers it.</summary>
+    public bool IsInPlay => gameStatus is GameState.Playing or GameState.Pause or GameState.WaitAfterClose;
+
     /// <summary>A continue: the moves or seconds of one more try.</summary>
     public void AddContinueLimit() => Limit += limitType == LIMIT.TIME ? ExtraFailedSecs : ExtraFailedMoves;
 
@@ -25,7 +31,7 @@ public sealed partial class LevelManager
         _timeLimit = StartCoroutine(TimeLimitRoutine());
     }
 
-    /// <summary>One second off every second of scaled time while the level is played.</summary>
+    /// <summary>One second off every second of the level's clock while the level is played.</summary>
     public IEnumerator TimeLimitRoutine()
     {
         while (true)
@@ -38,7 +44,7 @@ public sealed partial class LevelManager
             }
             if (gameStatus == GameState.Map)
                 yield break;
-            yield return new WaitForSeconds(1f);
+            yield return Clock.Wait(1f);
         }
     }
 

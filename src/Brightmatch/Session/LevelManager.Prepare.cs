@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
@@ -41,6 +42,7 @@ public sealed partial class LevelManager
         moveID = 0;
         showVideo = true;
         failCount = GameData.GAME_FAIL_COUNT;
+        Clock.ReleaseAll();
 
         foreach (var shown in (ReadOnlySpan<GameObject?>)[blocksObject, ingrObject, scoreTargetObject, star1Anim, star2Anim, star3Anim])
             shown?.SetActive(false);
@@ -64,9 +66,24 @@ public sealed partial class LevelManager
             return;
         }
         targetBlocks = CountBlockLayers();
-        ShowPanel(ObjectNames.Canvas, ObjectNames.PrePlay);
+        StartCoroutine(ShowGoalPanel());
         RaiseEnterGame();
     }
+
+    /// <summary>The goal panel comes in once the start dialog has shrunk away, so that their texts never lie on each
+    /// other; a dialog that somehow stays keeps it waiting a moment at most.</summary>
+    private IEnumerator ShowGoalPanel()
+    {
+        var giveUpAt = Time.UnscaledTime + GoalPanelMaxWait;
+        while (gameStatus == GameState.PrepareGame && StartDialogShown && Time.UnscaledTime < giveUpAt)
+            yield return null;
+        if (gameStatus == GameState.PrepareGame)
+            ShowPanel(ObjectNames.Canvas, ObjectNames.PrePlay);
+    }
+
+    private const float GoalPanelMaxWait = 1f;
+
+    private static bool StartDialogShown => GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Find(ObjectNames.MenuPlay)?.GameObject.ActiveSelf == true;
 
     /// <summary>Block layers the level file asks to break: one per block cell, two per double block.</summary>
     private int CountBlockLayers() => levelCells.Sum(static c => c.block switch

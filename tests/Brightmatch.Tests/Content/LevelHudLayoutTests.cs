@@ -3,6 +3,7 @@ using Brightmatch.Platform;
 using Brightmatch.Services;
 using Brightmatch.Session;
 using Brightmatch.Tests.Session;
+using static Brightmatch.Tests.Content.LayoutBoxes;
 
 namespace Brightmatch.Tests.Content;
 
@@ -14,21 +15,6 @@ public sealed class LevelHudLayoutTests
         [TestLevels.CollectGoal(1, 5), TestLevels.CollectGoal(2, 5), TestLevels.ScoreGoal(2100)];
 
     private static Transform Hud => SessionGame.Panel(ObjectNames.Canvas, "Panel");
-
-    private static (Vector2 Min, Vector2 Max) Box(Transform t)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        ((RectTransform)t).GetCanvasCorners(corners);
-        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-        return (min, max);
-    }
-
-    private static (Vector2 Min, Vector2 Max) Union(IEnumerable<(Vector2 Min, Vector2 Max)> boxes) =>
-        boxes.Aggregate(static (a, b) => (Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
-
-    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Theory]
     [InlineData(540, 960, 3)]
@@ -59,18 +45,7 @@ public sealed class LevelHudLayoutTests
         for (var i = 0; i < icons.Count; i++)
             boxes["goal " + i] = Box(icons[i].Transform);
 
-        var screen = Box(Hud);
-        foreach (var (name, box) in boxes)
-        {
-            Assert.True(box.Min.X >= screen.Min.X - 0.5f && box.Max.X <= screen.Max.X + 0.5f && box.Min.Y >= screen.Min.Y - 0.5f
-                && box.Max.Y <= screen.Max.Y + 0.5f, $"{name} {box} leaves the screen {screen}");
-        }
-        var names = boxes.Keys.ToArray();
-        for (var a = 0; a < names.Length; a++)
-        {
-            for (var b = a + 1; b < names.Length; b++)
-                Assert.False(Overlap(boxes[names[a]], boxes[names[b]]), $"{names[a]} {boxes[names[a]]} overlaps {names[b]} {boxes[names[b]]}");
-        }
+        AssertApartAndInside(boxes, Box(Hud));
     }
 
     [Fact]

@@ -3,8 +3,8 @@ using Brightmatch.Platform;
 namespace Brightmatch.Tests.Desktop;
 
 /// <summary>
-/// Whole levels in the real game's window, played by the scripts of Desktop/Scripts: a win (with its result kept
-/// over a restart) and a loss. The win is played on a copy of the game whose level 1 is won by its first move, so
+/// Whole levels in the real game's window, played by the scripts of Desktop/Scripts: a win (celebrated on the map up
+/// to the next level's dialog, with its result kept over a restart) and a loss. The win is played on a copy of the game whose level 1 is won by its first move, so
 /// the script knows when the win comes; the loss is played on the packaged level 1. The game runs on its simulated
 /// clock: the scripts' seconds are the game's, not the wall clock's.
 /// </summary>
@@ -22,16 +22,16 @@ public sealed class SessionEndToEndTests : IDisposable
     private string Data => Path.Combine(_dir, "data");
 
     [Fact]
-    public void Level_one_is_won_its_stars_and_best_score_are_kept_and_read_back_after_a_restart()
+    public void Level_one_is_won_the_map_celebrates_it_and_its_stars_and_best_score_are_read_back_after_a_restart()
     {
         Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
         var game = CopyOfTheGame();
 
         // adverts off: one win in four shows an interstitial over the result, which this script does not expect
-        var won = DesktopProcess.Run(Arguments("session-win", NoAdverts), window: true, Limit, game);
+        var won = DesktopProcess.Run(Arguments("map-celebration", NoAdverts), window: true, Limit, game);
 
         Assert.True(won.ExitCode == 0, won.Output + won.Error);
-        foreach (var shot in new[] { "goal", "bonus", "win" })
+        foreach (var shot in new[] { "goal", "bonus", "win", "celebration", "dialog" })
             Assert.True(new FileInfo(Path.Combine(_dir, shot + ".png")).Length > 20_000, $"the {shot} screenshot looks empty");
         var stars = (int)Prefs()["Level.001.StarsCount"];
         var best = (int)Prefs()["Score1"];

@@ -228,6 +228,8 @@ public sealed class LevelEndTests
         Assert.Equal(2, Preferences.GetInt("OpenLevel"));
         Assert.Equal(2, game.Level.currentLevel);
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuComplete"));
+        // the dialog waits for the map to show the win
+        Assert.True(game.F.RunUntil(() => !LevelsMap.IsCelebrating, 10f));
         Assert.Equal(startDialog, SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay));
     }
 

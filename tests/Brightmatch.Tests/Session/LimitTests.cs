@@ -37,6 +37,39 @@ public sealed class LimitTests
         Assert.Equal(paused, game.Level.Limit);
     }
 
+    private static bool Hinting(SessionGame game) => game.Level.GetAllItems().Exists(static p => p.Animator?.CurrentClip == "tip");
+
+    [Theory]
+    [InlineData(ObjectNames.BoostShop)]
+    [InlineData(ObjectNames.GemsShop)]
+    [InlineData(ObjectNames.Settings)]
+    [InlineData(ObjectNames.BoostInfo)]
+    [InlineData(ObjectNames.MenuPause)]
+    public void A_panel_over_the_level_stops_its_clock_and_its_hint_until_it_closes(string panel)
+    {
+        using var game = new SessionGame(levels: [Timed(90)]);
+        game.PlayLevel(1);
+        var before = game.Level.Limit;
+        Assert.True(game.F.RunUntil(() => game.Level.Limit < before, 2f));
+        var start = game.Level.Limit;
+
+        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, panel);
+        Assert.False(game.F.RunUntil(() => Hinting(game), 6f), "a hint played under the panel");
+        Assert.Equal(start, game.Level.Limit);
+
+        var menu = SessionGame.Menu(panel);
+        if (panel == ObjectNames.MenuPause)
+            menu.Play();
+        else
+            menu.CloseMenu();
+        // the clock goes on where it stood: the second that had begun is taken a second after the panel closes
+        game.F.Run(0.7f);
+        Assert.Equal(start, game.Level.Limit);
+        game.F.Run(0.6f);
+        Assert.Equal(start - 1, game.Level.Limit);
+        Assert.True(game.F.RunUntil(() => Hinting(game), 4f), "no hint after the panel closed");
+    }
+
     [Fact]
     public void A_board_started_again_keeps_one_countdown()
     {

@@ -62,6 +62,10 @@ internal sealed class SessionGame : IDisposable
         F.Tap(Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay).Find("Image/Play")!.GameObject);
     }
 
+    /// <summary>Waits until the goal panel has come in after the start dialog.</summary>
+    public void WaitForGoalPanel() =>
+        Assert.True(F.RunUntil(static () => Shown(ObjectNames.Canvas, ObjectNames.PrePlay), 1f), "the goal panel did not show");
+
     /// <summary>Starts a level and waits until its board takes moves.</summary>
     public void PlayLevel(int number)
     {

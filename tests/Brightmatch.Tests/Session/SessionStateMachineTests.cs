@@ -38,7 +38,10 @@ public sealed class SessionStateMachineTests
         Assert.Equal(GameState.PrepareGame, game.State);
         Assert.Equal(4, InitScript.lifes);
         Assert.Equal(1, Time.TimeScale);
-        Assert.True(SessionGame.Shown(ObjectNames.Canvas, "PrePlay"));
+        // the goal panel waits for the start dialog to shrink away: their texts never lie on each other
+        Assert.False(SessionGame.Shown(ObjectNames.Canvas, "PrePlay"));
+        Assert.True(game.F.RunUntil(static () => SessionGame.Shown(ObjectNames.Canvas, "PrePlay"), 1f));
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay));
         Assert.Equal("music_level", GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Clip);
         Assert.True(game.RunUntil(GameState.WaitForPopup, 5f));
         Assert.False(SessionGame.Shown(ObjectNames.Canvas, "PrePlay"));

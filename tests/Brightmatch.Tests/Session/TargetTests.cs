@@ -213,6 +213,7 @@ public sealed class TargetTests
         using var game = new SessionGame(levels: [(TestLevels.Text(mode: 3, grid: grid, collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)))]);
 
         game.StartLevel(1);
+        game.WaitForGoalPanel();
 
         Assert.Equal(10, game.Level.targetBlocks);
         Assert.True(game.Level.blocksObject!.ActiveSelf);
@@ -230,6 +231,7 @@ public sealed class TargetTests
         using var game = new SessionGame(levels: [(TestLevels.Text(mode: mode, collect: collect), TestLevels.Targets(TestLevels.ScoreGoal(100000)))]);
 
         game.StartLevel(1);
+        game.WaitForGoalPanel();
 
         var entries = game.Level.ingrObject!.Transform;
         Assert.True(game.Level.ingrObject.ActiveSelf);
@@ -247,6 +249,7 @@ public sealed class TargetTests
         using var game = new SessionGame(levels: [(TestLevels.Text(stars: "850/900/950", collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(850)))]);
 
         game.StartLevel(1);
+        game.WaitForGoalPanel();
 
         Assert.True(game.Level.scoreTargetObject!.ActiveSelf);
         Assert.False(game.Level.ingrObject!.ActiveSelf);

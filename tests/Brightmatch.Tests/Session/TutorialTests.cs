@@ -35,6 +35,11 @@ public sealed class TutorialTests
         using var game = new SessionGame(levels: [Level(), Level()]);
         game.PlayLevel(1);
         Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f), "the lesson did not come");
+        // the shade fades in over the board rather than dropping on it
+        var shade = Overlay.Transform.Find("Shade")!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.InRange(shade.Color.A, 0f, 0.1f);
+        game.F.Run(0.5f);
+        Assert.Equal(0.7f, shade.Color.A, 3);
 
         var items = Manager.items;
         Assert.Equal(3, items.Count);
@@ -94,6 +99,8 @@ public sealed class TutorialTests
         game.PlayLevel(1);
         Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f));
         var hand = Overlay.GetComponentInChildren<HandTutorial>()!;
+        // from the frame it shows, the hand stands at its start: it never shows a step off first
+        Assert.Equal(hand.startPoint, new Vector2(hand.Transform.Position.X, hand.Transform.Position.Y));
         game.F.Step();
         var tip = AI.THIS!.tipItem!.Transform.Position;
         var expectedStart = new Vector2(tip.X, tip.Y) + new Vector2(0.5f, -1f);

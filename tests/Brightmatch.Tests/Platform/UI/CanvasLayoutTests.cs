@@ -35,6 +35,32 @@ public sealed class CanvasLayoutTests : IDisposable
         Assert.Equal(new Vector2(123, 456), canvas.CanvasToScreen(canvas.ScreenToCanvas(new Vector2(123, 456))), new ApproxVector(0.01f));
     }
 
+    [Theory]
+    // window; the column's width and left edge in canvas units
+    [InlineData(1200, 700, 720f, 737.14f)]
+    [InlineData(1920, 1080, 720f, 777.78f)]
+    [InlineData(600, 960, 720f, 40f)]
+    // no wider than the column's shape: the whole window
+    [InlineData(540, 960, 720f, 0f)]
+    [InlineData(400, 900, 720f, 0f)]
+    public void A_canvas_with_a_widest_shape_keeps_to_a_middle_column_of_a_wider_window(int width, int height, float columnW, float left)
+    {
+        var canvas = Canvas.Create("CanvasMap", 0).GetComponent<Canvas>()!;
+        canvas.MaxAspect = 0.5625f;
+        var corner = Ui.Box("Corner", canvas.Transform, 0, 0, 100, 100);
+        corner.RectTransform.Place(Vector2.One, new Vector2(100, 100), pivot: Vector2.One);
+        Resize(width, height);
+
+        var windowW = width / canvas.ScaleFactor;
+        Assert.Equal(MathF.Min(columnW, windowW), canvas.Size.X, 1);
+        Assert.Equal(height / canvas.ScaleFactor, canvas.Size.Y, 1);
+        var corners = new Vector2[4];
+        corner.RectTransform.GetCanvasCorners(corners);
+        // the top right corner of the column, in the window's own canvas units
+        Assert.Equal(new Vector2(left + canvas.Size.X, canvas.Size.Y), corners[2], new ApproxVector(0.05f));
+        Assert.Same(corner, EventSystem.Raycast(canvas.CanvasToScreen(corners[2] - new Vector2(50, 50))));
+    }
+
     [Fact]
     public void Nested_layout_follows_the_window_as_it_resizes()
     {
