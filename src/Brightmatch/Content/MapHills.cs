@@ -22,11 +22,11 @@ public static class MapHills
     public const string FarSprite = "map_hills_far";
     public static readonly IReadOnlyList<string> Silhouettes = ["map_hill_1", "map_hill_2", "map_hill_3"];
 
-    // the silhouettes are wider than any view of the map so their ends never show
-    public static readonly Vector2 RowSize = new(14f, 5.25f);
-    public static readonly Vector2 FarSize = new(14f, 3.5f);
+    // the silhouettes are wider than the map so their ends never show
+    public static readonly Vector2 RowSize = new(11.5f, 5.25f);
+    public static readonly Vector2 FarSize = new(11.5f, 3.5f);
 
-    private const float MaxShift = 0.6f;
+    private const float MaxShift = 0.4f;
     private static readonly Color Haze = Color.FromHex("#D9F1FF");
 
     /// <summary>The rows from the farthest (drawn first) to the nearest.</summary>

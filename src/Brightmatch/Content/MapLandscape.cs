@@ -12,8 +12,8 @@ public static class MapLandscape
     public const string StoneSprite = "map_path_dot";
     public const string CloudSprite = "map_cloud";
 
-    // wider than any view, so the ground and sky never show an edge at the sides
-    private const float Width = 40f;
+    // wider than the map, so the sky never shows an edge at the sides
+    private const float Width = 12f;
 
     /// <summary>Every sprite name the landscape draws by, besides the themes' scenery.</summary>
     public static IEnumerable<string> SpriteNames =>
@@ -25,26 +25,11 @@ public static class MapLandscape
         var bounds = MapLayout.Bounds(levels);
         var horizon = MapLayout.MeadowTop(levels);
         WorldKit.Sprite("Sky", root, SkySprite, new Vector2(0f, (horizon - 1f + bounds.Top + 1f) / 2f), new Vector2(Width, bounds.Top - horizon + 2f), -100);
-        Ground(root, levels, bounds.Bottom - 1f, horizon);
         Hills(root, levels);
         var path = MapLayout.PathPoints(levels);
         Path(root, path);
         Scenery(root, MapScenery.Layout(levels, MapLayout.AlongCurve(path, 0.16f)));
         Clouds(root, horizon, bounds.Top);
-    }
-
-    /// <summary>Plain ground behind the hills, one stretch per theme; only a window wider than the hills sees it.</summary>
-    private static void Ground(Transform root, int levels, float bottom, float horizon)
-    {
-        var from = bottom;
-        for (var stretch = 1; from < horizon; stretch++)
-        {
-            // the themes change half a level's climb above every fifteenth level
-            var to = MathF.Min((stretch * MapTheme.LevelsPerTheme - 0.5f) * MapLayout.LevelSpacing, horizon);
-            var colour = MapTheme.HillAt((from + to) / 2f, levels, true);
-            WorldKit.Sprite("Ground", root, "white", new Vector2(0f, (from + to) / 2f), new Vector2(Width, to - from + 0.05f), -99, colour);
-            from = to;
-        }
     }
 
     /// <summary>The rows of hills, each nearer row drawn over the one behind it.</summary>

@@ -72,4 +72,7 @@ public sealed record MapTheme(string Name, Color Hill, Color HillAlt, IReadOnlyL
         var (own, next, fade) = Around(y, levels);
         return Color.Lerp(alternate ? own.HillAlt : own.Hill, alternate ? next.HillAlt : next.Hill, fade);
     }
+
+    /// <summary>The ground's colour at a height: the hills' deeper shade there, faded like the hills.</summary>
+    public static Color GroundAt(float y, int levels) => HillAt(y, levels, true);
 }

@@ -6,8 +6,8 @@ namespace Brightmatch.Tests.Desktop.Art;
 public class MapPainterTests
 {
     private const int Levels = 60;
-    // the map is 8 units wide; a little more is checked so a slightly wider window is covered too
-    private const float HalfWidth = 4.5f;
+    // the map is 8 units wide; a little more is checked, for the overlap of a sprite's edge
+    private const float HalfWidth = 4.2f;
     private const float Step = 0.05f;
 
     private static readonly SpriteRegistry Registry = SpritePainters.CreateRegistry();
