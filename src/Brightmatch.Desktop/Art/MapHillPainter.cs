@@ -19,8 +19,8 @@ internal static class MapHillPainter
     private sealed record Silhouette(Bump[] Bumps, float Low, float High, float Contrast, int Seed);
 
     // a near row's crest never dips below this share of its height from the top
-    public const float NearLow = 0.36f;
-    public const float BottomMargin = 6f;
+    private const float NearLow = 0.36f;
+    private const float BottomMargin = 6f;
     private const float Scale = 0.75f;
 
     private static readonly (string Name, int Width, int Height, Silhouette Shape)[] Rows =
