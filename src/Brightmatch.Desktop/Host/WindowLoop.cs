@@ -70,7 +70,7 @@ internal sealed class WindowLoop : IGameLoop
         using var fonts = new FontCache(message => Debug.Log(message));
         var fontsDone = watch.Elapsed;
         // simulated time runs faster than sound can be played: a simulated clock is silent
-        using var audio = setup.SimulatedClock ? null : new RaylibAudioBackend(message => Debug.LogWarning(message));
+        using var audio = setup.SimulatedClock ? null : SynthesisedAudio.ForGame(RaylibAudioDevice.Open(message => Debug.LogWarning(message)), message => Debug.LogWarning(message));
         var startUp = new StartUpTimes(watch, fontsDone);
         var draw = new DrawList();
         var renderer = new SceneRenderer(draw);
@@ -126,9 +126,10 @@ internal sealed class WindowLoop : IGameLoop
             {
                 startUp.FirstFrame();
                 atlas.StartBackground();
+                audio?.StartSynthesis();
             }
             atlas.UploadFinished();
-            if (!startUp.Finished && atlas.Complete)
+            if (!startUp.Finished && atlas.Complete && (audio?.Ready ?? true))
                 startUp.Finish();
             pacer?.Wait();
         }
