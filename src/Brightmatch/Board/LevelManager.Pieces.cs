@@ -62,12 +62,12 @@ public sealed partial class LevelManager
             onlyFalling = true;
         else
             FillEmptySquares(false);
-        yield return new WaitForFixedUpdate();
+        yield return WaitForFixedUpdate.Next;
         // new objects start after the frame's fixed ticks: the repair needs every new piece's colour
         if (GetAllItems().Exists(static i => !i.Created))
             yield return new WaitUntil(() => GetAllItems().TrueForAll(static i => i.Created));
         RepairRuns();
-        yield return new WaitForFixedUpdate();
+        yield return WaitForFixedUpdate.Next;
         Boosts.PlacePreLevel(this);
         onlyFalling = false;
         if (gameStatus == GameState.RegenLevel)
