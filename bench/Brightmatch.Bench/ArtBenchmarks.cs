@@ -3,14 +3,22 @@ using Brightmatch.Desktop.Art;
 
 namespace Brightmatch.Bench;
 
-/// <summary>The start-up's art before the upload: every sprite painted, converted to bytes and given its mip levels,
-/// in parallel as the game does it.</summary>
+/// <summary>The art before the upload: every sprite painted, converted to bytes, extruded into its atlas cell and given
+/// its mip levels, in parallel.</summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 1, iterationCount: 8)]
 public class ArtBenchmarks
 {
-    private readonly SpriteRegistry _registry = SpritePainters.CreateRegistry();
+    private readonly IReadOnlyList<SpriteDef> _sprites = SpritePainters.CreateRegistry().Sprites;
+    private readonly AtlasLayout _layout;
+
+    public ArtBenchmarks() => _layout = SpriteAtlas.Plan(_sprites, SpriteAtlas.PageBudget);
 
     [Benchmark]
-    public int PrepareEverySprite() => SpriteAtlas.Prepare(_registry).Length;
+    public long BakeEverySprite()
+    {
+        var bytes = 0L;
+        Parallel.For(0, _sprites.Count, i => Interlocked.Add(ref bytes, AtlasCell.Build(_sprites[i].Render().ToRgba8(), _layout.Slots[i], _layout).Length));
+        return bytes;
+    }
 }

@@ -13,6 +13,12 @@ internal static class MipChain
     public static byte[] Build(byte[] rgba, int width, int height, out int levels)
     {
         levels = LevelCount(width, height);
+        return Build(rgba, width, height, levels);
+    }
+
+    /// <summary>The picture followed by its next <paramref name="levels"/> − 1 smaller levels.</summary>
+    public static byte[] Build(byte[] rgba, int width, int height, int levels)
+    {
         var total = 0;
         for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
             total += w * h * 4;

@@ -138,4 +138,15 @@ public sealed partial class Shape
     }
 
     public static Shape Ring(Vector2 centre, float radius, float thickness) => Circle(centre, radius).Annulus(thickness);
+
+    /// <summary>Everything under a curve given as its height for every pixel column (y grows downwards), within
+    /// bounds; the vertical distance scaled by the slope, which is enough for anti-aliasing.</summary>
+    public static Shape Below(float[] top, Rect bounds) => new(p =>
+    {
+        var x = Math.Clamp((int)p.X, 1, top.Length - 2);
+        var slope = (top[x + 1] - top[x - 1]) / 2f;
+        var fx = Math.Clamp(p.X - 0.5f - x, -1f, 1f);
+        var y = fx >= 0f ? top[x] + (top[x + 1] - top[x]) * fx : top[x] + (top[x] - top[x - 1]) * fx;
+        return (y - p.Y) / MathF.Sqrt(1f + slope * slope);
+    }, bounds);
 }

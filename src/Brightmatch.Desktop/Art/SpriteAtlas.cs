@@ -1,111 +1,140 @@
-using System.Numerics;
+using Brightmatch.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Brightmatch.Desktop.Art;
 
 /// <summary>
-/// Every registered sprite painted once and uploaded as a texture (mipmapped, trilinear). The painting, the
-/// conversion to bytes and the mip levels run in parallel, each float canvas dropped as soon as it is converted; only
-/// the upload is left to the window's thread. Construct it after the window exists and dispose it before the window
-/// closes. A name that is not registered gets a magenta and
-/// black checker, and is reported once through the log callback.
+/// Every registered sprite on as few textures as the GL texture size allows (<see cref="AtlasPacker"/>), painted
+/// when first needed: a frame paints, in parallel, what it draws and is not there yet, and
+/// <see cref="StartBackground"/> paints the rest on background threads, handed to the window's thread by
+/// <see cref="UploadFinished"/>. Construct it after the window exists, use it on the window's thread and dispose it
+/// before the window closes. A name that is not registered draws as a magenta and black checker, reported once
+/// through the log callback.
 /// </summary>
-public sealed class SpriteAtlas : IDisposable
+internal sealed partial class SpriteAtlas : IDisposable
 {
+    /// <summary>Pixels round each sprite on a page, and the step cells are aligned to: the first four mip levels
+    /// (down to an eighth) never mix two sprites.</summary>
+    public const int Padding = 8;
+
+    /// <summary>The largest page side asked for even where GL allows more: today's sprites fill a page about half
+    /// this wide, and a page larger than it is needs would cost memory for nothing.</summary>
+    public const int PageBudget = 4096;
+
+    /// <summary>Two painters finish the art about two seconds after the first frame; eight finish in one, but the
+    /// garbage of their canvases, alive at once, raised the peak working set by some 20 MiB more.</summary>
+    private const int BackgroundThreads = 2;
+
     private const int PlaceholderSize = 32;
 
-    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Vector2> _sizes = new(StringComparer.Ordinal);
+    private readonly SpriteDef[] _defs;
+    private readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
+    private readonly AtlasLayout _layout;
+    private readonly Texture2D[] _pages;
+    private readonly AtlasSprite[] _sprites;
+    private readonly bool[] _resident;
+    private readonly SpriteBaker _baker;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly List<int> _missing = [];
     private readonly Action<string> _log;
-    private Texture2D? _placeholder;
+    private readonly int _maxTextureSide;
+    private int _residentCount;
     private bool _disposed;
 
-    public SpriteAtlas(Action<string> log) : this(SpritePainters.CreateRegistry(), log)
-    {
-    }
-
-    public SpriteAtlas(SpriteRegistry registry, Action<string> log)
+    /// <param name="maxTextureSide">The GL limit on a texture's side.</param>
+    public SpriteAtlas(SpriteRegistry registry, int maxTextureSide, Action<string> log)
     {
         _log = log;
-        var sprites = registry.Sprites;
-        var pictures = Prepare(registry);
-        for (var i = 0; i < sprites.Count; i++)
-        {
-            _sizes[sprites[i].Name] = new Vector2(sprites[i].Width, sprites[i].Height);
-            if (Upload(pictures[i]) is { } texture) _textures[sprites[i].Name] = texture;
-            else _log($"SpriteAtlas: could not upload \"{sprites[i].Name}\"; it will show as missing");
-            pictures[i] = default;
-        }
+        _maxTextureSide = maxTextureSide;
+        _defs = [.. registry.Sprites, new SpriteDef("", PlaceholderSize, PlaceholderSize, PaintChecker)];
+        for (var i = 0; i < registry.Sprites.Count; i++)
+            _index[_defs[i].Name] = i;
+        _layout = Plan(_defs, maxTextureSide);
+        _pages = [.. _layout.Pages.Select(CreatePage)];
+        _sprites = new AtlasSprite[_defs.Length];
+        _resident = new bool[_defs.Length];
+        _baker = new SpriteBaker(_defs.Length, Bake, (i, e) => _log($"SpriteAtlas: painting \"{_defs[i].Name}\" failed ({e.Message}); it will show as missing"));
     }
 
-    /// <summary>Every sprite painted and made ready to upload, in registration order (the part that needs no window).</summary>
-    internal static Picture[] Prepare(SpriteRegistry registry)
+    /// <summary>Whether every sprite is on its texture.</summary>
+    public bool Complete => _residentCount == _defs.Length;
+
+    /// <summary>The pages' sizes, for the log.</summary>
+    public string Describe() =>
+        $"{_defs.Length - 1} sprites on {_layout.Pages.Count(p => !p.Alone)} atlas page(s) " +
+        string.Join(", ", _layout.Pages.Where(p => !p.Alone).Select(p => $"{p.Width} × {p.Height}")) +
+        $" and {_layout.Pages.Count(p => p.Alone)} texture(s) of their own";
+
+    /// <summary>The layout of these sprites on pages no larger than the GL limit and the budget.</summary>
+    public static AtlasLayout Plan(IReadOnlyList<SpriteDef> sprites, int maxTextureSide)
     {
-        var sprites = registry.Sprites;
-        var pictures = new Picture[sprites.Count];
-        Parallel.For(0, sprites.Count, i => pictures[i] = Picture.Of(sprites[i].Render()));
-        return pictures;
+        var page = Math.Min(maxTextureSide, PageBudget) / Padding * Padding;
+        return AtlasPacker.Pack([.. sprites.Select(s => (s.Width, s.Height))], page, Padding);
     }
 
-    /// <summary>Every registered sprite name.</summary>
-    public IReadOnlyCollection<string> Names => _sizes.Keys;
+    /// <summary>Paints what nobody has needed yet on background threads (after the first frame, so it is not held up).</summary>
+    public void StartBackground() => _baker.StartBackground(BackgroundThreads);
 
-    /// <summary>The texture of name, the placeholder for an unknown name, or null once the atlas is disposed.</summary>
-    public Texture2D? Get(string name)
+    /// <summary>Puts on their textures the sprites the background threads have finished.</summary>
+    public void UploadFinished()
     {
-        if (_disposed) return null;
-        if (_textures.TryGetValue(name, out var texture)) return texture;
-        ReportMissing(name);
-        return _placeholder ??= Upload(Picture.Of(Checker()));
+        while (_baker.TryFinished(out var index))
+            if (!_resident[index])
+                Upload(index, _baker.Take(index));
     }
 
-    /// <summary>The natural pixel size of name; the placeholder's size for an unknown name.</summary>
-    public Vector2 SizeOf(string name)
+    /// <summary>Makes sure every sprite the list draws is on its texture, painting the missing ones in parallel.</summary>
+    public void Require(DrawList list)
     {
-        if (_sizes.TryGetValue(name, out var size)) return size;
-        ReportMissing(name);
-        return new Vector2(PlaceholderSize);
+        foreach (ref readonly var cmd in list.Items)
+            if (cmd.Kind == DrawKind.Sprite && cmd.Sprite is { } name && IndexOf(name) is var i && !_resident[i] && !_missing.Contains(i))
+                _missing.Add(i);
+        if (_missing.Count == 0)
+            return;
+        var pictures = new byte[]?[_missing.Count];
+        Parallel.For(0, _missing.Count, k => pictures[k] = _baker.Take(_missing[k]));
+        for (var k = 0; k < _missing.Count; k++)
+            Upload(_missing[k], pictures[k]);
+        _missing.Clear();
+    }
+
+    /// <summary>Where name's pixels are (the placeholder's for an unknown name); false once disposed or when its
+    /// texture could not be made.</summary>
+    public bool TryGet(string name, out AtlasSprite sprite)
+    {
+        sprite = default;
+        if (_disposed)
+            return false;
+        var i = IndexOf(name);
+        if (!_resident[i])
+            Upload(i, _baker.Take(i));
+        sprite = _sprites[i];
+        return sprite.Texture.Id != 0;
     }
 
     public void Dispose()
     {
-        if (_disposed) return;
+        if (_disposed)
+            return;
         _disposed = true;
-        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
-        if (_placeholder is { } placeholder) Raylib.UnloadTexture(placeholder);
-        _textures.Clear();
-        _placeholder = null;
+        _baker.Dispose();
+        foreach (var page in _pages)
+            if (page.Id != 0)
+                Raylib.UnloadTexture(page);
     }
 
-    private void ReportMissing(string name)
+    private int IndexOf(string name)
     {
-        if (_reported.Add(name)) _log($"SpriteAtlas: no sprite named \"{name}\"; drawing a placeholder");
+        if (_index.TryGetValue(name, out var i))
+            return i;
+        if (_reported.Add(name))
+            _log($"SpriteAtlas: no sprite named \"{name}\"; drawing a placeholder");
+        return _defs.Length - 1;
     }
 
-    private static Texture2D? Upload(Picture picture)
+    private static void PaintChecker(PixelCanvas canvas)
     {
-        var texture = CanvasImage.Use(picture.Levels, picture.Width, picture.Height, picture.LevelCount, Raylib.LoadTextureFromImage);
-        if (texture.Id == 0) return null;
-        Raylib.SetTextureFilter(texture, picture.LevelCount > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        return texture;
-    }
-
-    /// <summary>A painted sprite as RGBA8 bytes with its mip levels, ready to upload.</summary>
-    internal readonly record struct Picture(byte[] Levels, int Width, int Height, int LevelCount)
-    {
-        public static Picture Of(PixelCanvas canvas)
-        {
-            var levels = MipChain.Build(canvas.ToRgba8(), canvas.Width, canvas.Height, out var count);
-            return new Picture(levels, canvas.Width, canvas.Height, count);
-        }
-    }
-
-    private static PixelCanvas Checker()
-    {
-        var canvas = new PixelCanvas(PlaceholderSize, PlaceholderSize);
         var magenta = Rgba.Hex("#FF00FF");
         canvas.Flood(Paint.Of(p => ((int)(p.X / 8f) + (int)(p.Y / 8f)) % 2 == 0 ? magenta : Rgba.Black));
-        return canvas;
     }
 }

@@ -19,6 +19,9 @@ public static class SpritePainters
         HandPainter.Register(registry);
         BoostPainter.Register(registry);
         MapPainter.Register(registry);
+        MapHillPainter.Register(registry);
+        MapTreePainter.Register(registry);
+        MapDecorPainter.Register(registry);
         LogoPainter.Register(registry);
         AdvertPainter.Register(registry);
         RewardPainter.Register(registry);

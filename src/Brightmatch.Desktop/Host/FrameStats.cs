@@ -12,6 +12,8 @@ internal sealed class FrameStats
     private readonly List<double> _update = new(4096);
     private readonly List<double> _draw = new(4096);
     private readonly List<int> _commands = new(4096);
+    private readonly List<double> _textureChanges = new(4096);
+    private readonly List<double> _spriteChanges = new(4096);
     private int[] _gcAtStart = new int[3];
     private TimeSpan _cpuAtStart;
     private double _threadCpuAtStart;
@@ -29,6 +31,8 @@ internal sealed class FrameStats
         _update.Clear();
         _draw.Clear();
         _commands.Clear();
+        _textureChanges.Clear();
+        _spriteChanges.Clear();
         _gcAtStart = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         _cpuAtStart = Environment.CpuUsage.TotalTime;
         _threadCpuAtStart = ThreadCpu.Milliseconds();
@@ -60,6 +64,13 @@ internal sealed class FrameStats
         _firstFrameSeconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     }
 
+    /// <summary>A drawn frame changed texture so often, where a texture for every sprite would have changed so often.</summary>
+    public void Textures(int changes, int oneTextureEachChanges)
+    {
+        _textureChanges.Add(changes);
+        _spriteChanges.Add(oneTextureEachChanges);
+    }
+
     public string Report()
     {
         var gc = Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - _gcAtStart[g]).ToArray();
@@ -76,6 +87,7 @@ internal sealed class FrameStats
             "draw ms: " + Percentiles(_draw),
             $"cpu ms per frame: all threads {cpu:0.00}, frame thread {threadCpu}",
             "draw commands per frame: " + Percentiles(_commands.ConvertAll(static c => (double)c)),
+            "texture changes per drawn frame: " + Percentiles(_textureChanges) + "; with a texture a sprite: " + Percentiles(_spriteChanges),
             $"bytes allocated per frame (frame thread): {allocated:0}",
             $"gc collections: gen0 {gc[0]}, gen1 {gc[1]}, gen2 {gc[2]}",
             $"peak working set: {peak:0.0} MiB");

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Brightmatch.Desktop.Rendering;
 
 namespace Brightmatch.Desktop.Host;
 
@@ -8,8 +8,6 @@ namespace Brightmatch.Desktop.Host;
 /// </summary>
 internal static class SoftwareGl
 {
-    private const uint GlRenderer = 0x1F01;
-
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "software rasterizer"];
 
     /// <summary>Before a window exists: Mesa told to render in software, or no GPU device to render on (Linux).</summary>
@@ -30,22 +28,7 @@ internal static class SoftwareGl
     public static bool ExpectedHere() => Expected(Environment.GetEnvironmentVariable, static () => Directory.Exists("/dev/dri"));
 
     /// <summary>The renderer of the window's current GL context, or null when it cannot be asked.</summary>
-    public static string? CurrentRenderer()
-    {
-        foreach (var library in new[] { "libGL.so.1", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
-        {
-            if (!NativeLibrary.TryLoad(library, out var handle))
-                continue;
-            if (!NativeLibrary.TryGetExport(handle, "glGetString", out var export))
-                return null;
-            unsafe
-            {
-                var glGetString = (delegate* unmanaged<uint, nint>)export;
-                return Marshal.PtrToStringUTF8(glGetString(GlRenderer));
-            }
-        }
-        return null;
-    }
+    public static string? CurrentRenderer() => OpenGl.RendererName();
 
     /// <summary>Whether the window is to be multisampled, given the mode and (when already known) the renderer.</summary>
     public static bool WantsMsaa(MsaaMode mode, bool softwareExpected) => mode switch

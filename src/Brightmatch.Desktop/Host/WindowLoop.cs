@@ -1,4 +1,3 @@
-using System.Runtime;
 using Brightmatch.Desktop.Art;
 using Brightmatch.Desktop.Audio;
 using Brightmatch.Desktop.Automation;
@@ -19,6 +18,9 @@ internal sealed class WindowLoop : IGameLoop
 {
     public const int Width = 540;
     public const int Height = 960;
+
+    /// <summary>What every OpenGL 3.3 driver takes, where the driver cannot be asked.</summary>
+    private const int MinimumTextureSide = 1024;
 
     public int Run(LoopSetup setup)
     {
@@ -62,21 +64,17 @@ internal sealed class WindowLoop : IGameLoop
     {
         // GPU resources go before the window does
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        using var atlas = new SpriteAtlas(name => Debug.LogWarning($"missing sprite '{name}'"));
-        var sprites = watch.Elapsed;
+        var maxTexture = OpenGl.MaxTextureSide() ?? MinimumTextureSide;
+        using var atlas = new SpriteAtlas(SpritePainters.CreateRegistry(), maxTexture, name => Debug.LogWarning(name));
+        Debug.Log($"sprites: {atlas.Describe()} (textures up to {maxTexture} px here)");
         using var fonts = new FontCache(message => Debug.Log(message));
         var fontsDone = watch.Elapsed;
         // simulated time runs faster than sound can be played: a simulated clock is silent
         using var audio = setup.SimulatedClock ? null : new RaylibAudioBackend(message => Debug.LogWarning(message));
-        var soundDone = watch.Elapsed;
-        // the painter's canvases and the synthesiser's buffers are garbage now: their memory goes back once, before play
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Debug.Log($"start-up: sprites {sprites.TotalMilliseconds:0} ms, fonts {(fontsDone - sprites).TotalMilliseconds:0} ms, " +
-            $"sound {(soundDone - fontsDone).TotalMilliseconds:0} ms, compaction {(watch.Elapsed - soundDone).TotalMilliseconds:0} ms");
+        var startUp = new StartUpTimes(watch, fontsDone);
         var draw = new DrawList();
         var renderer = new SceneRenderer(draw);
-        var painter = new DrawListPainter(atlas.Get, new TextPainter(fonts.FontFor));
+        var painter = new DrawListPainter(atlas, new TextPainter(fonts.FontFor));
         var scriptInput = setup.Script is null ? null : new HeadlessInput();
         var simulated = setup.SimulatedClock ? new ManualClock() : null;
         var clock = (IClock?)simulated ?? new StopwatchClock();
@@ -121,6 +119,17 @@ internal sealed class WindowLoop : IGameLoop
                 Raylib.PollInputEvents();
             }
             setup.Stats?.EndDraw(paint ? draw.Count : 0);
+            if (paint)
+                setup.Stats?.Textures(painter.TextureChanges, painter.SpriteChanges);
+            // what the first frame did not need is made now, behind it
+            if (!startUp.BackgroundStarted)
+            {
+                startUp.FirstFrame();
+                atlas.StartBackground();
+            }
+            atlas.UploadFinished();
+            if (!startUp.Finished && atlas.Complete)
+                startUp.Finish();
             pacer?.Wait();
         }
         engine.Quit();

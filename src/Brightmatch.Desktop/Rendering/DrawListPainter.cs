@@ -1,30 +1,59 @@
 using System.Numerics;
+using Brightmatch.Desktop.Art;
 using Raylib_cs;
 using EngineColor = Brightmatch.Platform.Color;
 
 namespace Brightmatch.Desktop.Rendering;
 
-/// <summary>Executes a draw list with Raylib. Called between BeginDrawing and EndDrawing by the host loop.</summary>
-internal sealed class DrawListPainter(Func<string, Texture2D?> sprites, TextPainter text)
+/// <summary>Executes a draw list with Raylib, every sprite from its atlas page. Called between BeginDrawing and
+/// EndDrawing by the host loop.</summary>
+internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
 {
     /// <summary>Corner margin of nine-slice sprites in texture pixels.</summary>
     private const int SliceMargin = 32;
 
+    private const string NothingYet = "\0";
+
+    /// <summary>How often the last frame changed texture (text counts as one texture), each of which ends a batch.</summary>
+    public int TextureChanges { get; private set; }
+
+    /// <summary>How often it would have changed texture with a texture for every sprite.</summary>
+    public int SpriteChanges { get; private set; }
+
     public void Paint(DrawList list)
     {
+        atlas.Require(list);
         Raylib.ClearBackground(ToRaylib(list.Background));
         var scissor = default(ScreenClip);
+        var (texture, sprite) = (0u, NothingYet);
+        (TextureChanges, SpriteChanges) = (0, 0);
         foreach (ref readonly var cmd in list.Items)
         {
             if (cmd.Clip != scissor)
                 scissor = SetScissor(cmd.Clip);
             if (cmd.Kind == DrawKind.Text)
+            {
+                Count(ref texture, uint.MaxValue, ref sprite, null);
                 text.Draw(cmd);
-            else if (cmd.Sprite is not null)
-                PaintSprite(cmd);
+            }
+            else if (cmd.Sprite is not null && atlas.TryGet(cmd.Sprite, out var found))
+            {
+                Count(ref texture, found.Texture.Id, ref sprite, cmd.Sprite);
+                PaintSprite(cmd, found);
+            }
         }
         if (!scissor.IsEmpty)
             Raylib.EndScissorMode();
+    }
+
+    /// <summary>Counts a change of texture, and a change of sprite (text, named null, is one more).</summary>
+    private void Count(ref uint texture, uint next, ref string? sprite, string? name)
+    {
+        if (texture != next)
+            TextureChanges++;
+        if (!string.Equals(sprite, name, StringComparison.Ordinal))
+            SpriteChanges++;
+        (texture, sprite) = (next, name);
     }
 
     private static ScreenClip SetScissor(ScreenClip clip)
@@ -37,15 +66,14 @@ internal sealed class DrawListPainter(Func<string, Texture2D?> sprites, TextPain
         return clip;
     }
 
-    private void PaintSprite(in DrawCommand cmd)
+    private static void PaintSprite(in DrawCommand cmd, AtlasSprite sprite)
     {
         if (cmd.Tint.A <= 0.001f || cmd.Size.X < 0.5f || cmd.Size.Y < 0.5f)
             return;
-        if (sprites(cmd.Sprite!) is not { } texture)
-            return;
+        var (texture, whole) = (sprite.Texture, sprite.Source);
         var tint = ToRaylib(cmd.Tint);
-        var src = new Rectangle(0, 0, texture.Width, texture.Height);
-        var size = cmd.PreserveAspect ? FitAspect(cmd.Size, texture) : cmd.Size;
+        var src = whole;
+        var size = cmd.PreserveAspect ? FitAspect(cmd.Size, whole) : cmd.Size;
         var origin = size / 2f;
 
         if (cmd.Fill is FillKind.Horizontal or FillKind.Vertical)
@@ -75,15 +103,15 @@ internal sealed class DrawListPainter(Func<string, Texture2D?> sprites, TextPain
         var dest = new Rectangle(cmd.Center.X, cmd.Center.Y, size.X, size.Y);
         if (cmd.Fill == FillKind.Radial)
         {
-            PaintRadial(texture, cmd, tint);
+            PaintRadial(sprite, cmd, tint);
             return;
         }
-        if (cmd.Sliced && texture.Width > SliceMargin * 2 && texture.Height > SliceMargin * 2)
+        if (cmd.Sliced && whole.Width > SliceMargin * 2 && whole.Height > SliceMargin * 2)
         {
             var margin = Math.Min(SliceMargin, (int)MathF.Min(size.X, size.Y) / 2);
             var patch = new NPatchInfo
             {
-                Source = new Rectangle(0, 0, texture.Width, texture.Height),
+                Source = whole,
                 Left = margin, Top = margin, Right = margin, Bottom = margin,
                 Layout = NPatchLayout.NinePatch,
             };
@@ -93,42 +121,44 @@ internal sealed class DrawListPainter(Func<string, Texture2D?> sprites, TextPain
         Raylib.DrawTexturePro(texture, src, dest, origin, cmd.Rotation, tint);
     }
 
-    private static Vector2 FitAspect(Vector2 box, Texture2D texture)
+    private static Vector2 FitAspect(Vector2 box, Rectangle source)
     {
-        var aspect = texture.Width / (float)Math.Max(1, texture.Height);
+        var aspect = source.Width / MathF.Max(1f, source.Height);
         return box.X / box.Y > aspect ? new Vector2(box.Y * aspect, box.Y) : new Vector2(box.X, box.X / aspect);
     }
 
     /// <summary>A clockwise pie from the top, as radial fills of timers and dials show.</summary>
-    private static void PaintRadial(Texture2D texture, in DrawCommand cmd, Color tint)
+    private static void PaintRadial(AtlasSprite sprite, in DrawCommand cmd, Color tint)
     {
         var amount = Math.Clamp(cmd.FillAmount, 0f, 1f);
         if (amount <= 0f)
             return;
         const int segments = 48;
         var count = Math.Max(1, (int)MathF.Ceiling(segments * amount));
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(sprite.Texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i < count; i++)
         {
             var a0 = MathF.Tau * amount * i / count;
             var a1 = MathF.Tau * amount * (i + 1) / count;
-            Vertex(cmd, 0f, 0f);
-            Vertex(cmd, MathF.Sin(a1), -MathF.Cos(a1));
-            Vertex(cmd, MathF.Sin(a0), -MathF.Cos(a0));
+            Vertex(sprite, cmd, 0f, 0f);
+            Vertex(sprite, cmd, MathF.Sin(a1), -MathF.Cos(a1));
+            Vertex(sprite, cmd, MathF.Sin(a0), -MathF.Cos(a0));
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(in DrawCommand cmd, float ux, float uy)
+    private static void Vertex(AtlasSprite sprite, in DrawCommand cmd, float ux, float uy)
     {
         // unit square coordinates clamped to the rectangle, so the pie keeps the sprite's outline
         var scale = MathF.Max(MathF.Abs(ux), MathF.Abs(uy));
         var sx = scale > 0 ? ux / scale : 0f;
         var sy = scale > 0 ? uy / scale : 0f;
-        Rlgl.TexCoord2f(0.5f + sx * 0.5f, 0.5f + sy * 0.5f);
+        var (source, texture) = (sprite.Source, sprite.Texture);
+        Rlgl.TexCoord2f((source.X + (0.5f + sx * 0.5f) * source.Width) / texture.Width,
+            (source.Y + (0.5f + sy * 0.5f) * source.Height) / texture.Height);
         var local = new Vector2(sx * cmd.Size.X / 2f, sy * cmd.Size.Y / 2f);
         var r = cmd.Rotation * MathF.PI / 180f;
         var (s, c) = MathF.SinCos(r);

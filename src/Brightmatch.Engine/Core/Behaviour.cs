@@ -27,6 +27,13 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>Forgets the moments of a past life (a pooled object coming back): it awakes, enables and starts again.</summary>
+    internal void BeginNewLife(bool enabled)
+    {
+        Awoken = Started = EnabledCalled = false;
+        _enabled = enabled;
+    }
+
     /// <summary>True when enabled and the object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 

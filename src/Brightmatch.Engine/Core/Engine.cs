@@ -134,14 +134,18 @@ public sealed class Engine
         InputState.Update(_input);
         var paused = !InputState.HasFocus || InputState.Blocked;
         if (paused != _paused)
-        {
-            _paused = paused;
-            Lifecycle.Broadcast(b => b.OnApplicationPause(paused));
-        }
+            BroadcastPause(paused);
         if (InputState.CloseRequested)
             QuitRequested = true;
         foreach (var s in _systems)
             s.Input();
+    }
+
+    // a method of its own: a lambda capturing a local of PollInput would cost its closure on every frame
+    private void BroadcastPause(bool paused)
+    {
+        _paused = paused;
+        Lifecycle.Broadcast(b => b.OnApplicationPause(paused));
     }
 
     /// <summary>Asks the host to close after this frame.</summary>
@@ -167,7 +171,10 @@ public sealed class Engine
     /// <summary>Raised after the behaviours' quit, disable and destroy moments (stores hook in here to save).</summary>
     public event Action? ApplicationQuitting;
 
-    internal bool Destroy(EngineObject? target, float delay)
+    internal bool Destroy(EngineObject? target, float delay) => Destroy(target, delay, recycle: false);
+
+    /// <summary>Destroys, or with <paramref name="recycle"/> parks in its pool, at the end of the frame.</summary>
+    internal bool Destroy(EngineObject? target, float delay, bool recycle)
     {
         if (!EngineObject.IsAlive(target) || IsPendingDestroy(target))
         {
@@ -176,9 +183,17 @@ public sealed class Engine
         }
         if (delay > 0f)
         {
-            Invokes.Schedule(null, () => Destroy(target, 0f), delay, -1f);
+            // a pooled object may be back in another life by then: the call belongs to this one
+            var life = (target as GameObject)?.Life ?? 0;
+            Invokes.Schedule(null, () =>
+            {
+                if (EngineObject.IsAlive(target) && ((target as GameObject)?.Life ?? 0) == life)
+                    Destroy(target, 0f, recycle);
+            }, delay, -1f);
             return true;
         }
+        if (recycle && target is GameObject go)
+            go.ReturnRequested = true;
         _pendingDestroy.Add(target);
         return true;
     }
@@ -221,9 +236,14 @@ public sealed class Engine
         switch (target)
         {
             case GameObject go:
+                // a returned pool object that is still whole is parked; anything else is destroyed for good
+                var pooled = go.ReturnRequested && go.Pooled is { } tree && tree.IsIntact ? go.Pooled : null;
+                go.ReturnRequested = false;
+                pooled?.BeforePark();
                 TeardownSubtree(go);
                 go.Transform.Detach();
                 MarkDestroyed(go);
+                pooled?.Park();
                 break;
             case Transform t:
                 DestroyNow(t.GameObject);

@@ -49,6 +49,18 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The pool this object was taken from, if any.</summary>
+    internal PooledTree? Pooled { get; set; }
+
+    /// <summary>True between a pool's <see cref="PrefabPool.Return"/> and the end of the frame, when it is parked.</summary>
+    internal bool ReturnRequested { get; set; }
+
+    /// <summary>Counts the lives of a pooled object: a call delayed into a later life is dropped.</summary>
+    internal int Life { get; set; }
+
+    /// <summary>Sets the active flag without the enable moments (a pooled object being brought back).</summary>
+    internal void RestoreActiveSelf(bool value) => _activeSelf = value;
+
     public void SetActive(bool value)
     {
         if (_activeSelf == value)
@@ -146,7 +158,13 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    // by reference: destroyed components all compare equal to null, and so to each other
+    internal void RemoveComponent(Component component)
+    {
+        var index = Transform.IndexByReference(_components, component);
+        if (index >= 0)
+            _components.RemoveAt(index);
+    }
 
     /// <summary>Finds an active object by name (or by a path "Parent/Child") anywhere in the loaded scenes.</summary>
     public static GameObject? Find(string nameOrPath) => Engine.Current.Scenes.Find(nameOrPath);

@@ -17,7 +17,7 @@ public class Transform : Component
 
     public Transform? Parent => _parent;
     public int ChildCount => _children.Count;
-    public IReadOnlyList<Transform> Children => _children;
+    public ChildList Children => new(_children);
     public Transform Root => _parent is null ? this : _parent.Root;
 
     public Transform GetChild(int index) => _children[index];
@@ -92,8 +92,17 @@ public class Transform : Component
         if (_parent is null)
             Engine.Current.Scenes.RemoveRoot(GameObject);
         else
-            _parent._children.Remove(this);
+            _parent._children.RemoveAt(IndexByReference(_parent._children, this));
         _parent = null;
+    }
+
+    /// <summary>Where an item is in a list, by reference: a destroyed object compares equal to every other destroyed one.</summary>
+    internal static int IndexByReference<T>(List<T> list, T item) where T : class
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item))
+                return i;
+        return -1;
     }
 
     public bool IsChildOf(Transform other)
@@ -123,13 +132,17 @@ public class Transform : Component
     /// <summary>Finds a descendant by a child path such as "Image/Gold/Text"; null when any step is missing.</summary>
     public Transform? Find(string path)
     {
+        // walked step by step on the text itself: screens ask this every frame, and a split would allocate each time
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
+            if (part.IsEmpty)
+                continue;
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.GameObject.Name == part && !child.IsDestroyed)
+                if (part.SequenceEqual(child.GameObject.Name) && !child.IsDestroyed)
                 {
                     next = child;
                     break;

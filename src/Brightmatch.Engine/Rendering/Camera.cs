@@ -18,9 +18,11 @@ public sealed class Camera : Behaviour
             if (IsAlive(_main) && _main.IsActiveAndEnabled)
                 return _main;
             _main = null;
-            foreach (var b in Engine.Current.Lifecycle.Behaviours)
+            // by index: asked every frame where there is no camera, and a foreach over the list's interface allocates
+            var behaviours = Engine.Current.Lifecycle.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
             {
-                if (b is not Camera c || !c.IsActiveAndEnabled)
+                if (behaviours[i] is not Camera c || !c.IsActiveAndEnabled)
                     continue;
                 if (c.GameObject.Tag == "MainCamera" || c.Name == "Main Camera")
                     return _main = c;

@@ -9,6 +9,9 @@ internal sealed class SceneGraph
 
     public IReadOnlyList<GameObject> Roots => _roots;
     public string ActiveSceneName { get; private set; } = "";
+
+    /// <summary>Counts scene loads: what was made for one scene is not carried into the next.</summary>
+    public int LoadCount { get; private set; }
     public event Action<string>? SceneLoaded;
 
     public void AddRoot(GameObject go)
@@ -102,6 +105,7 @@ internal sealed class SceneGraph
             if (!_kept.Contains(root))
                 engine.DestroyImmediate(root);
         ActiveSceneName = name;
+        LoadCount++;
         try
         {
             builder();

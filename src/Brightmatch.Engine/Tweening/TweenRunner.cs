@@ -41,6 +41,15 @@ internal sealed class TweenRunner(TimeState time) : IEngineSystem
                 tween.Kill(complete);
     }
 
+    /// <summary>Stops, without completing, every tween whose target lies in the tree of <paramref name="root"/>.</summary>
+    public void KillAllUnder(Transform root)
+    {
+        foreach (var list in (ReadOnlySpan<List<Tween>>)[_tweens, _added])
+            foreach (var tween in list)
+                if (tween.Target is { } target && (ReferenceEquals(target.Transform, root) || target.Transform.IsChildOf(root)))
+                    tween.Kill();
+    }
+
     // tweens created while others run (completion callbacks) join at the next pass
     private void Advance(Func<TweenTime, bool> clocks)
     {

@@ -71,7 +71,7 @@ public sealed partial class Item
         SetOffEffect(level);
         if (NextType != ItemsTypes.NONE)
             LeaveSpecial();
-        Destroy(GameObject);
+        Release();
     }
 
     private void PlayDestroyAnimation()

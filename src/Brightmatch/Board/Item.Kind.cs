@@ -56,7 +56,7 @@ public sealed partial class Item
         if (GetComponent<BoxCollider2D>() is { } touch)
             touch.Enabled = false;
         Animator?.SetTrigger("disAppear");
-        Destroy(GameObject, 1f);
+        Release(1f);
     }
 
     /// <summary>Takes the piece off the board without scoring: with a fade, or through its destruction.</summary>

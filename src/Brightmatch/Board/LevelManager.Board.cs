@@ -46,6 +46,10 @@ public sealed partial class LevelManager
             for (var col = 0; col < maxCols; col++)
                 CreateSquare(col, row, (col + row + maxCols) % 2 == 0);
         }
+        // a board's worth of pieces stays parked, so a piece the cascade or a routine still holds from its last life
+        // is not back on the board for some moves
+        if (PiecePool is { } pool)
+            pool.Reserve = maxCols * maxRows;
         PlaceExitArrows();
         ClipToBoard();
         StartAppearAnimation();

@@ -10,6 +10,18 @@ public sealed partial class LevelManager
     public const int MaxRepairRounds = 100;
 
     private bool _colourLimitReported;
+    private PrefabPool? _piecePool;
+
+    /// <summary>Where new pieces come from: the pool of <see cref="itemPrefab"/>.</summary>
+    internal PrefabPool? PiecePool
+    {
+        get
+        {
+            if (itemPrefab is not null && _piecePool?.Template != itemPrefab)
+                _piecePool = new PrefabPool(itemPrefab);
+            return itemPrefab is null ? null : _piecePool;
+        }
+    }
 
     /// <summary>While set, presses on pieces are ignored: one board action at a time.</summary>
     public bool DragBlocked { get; set; }

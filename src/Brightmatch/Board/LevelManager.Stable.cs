@@ -1,3 +1,4 @@
+using Brightmatch.Platform;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;
@@ -36,7 +37,7 @@ public sealed partial class LevelManager
             if (piece && piece.square == cell)
                 continue;
             if (piece && (!piece.square || piece.square.item != piece))
-                Destroy(piece.GameObject);
+                PrefabPool.Release(piece.GameObject);
             cell.item = null;
         }
     }

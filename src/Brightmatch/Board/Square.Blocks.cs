@@ -25,7 +25,7 @@ public sealed partial class Square
             return;
         if (kind == SquareTypes.THRIVING && item)
         {
-            Destroy(item.GameObject);
+            PrefabPool.Release(item.GameObject);
             item = null;
         }
         AddLayer(template, ObstacleDepth);

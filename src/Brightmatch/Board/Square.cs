@@ -73,13 +73,13 @@ public sealed partial class Square : Behaviour
     {
         if (IsNone())
             return null;
-        var template = Level.itemPrefab;
-        if (template is null)
+        var pool = Level.PiecePool;
+        if (pool is null)
         {
             Debug.LogError("GenItem: the level has no piece template");
             return null;
         }
-        var piece = template.Instantiate(Level.GameField).GetComponent<Item>();
+        var piece = pool.Take(Level.GameField).GetComponent<Item>();
         if (piece is null)
         {
             Debug.LogError("GenItem: the piece template has no Item");

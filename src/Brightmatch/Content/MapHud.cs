@@ -30,7 +30,8 @@ public static class MapHud
         var timer = UiKit.Label("Timer", lives.Transform.Parent!, "", 30f, new Vector2(0f, 0.5f), new Vector2(150f, 50f), new Vector2(215f, 2f));
         timer.GameObject.AddComponent<LIFESAddCounter>();
 
-        var gems = UiKit.Counter("Gems", canvas.Transform, "tb_zuanshi", new Vector2(1f, 1f), new Vector2(-150f, -64f), 240f);
+        // narrow enough that the lives counter's "+" keeps well clear of the gem
+        var gems = UiKit.Counter("Gems", canvas.Transform, "tb_zuanshi", new Vector2(1f, 1f), new Vector2(-140f, -64f), 220f);
         gems.GameObject.AddComponent<LiveLabel>().Source = () => Number(InitScript.Gems);
         MapShopButtons.Add(lives.Transform.Parent!, gems.Transform.Parent!);
         MapRewardBar.Build(canvas.Transform);

@@ -57,7 +57,8 @@ public sealed class MapSides : Behaviour
     /// <summary>The fill's colour over a height of the map.</summary>
     public static Color TintAt(float y, int levels) => Color.Lerp(MapTheme.GroundAt(y, levels), Evening, Dusk);
 
-    protected override void LateUpdate()
+    // before the labels follow the world in their late update, so a resize moves them in the same frame
+    protected override void Update()
     {
         if (GetComponent<Canvas>() is not { } canvas)
             return;

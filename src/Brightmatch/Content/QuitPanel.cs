@@ -14,9 +14,10 @@ internal static class QuitPanel
         var box = panel.Box;
         UiKit.Label("Text", box, "Your progress is saved.", 34f, new Vector2(0.5f, 0.5f), new Vector2(520f, 60f), new Vector2(0f, 50f),
             UiKit.PanelText, outlined: false);
-        UiKit.Button("Stay", box, "button_green", "Keep playing", new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(-150f, 90f),
+        // the two buttons stand a button's rim in from the panel's sides, with a gap between them
+        UiKit.Button("Stay", box, "button_green", "Keep playing", new Vector2(0.5f, 0f), new Vector2(290f, 92f), new Vector2(-120f, 90f),
             () => panel.Animation.Hide());
-        UiKit.Button("Quit", box, "button_orange", "Quit", new Vector2(0.5f, 0f), new Vector2(220f, 100f), new Vector2(170f, 90f),
+        UiKit.Button("Quit", box, "button_orange", "Quit", new Vector2(0.5f, 0f), new Vector2(220f, 92f), new Vector2(155f, 90f),
             Application.Quit);
     }
 }

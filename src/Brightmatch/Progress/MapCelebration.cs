@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Progress;
@@ -14,6 +15,7 @@ public sealed partial class MapCelebration : Behaviour
     /// <summary>The map settling into view before the first star.</summary>
     public const float OpeningSeconds = 0.45f;
     public const float StarSeconds = 0.45f;
+    public const float ArrivalSeconds = 0.3f;
     /// <summary>How quickly the view catches up with the walking marker (per second).</summary>
     public const float FollowRate = 6f;
 
@@ -23,7 +25,6 @@ public sealed partial class MapCelebration : Behaviour
     private Routine? _routine;
     private bool _clicksWereEnabled;
     private bool _clicksHeld;
-    private bool _walking;
 
     public bool IsPlaying => _routine is { IsDone: false };
 
@@ -33,7 +34,6 @@ public sealed partial class MapCelebration : Behaviour
         _map = map;
         _before = before;
         _onFinished = onFinished;
-        _walking = false;
         if (!_clicksHeld)
             _clicksWereEnabled = map.IsClickEnabled;
         // a tap hurries the celebration: it must not open a level as well
@@ -83,13 +83,14 @@ public sealed partial class MapCelebration : Behaviour
             yield return Unlock(next);
         if (Walks(out next))
         {
-            _walking = true;
             _map!.WalkTo(next.Number);
             while (_map.WaypointsMover is { IsMoving: true } mover)
             {
                 Follow(mover.Transform, Time.DeltaTime);
                 yield return null;
             }
+            // a beat on the new level before its dialog covers the map
+            yield return new WaitForSeconds(ArrivalSeconds);
         }
         _routine = null;
         Settle(runEndAction: true, hurried: false);
@@ -106,12 +107,13 @@ public sealed partial class MapCelebration : Behaviour
         StopEffects(clearSparkles: hurried);
         if (LevelsMap.GetLevel(_before.Number) is { } won)
             ShowStored(won);
-        if (Unlocks(out var next) || Walks(out next))
+        // an open next level is where the marker ends: on foot, or put there if its walk had not begun
+        if (Walks(out var next))
         {
             ShowStored(next);
             if (_map.WaypointsMover is { IsMoving: true } mover)
                 mover.Complete();
-            else if (!_walking || _map.CharacterLevel != next)
+            else if (_map.CharacterLevel != next)
                 _map.JumpTo(next.Number);
         }
         if (_map.WaypointsMover is { } marker)
@@ -124,16 +126,16 @@ public sealed partial class MapCelebration : Behaviour
     }
 
     /// <summary>The next level's padlock opens when the button showed it locked and the store now has it open.</summary>
-    private bool Unlocks(out MapLevel next)
+    private bool Unlocks([NotNullWhen(true)] out MapLevel? next)
     {
-        next = LevelsMap.GetLevel(_before.Number + 1)!;
+        next = LevelsMap.GetLevel(_before.Number + 1);
         return _before.NextLocked && next is { IsLocked: false };
     }
 
     /// <summary>The marker walks on when there is an open next level.</summary>
-    private bool Walks(out MapLevel next)
+    private bool Walks([NotNullWhen(true)] out MapLevel? next)
     {
-        next = LevelsMap.GetLevel(_before.Number + 1)!;
+        next = LevelsMap.GetLevel(_before.Number + 1);
         return _before.Number > 0 && next is { IsLocked: false };
     }
 

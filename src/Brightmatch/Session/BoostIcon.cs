@@ -24,6 +24,8 @@ public sealed class BoostIcon : Behaviour
     /// <summary>A pre-level choice is made with this button.</summary>
     public bool selected;
 
+    private readonly NumberText _ownedText = new();
+
     private static LevelBoosts? Boosts => LevelManager.THIS?.Boosts as LevelBoosts;
 
     private GameObject? Child(string path) => Transform.Find(path)?.GameObject;
@@ -116,9 +118,10 @@ public sealed class BoostIcon : Behaviour
 
     protected override void Update()
     {
-        var owned = Preferences.GetInt(type.ToString());
+        // asked every frame: the generic name lookup and the number's cached text allocate nothing
+        var owned = Preferences.GetInt(Enum.GetName(type) ?? "");
         if (boostCount is not null)
-            boostCount.Value = owned.ToString(CultureInfo.InvariantCulture);
+            boostCount.Value = _ownedText.Of(owned);
         if (!selected)
             ShowPlus(owned < 1);
         if (Child("Armed") is { } ring)

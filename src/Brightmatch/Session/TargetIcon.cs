@@ -36,6 +36,9 @@ public sealed class TargetIcon : Behaviour
             text.TextUpdate = RemainingText;
     }
 
+    // the text is asked for every frame
+    private readonly NumberText _remaining = new();
+
     /// <summary>What is left of the icon's goal, nothing while it has none.</summary>
     public string RemainingText()
     {
@@ -44,7 +47,7 @@ public sealed class TargetIcon : Behaviour
         var left = cachedTarget.type == Target.SCORE && LevelManager.THIS is { } level
             ? ScoreGoal.PointsLeft(level)
             : Math.Max(0, cachedTarget.GetCount() + flying);
-        return left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return _remaining.Of(left);
     }
 
     protected override void Update()

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Brightmatch.Content;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
+using Brightmatch.Tests.Platform.UI;
 using Brightmatch.Tests.Progress;
 using static Brightmatch.Tests.Content.LayoutBoxes;
 
@@ -82,6 +84,11 @@ public sealed class MapAndStartLayoutTests : IDisposable
         Assert.Equal(-4f, leftEdge, 2);
         Assert.Equal(4f, rightEdge, 2);
         Assert.InRange((rightEdge - leftEdge) / (2f * camera.OrthographicSize), 0.4f, 0.601f);
+
+        // the level numbers stand on their buttons, beside which there may now be a backdrop
+        var label = Box(hud.Find("Labels/Level1")!);
+        var onScreen = canvas.CanvasToScreen((label.Min + label.Max) / 2f);
+        Assert.Equal(camera.WorldToScreenPoint(LevelsMap.GetLevel(1)!.Transform.Position), onScreen, new ApproxVector(1f));
     }
 
     [Fact]

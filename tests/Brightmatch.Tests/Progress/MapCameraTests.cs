@@ -42,6 +42,22 @@ public sealed class MapCameraTests : IDisposable
         Assert.Equal(-10f, Position.Z);
     }
 
+    [Theory]
+    // a wide window sees the map through a 3 : 5 column: 6 units across a 10-unit-high view, whatever the width
+    [InlineData(1200, 700, 1f)]
+    [InlineData(1920, 1080, 1f)]
+    // a narrower one sees it through the whole window
+    [InlineData(400, 900, 1.7778f)]
+    public void The_clamp_keeps_the_portrait_view_inside_the_bounds_in_any_window(int width, int height, float clampedX)
+    {
+        (_f.Input.ScreenWidth, _f.Input.ScreenHeight) = (width, height);
+        _f.Step();
+        _mapCamera.SetPosition(new Vector3(-9f, 10f, 0f));
+        Assert.Equal(-clampedX, Position.X, 3);
+        _mapCamera.SetPosition(new Vector3(9f, 10f, 0f));
+        Assert.Equal(clampedX, Position.X, 3);
+    }
+
     [Fact]
     public void A_drag_moves_the_map_with_the_pointer_and_a_quick_release_glides_on_and_slows()
     {

@@ -19,7 +19,7 @@ public class SpriteRegistryTests
         "icon_score", "logo", "tutorial_hand",
         "boost_extra_moves", "boost_packages", "boost_stripes", "boost_extra_time", "boost_bomb",
         "boost_colorful_bomb", "boost_hand", "boost_random_color",
-        "map_level", "map_level_locked", "map_marker", "map_hill", "map_tree", "map_hill_autumn", "map_tree_autumn", "map_hill_snow", "map_tree_snow", "map_cloud", "map_path_dot",
+        "map_level", "map_level_locked", "map_marker", "map_cloud", "map_path_dot",
     ];
 
     [Fact]

@@ -173,6 +173,25 @@ public sealed class SimulatedMediationTests : IDisposable
         Assert.Equal(["banner.impress b-1", "banner.impress b-1", "banner.click b-1"], Reports.Where(r => r.StartsWith("banner.", StringComparison.Ordinal) && !r.Contains("loaded")));
     }
 
+    [Fact]
+    public void A_banner_loaded_for_the_full_width_of_a_wide_window_keeps_its_shape_as_tall_as_on_a_portrait_phone()
+    {
+        _a.F.Input.ScreenWidth = 1200;
+        _a.F.Input.ScreenHeight = 700;
+        _a.F.Step();
+        // the game asks for the window's width and a sixth of it: 1190 × 198 pixels
+        _a.Network.Banner.Load("b-wide", new Dictionary<string, string> { [IMediationBanner.SizeKey] = "1190x198" });
+        _a.Run(1.2f);
+
+        _a.Network.Banner.Show("b-wide", BannerPosition.Bottom);
+        _a.F.Step();
+
+        var banner = _a.Find("AdOverlay/Banner")!.RectTransform!;
+        // no taller than the banner across the 720 units of a portrait window
+        Assert.Equal(120f, banner.Size.Y, 2);
+        Assert.Equal(1190f / 198f, banner.Size.X / banner.Size.Y, 3);
+    }
+
     private sealed class PauseRecorder : Behaviour
     {
         public List<bool> Heard { get; } = [];
