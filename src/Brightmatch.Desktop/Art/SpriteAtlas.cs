@@ -25,6 +25,9 @@ internal sealed partial class SpriteAtlas : IDisposable
     /// garbage of their canvases, alive at once, raised the peak working set by some 20 MiB more.</summary>
     private const int BackgroundThreads = 2;
 
+    /// <summary>Threads that paint what a frame needs and does not have yet.</summary>
+    private const int FramePainters = 4;
+
     private const int PlaceholderSize = 32;
 
     private readonly SpriteDef[] _defs;
@@ -92,7 +95,11 @@ internal sealed partial class SpriteAtlas : IDisposable
         if (_missing.Count == 0)
             return;
         var pictures = new byte[]?[_missing.Count];
-        Parallel.For(0, _missing.Count, k => pictures[k] = _baker.Take(_missing[k]));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        // a few at a time beside the background painters: all cores at once would hold all their canvases at once
+        Parallel.For(0, _missing.Count, new ParallelOptions { MaxDegreeOfParallelism = FramePainters }, k => pictures[k] = _baker.Take(_missing[k]));
+        if (_missing.Count > 1)
+            _log($"SpriteAtlas: a frame waited {watch.ElapsedMilliseconds} ms for {_missing.Count} sprites");
         for (var k = 0; k < _missing.Count; k++)
             Upload(_missing[k], pictures[k]);
         _missing.Clear();

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Brightmatch.Desktop.Audio;
 
 /// <summary>A started voice: a music stream decoding one clip, looping without a gap when asked to.</summary>
-internal sealed unsafe class StreamVoice : IDisposable
+internal sealed unsafe class StreamVoice : IAudioVoice
 {
     private Music _music;
 

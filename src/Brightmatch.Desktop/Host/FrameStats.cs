@@ -79,7 +79,10 @@ internal sealed class FrameStats
         var threadCpu = ThreadCpu.Known ? $"{(ThreadCpu.Milliseconds() - _threadCpuAtStart) / frames:0.00}" : "unknown";
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart) / (double)frames;
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
-        return string.Join(Environment.NewLine,
+        string[] textures = _textureChanges.Count == 0 ? [] :
+            ["texture changes per drawn frame: " + Percentiles(_textureChanges) + "; with a texture a sprite: " + Percentiles(_spriteChanges)];
+        string[] lines =
+        [
             $"frames: {_update.Count}",
             $"start to first frame: {_firstFrameSeconds ?? 0:0.00} s",
             "frame ms: " + Percentiles(_frame),
@@ -87,10 +90,12 @@ internal sealed class FrameStats
             "draw ms: " + Percentiles(_draw),
             $"cpu ms per frame: all threads {cpu:0.00}, frame thread {threadCpu}",
             "draw commands per frame: " + Percentiles(_commands.ConvertAll(static c => (double)c)),
-            "texture changes per drawn frame: " + Percentiles(_textureChanges) + "; with a texture a sprite: " + Percentiles(_spriteChanges),
             $"bytes allocated per frame (frame thread): {allocated:0}",
             $"gc collections: gen0 {gc[0]}, gen1 {gc[1]}, gen2 {gc[2]}",
-            $"peak working set: {peak:0.0} MiB");
+            $"peak working set: {peak:0.0} MiB",
+            .. textures,
+        ];
+        return string.Join(Environment.NewLine, lines);
     }
 
     private static string Percentiles(List<double> values)

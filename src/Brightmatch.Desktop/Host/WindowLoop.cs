@@ -70,8 +70,8 @@ internal sealed class WindowLoop : IGameLoop
         using var fonts = new FontCache(message => Debug.Log(message));
         var fontsDone = watch.Elapsed;
         // simulated time runs faster than sound can be played: a simulated clock is silent
-        using var audio = setup.SimulatedClock ? null : new RaylibAudioBackend(message => Debug.LogWarning(message));
-        var startUp = new StartUpTimes(watch, fontsDone);
+        using var audio = setup.SimulatedClock ? null : SynthesisedAudio.ForGame(RaylibAudioDevice.Open(message => Debug.LogWarning(message)), message => Debug.LogWarning(message));
+        var startUp = new StartUp(atlas, audio, watch, fontsDone);
         var draw = new DrawList();
         var renderer = new SceneRenderer(draw);
         var painter = new DrawListPainter(atlas, new TextPainter(fonts.FontFor));
@@ -121,15 +121,7 @@ internal sealed class WindowLoop : IGameLoop
             setup.Stats?.EndDraw(paint ? draw.Count : 0);
             if (paint)
                 setup.Stats?.Textures(painter.TextureChanges, painter.SpriteChanges);
-            // what the first frame did not need is made now, behind it
-            if (!startUp.BackgroundStarted)
-            {
-                startUp.FirstFrame();
-                atlas.StartBackground();
-            }
-            atlas.UploadFinished();
-            if (!startUp.Finished && atlas.Complete)
-                startUp.Finish();
+            startUp.AfterFrame();
             pacer?.Wait();
         }
         engine.Quit();
