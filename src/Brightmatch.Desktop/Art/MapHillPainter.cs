@@ -19,8 +19,9 @@ internal static class MapHillPainter
     private sealed record Silhouette(Bump[] Bumps, float Low, float High, float Contrast, int Seed);
 
     // a near row's crest never dips below this share of its height from the top
-    public const float NearLow = 0.36f;
-    public const float BottomMargin = 4f;
+    private const float NearLow = 0.36f;
+    private const float BottomMargin = 6f;
+    private const float Scale = 0.75f;
 
     private static readonly (string Name, int Width, int Height, Silhouette Shape)[] Rows =
     [
@@ -34,23 +35,30 @@ internal static class MapHillPainter
     public static void Register(SpriteRegistry registry)
     {
         foreach (var (name, width, height, shape) in Rows)
-            registry.Add(name, width, height, c => Hill(c, shape));
+        {
+            // designed at full size, painted smaller: the hills are soft and this keeps the start-up's memory down
+            registry.Add(name, (int)(width * Scale), (int)(height * Scale), c =>
+            {
+                using (c.Place(Vector2.Zero, Scale))
+                    Hill(c, shape, width, height);
+            });
+        }
         registry.Add("map_sky", 4, 256, Sky);
     }
 
     private static void Sky(PixelCanvas c) =>
         c.Flood(Paint.Linear(new(0f, 0f), new(0f, 256f), new(0f, Rgba.Hex("#4F9FEA")), new(0.55f, Rgba.Hex("#92CBF4")), new(1f, Rgba.Hex("#E2F5FF"))));
 
-    private static void Hill(PixelCanvas c, Silhouette shape)
+    private static void Hill(PixelCanvas c, Silhouette shape, int width, int height)
     {
-        var crest = Crest(shape, c.Width, c.Height);
+        var crest = Crest(shape, width, height);
         // the last rows stay clear: a texture that repeats at its edges would otherwise bleed the solid bottom
         // into the top row as a faint line over the sky; the row in front hides the bottom anyway
-        var body = Shape.Below(crest, new Rect(Vector2.Zero, new Vector2(c.Width, c.Height))).Intersect(Shape.Box(new(-4f), new(c.Width + 4f, c.Height - BottomMargin)));
+        var body = Shape.Below(crest, new Rect(Vector2.Zero, new Vector2(width, height))).Intersect(Shape.Box(new(-4f), new(width + 4f, height - BottomMargin)));
         var light = Light(crest);
-        c.Fill(body, Paint.Of(p => Ground(p, crest, light, shape, c.Height)));
+        c.Fill(body, Paint.Of(p => Ground(p, crest, light, shape, height)));
         // the rim of light along the crest, and a faint second one just under it
-        var band = Shape.Box(new(-4f, crest.Min() - 4f), new(c.Width + 4f, c.Height * shape.Low + 40f));
+        var band = Shape.Box(new(-4f, crest.Min() - 4f), new(width + 4f, height * shape.Low + 40f));
         c.Fill(body.Subtract(body.Translate(new Vector2(0f, 5f))).Intersect(band), Rgba.White.WithAlpha(0.5f + 0.3f * shape.Contrast), 2.5f);
         c.Fill(body.Translate(new Vector2(0f, 9f)).Subtract(body.Translate(new Vector2(0f, 22f))).Intersect(band), Rgba.White.WithAlpha(0.12f * shape.Contrast), 8f);
     }

@@ -106,9 +106,12 @@ internal static class MapTreePainter
             var y = 88f + i * 12f + 4f * Noise.Hash(i, 0, 22);
             c.Fill(Shape.Capsule(new(40f + 6f * Noise.Hash(i, 1, 22), y), new(46f + 4f * Noise.Hash(i, 2, 22), y + 1f), 1.6f).Intersect(trunk), Rgba.Hex("#3A3530"));
         }
-        var crown = Shape.Union(Shape.Ellipse(new(45f, 58f), new(32f, 48f)), Shape.Circle(new(26f, 78f), 18f), Shape.Circle(new(64f, 74f), 18f));
+        // a loose, tall crown of a few leafy clumps
+        var crown = Shape.Union(Shape.Circle(new(45f, 30f), 22f), Shape.Circle(new(28f, 54f), 20f), Shape.Circle(new(62f, 50f), 21f),
+            Shape.Circle(new(36f, 80f), 20f), Shape.Circle(new(58f, 82f), 18f), Shape.Circle(new(46f, 62f), 22f));
         Gloss.Body(c, crown, Rgba.Hex("#F2C230"), 100f, 0.02f);
-        c.Fill(Shape.Ellipse(new(36f, 40f), new(12f, 18f)).Intersect(crown), Rgba.Hex("#FFF0A0").WithAlpha(0.4f), 6f);
+        foreach (var (at, r) in new[] { (new Vector2(38f, 22f), 9f), (new Vector2(22f, 48f), 7f), (new Vector2(56f, 44f), 7f), (new Vector2(30f, 74f), 7f) })
+            c.Fill(Shape.Circle(at, r).Intersect(crown), Rgba.Hex("#FFF0A0").WithAlpha(0.45f), 5f);
     }
 
     private static void Bare(PixelCanvas c)

@@ -3,14 +3,6 @@ using Brightmatch.Platform;
 
 namespace Brightmatch.Content;
 
-/// <summary>One row of hills: a wide silhouette whose crest rolls along its top and whose body is solid down to
-/// its bottom edge; each nearer row covers the bottom of the row behind it.</summary>
-public readonly record struct HillRow(string Sprite, Vector2 Centre, Vector2 Size, bool FlipX, Color Tint)
-{
-    public float Top => Centre.Y + Size.Y / 2f;
-    public float Bottom => Centre.Y - Size.Y / 2f;
-}
-
 /// <summary>
 /// Where the hills stand: two hazy rows on the horizon under the sky, then rows of hills every
 /// <see cref="RowSpacing"/> down to below the first level, each from a few silhouettes, mirrored and shifted by a
@@ -48,7 +40,7 @@ public static class MapHills
                 shape = (shape + 1) % Silhouettes.Count;
             var shift = (MapLayout.Hash(index, 32) - 0.5f) * 2f * MaxShift;
             // the crest's tint: the rows of a theme alternate its two colours
-            var tint = MapTheme.HillAt(top - 1f, levels, index % 2 == 1);
+            var tint = Vary(MapTheme.HillAt(top - 1f, levels, index % 2 == 1), MapLayout.Hash(index, 35));
             rows.Add(new HillRow(Silhouettes[shape], new Vector2(shift, top - RowSize.Y / 2f), RowSize, MapLayout.Hash(index, 33) < 0.5f, tint));
         }
         return rows;
@@ -57,4 +49,11 @@ public static class MapHills
     private static HillRow Far(float top, int levels, float haze, int index) =>
         new(FarSprite, new Vector2((MapLayout.Hash(index, 34) - 0.5f) * 2f * MaxShift, top - FarSize.Y / 2f), FarSize, index == 1,
             Color.Lerp(MapTheme.HillAt(top, levels, false), Haze, haze));
+
+    // a touch lighter or darker, so no two rows of a stretch have quite the same green
+    private static Color Vary(Color tint, float pick)
+    {
+        var f = 0.95f + 0.1f * pick;
+        return new Color(MathF.Min(1f, tint.R * f), MathF.Min(1f, tint.G * f), MathF.Min(1f, tint.B * f));
+    }
 }

@@ -2,20 +2,6 @@ using System.Numerics;
 
 namespace Brightmatch.Content;
 
-/// <summary>A tree, bush, rock or patch of flowers on the map: its picture, centre, size and whether it is mirrored.</summary>
-public readonly record struct SceneryItem(string Sprite, Vector2 Centre, Vector2 Size, bool FlipX)
-{
-    /// <summary>Where it meets the ground: nearer things (lower on the map) stand in front.</summary>
-    public float Base => Centre.Y - Size.Y / 2f;
-
-    /// <summary>How far a point is from the painted part of the picture (its box less the clear margins).</summary>
-    public float DistanceTo(Vector2 point)
-    {
-        var outside = Vector2.Max(Vector2.Abs(point - Centre) - Size * 0.42f, Vector2.Zero);
-        return outside.Length();
-    }
-}
-
 /// <summary>
 /// Strews trees and small decor over the hills: one candidate on a jittered grid, every candidate placed by a
 /// fixed hash (the same map at every launch), kept clear of the path and the level buttons and chosen from the
@@ -50,7 +36,7 @@ public static class MapScenery
                     var at = new Vector2(left + (column + 0.15f + 0.7f * MapLayout.Hash(cell, 42 + 10 * attempt)) * Cell,
                         bottom + (row + 0.15f + 0.7f * MapLayout.Hash(cell, 43 + 10 * attempt)) * Cell);
                     var item = Pick(at, levels, cell);
-                    if (!IsClear(item, pathCurve, buttons))
+                    if (!IsClear(item, pathCurve, buttons) || Crowds(item, items, 3 * columns))
                         continue;
                     items.Add(item);
                     break;
@@ -64,6 +50,19 @@ public static class MapScenery
     public static bool IsClear(SceneryItem item, IReadOnlyList<Vector2> pathCurve, IReadOnlyList<Vector2> buttons)
     {
         return pathCurve.All(p => item.DistanceTo(p) >= PathClearance) && buttons.All(b => item.DistanceTo(ButtonCentre(b)) >= ButtonClearance);
+    }
+
+    /// <summary>Whether the item would stand in one already placed nearby (the last few rows' items): side by side
+    /// at about the same depth, their pictures would merge; one a little in front of another is a wood.</summary>
+    private static bool Crowds(SceneryItem item, List<SceneryItem> placed, int recent)
+    {
+        for (var k = placed.Count - 1; k >= Math.Max(0, placed.Count - recent); k--)
+        {
+            var other = placed[k];
+            if (MathF.Abs(other.Base - item.Base) < 0.4f && MathF.Abs(other.Centre.X - item.Centre.X) < 0.4f * (other.Size.X + item.Size.X))
+                return true;
+        }
+        return false;
     }
 
     // the stars hang under the medallion, so its clear patch sits a little low

@@ -44,6 +44,15 @@ public class MapSceneryTests
     }
 
     [Fact]
+    public void No_two_things_stand_in_one_another()
+    {
+        // at about the same depth, two pictures overlapping by more than a fifth of their widths read as one blot
+        var merged = Items.SelectMany((a, i) => Items.Skip(i + 1).Where(b => MathF.Abs(a.Base - b.Base) < 0.3f
+            && MathF.Abs(a.Centre.X - b.Centre.X) < 0.4f * (a.Size.X + b.Size.X)).Select(b => (a.Sprite, b.Sprite, a.Centre))).ToList();
+        Assert.Empty(merged);
+    }
+
+    [Fact]
     public void The_whole_map_is_strewn_with_every_kind_of_its_themes()
     {
         var used = Items.Select(i => i.Sprite).ToHashSet();
