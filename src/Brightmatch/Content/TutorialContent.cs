@@ -84,8 +84,11 @@ internal static class TutorialContent
         {
             var y = 212f - i * 72f;
             UiKit.Image("Icon" + (i + 1), box, BoostLines[i].Icon, new Vector2(0.5f, 0.5f), new Vector2(66f, 66f), new Vector2(-255f, y)).RaycastTarget = false;
-            UiKit.Label("Text" + (i + 1), box, BoostLines[i].Text, 25f, new Vector2(0.5f, 0.5f), new Vector2(500f, 66f), new Vector2(45f, y), UiKit.PanelText,
-                outlined: false).Alignment = TextAnchor.MiddleLeft;
+            var line = UiKit.Label("Text" + (i + 1), box, BoostLines[i].Text, 25f, new Vector2(0.5f, 0.5f), new Vector2(500f, 66f), new Vector2(45f, y),
+                UiKit.PanelText, outlined: false);
+            line.Alignment = TextAnchor.MiddleLeft;
+            // a line longer than the box breaks onto a second line rather than running past the panel's edge
+            line.WordWrap = true;
         }
     }
 }
