@@ -69,8 +69,10 @@ internal static class TutorialContent
         pager.captions = Captions;
         pager.image = UiKit.Image("Page", box, Pages[0], new Vector2(0.5f, 0.5f), PageSize, new Vector2(0f, 105f));
         pager.image.RaycastTarget = false;
-        pager.caption = UiKit.Label("Caption", box, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(600f, 150f), new Vector2(0f, -125f), UiKit.PanelText,
+        // the longest caption line fits inside the panel's rim at this size; a longer one would wrap, not overrun it
+        pager.caption = UiKit.Label("Caption", box, "", 24f, new Vector2(0.5f, 0.5f), new Vector2(580f, 150f), new Vector2(0f, -125f), UiKit.PanelText,
             outlined: false);
+        pager.caption.WordWrap = true;
         pager.pageNumber = UiKit.Label("PageNumber", box, "", 28f, new Vector2(0.5f, 0f), new Vector2(140f, 50f), new Vector2(0f, 100f), UiKit.PanelText,
             outlined: false);
         UiKit.Button("Back", box, "button_orange", "Back", new Vector2(0.5f, 0f), new Vector2(200f, 96f), new Vector2(-190f, 100f), pager.Back);
