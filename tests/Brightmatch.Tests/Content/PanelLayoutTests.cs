@@ -105,10 +105,6 @@ public sealed class PanelLayoutTests : IDisposable
         }
     }
 
-    private static void AssertInside(string name, (Vector2 Min, Vector2 Max) box, (Vector2 Min, Vector2 Max) area) =>
-        Assert.True(box.Min.X >= area.Min.X - 0.5f && box.Max.X <= area.Max.X + 0.5f && box.Min.Y >= area.Min.Y - 0.5f
-            && box.Max.Y <= area.Max.Y + 0.5f, $"{name} {box} leaves {area}");
-
     private GameObject Menu(string name) => _game.Global.Transform.Find(name)!.GameObject;
 
     private void OpenLevelDialog() => F.Tap(_game.Map.Transform.Find(MapHud.CanvasName + "/Labels/Level1")!.GameObject);
