@@ -2,8 +2,11 @@ using BenchmarkDotNet.Running;
 using Brightmatch.Bench;
 
 // "alloc [moves]" measures the bytes each frame allocates while moves resolve, "scene-alloc SCRIPT [frames]" those of a
-// screen reached by a script of bench/scripts; anything else goes to BenchmarkDotNet
-if (args is ["scene-alloc", var script, ..])
+// screen reached by a script of bench/scripts, "alloc-check" fails when frames at rest or of falling pieces allocate;
+// anything else goes to BenchmarkDotNet
+if (args is ["alloc-check"])
+    Environment.Exit(AllocationCheck.Run());
+else if (args is ["scene-alloc", var script, ..])
     SceneAllocations.Run(script, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 600);
 else if (args is ["alloc", ..])
     FrameAllocations.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);

@@ -11,11 +11,9 @@ internal static class SceneAllocations
         for (var i = 0; i < 120; i++)
             scene.Step();
         using var sampler = new AllocationSampler();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-            scene.Step();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"{script}: {bytes / (double)frames:0} bytes allocated per frame over {frames} frames, {scene.Draw.Count} draw commands");
+        var each = FrameBytes.Each(frames, scene.Step);
+        Console.WriteLine($"{script}: {each.Sum() / (double)frames:0} bytes allocated per frame over {frames} frames, {scene.Draw.Count} draw commands");
+        Console.WriteLine("  " + FrameBytes.Summary("frames", each));
         foreach (var (type, count) in sampler.Types.OrderByDescending(static t => t.Value).Take(12))
             Console.WriteLine($"  {count,5} samples  {type}");
     }

@@ -7,7 +7,8 @@ namespace Brightmatch.LevelLab;
 /// played, the reshuffles, the swaps tried.</summary>
 internal sealed class RunWatch
 {
-    private readonly HashSet<Item> _specials = new(ReferenceEqualityComparer.Instance);
+    // pieces come from a pool: each life of a piece counts as a piece of its own
+    private readonly Dictionary<Item, HashSet<int>> _specials = new(ReferenceEqualityComparer.Instance);
     private GameState _state;
     private int _reshuffles;
     private int _swaps;
@@ -23,14 +24,18 @@ internal sealed class RunWatch
         foreach (var piece in level.GetAllItems())
         {
             if (piece.currentType is ItemsTypes.VERTICAL_STRIPPED or ItemsTypes.HORIZONTAL_STRIPPED or ItemsTypes.PACKAGE or ItemsTypes.BOMB)
-                _specials.Add(piece);
+            {
+                if (!_specials.TryGetValue(piece, out var lives))
+                    _specials[piece] = lives = [];
+                lives.Add(piece.GameObject.Life);
+            }
         }
     }
 
     public void Moved() => _swaps++;
 
     public RunResult Result(int number, int seed, bool won, int stars, int left, LevelManager level) =>
-        new(number, seed, won, stars, left, Progress(level), _specials.Count, _reshuffles, level.moveID);
+        new(number, seed, won, stars, left, Progress(level), _specials.Values.Sum(static lives => lives.Count), _reshuffles, level.moveID);
 
     /// <summary>The mean share of the goals done; a score goal counts the score.</summary>
     private static double Progress(LevelManager level)

@@ -21,6 +21,7 @@ public static class StaticState
         PlatformLog.Reset();
         SceneManager.Reset();
         Resources.Reset();
+        Prefab.Reset();
         SpriteAtlasManager.Reset();
         Application.Reset();
         GameRandom.Reset();

@@ -19,6 +19,8 @@ internal static class ComponentState
 
     private sealed record Look(bool Enabled, Color Color, bool RaycastTarget, string? Sprite, float Fill, string? Value);
 
+    private sealed record Words(Look Look, float FontSize, TextAnchor Alignment, bool Bold, bool WordWrap, Color? OutlineColor, float OutlineWidth);
+
     private sealed record Group(float Alpha, bool Interactable, bool BlocksRaycasts);
 
     private sealed record Switch(bool Enabled);
@@ -36,7 +38,8 @@ internal static class ComponentState
             p.EndSize, p.EndAlpha, p.MaxAngularSpeed, p.SortingOrder, p.PlayOnAwake),
         Animator a => new Animation(a.Enabled, a.CaptureState()),
         Image i => new Look(i.Enabled, i.Color, i.RaycastTarget, i.Sprite, i.FillAmount, null),
-        Text x => new Look(x.Enabled, x.Color, x.RaycastTarget, null, 0f, x.Value),
+        Text x => new Words(new Look(x.Enabled, x.Color, x.RaycastTarget, null, 0f, x.Value), x.FontSize, x.Alignment, x.Bold, x.WordWrap,
+            x.OutlineColor, x.OutlineWidth),
         CanvasGroup g => new Group(g.Alpha, g.Interactable, g.BlocksRaycasts),
         Behaviour b => new Switch(b.Enabled),
         _ => null,
@@ -49,6 +52,7 @@ internal static class ComponentState
         Burst b => b.Enabled,
         Animation a => a.Enabled,
         Look l => l.Enabled,
+        Words w => w.Look.Enabled,
         _ => true,
     };
 
@@ -82,8 +86,9 @@ internal static class ComponentState
             case (Image i, Look l):
                 (i.Color, i.RaycastTarget, i.Sprite, i.FillAmount) = (l.Color, l.RaycastTarget, l.Sprite, l.Fill);
                 break;
-            case (Text x, Look l):
-                (x.Color, x.RaycastTarget, x.Value) = (l.Color, l.RaycastTarget, l.Value ?? "");
+            case (Text x, Words w):
+                (x.Color, x.RaycastTarget, x.Value) = (w.Look.Color, w.Look.RaycastTarget, w.Look.Value ?? "");
+                (x.FontSize, x.Alignment, x.Bold, x.WordWrap, x.OutlineColor, x.OutlineWidth) = (w.FontSize, w.Alignment, w.Bold, w.WordWrap, w.OutlineColor, w.OutlineWidth);
                 break;
             case (CanvasGroup g, Group s):
                 (g.Alpha, g.Interactable, g.BlocksRaycasts) = (s.Alpha, s.Interactable, s.BlocksRaycasts);

@@ -3,12 +3,14 @@ namespace Brightmatch.Platform;
 /// <summary>
 /// One pooled object's tree as its template built it: the objects, their components and the state each had. A returned
 /// object that is still whole is parked (torn down like a destroyed one, and detached); brought back, it gets that
-/// state again and lives its moments anew. What a life added (children, components) goes with the life.
+/// state again and lives its moments anew, and the tweens its template started play again. What a life added
+/// (children, components, tweens) goes with the life.
 /// </summary>
 internal sealed class PooledTree
 {
     private readonly GameObject _root;
     private readonly Node[] _nodes;
+    private readonly Tween[] _builtTweens;
 
     private sealed record Node(GameObject Object, Transform? Parent, bool Active, string Name, string Tag, int Layer,
         Component[] Components, object?[] States);
@@ -20,10 +22,12 @@ internal sealed class PooledTree
         var nodes = new List<Node>();
         Capture(root, nodes);
         _nodes = [.. nodes];
-        root.Pooled = this;
+        _builtTweens = Tweens?.AllUnder(root.Transform) ?? [];
     }
 
     public PrefabPool Pool { get; }
+
+    private static TweenRunner? Tweens => Engine.Current.GetSystem<TweenRunner>();
 
     private static void Capture(GameObject go, List<Node> into)
     {
@@ -52,7 +56,7 @@ internal sealed class PooledTree
     }
 
     /// <summary>Before the teardown: its tweens stop without completing, so none reaches into the next life.</summary>
-    public void BeforePark() => Engine.Current.GetSystem<TweenRunner>()?.KillAllUnder(_root.Transform);
+    public void BeforePark() => Tweens?.KillAllUnder(_root.Transform);
 
     /// <summary>After the teardown: drops what the life added, and parks.</summary>
     public void Park()
@@ -114,6 +118,8 @@ internal sealed class PooledTree
             for (var i = 0; i < node.Components.Length; i++)
                 ComponentState.Restore(node.Components[i], node.States[i]);
         }
+        foreach (var tween in _builtTweens)
+            tween.Replay();
         return _root;
     }
 }

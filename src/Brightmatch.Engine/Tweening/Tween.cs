@@ -50,6 +50,21 @@ public sealed partial class Tween : IWaitCondition
 
     bool IWaitCondition.KeepWaiting => IsActive;
 
+    /// <summary>A new tween with this one's settings and callbacks, from now: what a pooled object's template started
+    /// plays again in each of its lives.</summary>
+    internal Tween Replay()
+    {
+        var again = new Tween(Target, Property, Duration, _begin, _apply)
+        {
+            Ease = Ease,
+            Delay = Delay,
+            Loops = Loops,
+            LoopType = LoopType,
+            _onComplete = _onComplete,
+        };
+        return again.SetTime(TimeBase);
+    }
+
     public Tween SetEase(Ease ease)
     {
         Ease = ease;

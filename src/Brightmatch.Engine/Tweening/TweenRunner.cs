@@ -46,9 +46,15 @@ internal sealed class TweenRunner(TimeState time) : IEngineSystem
     {
         foreach (var list in (ReadOnlySpan<List<Tween>>)[_tweens, _added])
             foreach (var tween in list)
-                if (tween.Target is { } target && (ReferenceEquals(target.Transform, root) || target.Transform.IsChildOf(root)))
+                if (IsUnder(tween, root))
                     tween.Kill();
     }
+
+    /// <summary>The live tweens whose target lies in the tree of <paramref name="root"/>.</summary>
+    public Tween[] AllUnder(Transform root) => [.. _tweens.Concat(_added).Where(t => t.IsActive && IsUnder(t, root))];
+
+    private static bool IsUnder(Tween tween, Transform root) =>
+        tween.Target is { } target && (ReferenceEquals(target.Transform, root) || target.Transform.IsChildOf(root));
 
     // tweens created while others run (completion callbacks) join at the next pass
     private void Advance(Func<TweenTime, bool> clocks)

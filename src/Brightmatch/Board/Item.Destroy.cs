@@ -66,7 +66,7 @@ public sealed partial class Item
         SendOffTimeBonus(level);
         level.PieceDestroyed(this, showScore);
         while (currentType == ItemsTypes.NONE && !animationFinished)
-            yield return FixedTick;
+            yield return WaitForFixedUpdate.Next;
         square.DestroyBlock();
         SetOffEffect(level);
         if (NextType != ItemsTypes.NONE)

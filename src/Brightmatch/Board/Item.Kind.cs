@@ -25,7 +25,7 @@ public sealed partial class Item
                 color = BombColor;
         }
         while (!appeared)
-            yield return FixedTick;
+            yield return WaitForFixedUpdate.Next;
         if (NextType == ItemsTypes.NONE)
             yield break;
         ShowKind(NextType);

@@ -11,9 +11,6 @@ public sealed partial class Item
     public const float FallSpeed = 10f;
     public const float FallAcceleration = 0.2f;
 
-    /// <summary>The wait for the next fixed tick; it holds nothing, so every routine of every piece can share it.</summary>
-    internal static readonly WaitForFixedUpdate FixedTick = new();
-
     private Routine? _travel;
     private Routine? _idle;
 
@@ -92,7 +89,7 @@ public sealed partial class Item
         var growing = true;
         while (true)
         {
-            yield return FixedTick;
+            yield return WaitForFixedUpdate.Next;
             offset += (growing ? rate : -rate) * Time.FixedDeltaTime;
             if (offset >= depth || offset <= 0f)
             {

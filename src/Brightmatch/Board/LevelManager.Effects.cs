@@ -110,14 +110,15 @@ public sealed partial class LevelManager
         beam.LocalScale = new Vector3(length, 1f, 1f);
     }
 
-    /// <summary>An effect in the game field, removed after its time.</summary>
+    /// <summary>An effect in the game field, given back to its pool after its time.</summary>
     private GameObject? ShowEffect(Prefab? template, Vector3 at, float seconds)
     {
         if (template is null || GameField is null)
             return null;
-        var effect = template.Instantiate(GameField);
+        var pool = PoolOf(template);
+        var effect = pool.Take(GameField);
         effect.Transform.LocalPosition = at with { Z = at.Z + 0.5f };
-        Destroy(effect, seconds);
+        pool.Return(effect, seconds);
         return effect;
     }
 }

@@ -10,18 +10,6 @@ public sealed partial class LevelManager
     public const int MaxRepairRounds = 100;
 
     private bool _colourLimitReported;
-    private PrefabPool? _piecePool;
-
-    /// <summary>Where new pieces come from: the pool of <see cref="itemPrefab"/>.</summary>
-    internal PrefabPool? PiecePool
-    {
-        get
-        {
-            if (itemPrefab is not null && _piecePool?.Template != itemPrefab)
-                _piecePool = new PrefabPool(itemPrefab);
-            return itemPrefab is null ? null : _piecePool;
-        }
-    }
 
     /// <summary>While set, presses on pieces are ignored: one board action at a time.</summary>
     public bool DragBlocked { get; set; }
@@ -74,12 +62,12 @@ public sealed partial class LevelManager
             onlyFalling = true;
         else
             FillEmptySquares(false);
-        yield return new WaitForFixedUpdate();
+        yield return WaitForFixedUpdate.Next;
         // new objects start after the frame's fixed ticks: the repair needs every new piece's colour
         if (GetAllItems().Exists(static i => !i.Created))
             yield return new WaitUntil(() => GetAllItems().TrueForAll(static i => i.Created));
         RepairRuns();
-        yield return new WaitForFixedUpdate();
+        yield return WaitForFixedUpdate.Next;
         Boosts.PlacePreLevel(this);
         onlyFalling = false;
         if (gameStatus == GameState.RegenLevel)

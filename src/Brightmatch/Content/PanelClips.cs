@@ -22,7 +22,8 @@ internal static class PanelClips
         var animator = root.AddComponent<Animator>();
         var clip = animator.AddClip(new AnimationClip(name, length));
         var backdropAlpha = backdrop?.Color.A ?? 0f;
-        var group = box.GameObject.GetComponent<CanvasGroup>() ?? box.GameObject.AddComponent<CanvasGroup>();
+        // every popping part fades with the box: a part standing outside it must not show ahead of its panel
+        var groups = popping.ConvertAll(static part => part.GameObject.GetComponent<CanvasGroup>() ?? part.GameObject.AddComponent<CanvasGroup>());
         clip.Sample = (_, normalized) =>
         {
             var seconds = normalized * length;
@@ -31,7 +32,9 @@ internal static class PanelClips
             foreach (var part in popping)
                 part.LocalScale = new Vector3(scale, scale, 1f);
             var fade = fadeOut > 0f ? Math.Clamp((length - seconds) / fadeOut, 0f, 1f) : 1f;
-            group.Alpha = Math.Min(1f, seconds / (PopSeconds * 0.5f)) * fade;
+            var alpha = Math.Min(1f, seconds / (PopSeconds * 0.5f)) * fade;
+            foreach (var group in groups)
+                group.Alpha = alpha;
             if (backdrop is not null)
                 backdrop.Color = backdrop.Color.WithAlpha(backdropAlpha * Math.Clamp(seconds / PopSeconds, 0f, 1f) * fade);
         };

@@ -64,8 +64,11 @@ internal static class RewardTemplates
         panel.resourceTypeImg = Prize(box, new Vector2(0f, 90f));
         panel.showContents = UiKit.Label("Text", box, "", 46f, Centre, new Vector2(540f, 70f), new Vector2(0f, -70f), UiKit.PanelText, outlined: false);
         panel.resList = ItemPictures;
-        UiKit.Button("Get", box, "button_green", "Claim", new Vector2(0.5f, 0f), new Vector2(260f, 110f), new Vector2(-140f, 90f), () => panel.Get());
-        var video = UiKit.Button("Video", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(260f, 110f), new Vector2(140f, 90f), () => panel.VideoButton());
+        // Claim stands alone in the middle when the prize has no doubling video
+        var row = UiKit.Node("Buttons", box, new Vector2(0.5f, 0f), new Vector2(540f, 110f), new Vector2(0f, 90f));
+        row.GameObject.AddComponent<HorizontalRow>().Spacing = 280f;
+        UiKit.Button("Get", row, "button_green", "Claim", Centre, new Vector2(260f, 110f), Vector2.Zero, () => panel.Get());
+        var video = UiKit.Button("Video", row, "button_orange", "", Centre, new Vector2(260f, 110f), Vector2.Zero, () => panel.VideoButton());
         VideoLabel(video.Transform, "x2");
         panel.videoButton = video.GameObject;
         return frame.Root;

@@ -20,5 +20,5 @@ internal static class SettingsPanel
 
     /// <summary>The "UID:" line, small at the foot of a panel.</summary>
     public static void UserId(Transform box, float y) =>
-        UiKit.Label("UID", box, "", 24f, new Vector2(0.5f, 0.5f), new Vector2(520f, 40f), new Vector2(0f, y), UiKit.PanelText, outlined: false);
+        UiKit.Label("UID", box, "", 24f, new Vector2(0.5f, 0.5f), new Vector2(560f, 40f), new Vector2(0f, y), UiKit.PanelText, outlined: false);
 }

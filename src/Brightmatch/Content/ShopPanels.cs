@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Progress.Shops;
 using Brightmatch.Services;
 using Brightmatch.Session;
@@ -53,7 +54,11 @@ internal static class ShopPanels
             UiKit.Image("Gems", pack.Transform, "gem_pack_" + j, Centre, new Vector2(120f, 90f), new Vector2(0f, 52f)).RaycastTarget = false;
             UiKit.Label("Count", pack.Transform, "", 42f, Centre, new Vector2(220f, 44f), new Vector2(0f, -12f), UiKit.PanelText, outlined: false);
             var buy = UiKit.Button("Buy", pack.Transform, "button_green", "", new Vector2(0.5f, 0f), new Vector2(190f, 70f), new Vector2(0f, 40f),
-                () => manager.Buy(pack.Transform));
+                () =>
+                {
+                    manager.Buy(pack.Transform);
+                    TipPanel.Show(GemsShop.PacksClosed);
+                });
             UiKit.Label("Price", buy.Transform, "", 36f, Centre, new Vector2(180f, 60f), new Vector2(0f, 4f));
         }
         var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 96f), new Vector2(0f, 66f), shop.VideoButtonBuyGem);

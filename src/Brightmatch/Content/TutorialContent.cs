@@ -69,8 +69,10 @@ internal static class TutorialContent
         pager.captions = Captions;
         pager.image = UiKit.Image("Page", box, Pages[0], new Vector2(0.5f, 0.5f), PageSize, new Vector2(0f, 105f));
         pager.image.RaycastTarget = false;
-        pager.caption = UiKit.Label("Caption", box, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(600f, 150f), new Vector2(0f, -125f), UiKit.PanelText,
+        // the longest caption line fits inside the panel's rim at this size; a longer one would wrap, not overrun it
+        pager.caption = UiKit.Label("Caption", box, "", 24f, new Vector2(0.5f, 0.5f), new Vector2(580f, 150f), new Vector2(0f, -125f), UiKit.PanelText,
             outlined: false);
+        pager.caption.WordWrap = true;
         pager.pageNumber = UiKit.Label("PageNumber", box, "", 28f, new Vector2(0.5f, 0f), new Vector2(140f, 50f), new Vector2(0f, 100f), UiKit.PanelText,
             outlined: false);
         UiKit.Button("Back", box, "button_orange", "Back", new Vector2(0.5f, 0f), new Vector2(200f, 96f), new Vector2(-190f, 100f), pager.Back);
@@ -84,8 +86,11 @@ internal static class TutorialContent
         {
             var y = 212f - i * 72f;
             UiKit.Image("Icon" + (i + 1), box, BoostLines[i].Icon, new Vector2(0.5f, 0.5f), new Vector2(66f, 66f), new Vector2(-255f, y)).RaycastTarget = false;
-            UiKit.Label("Text" + (i + 1), box, BoostLines[i].Text, 25f, new Vector2(0.5f, 0.5f), new Vector2(500f, 66f), new Vector2(45f, y), UiKit.PanelText,
-                outlined: false).Alignment = TextAnchor.MiddleLeft;
+            var line = UiKit.Label("Text" + (i + 1), box, BoostLines[i].Text, 25f, new Vector2(0.5f, 0.5f), new Vector2(500f, 66f), new Vector2(45f, y),
+                UiKit.PanelText, outlined: false);
+            line.Alignment = TextAnchor.MiddleLeft;
+            // a line longer than the box breaks onto a second line rather than running past the panel's edge
+            line.WordWrap = true;
         }
     }
 }

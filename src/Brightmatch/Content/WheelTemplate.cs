@@ -65,7 +65,7 @@ internal static class WheelTemplate
     private static GameObject VideoOffer(Transform box, LuckTrunPanel panel)
     {
         var offer = SubPanel("VideoPanel", box, "Out of spins!");
-        UiKit.Label("Text", offer.Transform, "Watch a video for 2 more spins", 32f, Centre, new Vector2(460f, 90f), new Vector2(0f, 30f), UiKit.PanelText, outlined: false);
+        UiKit.Label("Text", offer.Transform, "Watch a video for 2 more spins", 32f, Centre, new Vector2(500f, 90f), new Vector2(0f, 30f), UiKit.PanelText, outlined: false);
         var watch = UiKit.Button("Button", offer.Transform, "button_green", "", new Vector2(0.5f, 0f), new Vector2(300f, 104f), new Vector2(0f, 80f), panel.VideoButton);
         RewardTemplates.VideoLabel(watch.Transform, "+2 spins");
         UiKit.IconButton("Close", offer.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), () => panel.CloseSelf(offer.GameObject));

@@ -2,6 +2,7 @@ using System.Collections;
 using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 using KorvexNS;
 
@@ -52,6 +53,7 @@ public sealed partial class AnimationManager
             SDKManager.Instance?.ShowBanner();
         ShowGold(GameData.PASS_GOLD);
         Child("Image/Gold")?.SetActive(true);
+        SoundBank.Play(RewardPanel.CoinSound);
         Child("Image/VideoButton")?.SetActive(true);
         Invoke(() => Child("Image/Receive")?.SetActive(true), ReceiveDelaySeconds);
     }
@@ -69,6 +71,7 @@ public sealed partial class AnimationManager
         Child("Image/VideoButton")?.SetActive(false);
         GameDataManager.playerData?.AddResource(ResourceType.GOLD, 4 * GameData.PASS_GOLD);
         ShowGold(5 * GameData.PASS_GOLD);
+        SoundBank.Play(RewardPanel.CoinSound);
     }
 
     public void Next()

@@ -9,13 +9,24 @@ namespace Brightmatch.Session;
 /// a random dip or lift at 0.2), spinning, on the fixed step of game time. It leaves at the piece's size and lands
 /// at the icon's; the icon counts it on landing, and the landing may decide the level.
 /// </summary>
-public sealed class CollectFlight : Behaviour
+public sealed class CollectFlight : Behaviour, IRecyclable
 {
     public const float EndTime = 0.5f;
     public const float SpinDegreesPerSecond = 1000f;
 
-    private FlightCurve _x = new((0f, 0f));
-    private FlightCurve _y = new((0f, 0f));
+    private static readonly FlightCurve Still = new((0f, 0f));
+
+    /// <summary>The copy: a picture that takes the piece's sprite, flying; copies are used again from a pool.</summary>
+    internal static readonly Prefab Template = new("CollectFlight", static parent =>
+    {
+        var copy = GameObject.CreateUI("CollectFlight", parent);
+        copy.AddComponent<Image>().RaycastTarget = false;
+        copy.AddComponent<CollectFlight>();
+        return copy;
+    });
+
+    private FlightCurve _x = Still;
+    private FlightCurve _y = Still;
     private float _speed;
     private float _start;
     private GameObject? _canvas;
@@ -57,10 +68,17 @@ public sealed class CollectFlight : Behaviour
         if (t < EndTime)
             return;
         Landed = true;
-        Destroy(GameObject);
+        PrefabPool.Release(GameObject);
         if (IsAlive(_icon))
             _icon.flying = Math.Max(0, _icon.flying - 1);
         LevelManager.THIS?.CollectFlightLanded();
+    }
+
+    void IRecyclable.OnReused()
+    {
+        (_x, _y, _speed, _start, _canvas, _icon) = (Still, Still, 0f, 0f, null, null);
+        (_fromSize, _toSize) = (Vector2.Zero, Vector2.Zero);
+        Landed = false;
     }
 
     private void Place(float t)

@@ -46,12 +46,12 @@ public sealed class HandTutorial : Behaviour
             startTime = Time.FixedTime;
             while (t < 1f)
             {
-                yield return new WaitForFixedUpdate();
+                yield return WaitForFixedUpdate.Next;
                 t = (Time.FixedTime - startTime) * speed / pathLength;
                 var at = Vector2.Lerp(startPoint, endPoint, Math.Min(t, 1f));
                 Transform.Position = new Vector3(at.X, at.Y, Transform.Position.Z);
             }
-            yield return new WaitForFixedUpdate();
+            yield return WaitForFixedUpdate.Next;
         }
     }
 

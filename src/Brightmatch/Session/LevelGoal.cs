@@ -63,6 +63,27 @@ public sealed class LevelGoal : Behaviour
             level.blocksObject?.SetActive(false);
             level.scoreTargetObject?.SetActive(true);
         }
+        ShareRow(level.ingrObject, level.blocksObject);
+    }
+
+    /// <summary>Room one goal entry takes in the row, its picture and count with a gap.</summary>
+    public const float EntrySpacing = 124f;
+
+    /// <summary>The blocks goal shown beside the ingredient or colour entries takes the next place in their row, and the
+    /// row is centred, so that no entry lies on another; alone, each keeps the panel's middle.</summary>
+    private static void ShareRow(GameObject? ingredients, GameObject? blocks)
+    {
+        if (ingredients is null || blocks is null)
+            return;
+        var rowEnds = (Min: float.MaxValue, Max: float.MinValue);
+        foreach (var entry in ingredients.Transform.Children)
+            if (entry.GameObject.ActiveSelf)
+                rowEnds = (Math.Min(rowEnds.Min, entry.LocalPosition.X), Math.Max(rowEnds.Max, entry.LocalPosition.X));
+        var shared = ingredients.ActiveSelf && blocks.ActiveSelf && rowEnds.Min <= rowEnds.Max;
+        var blocksAt = shared ? rowEnds.Max + EntrySpacing : 0f;
+        var centre = shared ? (rowEnds.Min + blocksAt) / 2f : 0f;
+        ingredients.Transform.LocalPosition = ingredients.Transform.LocalPosition with { X = -centre };
+        blocks.Transform.LocalPosition = blocks.Transform.LocalPosition with { X = blocksAt - centre };
     }
 
     /// <summary>Two entries of one kind become one entry of both counts (for the rest of the level); each entry shows

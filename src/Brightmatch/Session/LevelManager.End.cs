@@ -73,7 +73,7 @@ public sealed partial class LevelManager
             FindMatches();
             yield return new WaitForSeconds(1f);
             while (DragBlocked)
-                yield return new WaitForFixedUpdate();
+                yield return WaitForFixedUpdate.Next;
         }
         yield return new WaitForSeconds(1f);
         while (DragBlocked || GetMatches(FindSeparating.NONE, 3).Count > 0)

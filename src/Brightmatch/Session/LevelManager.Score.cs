@@ -67,7 +67,8 @@ public sealed partial class LevelManager
     {
         if (popupScore is null || GameObject.Find(ObjectNames.CanvasScore) is not { } canvasObject)
             return;
-        var popup = popupScore.Instantiate(canvasObject.Transform);
+        var pool = PoolOf(popupScore);
+        var popup = pool.Take(canvasObject.Transform);
         if (popup.GetComponentInChildren<Text>() is { } text)
         {
             text.Value = points.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -81,7 +82,7 @@ public sealed partial class LevelManager
         }
         popup.Transform.Position = WorldToCanvas(canvasObject, position);
         popup.Transform.LocalScale /= 1.5f;
-        Destroy(popup, ScorePopupSeconds);
+        pool.Return(popup, ScorePopupSeconds);
     }
 
     /// <summary>Where a world point stands on a canvas, in the canvas's own units.</summary>

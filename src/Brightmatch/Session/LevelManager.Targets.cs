@@ -37,12 +37,10 @@ public sealed partial class LevelManager
     {
         if (GameObject.Find(ObjectNames.CanvasScore) is not { } canvas || FlyingPicture(collected) is not { } picture)
             return;
-        var copy = GameObject.CreateUI("CollectFlight", canvas.Transform);
-        var image = copy.AddComponent<Image>();
-        image.Sprite = picture.Sprite;
-        image.RaycastTarget = false;
+        var copy = PoolOf(CollectFlight.Template).Take(canvas.Transform);
+        copy.GetComponent<Image>()!.Sprite = picture.Sprite;
         _flightsInAir++;
-        copy.AddComponent<CollectFlight>().Launch(picture.Transform.Position, TargetsGroup.IconPosition(record), canvas,
+        copy.GetComponent<CollectFlight>()!.Launch(picture.Transform.Position, TargetsGroup.IconPosition(record), canvas,
             WorldSizeOnCanvas(canvas, picture), TargetsGroup.IconOf(record));
     }
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brightmatch.Tests.Board;
 
 /// <summary>Frames in which pieces only travel make no garbage, so a long cascade never stutters for the collector.</summary>
@@ -16,13 +14,8 @@ public sealed class PieceMotionAllocationTests : IDisposable
         _b.Build(TestLevels.Text(6, 6, colours: 5));
         _b.Fill();
         _b.F.Run(1f);
-        var pieces = _b.Level.GetAllItems();
-        foreach (var piece in pieces)
-        {
-            // nine units up: about 0.6 s of fall, every piece on its way the whole time measured
-            piece.Transform.LocalPosition += new Vector3(0f, 9f, 0f);
-            piece.FallTo(piece.square, true);
-        }
+        // every piece on its way the whole time measured
+        var pieces = BoardDrop.LiftAll(_b.Level, 9f);
         _b.F.Run(0.1f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

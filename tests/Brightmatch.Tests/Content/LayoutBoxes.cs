@@ -30,10 +30,7 @@ internal static class LayoutBoxes
     public static void AssertApartAndInside(IReadOnlyDictionary<string, (Vector2 Min, Vector2 Max)> boxes, (Vector2 Min, Vector2 Max) area)
     {
         foreach (var (name, box) in boxes)
-        {
-            Assert.True(box.Min.X >= area.Min.X - 0.5f && box.Max.X <= area.Max.X + 0.5f && box.Min.Y >= area.Min.Y - 0.5f
-                && box.Max.Y <= area.Max.Y + 0.5f, $"{name} {box} leaves {area}");
-        }
+            AssertInside(name, box, area);
         var names = boxes.Keys.ToArray();
         for (var a = 0; a < names.Length; a++)
         {
@@ -41,4 +38,9 @@ internal static class LayoutBoxes
                 Assert.False(Overlap(boxes[names[a]], boxes[names[b]]), $"{names[a]} {boxes[names[a]]} overlaps {names[b]} {boxes[names[b]]}");
         }
     }
+
+    /// <summary>The box lies inside the area, with half a unit of slack.</summary>
+    public static void AssertInside(string name, (Vector2 Min, Vector2 Max) box, (Vector2 Min, Vector2 Max) area) =>
+        Assert.True(box.Min.X >= area.Min.X - 0.5f && box.Max.X <= area.Max.X + 0.5f && box.Min.Y >= area.Min.Y - 0.5f
+            && box.Max.Y <= area.Max.Y + 0.5f, $"{name} {box} leaves {area}");
 }

@@ -47,6 +47,24 @@ public sealed class ContinueOfferTests
         Assert.Equal("tb_bushu", Offer.Find("Buy/Image")!.GameObject.GetComponent<Image>()!.Sprite);
     }
 
+    [Fact]
+    public void The_continue_button_fades_in_with_its_panel_not_ahead_of_it()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        game.Level.Limit = 0;
+        game.Level.CheckWinLose();
+        game.F.Step();
+        game.F.Step();
+
+        static float Alpha(Transform part) => part.GameObject.GetComponent<CanvasGroup>()!.Alpha;
+        var banner = Alpha(Offer.Find("Banner")!);
+        Assert.InRange(banner, 0.01f, 0.5f);
+        Assert.Equal(banner, Alpha(Offer.Find("Buy")!));
+        Assert.True(game.F.RunUntil(() => Banner.Speed == 0f, 3f));
+        Assert.Equal((1f, 1f), (Alpha(Offer.Find("Banner")!), Alpha(Offer.Find("Buy")!)));
+    }
+
     [Theory]
     [InlineData(0, "Out of moves!", "+5 moves")]
     [InlineData(1, "Out of time!", "+30 seconds")]

@@ -171,6 +171,7 @@ public sealed class LevelEndTests
         Assert.Equal(["star1", "star2"], game.Sounds.FindAll(static s => s.StartsWith("star", StringComparison.Ordinal)));
         Assert.True(Shown("Image/Gold") && Shown("Image/VideoButton"));
         Assert.Equal("100", panel.Find("Image/Gold/Text")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Single(game.Sounds, "coin");
         Assert.False(Shown("Image/Receive"));
         game.F.Run(3f);
         Assert.True(Shown("Image/Receive"));
@@ -189,10 +190,13 @@ public sealed class LevelEndTests
         game.F.Run(1f);
         var panel = SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete");
 
+        var coins = game.Sounds.Count(static s => s == "coin");
         SessionGame.Menu("MenuComplete").OnDoubleRewardResult(result);
         game.F.Step();
 
         Assert.Equal(tip, SessionGame.Tip);
+        // the raised gold jingles as the first did; a refused video pays nothing and is silent
+        Assert.Equal(coins + (tip is null ? 1 : 0), game.Sounds.Count(static s => s == "coin"));
         Assert.Equal(gold, panel.Find("Image/Gold/Text")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal(buttonStays, panel.Find("Image/VideoButton")!.GameObject.ActiveSelf);
     }

@@ -243,6 +243,29 @@ public sealed class TargetTests
         Assert.Equal(shown[0] && shown[1] ? LevelGoal.EntryX[0] : 0f, used.LocalPosition.X, 2);
     }
 
+    [Theory]
+    [InlineData("4/6", "0/2", 3)]
+    [InlineData("0/6", "0/4", 2)]
+    public void Blocks_beside_colours_to_collect_share_the_goal_row_without_lying_on_each_other(string counts, string kinds, int shownEntries)
+    {
+        var grid = new[] { "21 21 11 11 11 11" }.Concat(Enumerable.Repeat("11 11 11 11 11 11", 5)).ToArray();
+        var collect = $"COLLECT COUNT {counts}\nCOLLECT ITEMS {kinds}";
+        using var game = new SessionGame(levels: [(TestLevels.Text(mode: 1, grid: grid, collect: collect), TestLevels.Targets(TestLevels.ScoreGoal(100000)))]);
+
+        game.StartLevel(1);
+        game.WaitForGoalPanel();
+
+        var ingredients = game.Level.ingrObject!.Transform;
+        var blocks = game.Level.blocksObject!.Transform;
+        Assert.True(blocks.GameObject.ActiveSelf && ingredients.GameObject.ActiveSelf);
+        var xs = ingredients.Children.Where(static e => e.GameObject.ActiveSelf).Select(e => ingredients.LocalPosition.X + e.LocalPosition.X)
+            .Append(blocks.LocalPosition.X).Order().ToArray();
+        Assert.Equal(shownEntries, xs.Length);
+        // an entry is 120 wide: neighbours at least that far apart, the row centred in the panel
+        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 120f, $"entries at {pair.First} and {pair.Second} overlap"));
+        Assert.Equal(0f, (xs[0] + xs[^1]) / 2f, 1);
+    }
+
     [Fact]
     public void A_level_of_score_alone_shows_its_score_goal()
     {

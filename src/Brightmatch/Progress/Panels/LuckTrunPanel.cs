@@ -123,6 +123,17 @@ public sealed partial class LuckTrunPanel : UIBasePanel<LuckTrunPanel>
         o.SetActive(false);
     }
 
+    /// <summary>The back key closes the wheel's own pop-up first, then the wheel.</summary>
+    protected override void OnBackKey()
+    {
+        if (videoPanel is { ActiveSelf: true })
+            CloseSelf(videoPanel);
+        else if (rewardPanel is { ActiveSelf: true })
+            CloseSelf(rewardPanel);
+        else
+            ButtonClose();
+    }
+
     /// <summary>Triples the wheel's own prize display for a watched video.</summary>
     public void DoubleReceive() => RewardVideo.Play(DoubleEntry, result =>
     {

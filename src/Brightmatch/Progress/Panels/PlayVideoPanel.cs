@@ -76,6 +76,13 @@ public sealed class PlayVideoPanel : UIBasePanel<PlayVideoPanel>
             RewardVideo.Interstitial(InterstitialEntry);
     }
 
+    /// <summary>The back key closes it only once its close button shows.</summary>
+    protected override void OnBackKey()
+    {
+        if (CloseButton is { ActiveSelf: true })
+            ButtonClose();
+    }
+
     private System.Collections.IEnumerator ShowCloseLater()
     {
         yield return new WaitForSecondsRealtime(CloseDelaySeconds);

@@ -32,6 +32,9 @@ public sealed class RewardPanel : UIBasePanel<RewardPanel>
     public bool videoUsed { get; private set; }
 
     /// <summary>Opens with [type, amount].</summary>
+    /// <summary>A prize is claimed with its button, never dismissed by the back key.</summary>
+    protected override void OnBackKey() { }
+
     public override void ButtonOpen(object?[] args)
     {
         videoUsed = false;

@@ -17,6 +17,9 @@ public sealed class TipPanel : UIBasePanel<TipPanel>
     private Routine? _showing;
 
     /// <summary>Opens with [message].</summary>
+    /// <summary>The banner goes by itself; the back key is for the panel under it.</summary>
+    protected override void OnBackKey() { }
+
     public override void ButtonOpen(object?[] args)
     {
         if (cotents is not null)

@@ -106,6 +106,30 @@ public abstract class UIBasePanel<T> : Behaviour, UIInterface where T : UIBasePa
         onClosed?.Invoke();
     }
 
+    /// <summary>The back key closes the panel on top, as its close button does.</summary>
+    protected override void Update()
+    {
+        if (Input.GetKeyUp(KeyCode.Escape) && IsTopPanel())
+            OnBackKey();
+    }
+
+    /// <summary>What the back key does while this panel is on top; a panel without a way out overrides it to do nothing.</summary>
+    protected virtual void OnBackKey() => ButtonClose();
+
+    /// <summary>Nothing shown over it on its canvas but the tip banner, which takes no input.</summary>
+    private bool IsTopPanel()
+    {
+        if (Transform.Parent is not { } parent)
+            return true;
+        for (var i = parent.ChildCount - 1; i >= 0; i--)
+        {
+            var shown = parent.GetChild(i).GameObject;
+            if (shown.ActiveSelf && shown.GetComponent<TipPanel>() is null)
+                return shown == GameObject;
+        }
+        return false;
+    }
+
     /// <summary>Nothing to release: the panel lives as long as the canvas it sits on.</summary>
     public virtual void Destroy() { }
 

@@ -13,6 +13,9 @@ public sealed class GemsShop : Behaviour
     public const int VideoGems = 10;
     public const int Packs = 4;
 
+    /// <summary>What a pack's button says, since the store behind it is not there.</summary>
+    public const string PacksClosed = "Gem packs are not on sale yet!";
+
     /// <summary>Pack j shows entry j − 1 of the level controller's gem packs.</summary>
     protected override void OnEnable()
     {

@@ -29,6 +29,8 @@ public sealed class PrefabPoolTests : IDisposable
         var look = GameObject.Create("Look", root.Transform).AddComponent<SpriteRenderer>();
         look.Sprite = "gem";
         look.Size = new Vector2(2f, 2f);
+        // a fade the template starts: every life plays it from its start
+        Tween.Color(look, Color.White.WithAlpha(0f), 1f);
         var sparks = GameObject.Create("Sparks", root.Transform).AddComponent<ParticleBurst>();
         sparks.PlayOnAwake = false;
         root.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2f);
@@ -80,7 +82,7 @@ public sealed class PrefabPoolTests : IDisposable
     }
 
     [Fact]
-    public void A_taken_object_comes_back_as_the_template_built_it_and_plays_as_a_new_one_does()
+    public void A_taken_object_comes_back_as_the_template_built_it_and_plays_as_a_new_one_does_its_tweens_too()
     {
         var used = Recycled();
 

@@ -111,4 +111,15 @@ public sealed class RewardPanelTests : IDisposable
         Assert.Single(_stage.Adverts.Videos);
         Assert.Equal(300, panel.amount);
     }
+
+    [Theory]
+    [InlineData(ResourceType.GOLD, -140f)]
+    [InlineData(ResourceType.TILI, 0f)]
+    public void Claim_stands_beside_the_doubling_video_or_alone_in_the_middle(ResourceType type, float claimX)
+    {
+        var panel = Open(type, 2);
+        _stage.Step();
+
+        Assert.Equal(claimX, ((RectTransform)PanelStage.At(panel, "Image/Buttons/Get").Transform).AnchoredPosition.X, 1);
+    }
 }

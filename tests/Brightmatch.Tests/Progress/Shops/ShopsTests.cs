@@ -112,7 +112,7 @@ public sealed class ShopsTests : IDisposable
     }
 
     [Fact]
-    public void A_gem_pack_shows_its_product_and_only_notes_the_awaited_gems()
+    public void A_gem_pack_shows_its_product_only_notes_the_awaited_gems_and_tells_the_player_so()
     {
         Init.SetGems(20);
         Open(ObjectNames.GemsShop);
@@ -123,6 +123,7 @@ public sealed class ShopsTests : IDisposable
         Assert.Equal(550, InitScript.waitedPurchaseGems);
         Assert.Equal(20, InitScript.Gems);
         Assert.False(Shown(ObjectNames.GemsShop));
+        Assert.Equal("Gem packs are not on sale yet!", SessionGame.Tip);
         Assert.Contains(_s.F.Log.Lines, static l => l.Level == LogLevel.Error && l.Message.Contains("not enabled", StringComparison.Ordinal));
     }
 
