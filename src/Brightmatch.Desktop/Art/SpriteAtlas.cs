@@ -21,9 +21,9 @@ internal sealed partial class SpriteAtlas : IDisposable
     /// this wide, and a page larger than it is needs would cost memory for nothing.</summary>
     public const int PageBudget = 4096;
 
-    /// <summary>Two painters finish the art about two seconds after the first frame; eight finish in one, but the
-    /// garbage of their canvases, alive at once, raised the peak working set by some 20 MiB more.</summary>
-    private const int BackgroundThreads = 2;
+    /// <summary>One painter finishes the art about three seconds after the first frame, two in two, but their
+    /// canvases alive at once raised the peak working set by some 4 MiB (eight, by 20 MiB more).</summary>
+    private const int BackgroundThreads = 1;
 
     /// <summary>Threads that paint what a frame needs and does not have yet.</summary>
     private const int FramePainters = 4;
@@ -37,6 +37,7 @@ internal sealed partial class SpriteAtlas : IDisposable
     private readonly AtlasSprite[] _sprites;
     private readonly bool[] _resident;
     private readonly SpriteBaker _baker;
+    private readonly GarbageBudget _garbage = GarbageBudget.ForPainting();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly List<int> _missing = [];
     private readonly Action<string> _log;
