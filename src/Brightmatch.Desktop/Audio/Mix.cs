@@ -41,10 +41,12 @@ public sealed class Mix
         return this;
     }
 
-    /// <summary>Finishes the sound: offset removed, loudest sample at <paramref name="peak"/>, 16-bit PCM.</summary>
+    /// <summary>Finishes the sound: offset removed, loudest sample at <paramref name="peak"/>, 16-bit PCM. It works in
+    /// the mix's own buffer (a music loop's is megabytes), so the mix is used up.</summary>
     public short[] ToPcm(float peak)
     {
-        var samples = (float[])_samples.Clone();
+        var samples = _samples;
+        _samples = [];
         SoundSynth.RemoveDc(samples, _loop);
         if (!_loop)
             SoundSynth.FadeEdges(samples, EdgeFadeSeconds);
