@@ -21,9 +21,10 @@ internal sealed partial class SpriteAtlas : IDisposable
     /// this wide, and a page larger than it is needs would cost memory for nothing.</summary>
     public const int PageBudget = 4096;
 
-    /// <summary>One painter finishes the art about three seconds after the first frame, two in two, but their
-    /// canvases alive at once raised the peak working set by some 4 MiB (eight, by 20 MiB more).</summary>
-    private const int BackgroundThreads = 1;
+    /// <summary>Two painters finish the art about two seconds after the first frame. One takes three, and a player
+    /// who reaches the map or a level before then waits for its sprites (up to half a second), for some 2 MiB less
+    /// at the peak; eight finish in one, but the garbage of their canvases, alive at once, raised the peak by 20 MiB.</summary>
+    private const int BackgroundThreads = 2;
 
     /// <summary>Threads that paint what a frame needs and does not have yet.</summary>
     private const int FramePainters = 4;
