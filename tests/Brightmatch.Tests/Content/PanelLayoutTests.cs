@@ -23,6 +23,11 @@ public sealed class PanelLayoutTests : IDisposable
     private static readonly Dictionary<string, Action<PanelLayoutTests>> Openers = new()
     {
         [ObjectNames.MenuPlay] = static t => t.OpenLevelDialog(),
+        [ObjectNames.BoostInfo] = static t =>
+        {
+            t.OpenLevelDialog();
+            t.TapIn(ObjectNames.MenuPlay, "Image/ShowInfo");
+        },
         [ObjectNames.Settings] = static t => t.F.Tap(t._game.Map.Transform.Find(MapHud.CanvasName + "/Settings")!.GameObject),
         [ObjectNames.Tutorial] = static t =>
         {
