@@ -119,4 +119,22 @@ public sealed class PanelLayoutTests : IDisposable
         F.Run(1f);
         F.Tap(Menu(menu).Transform.Find(path)!.GameObject);
     }
+
+    [Theory]
+    [InlineData(ObjectNames.MenuPlay, ObjectNames.LiveShop)]
+    [InlineData(ObjectNames.MenuPlay, ObjectNames.GemsShop)]
+    [InlineData(ObjectNames.MenuPlay, ObjectNames.BoostShop)]
+    [InlineData(ObjectNames.MenuPlay, ObjectNames.BoostInfo)]
+    [InlineData(ObjectNames.LiveShop, ObjectNames.GemsShop)]
+    public void A_menu_opened_over_another_hides_it_whole(string under, string over)
+    {
+        _game.Start();
+        F.Run(1f);
+        Menu(under).SetActive(true);
+        Menu(over).SetActive(true);
+        F.Run(1.5f);
+
+        var (lower, upper) = (Box(Menu(under).Transform.Find("Image/Bg")!), Box(Menu(over).Transform.Find("Image/Bg")!));
+        AssertInside($"{under} under {over}", lower, upper);
+    }
 }
