@@ -68,7 +68,7 @@ internal static class RewardTemplates
         var row = UiKit.Node("Buttons", box, new Vector2(0.5f, 0f), new Vector2(540f, 110f), new Vector2(0f, 90f));
         row.GameObject.AddComponent<HorizontalRow>().Spacing = 280f;
         UiKit.Button("Get", row, "button_green", "Claim", Centre, new Vector2(260f, 110f), Vector2.Zero, () => panel.Get());
-        var video = UiKit.Button("Video", row, "button_orange", "", Centre, new Vector2(260f, 110f), Vector2.Zero, () => panel.VideoButton());
+        var video = UiKit.Button("Video", row, "button_orange", "", Centre, new Vector2(260f, 110f), Vector2.Zero, UiKit.Clicked(() => panel.VideoButton()));
         VideoLabel(video.Transform, "x2");
         panel.videoButton = video.GameObject;
         return frame.Root;
@@ -77,13 +77,13 @@ internal static class RewardTemplates
     private static GameObject BuildPlayVideo(Transform? parent)
     {
         PlayVideoPanel? panel = null;
-        var frame = UiKit.Frame(nameof(PlayVideoPanel), parent!, "Free gift!", new Vector2(600f, 640f), () => panel?.ButtonClose());
+        var frame = UiKit.Frame(nameof(PlayVideoPanel), parent!, "Free gift!", new Vector2(600f, 640f), () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<PlayVideoPanel>();
         var box = frame.Box;
         UiKit.Label("Caption", box, "Watch a short video to get", 34f, Centre, new Vector2(540f, 50f), new Vector2(0f, 150f), UiKit.PanelText, outlined: false);
         panel.RewardTypeIcon = Prize(box, new Vector2(0f, 40f));
         panel.txtValue = UiKit.Label("Value", box, "", 56f, Centre, new Vector2(400f, 76f), new Vector2(0f, -90f));
-        var watch = UiKit.Button("Watch", box, "button_green", "", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), () => panel.GetReward());
+        var watch = UiKit.Button("Watch", box, "button_green", "", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), UiKit.Clicked(() => panel.GetReward()));
         VideoLabel(watch.Transform, "Get it");
         return frame.Root;
     }
@@ -91,16 +91,16 @@ internal static class RewardTemplates
     private static GameObject BuildPay(Transform? parent)
     {
         PayPanel? panel = null;
-        var frame = UiKit.Frame(nameof(PayPanel), parent!, "Cash out", new Vector2(620f, 760f), () => panel?.ButtonClose());
+        var frame = UiKit.Frame(nameof(PayPanel), parent!, "Cash out", new Vector2(620f, 760f), () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<PayPanel>();
         var box = frame.Box;
         UiKit.Image("Icon", box, "cash_2", Centre, new Vector2(150f, 150f), new Vector2(0f, 170f)).RaycastTarget = false;
         UiKit.Label("Caption", box, "Your cash", 34f, Centre, new Vector2(400f, 50f), new Vector2(0f, 70f), UiKit.PanelText, outlined: false);
         panel.moneyLab = UiKit.Label("Money", box, "", 64f, Centre, new Vector2(460f, 84f), new Vector2(0f, 10f));
         UiKit.Label("Rule", box, "Cash out from $100", 30f, Centre, new Vector2(500f, 44f), new Vector2(0f, -50f), UiKit.PanelText, outlined: false);
-        UiKit.Button("CashOut", box, "button_green", "Cash out", Centre, new Vector2(360f, 110f), new Vector2(0f, -135f), () => panel.ButtonClick());
-        UiKit.Button("Records", box, "button_orange", "Records", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(-135f, 90f), () => panel.RecordButton());
-        var luck = UiKit.Button("Luck", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(135f, 90f), () => panel.Button2Luck());
+        UiKit.Button("CashOut", box, "button_green", "Cash out", Centre, new Vector2(360f, 110f), new Vector2(0f, -135f), UiKit.Clicked(() => panel.ButtonClick()));
+        UiKit.Button("Records", box, "button_orange", "Records", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(-135f, 90f), UiKit.Clicked(() => panel.RecordButton()));
+        var luck = UiKit.Button("Luck", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(135f, 90f), UiKit.Clicked(() => panel.Button2Luck()));
         IconLabel(luck.Transform, "icon_wheel", "Spin");
         return frame.Root;
     }
