@@ -9,6 +9,10 @@ internal static class RewardTemplates
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>The prize panels open over the wheel and the level's result: as large as the larger of them, so that
+    /// neither shows round their edges.</summary>
+    private static readonly Vector2 CoverSize = new(660f, 760f);
+
     /// <summary>Item pictures of the reward panel, item1 … item8.</summary>
     public static readonly string[] ItemPictures =
         ["boost_colorful_bomb", "boost_stripes", "boost_packages", "boost_extra_moves", "boost_hand", "boost_random_color", "boost_bomb", "icon_gift"];
@@ -58,11 +62,11 @@ internal static class RewardTemplates
     private static GameObject BuildReward(Transform? parent)
     {
         RewardPanel? panel = null;
-        var frame = UiKit.Frame(nameof(RewardPanel), parent!, "You got a prize!", new Vector2(600f, 660f), onClose: null);
+        var frame = UiKit.Frame(nameof(RewardPanel), parent!, "You got a prize!", CoverSize, onClose: null);
         panel = frame.Root.AddComponent<RewardPanel>();
         var box = frame.Box;
-        panel.resourceTypeImg = Prize(box, new Vector2(0f, 90f));
-        panel.showContents = UiKit.Label("Text", box, "", 46f, Centre, new Vector2(540f, 70f), new Vector2(0f, -70f), UiKit.PanelText, outlined: false);
+        panel.resourceTypeImg = Prize(box, new Vector2(0f, 110f));
+        panel.showContents = UiKit.Label("Text", box, "", 46f, Centre, new Vector2(540f, 70f), new Vector2(0f, -90f), UiKit.PanelText, outlined: false);
         panel.resList = ItemPictures;
         // Claim stands alone in the middle when the prize has no doubling video
         var row = UiKit.Node("Buttons", box, new Vector2(0.5f, 0f), new Vector2(540f, 110f), new Vector2(0f, 90f));
@@ -77,12 +81,12 @@ internal static class RewardTemplates
     private static GameObject BuildPlayVideo(Transform? parent)
     {
         PlayVideoPanel? panel = null;
-        var frame = UiKit.Frame(nameof(PlayVideoPanel), parent!, "Free gift!", new Vector2(600f, 640f), () => panel?.CloseByPlayer());
+        var frame = UiKit.Frame(nameof(PlayVideoPanel), parent!, "Free gift!", CoverSize, () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<PlayVideoPanel>();
         var box = frame.Box;
-        UiKit.Label("Caption", box, "Watch a short video to get", 34f, Centre, new Vector2(540f, 50f), new Vector2(0f, 150f), UiKit.PanelText, outlined: false);
-        panel.RewardTypeIcon = Prize(box, new Vector2(0f, 40f));
-        panel.txtValue = UiKit.Label("Value", box, "", 56f, Centre, new Vector2(400f, 76f), new Vector2(0f, -90f));
+        UiKit.Label("Caption", box, "Watch a short video to get", 34f, Centre, new Vector2(540f, 50f), new Vector2(0f, 190f), UiKit.PanelText, outlined: false);
+        panel.RewardTypeIcon = Prize(box, new Vector2(0f, 50f));
+        panel.txtValue = UiKit.Label("Value", box, "", 56f, Centre, new Vector2(400f, 76f), new Vector2(0f, -110f));
         var watch = UiKit.Button("Watch", box, "button_green", "", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), UiKit.Clicked(() => panel.GetReward()));
         VideoLabel(watch.Transform, "Get it");
         return frame.Root;

@@ -110,6 +110,17 @@ public sealed class PanelLayoutTests : IDisposable
         }
     }
 
+    private void Show(string name)
+    {
+        switch (name)
+        {
+            case nameof(LuckTrunPanel): LuckTrunPanel.Instance!.ButtonOpen([]); break;
+            case nameof(RewardPanel): RewardPanel.Instance!.ButtonOpen([ResourceType.GOLD, 150]); break;
+            case nameof(PlayVideoPanel): PlayVideoPanel.Instance!.ButtonOpen([ResourceType.MONEY, 1234]); break;
+            default: Menu(name).SetActive(true); break;
+        }
+    }
+
     private GameObject Menu(string name) => _game.Global.Transform.Find(name)!.GameObject;
 
     private void OpenLevelDialog() => F.Tap(_game.Map.Transform.Find(MapHud.CanvasName + "/Labels/Level1")!.GameObject);
@@ -126,12 +137,15 @@ public sealed class PanelLayoutTests : IDisposable
     [InlineData(ObjectNames.MenuPlay, ObjectNames.BoostShop)]
     [InlineData(ObjectNames.MenuPlay, ObjectNames.BoostInfo)]
     [InlineData(ObjectNames.LiveShop, ObjectNames.GemsShop)]
+    [InlineData(nameof(LuckTrunPanel), nameof(RewardPanel))]
+    [InlineData(ObjectNames.MenuComplete, nameof(RewardPanel))]
+    [InlineData(ObjectNames.MenuComplete, nameof(PlayVideoPanel))]
     public void A_menu_opened_over_another_hides_it_whole(string under, string over)
     {
         _game.Start();
         F.Run(1f);
-        Menu(under).SetActive(true);
-        Menu(over).SetActive(true);
+        Show(under);
+        Show(over);
         F.Run(1.5f);
 
         var (lower, upper) = (Box(Menu(under).Transform.Find("Image/Bg")!), Box(Menu(over).Transform.Find("Image/Bg")!));
