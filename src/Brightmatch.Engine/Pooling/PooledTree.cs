@@ -23,7 +23,6 @@ internal sealed class PooledTree
         Capture(root, nodes);
         _nodes = [.. nodes];
         _builtTweens = Tweens?.AllUnder(root.Transform) ?? [];
-        root.Pooled = this;
     }
 
     public PrefabPool Pool { get; }

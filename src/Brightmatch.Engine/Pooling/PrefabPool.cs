@@ -22,7 +22,7 @@ public sealed class PrefabPool(Prefab template)
     /// <summary>How many objects the pool has built from its template.</summary>
     public int Instantiated { get; private set; }
 
-    /// <summary>How many objects have been taken, built or parked.</summary>
+    /// <summary>How many objects have been taken, parked ones and new ones.</summary>
     public int Taken { get; private set; }
 
     /// <summary>How many objects wait to be taken.</summary>
@@ -44,7 +44,7 @@ public sealed class PrefabPool(Prefab template)
             return _parked.Dequeue().Revive(parent);
         var go = template.Instantiate(parent);
         Instantiated++;
-        _ = new PooledTree(this, go);
+        go.Pooled = new PooledTree(this, go);
         return go;
     }
 
