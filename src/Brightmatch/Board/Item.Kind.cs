@@ -19,7 +19,8 @@ public sealed partial class Item
         if (IsSpecial(NextType))
         {
             var bank = SoundBank.Instance;
-            Animator?.SetTrigger("appear");
+            // at once, so that no frame shows the new look at full size before the pop
+            Animator?.Play("appear");
             SoundBank.Play(NextType == ItemsTypes.PACKAGE ? bank?.appearPackage : bank?.appearStipedColorBomb);
             if (NextType == ItemsTypes.BOMB)
                 color = BombColor;
