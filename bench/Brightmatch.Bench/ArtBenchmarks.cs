@@ -18,7 +18,7 @@ public class ArtBenchmarks
     public long BakeEverySprite()
     {
         var bytes = 0L;
-        Parallel.For(0, _sprites.Count, i => Interlocked.Add(ref bytes, AtlasCell.Build(_sprites[i].Render().ToRgba8(), _layout.Slots[i], _layout).Length));
+        Parallel.For(0, _sprites.Count, i => Interlocked.Add(ref bytes, AtlasCell.Build(_sprites[i].Render(), _layout.Slots[i], _layout).Length));
         return bytes;
     }
 }

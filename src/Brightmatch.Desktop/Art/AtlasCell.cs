@@ -3,40 +3,46 @@ namespace Brightmatch.Desktop.Art;
 /// <summary>
 /// A painted sprite made ready for its place in the atlas: on a shared page its pixels in the middle of its cell with
 /// the border pixels repeated out to the cell's edges, followed by the cell's mip levels; on a page of its own the
-/// sprite with its whole mip chain.
+/// sprite with its whole mip chain. The sprite's bytes go straight into the chain (no picture of their own), so a
+/// bake leaves little more garbage than its canvas.
 /// </summary>
 internal static class AtlasCell
 {
-    /// <param name="rgba">The sprite's RGBA8 pixels, row by row.</param>
-    public static byte[] Build(byte[] rgba, AtlasSlot slot, AtlasLayout layout)
+    /// <param name="sprite">The painted sprite, as large as the slot's sprite rectangle; it is spent.</param>
+    public static byte[] Build(PixelCanvas sprite, AtlasSlot slot, AtlasLayout layout)
     {
-        if (layout.Pages[slot.Page].Alone)
-            return MipChain.Build(rgba, slot.Sprite.Width, slot.Sprite.Height, out _);
-        return MipChain.Build(Extrude(rgba, slot), slot.Cell.Width, slot.Cell.Height, layout.MipLevels);
+        var cell = slot.Cell;
+        var levels = LevelsOf(layout.Pages[slot.Page], layout);
+        var chain = MipChain.Allocate(cell.Width, cell.Height, levels);
+        var stride = cell.Width * 4;
+        sprite.SpendInto(chain.AsSpan((slot.Sprite.Y - cell.Y) * stride + (slot.Sprite.X - cell.X) * 4), stride);
+        Extrude(chain, slot);
+        MipChain.FillLevels(chain, cell.Width, cell.Height, levels);
+        return chain;
     }
 
     /// <summary>The number of mip levels <see cref="Build"/> gives the slot's page.</summary>
     public static int LevelsOf(AtlasPage page, AtlasLayout layout) =>
         page.Alone ? MipChain.LevelCount(page.Width, page.Height) : layout.MipLevels;
 
-    private static byte[] Extrude(byte[] rgba, AtlasSlot slot)
+    /// <summary>Repeats the sprite's border pixels, already in the middle of the cell, out to its edges.</summary>
+    private static void Extrude(Span<byte> pixels, AtlasSlot slot)
     {
         var (cell, sprite) = (slot.Cell, slot.Sprite);
-        var left = sprite.X - cell.X;
-        var top = sprite.Y - cell.Y;
-        var pixels = new byte[cell.Width * cell.Height * 4];
-        var source = rgba.AsSpan();
-        for (var y = 0; y < cell.Height; y++)
+        var stride = cell.Width * 4;
+        var (left, top) = (sprite.X - cell.X, sprite.Y - cell.Y);
+        var (right, bottom) = (left + sprite.Width, top + sprite.Height);
+        for (var y = top; y < bottom; y++)
         {
-            var sy = Math.Clamp(y - top, 0, sprite.Height - 1);
-            var row = source.Slice(sy * sprite.Width * 4, sprite.Width * 4);
-            var target = pixels.AsSpan(y * cell.Width * 4, cell.Width * 4);
-            row.CopyTo(target[(left * 4)..]);
+            var row = pixels.Slice(y * stride, stride);
             for (var x = 0; x < left; x++)
-                row[..4].CopyTo(target[(x * 4)..]);
-            for (var x = left + sprite.Width; x < cell.Width; x++)
-                row[^4..].CopyTo(target[(x * 4)..]);
+                row.Slice(left * 4, 4).CopyTo(row[(x * 4)..]);
+            for (var x = right; x < cell.Width; x++)
+                row.Slice((right - 1) * 4, 4).CopyTo(row[(x * 4)..]);
         }
-        return pixels;
+        for (var y = 0; y < top; y++)
+            pixels.Slice(top * stride, stride).CopyTo(pixels[(y * stride)..]);
+        for (var y = bottom; y < cell.Height; y++)
+            pixels.Slice((bottom - 1) * stride, stride).CopyTo(pixels[(y * stride)..]);
     }
 }

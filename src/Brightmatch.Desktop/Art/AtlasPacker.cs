@@ -1,13 +1,17 @@
 namespace Brightmatch.Desktop.Art;
 
 /// <summary>
-/// Packs sprites onto as few atlas pages as a page size allows, in shelves, tallest first. Each sprite gets a cell
-/// with <c>padding</c> pixels all round (its border is extruded into them, so bilinear filtering and the first mip
+/// Packs sprites onto as few atlas pages as a page size allows, tallest first, each cell as near the top as it
+/// fits (<see cref="AtlasSkyline"/>), on the page width of those tried that takes the least area. Each sprite gets
+/// a cell with <c>padding</c> pixels all round (its border is extruded into them, so bilinear filtering and the first mip
 /// levels sample only the sprite's own pixels), aligned to the padding; a sprite whose cell does not fit a page gets
 /// a texture of its own. The same sizes always give the same layout.
 /// </summary>
 internal static class AtlasPacker
 {
+    /// <summary>Page widths tried beyond the first; the one that packs onto the fewest pages with the least area wins.</summary>
+    private const int WidthTrials = 24;
+
     /// <param name="sizes">Sprite sizes in pixels, each side at least 1.</param>
     /// <param name="maxPage">The largest side of a page (the GL limit or less); a multiple of the padding.</param>
     /// <param name="padding">Pixels round each sprite; a power of two.</param>
@@ -36,33 +40,51 @@ internal static class AtlasPacker
         if (shared.Count == 0)
             return new AtlasLayout(pages, slots, padding);
 
-        // about square: a page as wide as the root of the area, and never narrower than the widest cell
-        var width = Math.Min(maxPage, Math.Max(shared.Max(i => cells[i].Width), AlignUp((int)Math.Ceiling(Math.Sqrt(area)), padding)));
-        var order = shared.OrderByDescending(i => cells[i].Height).ThenByDescending(i => cells[i].Width).ThenBy(i => i);
-        int page = -1, x = 0, y = 0, shelf = 0, used = 0;
-        foreach (var i in order)
+        var order = shared.OrderByDescending(i => cells[i].Height).ThenByDescending(i => cells[i].Width).ThenBy(i => i).ToArray();
+        var best = Widths(shared.Max(i => cells[i].Width), area, maxPage, padding)
+            .Select(width => Fill(order, cells, width, maxPage))
+            .MinBy(fill => (fill.Heights.Count, fill.Heights.Sum(h => (long)h * fill.Width)))!;
+        var first = pages.Count;
+        pages.AddRange(best.Heights.Select(h => new AtlasPage(best.Width, h, Alone: false)));
+        foreach (var i in shared)
         {
-            var (cw, ch) = cells[i];
-            if (page < 0 || x + cw > width)
-            {
-                (x, y, shelf) = (0, y + shelf, 0);
-                if (page < 0 || y + ch > maxPage)
-                {
-                    if (page >= 0)
-                        pages[page] = pages[page] with { Height = used };
-                    page = pages.Count;
-                    pages.Add(new AtlasPage(width, 0, Alone: false));
-                    (y, used) = (0, 0);
-                }
-            }
-            slots[i] = new AtlasSlot(page, new PixelBox(x + padding, y + padding, sizes[i].Width, sizes[i].Height), new PixelBox(x, y, cw, ch));
-            x += cw;
-            shelf = Math.Max(shelf, ch);
-            used = Math.Max(used, y + ch);
+            var (page, x, y) = best.Places[i];
+            slots[i] = new AtlasSlot(first + page, new PixelBox(x + padding, y + padding, sizes[i].Width, sizes[i].Height), new PixelBox(x, y, cells[i].Width, cells[i].Height));
         }
-        pages[page] = pages[page] with { Height = used };
         return new AtlasLayout(pages, slots, padding);
     }
 
+    /// <summary>The page widths tried: about the root of the cells' area, a little narrower to a good deal wider,
+    /// never narrower than the widest cell.</summary>
+    private static IEnumerable<int> Widths(int widest, long area, int maxPage, int padding)
+    {
+        var side = Math.Sqrt(area);
+        return Enumerable.Range(0, WidthTrials + 1)
+            .Select(k => Math.Clamp(AlignUp((int)(side * (0.8 + 0.6 * k / WidthTrials)), padding), widest, maxPage))
+            .Distinct();
+    }
+
+    /// <summary>The cells in order on pages of one width, a new page whenever one is full.</summary>
+    private static Filling Fill(int[] order, (int Width, int Height)[] cells, int width, int maxPage)
+    {
+        var filling = new Filling(width, [], new Dictionary<int, (int, int, int)>());
+        var page = new AtlasSkyline(width, maxPage);
+        foreach (var i in order)
+        {
+            if (!page.TryPlace(cells[i].Width, cells[i].Height, out var x, out var y))
+            {
+                filling.Heights.Add(page.Used);
+                page = new AtlasSkyline(width, maxPage);
+                page.TryPlace(cells[i].Width, cells[i].Height, out x, out y);
+            }
+            filling.Places[i] = (filling.Heights.Count, x, y);
+        }
+        filling.Heights.Add(page.Used);
+        return filling;
+    }
+
     private static int AlignUp(int value, int step) => (value + step - 1) / step * step;
+
+    /// <summary>Cells on pages of one width: each page's height, and each cell's page and place.</summary>
+    private sealed record Filling(int Width, List<int> Heights, Dictionary<int, (int Page, int X, int Y)> Places);
 }

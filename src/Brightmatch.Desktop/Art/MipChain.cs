@@ -9,21 +9,19 @@ internal static class MipChain
 {
     public static int LevelCount(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
 
-    /// <summary>The picture followed by its smaller levels; <paramref name="levels"/> says how many there are.</summary>
-    public static byte[] Build(byte[] rgba, int width, int height, out int levels)
-    {
-        levels = LevelCount(width, height);
-        return Build(rgba, width, height, levels);
-    }
-
-    /// <summary>The picture followed by its next <paramref name="levels"/> − 1 smaller levels.</summary>
-    public static byte[] Build(byte[] rgba, int width, int height, int levels)
+    /// <summary>Room for a picture and its next <paramref name="levels"/> − 1 smaller levels; the picture is written
+    /// into its start, then <see cref="FillLevels"/> makes the rest.</summary>
+    public static byte[] Allocate(int width, int height, int levels)
     {
         var total = 0;
         for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
             total += w * h * 4;
-        var chain = new byte[total];
-        rgba.AsSpan(0, width * height * 4).CopyTo(chain);
+        return new byte[total];
+    }
+
+    /// <summary>Halves the picture at the start of the chain into each of the levels after it.</summary>
+    public static void FillLevels(byte[] chain, int width, int height, int levels)
+    {
         var above = 0;
         var offset = width * height * 4;
         for (int level = 1, w = width, h = height; level < levels; level++)
@@ -35,7 +33,6 @@ internal static class MipChain
             offset += nw * nh * 4;
             (w, h) = (nw, nh);
         }
-        return chain;
     }
 
     private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int nw, int nh)

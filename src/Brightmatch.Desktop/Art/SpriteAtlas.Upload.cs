@@ -6,7 +6,7 @@ namespace Brightmatch.Desktop.Art;
 /// <summary>The painting of one sprite into its cell and the cell's way onto its page.</summary>
 internal sealed partial class SpriteAtlas
 {
-    private byte[] Bake(int index) => AtlasCell.Build(_defs[index].Render().ToRgba8(), _layout.Slots[index], _layout);
+    private byte[] Bake(int index) => AtlasCell.Build(_defs[index].Render(), _layout.Slots[index], _layout);
 
     private Texture2D CreatePage(AtlasPage page)
     {

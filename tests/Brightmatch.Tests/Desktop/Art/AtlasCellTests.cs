@@ -6,8 +6,15 @@ namespace Brightmatch.Tests.Desktop.Art;
 /// levels that never take in a neighbour's pixels.</summary>
 public sealed class AtlasCellTests
 {
-    private static byte[] Solid(int width, int height, byte r, byte g, byte b) =>
-        [.. Enumerable.Range(0, width * height).SelectMany(_ => new[] { r, g, b, (byte)255 })];
+    /// <summary>A canvas painted pixel by pixel with opaque colours whose channels are 0 or 1, so its bytes are exact.</summary>
+    private static PixelCanvas Painted(int width, int height, Func<int, int, Rgba> colour)
+    {
+        var canvas = new PixelCanvas(width, height);
+        canvas.Flood(Paint.Of(p => colour((int)p.X, (int)p.Y)));
+        return canvas;
+    }
+
+    private static PixelCanvas Solid(int width, int height, Rgba colour) => Painted(width, height, (_, _) => colour);
 
     private static byte[] Pixel(byte[] rgba, int width, int x, int y) => rgba[((y * width + x) * 4)..((y * width + x) * 4 + 4)];
 
@@ -15,7 +22,8 @@ public sealed class AtlasCellTests
     public void The_border_pixels_are_repeated_out_to_the_edges_of_the_cell()
     {
         // 2 × 2: red, green / blue, white; with a padding of 4 its cell is 12 × 12 and it sits at (4, 4)
-        byte[] sprite = [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255];
+        Rgba[] colours = [new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f), new(1f, 1f, 1f)];
+        var sprite = Painted(2, 2, (x, y) => colours[y * 2 + x]);
         var layout = AtlasPacker.Pack([(2, 2)], 64, 4);
 
         var cell = AtlasCell.Build(sprite, layout.Slots[0], layout);
@@ -35,8 +43,8 @@ public sealed class AtlasCellTests
     {
         (int, int)[] sizes = [(5, 3), (7, 6), (3, 9)];
         var layout = AtlasPacker.Pack(sizes, 64, 4);
-        var pictures = new[] { Solid(5, 3, 250, 0, 0), Solid(7, 6, 0, 0, 250), Solid(3, 9, 0, 250, 0) };
-        var cells = pictures.Select((p, i) => AtlasCell.Build(p, layout.Slots[i], layout)).ToArray();
+        Rgba[] colours = [new(1f, 0f, 0f), new(0f, 0f, 1f), new(0f, 1f, 0f)];
+        var cells = colours.Select((c, i) => AtlasCell.Build(Solid(sizes[i].Item1, sizes[i].Item2, c), layout.Slots[i], layout)).ToArray();
         var page = layout.Pages[0];
         var whole = new byte[page.Width * page.Height * 4];
         for (var i = 0; i < cells.Length; i++)
@@ -46,7 +54,9 @@ public sealed class AtlasCellTests
                 cells[i].AsSpan(y * box.Width * 4, box.Width * 4).CopyTo(whole.AsSpan(((box.Y + y) * page.Width + box.X) * 4));
         }
 
-        var chain = MipChain.Build(whole, page.Width, page.Height, layout.MipLevels);
+        var chain = MipChain.Allocate(page.Width, page.Height, layout.MipLevels);
+        whole.CopyTo(chain, 0);
+        MipChain.FillLevels(chain, page.Width, page.Height, layout.MipLevels);
 
         Assert.Equal(3, layout.MipLevels);
         for (var i = 0; i < cells.Length; i++)
@@ -63,7 +73,8 @@ public sealed class AtlasCellTests
                 cellOffset += cw * ch * 4;
             }
             // a solid sprite stays solid at every level: nothing of its neighbours came in
-            Assert.Equal(pictures[i][..4], cells[i][^4..]);
+            var c = colours[i];
+            Assert.Equal(new[] { (byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255 }, cells[i][^4..]);
         }
     }
 
@@ -72,7 +83,7 @@ public sealed class AtlasCellTests
     {
         var layout = AtlasPacker.Pack([(40, 20)], 32, 8);
 
-        var cell = AtlasCell.Build(Solid(40, 20, 9, 9, 9), layout.Slots[0], layout);
+        var cell = AtlasCell.Build(Solid(40, 20, new Rgba(0f, 0f, 0f)), layout.Slots[0], layout);
 
         // 40 × 20, 20 × 10, 10 × 5, 5 × 2, 2 × 1, 1 × 1
         Assert.Equal((800 + 200 + 50 + 10 + 2 + 1) * 4, cell.Length);

@@ -60,6 +60,17 @@ public sealed class AtlasPackerTests
         Assert.Equal([4, 4, 2], layout.Slots.GroupBy(s => s.Page).Select(g => g.Count()));
     }
 
+    [Fact]
+    public void Short_cells_fill_the_room_beside_a_tall_one()
+    {
+        // cells of 120 × 248 and four of 120 × 120: two stacked beside the tall one and one more under each go on a
+        // 240 × 368 page; shelves would leave the room under the second and third wasted
+        var layout = AtlasPacker.Pack([(104, 232), (104, 104), (104, 104), (104, 104), (104, 104)], 1024, 8);
+
+        var page = Assert.Single(layout.Pages);
+        Assert.True(page.Width * page.Height <= 240 * 368, $"{page.Width} × {page.Height}");
+    }
+
     [Theory]
     [InlineData(250, 10)]
     [InlineData(10, 300)]

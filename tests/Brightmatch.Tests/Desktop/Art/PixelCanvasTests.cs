@@ -122,4 +122,30 @@ public class PixelCanvasTests
         Assert.Equal(new byte[] { 0, 0, 255, 0 }, Pixel(13));
         Assert.Equal(new byte[] { 128, 0, 128, 0 }, Pixel(8));
     }
+
+    [Fact]
+    public void A_spent_canvas_writes_its_bytes_row_by_row_into_a_wider_picture_and_nothing_beside_them()
+    {
+        static PixelCanvas Painted()
+        {
+            var canvas = new PixelCanvas(6, 3);
+            canvas.Fill(Shape.Circle(new Vector2(2f, 1.5f), 1.4f), Rgba.Hex("#3080F0"), softness: 0.8f);
+            return canvas;
+        }
+        var expected = Painted().ToRgba8();
+        var target = Enumerable.Repeat((byte)0xEE, 10 * 5 * 4).ToArray();
+
+        // at (3, 1) in a picture ten pixels wide
+        Painted().SpendInto(target.AsSpan((1 * 10 + 3) * 4), 10 * 4);
+
+        for (var y = 0; y < 5; y++)
+        {
+            for (var x = 0; x < 10; x++)
+            {
+                var inside = x >= 3 && x < 9 && y >= 1 && y < 4;
+                var pixel = target[((y * 10 + x) * 4)..((y * 10 + x) * 4 + 4)];
+                Assert.Equal(inside ? expected[(((y - 1) * 6 + x - 3) * 4)..(((y - 1) * 6 + x - 3) * 4 + 4)] : [0xEE, 0xEE, 0xEE, 0xEE], pixel);
+            }
+        }
+    }
 }
