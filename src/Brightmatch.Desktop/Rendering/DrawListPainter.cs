@@ -44,6 +44,7 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
         }
         if (!scissor.IsEmpty)
             Raylib.EndScissorMode();
+        text.EndFrame();
     }
 
     /// <summary>Counts a change of texture, and a change of sprite (text, named null, is one more).</summary>
