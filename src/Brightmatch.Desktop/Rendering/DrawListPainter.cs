@@ -22,7 +22,9 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
 
     public void Paint(DrawList list)
     {
-        atlas.Require(list);
+        // once every sprite is painted there is nothing to look for
+        if (!atlas.Complete)
+            atlas.Require(list);
         Raylib.ClearBackground(ToRaylib(list.Background));
         var scissor = default(ScreenClip);
         var (texture, sprite) = (0u, NothingYet);
