@@ -38,7 +38,7 @@ internal static class ShopPanels
         UiKit.Label("Price", refill, "", 44f, new Vector2(0.87f, 0.5f), new Vector2(80f, 70f), new Vector2(0f, 4f));
         shop.refillButton = refill;
 
-        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 110f), new Vector2(0f, 90f), shop.VideoButton);
+        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 110f), new Vector2(0f, 90f), UiKit.Clicked(shop.VideoButton));
         RewardTemplates.VideoLabel(video.Transform, "+5 lives");
     }
 
@@ -62,7 +62,7 @@ internal static class ShopPanels
                 });
             UiKit.Label("Price", buy.Transform, "", 36f, Centre, new Vector2(180f, 60f), new Vector2(0f, 4f));
         }
-        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 96f), new Vector2(0f, 66f), shop.VideoButtonBuyGem);
+        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 96f), new Vector2(0f, 66f), UiKit.Clicked(shop.VideoButtonBuyGem));
         RewardTemplates.VideoLabel(video.Transform, "+10 gems");
     }
 
