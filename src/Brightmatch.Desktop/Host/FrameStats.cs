@@ -14,10 +14,8 @@ internal sealed class FrameStats
     private readonly List<int> _commands = new(4096);
     private readonly List<double> _textureChanges = new(4096);
     private readonly List<double> _spriteChanges = new(4096);
-    private int[] _gcAtStart = new int[3];
-    private TimeSpan _cpuAtStart;
-    private double _threadCpuAtStart;
-    private long _allocatedAtStart;
+    private Totals _atStart;
+    private Totals _atLastFrame;
     private long _frameStart;
     private long _mark;
     private double? _firstFrameSeconds;
@@ -33,10 +31,8 @@ internal sealed class FrameStats
         _commands.Clear();
         _textureChanges.Clear();
         _spriteChanges.Clear();
-        _gcAtStart = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
-        _cpuAtStart = Environment.CpuUsage.TotalTime;
-        _threadCpuAtStart = ThreadCpu.Milliseconds();
-        _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        _atStart = Totals.Now();
+        _atLastFrame = _atStart;
         _frameStart = 0;
     }
 
@@ -62,6 +58,8 @@ internal sealed class FrameStats
         _draw.Add(Stopwatch.GetElapsedTime(_mark).TotalMilliseconds);
         _commands.Add(commands);
         _firstFrameSeconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        // the figures end with the last frame: what the game does on the way out is no frame's
+        _atLastFrame = Totals.Now();
     }
 
     /// <summary>A drawn frame changed texture so often, where a texture for every sprite would have changed so often.</summary>
@@ -73,11 +71,11 @@ internal sealed class FrameStats
 
     public string Report()
     {
-        var gc = Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - _gcAtStart[g]).ToArray();
+        var (end, start) = (_atLastFrame, _atStart);
         var frames = Math.Max(1, _update.Count);
-        var cpu = (Environment.CpuUsage.TotalTime - _cpuAtStart).TotalMilliseconds / frames;
-        var threadCpu = ThreadCpu.Known ? $"{(ThreadCpu.Milliseconds() - _threadCpuAtStart) / frames:0.00}" : "unknown";
-        var allocated = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart) / (double)frames;
+        var cpu = (end.Cpu - start.Cpu).TotalMilliseconds / frames;
+        var threadCpu = ThreadCpu.Known ? $"{(end.ThreadCpu - start.ThreadCpu) / frames:0.00}" : "unknown";
+        var allocated = (end.Allocated - start.Allocated) / (double)frames;
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         string[] textures = _textureChanges.Count == 0 ? [] :
             ["texture changes per drawn frame: " + Percentiles(_textureChanges) + "; with a texture a sprite: " + Percentiles(_spriteChanges)];
@@ -91,7 +89,7 @@ internal sealed class FrameStats
             $"cpu ms per frame: all threads {cpu:0.00}, frame thread {threadCpu}",
             "draw commands per frame: " + Percentiles(_commands.ConvertAll(static c => (double)c)),
             $"bytes allocated per frame (frame thread): {allocated:0}",
-            $"gc collections: gen0 {gc[0]}, gen1 {gc[1]}, gen2 {gc[2]}",
+            $"gc collections: gen0 {end.Gen0 - start.Gen0}, gen1 {end.Gen1 - start.Gen1}, gen2 {end.Gen2 - start.Gen2}",
             $"peak working set: {peak:0.0} MiB",
             .. textures,
         ];
@@ -105,5 +103,12 @@ internal sealed class FrameStats
         var sorted = values.Order().ToArray();
         double At(double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
         return $"p50 {At(0.50):0.00}, p95 {At(0.95):0.00}, p99 {At(0.99):0.00}, max {sorted[^1]:0.00}";
+    }
+
+    /// <summary>The running counts the per-frame figures are differences of.</summary>
+    private readonly record struct Totals(long Allocated, TimeSpan Cpu, double ThreadCpu, int Gen0, int Gen1, int Gen2)
+    {
+        public static Totals Now() => new(GC.GetAllocatedBytesForCurrentThread(), Environment.CpuUsage.TotalTime,
+            Host.ThreadCpu.Milliseconds(), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
     }
 }

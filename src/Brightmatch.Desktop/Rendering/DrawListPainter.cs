@@ -22,7 +22,9 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
 
     public void Paint(DrawList list)
     {
-        atlas.Require(list);
+        // once every sprite is painted there is nothing to look for
+        if (!atlas.Complete)
+            atlas.Require(list);
         Raylib.ClearBackground(ToRaylib(list.Background));
         var scissor = default(ScreenClip);
         var (texture, sprite) = (0u, NothingYet);
@@ -44,6 +46,7 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
         }
         if (!scissor.IsEmpty)
             Raylib.EndScissorMode();
+        text.EndFrame();
     }
 
     /// <summary>Counts a change of texture, and a change of sprite (text, named null, is one more).</summary>

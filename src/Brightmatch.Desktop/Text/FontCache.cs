@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Brightmatch.Desktop.Text;
@@ -11,13 +10,6 @@ namespace Brightmatch.Desktop.Text;
 public sealed class FontCache : IDisposable
 {
     private static readonly int[] DefaultSizes = [32, 64];
-
-    // Unit directions for the outline copies: four straight, four diagonal.
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
 
     private readonly FontAtlas _latin;
     private readonly FontAtlas? _cjk;
@@ -32,43 +24,13 @@ public sealed class FontCache : IDisposable
             _cjk = new FontAtlas(cjk, GlyphSets.Cjk(), chosen, log);
     }
 
-    /// <summary>Makes sure every character of <paramref name="text"/> is in the atlas that will draw it, so
-    /// texts known up front cost no rebuild later.</summary>
-    public void AddCharacters(string text) => AtlasFor(text).Require(text);
-
-    /// <summary>The Latin font at the loaded size best suited to <paramref name="pixelSize"/>.</summary>
-    public Font Get(float pixelSize) => _latin.Get(pixelSize);
-
-    /// <summary>The font that can draw <paramref name="text"/>: the CJK face for Chinese, else the Latin one.</summary>
-    public Font FontFor(string text, float pixelSize)
+    /// <summary>The font that can draw <paramref name="text"/> (the CJK face for Chinese, else the Latin one) at the
+    /// loaded size best suited to <paramref name="pixelSize"/>, and the letter spacing it needs.</summary>
+    public (Font Font, float Spacing) FontFor(string text, float pixelSize)
     {
-        var atlas = AtlasFor(text);
+        var atlas = _cjk is not null && CjkText.ContainsCjk(text) ? _cjk : _latin;
         atlas.Require(text);
-        return atlas.Get(pixelSize);
-    }
-
-    public Vector2 MeasureText(string text, float pixelSize)
-    {
-        var atlas = AtlasFor(text);
-        atlas.Require(text);
-        return Raylib.MeasureTextEx(atlas.Get(pixelSize), text, pixelSize, atlas.SpacingFor(pixelSize));
-    }
-
-    /// <summary>Draws <paramref name="text"/> with its top-left at <paramref name="position"/>; a positive
-    /// <paramref name="outline"/> first draws it in <paramref name="outlineColor"/> that many pixels out all round.</summary>
-    public void DrawText(string text, Vector2 position, float pixelSize, Color color, float outline = 0f, Color outlineColor = default)
-    {
-        var atlas = AtlasFor(text);
-        atlas.Require(text);
-        var font = atlas.Get(pixelSize);
-        var spacing = atlas.SpacingFor(pixelSize);
-        if (outline > 0f)
-        {
-            foreach (var direction in OutlineDirections)
-                Raylib.DrawTextEx(font, text, position + direction * outline, pixelSize, spacing, outlineColor);
-        }
-
-        Raylib.DrawTextEx(font, text, position, pixelSize, spacing, color);
+        return (atlas.Get(pixelSize), atlas.SpacingFor(pixelSize));
     }
 
     public void Dispose()
@@ -76,6 +38,4 @@ public sealed class FontCache : IDisposable
         _latin.Dispose();
         _cjk?.Dispose();
     }
-
-    private FontAtlas AtlasFor(string text) => _cjk is not null && CjkText.ContainsCjk(text) ? _cjk : _latin;
 }

@@ -22,7 +22,7 @@ internal static class BoostShopPanel
 
         var gold = UiKit.Button("GoldButton", box, "button_orange", "", Centre, new Vector2(270f, 110f), new Vector2(-140f, -80f), shop.GoldButton);
         RewardTemplates.IconLabel(gold.Transform, "icon_coin_2", "500");
-        var video = UiKit.Button("VideoButton", box, "button_green", "", Centre, new Vector2(270f, 110f), new Vector2(140f, -80f), shop.VideoButton);
+        var video = UiKit.Button("VideoButton", box, "button_green", "", Centre, new Vector2(270f, 110f), new Vector2(140f, -80f), UiKit.Clicked(shop.VideoButton));
         RewardTemplates.VideoLabel(video.Transform, "Free");
 
         shop.packs = [Pack(box, shop, 1, new Vector2(-140f, -250f)), Pack(box, shop, 2, new Vector2(140f, -250f))];

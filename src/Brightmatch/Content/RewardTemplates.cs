@@ -9,6 +9,10 @@ internal static class RewardTemplates
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>The prize panels open over the wheel and the level's result: as large as the larger of them, so that
+    /// neither shows round their edges.</summary>
+    private static readonly Vector2 CoverSize = new(660f, 760f);
+
     /// <summary>Item pictures of the reward panel, item1 … item8.</summary>
     public static readonly string[] ItemPictures =
         ["boost_colorful_bomb", "boost_stripes", "boost_packages", "boost_extra_moves", "boost_hand", "boost_random_color", "boost_bomb", "icon_gift"];
@@ -58,17 +62,17 @@ internal static class RewardTemplates
     private static GameObject BuildReward(Transform? parent)
     {
         RewardPanel? panel = null;
-        var frame = UiKit.Frame(nameof(RewardPanel), parent!, "You got a prize!", new Vector2(600f, 660f), onClose: null);
+        var frame = UiKit.Frame(nameof(RewardPanel), parent!, "You got a prize!", CoverSize, onClose: null);
         panel = frame.Root.AddComponent<RewardPanel>();
         var box = frame.Box;
-        panel.resourceTypeImg = Prize(box, new Vector2(0f, 90f));
-        panel.showContents = UiKit.Label("Text", box, "", 46f, Centre, new Vector2(540f, 70f), new Vector2(0f, -70f), UiKit.PanelText, outlined: false);
+        panel.resourceTypeImg = Prize(box, new Vector2(0f, 110f));
+        panel.showContents = UiKit.Label("Text", box, "", 46f, Centre, new Vector2(540f, 70f), new Vector2(0f, -90f), UiKit.PanelText, outlined: false);
         panel.resList = ItemPictures;
         // Claim stands alone in the middle when the prize has no doubling video
         var row = UiKit.Node("Buttons", box, new Vector2(0.5f, 0f), new Vector2(540f, 110f), new Vector2(0f, 90f));
         row.GameObject.AddComponent<HorizontalRow>().Spacing = 280f;
         UiKit.Button("Get", row, "button_green", "Claim", Centre, new Vector2(260f, 110f), Vector2.Zero, () => panel.Get());
-        var video = UiKit.Button("Video", row, "button_orange", "", Centre, new Vector2(260f, 110f), Vector2.Zero, () => panel.VideoButton());
+        var video = UiKit.Button("Video", row, "button_orange", "", Centre, new Vector2(260f, 110f), Vector2.Zero, UiKit.Clicked(() => panel.VideoButton()));
         VideoLabel(video.Transform, "x2");
         panel.videoButton = video.GameObject;
         return frame.Root;
@@ -77,13 +81,13 @@ internal static class RewardTemplates
     private static GameObject BuildPlayVideo(Transform? parent)
     {
         PlayVideoPanel? panel = null;
-        var frame = UiKit.Frame(nameof(PlayVideoPanel), parent!, "Free gift!", new Vector2(600f, 640f), () => panel?.ButtonClose());
+        var frame = UiKit.Frame(nameof(PlayVideoPanel), parent!, "Free gift!", CoverSize, () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<PlayVideoPanel>();
         var box = frame.Box;
-        UiKit.Label("Caption", box, "Watch a short video to get", 34f, Centre, new Vector2(540f, 50f), new Vector2(0f, 150f), UiKit.PanelText, outlined: false);
-        panel.RewardTypeIcon = Prize(box, new Vector2(0f, 40f));
-        panel.txtValue = UiKit.Label("Value", box, "", 56f, Centre, new Vector2(400f, 76f), new Vector2(0f, -90f));
-        var watch = UiKit.Button("Watch", box, "button_green", "", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), () => panel.GetReward());
+        UiKit.Label("Caption", box, "Watch a short video to get", 34f, Centre, new Vector2(540f, 50f), new Vector2(0f, 190f), UiKit.PanelText, outlined: false);
+        panel.RewardTypeIcon = Prize(box, new Vector2(0f, 50f));
+        panel.txtValue = UiKit.Label("Value", box, "", 56f, Centre, new Vector2(400f, 76f), new Vector2(0f, -110f));
+        var watch = UiKit.Button("Watch", box, "button_green", "", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), UiKit.Clicked(() => panel.GetReward()));
         VideoLabel(watch.Transform, "Get it");
         return frame.Root;
     }
@@ -91,16 +95,16 @@ internal static class RewardTemplates
     private static GameObject BuildPay(Transform? parent)
     {
         PayPanel? panel = null;
-        var frame = UiKit.Frame(nameof(PayPanel), parent!, "Cash out", new Vector2(620f, 760f), () => panel?.ButtonClose());
+        var frame = UiKit.Frame(nameof(PayPanel), parent!, "Cash out", new Vector2(620f, 760f), () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<PayPanel>();
         var box = frame.Box;
         UiKit.Image("Icon", box, "cash_2", Centre, new Vector2(150f, 150f), new Vector2(0f, 170f)).RaycastTarget = false;
         UiKit.Label("Caption", box, "Your cash", 34f, Centre, new Vector2(400f, 50f), new Vector2(0f, 70f), UiKit.PanelText, outlined: false);
         panel.moneyLab = UiKit.Label("Money", box, "", 64f, Centre, new Vector2(460f, 84f), new Vector2(0f, 10f));
         UiKit.Label("Rule", box, "Cash out from $100", 30f, Centre, new Vector2(500f, 44f), new Vector2(0f, -50f), UiKit.PanelText, outlined: false);
-        UiKit.Button("CashOut", box, "button_green", "Cash out", Centre, new Vector2(360f, 110f), new Vector2(0f, -135f), () => panel.ButtonClick());
-        UiKit.Button("Records", box, "button_orange", "Records", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(-135f, 90f), () => panel.RecordButton());
-        var luck = UiKit.Button("Luck", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(135f, 90f), () => panel.Button2Luck());
+        UiKit.Button("CashOut", box, "button_green", "Cash out", Centre, new Vector2(360f, 110f), new Vector2(0f, -135f), UiKit.Clicked(() => panel.ButtonClick()));
+        UiKit.Button("Records", box, "button_orange", "Records", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(-135f, 90f), UiKit.Clicked(() => panel.RecordButton()));
+        var luck = UiKit.Button("Luck", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(135f, 90f), UiKit.Clicked(() => panel.Button2Luck()));
         IconLabel(luck.Transform, "icon_wheel", "Spin");
         return frame.Root;
     }

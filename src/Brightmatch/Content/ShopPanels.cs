@@ -24,10 +24,11 @@ internal static class ShopPanels
 
     private static void BuildLiveShop(Transform global)
     {
-        var (frame, manager, shop) = Frame<LifeShop>(ObjectNames.LiveShop, global, "More lives", new Vector2(620f, 700f));
+        // as large as the level dialog it opens over, so that none of the dialog shows round its edges
+        var (frame, manager, shop) = Frame<LifeShop>(ObjectNames.LiveShop, global, "More lives", new Vector2(620f, 760f));
         var box = frame.Box;
-        UiKit.Image("Hearts", box, "shop_lives", Centre, new Vector2(300f, 200f), new Vector2(0f, 150f)).RaycastTarget = false;
-        UiKit.Label("Text", box, "Out of lives? Refill them now!", 34f, Centre, new Vector2(560f, 60f), new Vector2(0f, 15f), UiKit.PanelText, outlined: false);
+        UiKit.Image("Hearts", box, "shop_lives", Centre, new Vector2(300f, 200f), new Vector2(0f, 170f)).RaycastTarget = false;
+        UiKit.Label("Text", box, "Out of lives? Refill them now!", 34f, Centre, new Vector2(560f, 60f), new Vector2(0f, 25f), UiKit.PanelText, outlined: false);
 
         Transform? refill = null;
         var button = UiKit.Button("Refill", box, "button_green", "", Centre, new Vector2(380f, 116f), new Vector2(0f, -90f), () => manager.BuyLife(refill!));
@@ -37,7 +38,7 @@ internal static class ShopPanels
         UiKit.Label("Price", refill, "", 44f, new Vector2(0.87f, 0.5f), new Vector2(80f, 70f), new Vector2(0f, 4f));
         shop.refillButton = refill;
 
-        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 110f), new Vector2(0f, 90f), shop.VideoButton);
+        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 110f), new Vector2(0f, 90f), UiKit.Clicked(shop.VideoButton));
         RewardTemplates.VideoLabel(video.Transform, "+5 lives");
     }
 
@@ -61,7 +62,7 @@ internal static class ShopPanels
                 });
             UiKit.Label("Price", buy.Transform, "", 36f, Centre, new Vector2(180f, 60f), new Vector2(0f, 4f));
         }
-        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 96f), new Vector2(0f, 66f), shop.VideoButtonBuyGem);
+        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 96f), new Vector2(0f, 66f), UiKit.Clicked(shop.VideoButtonBuyGem));
         RewardTemplates.VideoLabel(video.Transform, "+10 gems");
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
+using Brightmatch.Session;
 
 namespace Brightmatch.Content;
 
@@ -66,6 +68,13 @@ public static class UiKit
             Label("Text", image.Transform, label, size.Y * 0.42f, new Vector2(0.5f, 0.5f), size, new Vector2(0, 4));
         return button;
     }
+
+    /// <summary>A button's action that is heard: the click, then the action (for panels whose behaviour plays none).</summary>
+    public static Action Clicked(Action action) => () =>
+    {
+        SoundBank.Play(AnimationManager.ClickSound);
+        action();
+    };
 
     /// <summary>A round icon button (close, settings, pause).</summary>
     public static Button IconButton(string name, Transform parent, string sprite, Vector2 anchor, float size, Vector2 offset, Action onClick)

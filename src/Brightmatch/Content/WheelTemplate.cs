@@ -16,7 +16,7 @@ internal static class WheelTemplate
     public static GameObject Build(Transform? parent)
     {
         LuckTrunPanel? panel = null;
-        var frame = UiKit.Frame(nameof(LuckTrunPanel), parent!, "Lucky wheel", new Vector2(660f, 760f), () => panel?.ButtonClose());
+        var frame = UiKit.Frame(nameof(LuckTrunPanel), parent!, "Lucky wheel", new Vector2(660f, 760f), () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<LuckTrunPanel>();
         var box = frame.Box;
         var wheel = UiKit.Image("Zhuanpan", box, "wheel_face", Centre, new Vector2(Radius * 2f + 40f, Radius * 2f + 40f), WheelAt);
@@ -31,7 +31,7 @@ internal static class WheelTemplate
         counter.RaycastTarget = false;
         UiKit.Label("Caption", counter.Transform, "Free spins:", 32f, Centre, new Vector2(200f, 56f), new Vector2(-40f, 2f));
         panel.goCount = UiKit.Label("Text", counter.Transform, "0", 38f, Centre, new Vector2(80f, 56f), new Vector2(100f, 2f));
-        UiKit.Button("Run", box, "button_green", "Spin!", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), () => panel.Run());
+        UiKit.Button("Run", box, "button_green", "Spin!", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), UiKit.Clicked(() => panel.Run()));
 
         // the dim layer under the wheel's own pop-ups follows the panel's rounded shape
         var dim = UiKit.Image("Bg", box, "panel", Centre, ((RectTransform)box).Size, sliced: true);
@@ -66,9 +66,9 @@ internal static class WheelTemplate
     {
         var offer = SubPanel("VideoPanel", box, "Out of spins!");
         UiKit.Label("Text", offer.Transform, "Watch a video for 2 more spins", 32f, Centre, new Vector2(500f, 90f), new Vector2(0f, 30f), UiKit.PanelText, outlined: false);
-        var watch = UiKit.Button("Button", offer.Transform, "button_green", "", new Vector2(0.5f, 0f), new Vector2(300f, 104f), new Vector2(0f, 80f), panel.VideoButton);
+        var watch = UiKit.Button("Button", offer.Transform, "button_green", "", new Vector2(0.5f, 0f), new Vector2(300f, 104f), new Vector2(0f, 80f), UiKit.Clicked(panel.VideoButton));
         RewardTemplates.VideoLabel(watch.Transform, "+2 spins");
-        UiKit.IconButton("Close", offer.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), () => panel.CloseSelf(offer.GameObject));
+        UiKit.IconButton("Close", offer.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), UiKit.Clicked(() => panel.CloseSelf(offer.GameObject)));
         return offer.GameObject;
     }
 
@@ -76,9 +76,9 @@ internal static class WheelTemplate
     {
         var prize = SubPanel("RewardPanel", box, "Prize");
         UiKit.Label("GetNum", prize.Transform, "X1", 56f, Centre, new Vector2(200f, 80f), new Vector2(0f, 30f));
-        var triple = UiKit.Button("Button", prize.Transform, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(300f, 104f), new Vector2(0f, 80f), panel.DoubleReceive);
+        var triple = UiKit.Button("Button", prize.Transform, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(300f, 104f), new Vector2(0f, 80f), UiKit.Clicked(panel.DoubleReceive));
         RewardTemplates.VideoLabel(triple.Transform, "Triple");
-        UiKit.IconButton("Close", prize.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), () => panel.CloseSelf(prize.GameObject));
+        UiKit.IconButton("Close", prize.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), UiKit.Clicked(() => panel.CloseSelf(prize.GameObject)));
         return prize.GameObject;
     }
 

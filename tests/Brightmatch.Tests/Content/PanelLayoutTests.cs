@@ -23,6 +23,11 @@ public sealed class PanelLayoutTests : IDisposable
     private static readonly Dictionary<string, Action<PanelLayoutTests>> Openers = new()
     {
         [ObjectNames.MenuPlay] = static t => t.OpenLevelDialog(),
+        [ObjectNames.BoostInfo] = static t =>
+        {
+            t.OpenLevelDialog();
+            t.TapIn(ObjectNames.MenuPlay, "Image/ShowInfo");
+        },
         [ObjectNames.Settings] = static t => t.F.Tap(t._game.Map.Transform.Find(MapHud.CanvasName + "/Settings")!.GameObject),
         [ObjectNames.Tutorial] = static t =>
         {
@@ -105,6 +110,17 @@ public sealed class PanelLayoutTests : IDisposable
         }
     }
 
+    private void Show(string name)
+    {
+        switch (name)
+        {
+            case nameof(LuckTrunPanel): LuckTrunPanel.Instance!.ButtonOpen([]); break;
+            case nameof(RewardPanel): RewardPanel.Instance!.ButtonOpen([ResourceType.GOLD, 150]); break;
+            case nameof(PlayVideoPanel): PlayVideoPanel.Instance!.ButtonOpen([ResourceType.MONEY, 1234]); break;
+            default: Menu(name).SetActive(true); break;
+        }
+    }
+
     private GameObject Menu(string name) => _game.Global.Transform.Find(name)!.GameObject;
 
     private void OpenLevelDialog() => F.Tap(_game.Map.Transform.Find(MapHud.CanvasName + "/Labels/Level1")!.GameObject);
@@ -113,5 +129,26 @@ public sealed class PanelLayoutTests : IDisposable
     {
         F.Run(1f);
         F.Tap(Menu(menu).Transform.Find(path)!.GameObject);
+    }
+
+    [Theory]
+    [InlineData(ObjectNames.MenuPlay, ObjectNames.LiveShop)]
+    [InlineData(ObjectNames.MenuPlay, ObjectNames.GemsShop)]
+    [InlineData(ObjectNames.MenuPlay, ObjectNames.BoostShop)]
+    [InlineData(ObjectNames.MenuPlay, ObjectNames.BoostInfo)]
+    [InlineData(ObjectNames.LiveShop, ObjectNames.GemsShop)]
+    [InlineData(nameof(LuckTrunPanel), nameof(RewardPanel))]
+    [InlineData(ObjectNames.MenuComplete, nameof(RewardPanel))]
+    [InlineData(ObjectNames.MenuComplete, nameof(PlayVideoPanel))]
+    public void A_menu_opened_over_another_hides_it_whole(string under, string over)
+    {
+        _game.Start();
+        F.Run(1f);
+        Show(under);
+        Show(over);
+        F.Run(1.5f);
+
+        var (lower, upper) = (Box(Menu(under).Transform.Find("Image/Bg")!), Box(Menu(over).Transform.Find("Image/Bg")!));
+        AssertInside($"{under} under {over}", lower, upper);
     }
 }

@@ -131,7 +131,7 @@ public sealed partial class LuckTrunPanel : UIBasePanel<LuckTrunPanel>
         else if (rewardPanel is { ActiveSelf: true })
             CloseSelf(rewardPanel);
         else
-            ButtonClose();
+            CloseByPlayer();
     }
 
     /// <summary>Triples the wheel's own prize display for a watched video.</summary>

@@ -80,7 +80,7 @@ public sealed class PlayVideoPanel : UIBasePanel<PlayVideoPanel>
     protected override void OnBackKey()
     {
         if (CloseButton is { ActiveSelf: true })
-            ButtonClose();
+            CloseByPlayer();
     }
 
     private System.Collections.IEnumerator ShowCloseLater()

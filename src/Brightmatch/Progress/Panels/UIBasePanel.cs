@@ -13,6 +13,7 @@ public abstract class UIBasePanel<T> : Behaviour, UIInterface where T : UIBasePa
     public const string TemplateFolder = "UIPrefabs/";
     public const float PopInSeconds = 0.5f;
     public const string OpenSound = "swish1";
+    public const string CloseSound = "swish2";
 
     private static T? _instance;
 
@@ -114,7 +115,14 @@ public abstract class UIBasePanel<T> : Behaviour, UIInterface where T : UIBasePa
     }
 
     /// <summary>What the back key does while this panel is on top; a panel without a way out overrides it to do nothing.</summary>
-    protected virtual void OnBackKey() => ButtonClose();
+    protected virtual void OnBackKey() => CloseByPlayer();
+
+    /// <summary>The player's own closing (its close button, the back key), heard as the panel goes.</summary>
+    public void CloseByPlayer()
+    {
+        SoundBank.Play(CloseSound);
+        ButtonClose();
+    }
 
     /// <summary>Nothing shown over it on its canvas but the tip banner, which takes no input.</summary>
     private bool IsTopPanel()

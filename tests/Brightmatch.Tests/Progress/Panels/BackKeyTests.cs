@@ -5,7 +5,7 @@ using Brightmatch.Services;
 
 namespace Brightmatch.Tests.Progress.Panels;
 
-/// <summary>The back key on the map closes the reward side's panel on top, one step a press, and only that: the
+/// <summary>The reward side's panels are heard, and the back key on the map closes the one on top, one step a press, and only that: the
 /// question about leaving the game waits for a press with nothing open.</summary>
 [Collection(EngineCollection.Name)]
 public sealed class BackKeyTests : IDisposable
@@ -58,6 +58,7 @@ public sealed class BackKeyTests : IDisposable
         F.Run(0.6f);
         Back();
         Assert.False(PayPanel.Instance.IsShow());
+        Assert.Equal("swish2", F.Audio.OneShots[^1].Clip);
 
         var offer = PlayVideoPanel.Instance!;
         offer.ButtonOpen([ResourceType.GOLD, 300]);
@@ -80,5 +81,22 @@ public sealed class BackKeyTests : IDisposable
 
         Assert.True(RewardPanel.Instance.IsShow());
         Assert.False(QuitAsked);
+    }
+
+    [Fact]
+    public void The_reward_side_buttons_are_heard()
+    {
+        var pay = PayPanel.Instance!;
+        pay.ButtonOpen([]);
+        F.Run(0.6f);
+
+        foreach (var button in new[] { "Image/Records", "Image/Close" })
+        {
+            F.Tap(pay.Transform.Find(button)!.GameObject);
+            F.Step();
+        }
+
+        // the records' click, the tip that answers it sliding in, the panel going
+        Assert.Equal(["click", "swish1", "swish2"], F.Audio.OneShots.ConvertAll(static s => s.Clip)[^3..]);
     }
 }
