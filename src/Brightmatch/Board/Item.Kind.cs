@@ -11,7 +11,7 @@ public sealed partial class Item
 
     private bool IsChangingType => _kindChange is { IsDone: false };
 
-    /// <summary>Takes on <see cref="NextType"/> once the piece's appear animation has played.</summary>
+    /// <summary>Pops in with the look of <see cref="NextType"/> and takes it on once the appear animation has played.</summary>
     public void ChangeType() => _kindChange = StartCoroutine(ChangingType());
 
     private IEnumerator ChangingType()
@@ -19,10 +19,13 @@ public sealed partial class Item
         if (IsSpecial(NextType))
         {
             var bank = SoundBank.Instance;
-            Animator?.SetTrigger("appear");
+            // at once, so that no frame shows the new look at full size before the pop
+            Animator?.Play("appear");
             SoundBank.Play(NextType == ItemsTypes.PACKAGE ? bank?.appearPackage : bank?.appearStipedColorBomb);
             if (NextType == ItemsTypes.BOMB)
                 color = BombColor;
+            // the pop shows the new look: a piece still popping in from the first fill would otherwise change at its end
+            ShowKind(NextType);
         }
         while (!appeared)
             yield return WaitForFixedUpdate.Next;

@@ -9,12 +9,17 @@ public sealed partial class LevelManager
 {
     public const string ExitArrowTemplate = "Prefabs/arrow_ingredients";
 
+    private Routine? _boardArrival;
+
+    /// <summary>True while the board slides in at a level start.</summary>
+    private bool BoardArriving => _boardArrival is { IsDone: false };
+
     /// <summary>The board slides in from the right, overshoots a little and settles; at 1 s play begins.</summary>
     private void StartAppearAnimation()
     {
         var x = -maxCols / 2.75f;
         var y = maxRows / 2.75f + (target == Target.INGREDIENT ? 0.3f : 0f);
-        StartCoroutine(AppearGameField(x, y));
+        _boardArrival = StartCoroutine(AppearGameField(x, y));
     }
 
     private IEnumerator AppearGameField(float x, float y)

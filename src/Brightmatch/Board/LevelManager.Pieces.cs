@@ -68,6 +68,9 @@ public sealed partial class LevelManager
             yield return new WaitUntil(() => GetAllItems().TrueForAll(static i => i.Created));
         RepairRuns();
         yield return WaitForFixedUpdate.Next;
+        // the pieces bought for the level pop in where the player sees them, on the board at rest
+        while (!freshOnly && BoardArriving)
+            yield return null;
         Boosts.PlacePreLevel(this);
         onlyFalling = false;
         if (gameStatus == GameState.RegenLevel)

@@ -59,6 +59,34 @@ public sealed class PreLevelBoostsTests
     }
 
     [Fact]
+    public void A_bought_package_pops_in_with_its_own_look_once_the_board_has_slid_in()
+    {
+        using var s = new BoostStage();
+        Own(BoostType.Packages, 1);
+        OpenDialog(s);
+        s.Tap(Choice(1));
+        // the smallest the window ever drew each piece while it looked like a package
+        var smallest = new Dictionary<Item, float>();
+        float? boardXAtFirst = null;
+        s.F.Renderer.OnRender = _ =>
+        {
+            foreach (var piece in s.Level.GetAllItems())
+            {
+                if (piece.sprRenderer is not { IsVisible: true } gem || piece.Sprite?.EndsWith("_package", StringComparison.Ordinal) != true)
+                    continue;
+                smallest[piece] = MathF.Min(smallest.GetValueOrDefault(piece, float.MaxValue), gem.Transform.LocalScale.X);
+                boardXAtFirst ??= s.Level.GameField!.LocalPosition.X;
+            }
+        };
+        Play(s);
+
+        Assert.Equal(5, smallest.Count);
+        Assert.All(smallest.Values, scale => Assert.True(scale < 0.5f, $"a package was first drawn at scale {scale}"));
+        // they pop where the player sees them: on the board come to rest, not while it slides in
+        Assert.Equal(s.Level.GameField!.LocalPosition.X, boardXAtFirst!.Value, 3);
+    }
+
+    [Fact]
     public void A_choice_not_played_costs_nothing_and_is_gone_at_the_next_opening()
     {
         using var s = new BoostStage();
