@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Raylib_cs;
 
 namespace Brightmatch.Desktop.Rendering;
 
@@ -13,13 +14,12 @@ internal sealed class TextPainter
     ];
 
     private readonly ITextBackend _backend;
-    private readonly FrameCache<string, byte[]> _utf8 = new(ToUtf8);
-    private readonly FrameCache<(string Text, float Size, float Width), string> _wrapped;
+    private readonly FrameCache<(string Text, float Size, float Width), TextLines> _layouts;
 
     public TextPainter(ITextBackend backend)
     {
         _backend = backend;
-        _wrapped = new(key => Wrap(key.Text, key.Size, key.Width));
+        _layouts = new(key => Layout(key.Text, key.Size, key.Width));
     }
 
     public void Draw(in DrawCommand cmd)
@@ -27,11 +27,20 @@ internal sealed class TextPainter
         if (string.IsNullOrEmpty(cmd.Text) || cmd.Tint.A <= 0.001f || cmd.FontSize < 1f)
             return;
         var (font, spacing) = _backend.FontFor(cmd.Text, cmd.FontSize);
-        var text = _utf8.Get(cmd.WordWrap ? _wrapped.Get((cmd.Text, cmd.FontSize, cmd.Size.X)) : cmd.Text);
-        var measured = _backend.Measure(font, text, cmd.FontSize, spacing);
-        // origin: the text's top-left relative to the box centre, so rotation turns about the box
-        var offset = (cmd.Size - measured) * cmd.Align - cmd.Size / 2f;
-        var origin = -offset;
+        var layout = _layouts.Get((cmd.Text, cmd.FontSize, cmd.WordWrap ? cmd.Size.X : float.PositiveInfinity));
+        var top = (cmd.Size.Y - layout.Size.Y) * cmd.Align.Y - cmd.Size.Y / 2f;
+        // each line is aligned on its own, so a centred label's second line is centred too
+        for (var i = 0; i < layout.Lines.Length; i++)
+        {
+            var offset = new Vector2((cmd.Size.X - layout.Widths[i]) * cmd.Align.X - cmd.Size.X / 2f, top + i * layout.Step);
+            DrawLine(cmd, font, spacing, layout.Lines[i], -offset);
+        }
+    }
+
+    /// <summary>One line, its <paramref name="origin"/> being its top-left relative to the box centre, so that
+    /// rotation turns about the box.</summary>
+    private void DrawLine(in DrawCommand cmd, Font font, float spacing, byte[] text, Vector2 origin)
+    {
         if (cmd.OutlineWidth > 0f && cmd.Outline.A > 0.001f)
         {
             var outline = DrawListPainter.ToRaylib(cmd.Outline with { A = cmd.Outline.A * cmd.Tint.A });
@@ -44,8 +53,20 @@ internal sealed class TextPainter
     /// <summary>The frame's text is drawn: labels no longer on the screen are forgotten.</summary>
     public void EndFrame()
     {
-        _utf8.EndFrame();
-        _wrapped.EndFrame();
+        _layouts.EndFrame();
+    }
+
+    /// <summary>The label's lines (wrapped to <paramref name="width"/> when it is finite) with their widths.</summary>
+    private TextLines Layout(string text, float size, float width)
+    {
+        var (font, spacing) = _backend.FontFor(text, size);
+        var shown = float.IsFinite(width) ? Wrap(text, size, width) : text;
+        var lines = Array.ConvertAll(shown.Split('\n'), ToUtf8);
+        var widths = Array.ConvertAll(lines, line => _backend.Measure(font, line, size, spacing).X);
+        var block = _backend.Measure(font, ToUtf8(shown), size, spacing);
+        // the window's own step between lines, read from the height of the whole block
+        var step = lines.Length > 1 ? (block.Y - size) / (lines.Length - 1) : 0f;
+        return new TextLines(lines, widths, block, step);
     }
 
     /// <summary>The text with line breaks put between words wherever a line would overrun the width.</summary>

@@ -102,12 +102,30 @@ public sealed partial class LevelManager
         if (effect?.Transform.Find("Beam") is not { } beam)
             return;
         effect.Transform.LocalRotation = horizontal ? 0f : 90f;
-        var first = CellPosition(0, 0);
-        var last = CellPosition(maxCols - 1, maxRows - 1);
+        // from the line's first cell to its last: a board with its corners cut shows no beam over the gaps
+        var (from, to) = LineSpan(piece.square, horizontal);
+        var first = horizontal ? CellPosition(from, piece.square.row) : CellPosition(piece.square.col, from);
+        var last = horizontal ? CellPosition(to, piece.square.row) : CellPosition(piece.square.col, to);
         var centre = horizontal ? (first.X + last.X) / 2f - at.X : (first.Y + last.Y) / 2f - at.Y;
-        var length = horizontal ? maxCols * squareWidth : maxRows * squareHeight;
+        var length = (to - from + 1) * (horizontal ? squareWidth : squareHeight);
         beam.LocalPosition = new Vector3(centre, 0f, 0f);
         beam.LocalScale = new Vector3(length, 1f, 1f);
+    }
+
+    /// <summary>The first and last index of the board's cells in the cell's row (or column).</summary>
+    private (int From, int To) LineSpan(Square cell, bool horizontal)
+    {
+        var count = horizontal ? maxCols : maxRows;
+        int from = count, to = -1;
+        for (var i = 0; i < count; i++)
+        {
+            var other = horizontal ? GetSquare(i, cell.row) : GetSquare(cell.col, i);
+            if (!other || other.IsNone())
+                continue;
+            from = Math.Min(from, i);
+            to = i;
+        }
+        return to < 0 ? (0, count - 1) : (from, to);
     }
 
     /// <summary>An effect in the game field, given back to its pool after its time.</summary>

@@ -22,6 +22,8 @@ public sealed class LIFESAddCounter : Behaviour
     public Text? timerText;
     public float periodSeconds = 900f;
     public bool caughtUp;
+    // the whole second on the label: its text is made again only when that changes, not every frame
+    private int _shownSecond = -1;
 
     protected override void Start()
     {
@@ -101,9 +103,14 @@ public sealed class LIFESAddCounter : Behaviour
         if (InitScript.lifes >= init.CapOfLife)
         {
             timerText.Value = FullText;
+            _shownSecond = -1;
             return;
         }
         timerText.Enabled = true;
+        var second = (int)MathF.Floor(InitScript.RestLifeTimer);
+        if (second == _shownSecond)
+            return;
+        _shownSecond = second;
         timerText.Value = Countdown(InitScript.RestLifeTimer, init.TotalTimeForRestLifeHours > 0f);
     }
 

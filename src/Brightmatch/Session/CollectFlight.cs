@@ -6,7 +6,8 @@ namespace Brightmatch.Session;
 
 /// <summary>
 /// A collected piece's copy flying to its goal icon along two curves (x reaches the icon at t 0.4, y at 0.5 after
-/// a random dip or lift at 0.2), spinning, on the fixed step of game time. It leaves at the piece's size and lands
+/// a random dip or lift at 0.2; never below the board's lowest cells, so that a copy stays off the boost bar under
+/// the board and inside a short window), spinning, on the fixed step of game time. It leaves at the piece's size and lands
 /// at the icon's; the icon counts it on landing, and the landing may decide the level.
 /// </summary>
 public sealed class CollectFlight : Behaviour, IRecyclable
@@ -28,6 +29,7 @@ public sealed class CollectFlight : Behaviour, IRecyclable
     private FlightCurve _x = Still;
     private FlightCurve _y = Still;
     private float _speed;
+    private float _lowest = float.MinValue;
     private float _start;
     private GameObject? _canvas;
     private Vector2 _fromSize;
@@ -38,15 +40,17 @@ public sealed class CollectFlight : Behaviour, IRecyclable
     public bool Landed { get; private set; }
 
     /// <summary>World position of the copy at the flight's time t.</summary>
-    public Vector3 PositionAt(float t) => new(_x.Evaluate(t), _y.Evaluate(t), 0f);
+    public Vector3 PositionAt(float t) => new(_x.Evaluate(t), MathF.Max(_lowest, _y.Evaluate(t)), 0f);
 
     /// <summary>Size on the canvas at the flight's time t: the piece's at the start, the icon picture's at the end.</summary>
     public Vector2 SizeAt(float t) => Vector2.Lerp(_fromSize, _toSize, Math.Clamp(t / EndTime, 0f, 1f));
 
-    internal void Launch(Vector3 from, Vector3 to, GameObject canvas, Vector2 fromSize, TargetIcon? icon)
+    /// <param name="lowest">The lowest world height the copy may reach: the centre of the board's lowest cells.</param>
+    internal void Launch(Vector3 from, Vector3 to, float lowest, GameObject canvas, Vector2 fromSize, TargetIcon? icon)
     {
         _canvas = canvas;
         _icon = icon;
+        _lowest = lowest;
         _fromSize = fromSize;
         _toSize = icon?.imageRenderer?.GameObject.RectTransform?.SizeDelta ?? fromSize;
         if (icon is not null)
@@ -77,6 +81,7 @@ public sealed class CollectFlight : Behaviour, IRecyclable
     void IRecyclable.OnReused()
     {
         (_x, _y, _speed, _start, _canvas, _icon) = (Still, Still, 0f, 0f, null, null);
+        _lowest = float.MinValue;
         (_fromSize, _toSize) = (Vector2.Zero, Vector2.Zero);
         Landed = false;
     }

@@ -40,8 +40,18 @@ public sealed partial class LevelManager
         var copy = PoolOf(CollectFlight.Template).Take(canvas.Transform);
         copy.GetComponent<Image>()!.Sprite = picture.Sprite;
         _flightsInAir++;
-        copy.GetComponent<CollectFlight>()!.Launch(picture.Transform.Position, TargetsGroup.IconPosition(record), canvas,
+        var (from, to) = (picture.Transform.Position, TargetsGroup.IconPosition(record));
+        copy.GetComponent<CollectFlight>()!.Launch(from, to, MathF.Min(MathF.Min(from.Y, to.Y), LowestCellY()), canvas,
             WorldSizeOnCanvas(canvas, picture), TargetsGroup.IconOf(record));
+    }
+
+    /// <summary>World height of the centre of the board's lowest cells.</summary>
+    private float LowestCellY()
+    {
+        var lowest = float.MaxValue;
+        foreach (var cell in GetBottomRow())
+            lowest = MathF.Min(lowest, cell.Transform.Position.Y);
+        return lowest;
     }
 
     internal void CollectFlightLanded()

@@ -229,4 +229,30 @@ public sealed class SpecialEffectTests : IDisposable
 
         Assert.Single(Level.GetAllItems(), static p => p.destroying);
     }
+
+    [Theory]
+    [InlineData(false, 0, 2, 3)]
+    [InlineData(true, 2, 2, 5)]
+    [InlineData(true, 2, 4, 3)]
+    public void A_stripe_beam_spans_only_the_cells_of_its_line(bool horizontal, int col, int row, int cells)
+    {
+        using var board = new PlayBoard();
+        // the corners cut: the outer rows and columns have three cells, the middle ones five
+        board.Start(TestLevels.Text(5, 5, colours: 6, limit: 30,
+            grid: ["00 11 11 11 00", "11 11 11 11 11", "11 11 11 11 11", "11 11 11 11 11", "00 11 11 11 00"]));
+        var level = board.Level;
+        var piece = board.At(col, row)!;
+
+        level.StrippedShow(piece, horizontal);
+
+        var field = level.GameField!;
+        var beam = Enumerable.Range(0, field.ChildCount).Select(field.GetChild)
+            .Select(static e => e.GameObject.ActiveSelf ? e.Find("Beam") : null).Single(static b => b is not null)!;
+        // cells are 1.2 apart
+        Assert.Equal(cells * 1.2f, beam.LocalScale.X, 3);
+        // centred on the line's middle cell
+        var middle = horizontal ? level.CellPosition(2, row).X - piece.Transform.LocalPosition.X
+            : level.CellPosition(col, 2).Y - piece.Transform.LocalPosition.Y;
+        Assert.Equal(middle, beam.LocalPosition.X, 3);
+    }
 }

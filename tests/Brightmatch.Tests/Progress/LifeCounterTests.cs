@@ -71,6 +71,20 @@ public sealed class LifeCounterTests : IDisposable
     }
 
     [Fact]
+    public void The_label_is_written_again_only_when_its_second_changes()
+    {
+        Lives(4, 300.5f, DateTimeText.Now());
+        var label = Counter();
+        _f.Step();
+        var shown = label.Value;
+
+        Run(0.25);
+        Assert.Same(shown, label.Value);
+        Run(0.5);
+        Assert.Equal("04:59", label.Value);
+    }
+
+    [Fact]
     public void An_absence_credits_a_life_for_every_full_period_and_keeps_what_is_left_over()
     {
         Lives(2, 0f, DateTimeText.Now());

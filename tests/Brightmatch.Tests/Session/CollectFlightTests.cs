@@ -47,6 +47,25 @@ public sealed class CollectFlightTests
         Assert.Equal(GameState.Playing, game.State);
     }
 
+    [Fact]
+    public void A_piece_collected_from_the_bottom_row_never_dips_below_the_board()
+    {
+        using var game = new SessionGame(levels: [(TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.CollectGoal(1, 30)))]);
+        game.PlayLevel(1);
+        var bottom = game.Level.GetBottomRow().Select(static c => c.item!).ToList();
+        var floor = bottom.Min(static p => p.Transform.Position.Y);
+        foreach (var piece in bottom)
+        {
+            piece.SetColor(1);
+            game.Level.CheckCollectedTarget(piece);
+        }
+
+        var flights = Flights;
+        Assert.Equal(bottom.Count, flights.Count);
+        for (var t = 0f; t <= CollectFlight.EndTime; t += 0.01f)
+            Assert.All(flights, f => Assert.True(f.PositionAt(t).Y >= floor - 0.001f, $"at t {t} a copy is at {f.PositionAt(t).Y}, under the board's {floor}"));
+    }
+
     [Theory]
     [InlineData(2, Target.COLLECT)]
     [InlineData(8, Target.INGREDIENT)]

@@ -11,8 +11,16 @@ internal sealed class FakeTextBackend : ITextBackend
     public int Draws { get; private set; }
     public byte[] LastText { get; private set; } = [0];
 
+    /// <summary>Every line drawn with its top-left origin, when asked for (the list itself allocates).</summary>
+    public List<(string Text, Vector2 Origin)>? Lines { get; set; }
+
     /// <summary>The last drawn text as a string, its closing zero left off.</summary>
-    public string LastDrawn => Encoding.UTF8.GetString(LastText, 0, Array.IndexOf(LastText, (byte)0));
+    public string LastDrawn => Decode(LastText);
+
+    /// <summary>The drawn lines' texts joined as one text with line breaks.</summary>
+    public string DrawnLines => string.Join('\n', Lines!.Select(line => line.Text));
+
+    private static string Decode(byte[] utf8) => Encoding.UTF8.GetString(utf8, 0, Array.IndexOf(utf8, (byte)0));
 
     public (Font Font, float Spacing) FontFor(string text, float size) => (default, 0f);
 
@@ -33,5 +41,6 @@ internal sealed class FakeTextBackend : ITextBackend
     {
         Draws++;
         LastText = utf8;
+        Lines?.Add((Decode(utf8), origin));
     }
 }

@@ -34,9 +34,26 @@ public sealed class TextPainterTests
     [InlineData("unbreakableword", 100f, "unbreakableword")]
     public void Wrapped_text_breaks_between_words_where_a_line_would_overrun(string text, float width, string drawn)
     {
+        _backend.Lines = [];
         _painter.Draw(Label(text, width, wrap: true));
 
-        Assert.Equal(drawn, _backend.LastDrawn);
+        Assert.Equal(drawn, _backend.DrawnLines);
+    }
+
+    [Theory]
+    // "one two" is 70 pixels and "three four" 100 in a 100 by 40 box; lines are 20 high, the block 40
+    [InlineData(0.5f, 0.5f, -35f, -20f, -50f, 0f)]
+    [InlineData(0f, 0f, -50f, -20f, -50f, 0f)]
+    [InlineData(1f, 1f, -20f, -20f, -50f, 0f)]
+    public void Each_line_of_a_wrapped_label_is_aligned_in_the_box_on_its_own(float alignX, float alignY,
+        float firstLeft, float firstTop, float secondLeft, float secondTop)
+    {
+        _backend.Lines = [];
+        _painter.Draw(Label("one two three four", 100f, wrap: true) with { Align = new Vector2(alignX, alignY) });
+
+        // the origin is the line's top-left relative to the box centre, negated
+        Assert.Equal([("one two", new Vector2(-firstLeft, -firstTop)), ("three four", new Vector2(-secondLeft, -secondTop))],
+            _backend.Lines);
     }
 
     [Fact]
@@ -44,9 +61,10 @@ public sealed class TextPainterTests
     {
         _painter.Draw(Label("one two three four", 100f, wrap: true));
         _painter.EndFrame();
+        _backend.Lines = [];
         _painter.Draw(Label("one two three four", 400f, wrap: true));
 
-        Assert.Equal("one two three four", _backend.LastDrawn);
+        Assert.Equal("one two three four", _backend.DrawnLines);
     }
 
     [Fact]
