@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Board;
 
@@ -7,9 +8,12 @@ public sealed partial class LevelManager
     /// <summary>Slots of a saved board: enough for 9 × 11, more for a bigger board.</summary>
     private const int DebugSlots = 99;
 
-    /// <summary>The testing keys: F2 saves the board's colours, F3 lays saved ones back.</summary>
+    /// <summary>The testing keys: F2 saves the board's colours, F3 lays saved ones back (testers only: a player's
+    /// F3 would paint a board to order).</summary>
     private void DebugKeys()
     {
+        if (!DevKeys.Enabled)
+            return;
         if (Input.GetKeyDown(KeyCode.F2))
         {
             Debug.Log("Saving items...");

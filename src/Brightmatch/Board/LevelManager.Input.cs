@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;
@@ -21,7 +22,8 @@ public sealed partial class LevelManager
     /// <summary>The board's share of the per-frame input: the no-moves key, the drags and the clicks on pieces.</summary>
     private void BoardInput()
     {
-        if (Input.GetKeyDown(KeyCode.Space))
+        // the testers' forced reshuffle: for a player it would be a free new board
+        if (DevKeys.Enabled && Input.GetKeyDown(KeyCode.Space))
             NoMatches();
         if (Camera.Main is { } camera)
         {

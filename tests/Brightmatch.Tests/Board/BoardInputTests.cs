@@ -153,8 +153,9 @@ public sealed class BoardInputTests : IDisposable
     }
 
     [Fact]
-    public void Space_starts_the_no_moves_check()
+    public void With_the_dev_option_Space_starts_the_no_moves_check()
     {
+        Brightmatch.Services.DevKeys.Enabled = true;
         _b.F.Input.TapKey(Brightmatch.Platform.KeyCode.Space);
         _b.F.Step();
 

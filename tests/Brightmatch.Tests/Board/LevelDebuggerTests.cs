@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Tests.Board;
 
@@ -10,6 +11,7 @@ public sealed class LevelDebuggerTests : IDisposable
 
     public LevelDebuggerTests()
     {
+        DevKeys.Enabled = true;
         _b.Build(TestLevels.Text(cols: 3, rows: 2, grid: ["11 00 11", "11 11 11"]));
         _b.Paint("4.3", "210");
     }

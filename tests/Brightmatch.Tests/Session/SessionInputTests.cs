@@ -44,9 +44,12 @@ public sealed class SessionInputTests
         Tap(game, KeyCode.L);
         Tap(game, KeyCode.W);
         Tap(game, KeyCode.U);
+        Tap(game, KeyCode.Space);
+        Tap(game, KeyCode.F2);
 
         Assert.Equal(moves, game.Level.Limit);
         Assert.Equal(GameState.Playing, game.State);
+        Assert.DoesNotContain("Saving items...", game.F.Log.Messages);
         Assert.Equal(0, Preferences.GetInt(PrefKeys.LevelStars(50)));
     }
 
