@@ -39,6 +39,7 @@ public sealed class BoardWindowTests : IDisposable
         File.WriteAllLines(script,
         [
             // the level's goal panel shows for two seconds before the board comes in
+            // F3 (a testers' key) lays the saved board
             "wait 1.5", "tap Canvas/Play", "wait-state Playing", "wait 3", "key F3", "wait 0.6",
             // the L: a package at (2, 8)
             "swap 3 8 2 8", "wait 6",
@@ -49,7 +50,7 @@ public sealed class BoardWindowTests : IDisposable
             $"screenshot {combos[2]}", "wait 0.08", $"screenshot {combos[3]}", "wait 6", "quit",
         ]);
 
-        var result = DesktopProcess.Run($"--simulated-clock --script {script} --data-dir {data} --seed 5", window: true, TimeSpan.FromMinutes(3));
+        var result = DesktopProcess.Run($"--simulated-clock --dev --script {script} --data-dir {data} --seed 5", window: true, TimeSpan.FromMinutes(3));
 
         Assert.True(result.ExitCode == 0, result.Output + result.Error);
         Assert.Equal(3, File.ReadLines(Path.Combine(data, "brightmatch.log")).Count(static l => l.EndsWith(" Switching", StringComparison.Ordinal)));
