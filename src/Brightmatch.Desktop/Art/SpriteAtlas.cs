@@ -91,11 +91,19 @@ internal sealed partial class SpriteAtlas : IDisposable
     /// <summary>Makes sure every sprite the list draws is on its texture, painting the missing ones in parallel.</summary>
     public void Require(DrawList list)
     {
+        // once every sprite is painted there is nothing to look for
+        if (Complete)
+            return;
         foreach (ref readonly var cmd in list.Items)
             if (cmd.Kind == DrawKind.Sprite && cmd.Sprite is { } name && IndexOf(name) is var i && !_resident[i] && !_missing.Contains(i))
                 _missing.Add(i);
-        if (_missing.Count == 0)
-            return;
+        if (_missing.Count > 0)
+            PaintMissing();
+    }
+
+    // apart from Require, so that a frame with nothing missing makes no closure
+    private void PaintMissing()
+    {
         var pictures = new byte[]?[_missing.Count];
         var watch = System.Diagnostics.Stopwatch.StartNew();
         // a few at a time beside the background painters: all cores at once would hold all their canvases at once

@@ -22,9 +22,7 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
 
     public void Paint(DrawList list)
     {
-        // once every sprite is painted there is nothing to look for
-        if (!atlas.Complete)
-            atlas.Require(list);
+        atlas.Require(list);
         Raylib.ClearBackground(ToRaylib(list.Background));
         var scissor = default(ScreenClip);
         var (texture, sprite) = (0u, NothingYet);
