@@ -31,6 +31,9 @@ public sealed class Engine
 
     public IRenderer Renderer { get; }
     public IAudioBackend Audio { get; }
+
+    /// <summary>Which one-shots may start: one of a clip a frame, and the caps of the groups the game declares.</summary>
+    public VoiceLimiter Voices { get; } = new();
     public int FrameThreadId { get; }
 
     /// <summary>Root objects in draw order.</summary>

@@ -43,6 +43,7 @@ public sealed class SwapTests : IDisposable
         Assert.Equal(1, Level.moveID);
         Assert.False(dragged);
         Assert.Empty(Level.GetMatches());
+        Assert.Equal("swap", _b.Sounds.First());
         Assert.DoesNotContain("wrongMatch", _b.Sounds);
     }
 
@@ -68,7 +69,7 @@ public sealed class SwapTests : IDisposable
         Assert.Same(Level.GetSquare(0, 0), a.square);
         Assert.Equal(30, Level.Limit);
         Assert.Equal(0, Level.moveID);
-        Assert.Contains("wrongMatch", _b.Sounds);
+        Assert.Equal(["swap", "wrongMatch"], _b.Sounds);
         Assert.False(a.dragThis);
     }
 

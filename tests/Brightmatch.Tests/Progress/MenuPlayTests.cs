@@ -92,7 +92,8 @@ public sealed class MenuPlayTests : IDisposable
         Assert.Equal(4, Preferences.GetInt("Lifes"));
         Assert.Equal(GameState.PrepareGame, LevelManager.THIS!.gameStatus);
         Assert.False(_game.MenuPlay.ActiveSelf);
-        Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == AnimationManager.ClickSound);
+        // the button and its handler both ask for the click: one press is one click
+        Assert.Single(_game.Fixture.Audio.OneShots, s => s.Clip == "click");
         Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == PopInPanel.HideSound);
     }
 
