@@ -70,6 +70,68 @@ public sealed class LevelHudLayoutTests
     }
 
     [Theory]
+    [InlineData(1200, 700)]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 800)]
+    public void In_a_wide_window_the_board_takes_most_of_the_height_between_the_hud_and_the_boost_column(int width, int height)
+    {
+        using var game = NineByNine();
+        (game.F.Input.ScreenWidth, game.F.Input.ScreenHeight) = (width, height);
+        game.F.Run(0.2f);
+
+        var board = BoardBox(game);
+        var screen = Box(Hud);
+        var share = (board.Max.Y - board.Min.Y) / (screen.Max.Y - screen.Min.Y);
+        // a window only just landscape has less room beside the columns, and the board keeps within it
+        Assert.InRange(share, width >= 1.5f * height ? 0.65f : 0.5f, 0.75f);
+        var boosts = Group(Hud.Find("Boosts")!);
+        Assert.True(boosts.Min.X > board.Max.X, "the boosts stand right of the board");
+        AssertApartAndInside(new Dictionary<string, (Vector2 Min, Vector2 Max)>
+        {
+            ["board"] = board,
+            ["hud column"] = Box(Hud.Find("Top")!),
+            ["boosts"] = boosts,
+            ["pause"] = Box(Hud.Find("Pause")!),
+            ["hide ad"] = Group(SessionGame.Panel(ObjectNames.Canvas, GUIEvents.CloseBannerName)),
+        }, screen);
+    }
+
+    [Fact]
+    public void A_portrait_window_fits_the_board_as_a_phone_does_with_the_boosts_under_it()
+    {
+        using var game = NineByNine();
+        (game.F.Input.ScreenWidth, game.F.Input.ScreenHeight) = (540, 960);
+        game.F.Run(0.2f);
+
+        // 9 cells of 1.2 units on a field scaled 9 / 2.75 / 4.8: the larger of (h + 5) / 2 + 2 and w × 960 / 540 / 2 + 1.5
+        Assert.Equal(7.773f, Camera.Main!.OrthographicSize, 2);
+        var board = BoardBox(game);
+        var boosts = Group(Hud.Find("Boosts")!);
+        Assert.True(boosts.Max.Y < board.Min.Y, "the boosts stand under the board");
+    }
+
+    private static SessionGame NineByNine()
+    {
+        var game = new SessionGame(levels: [(TestLevels.Text(cols: 9, rows: 9, collect: TestLevels.NoCollect), TestLevels.Targets(ThreeGoals))]);
+        game.PlayLevel(1);
+        return game;
+    }
+
+    /// <summary>The cells the board's pieces stand on, in canvas units.</summary>
+    private static (Vector2 Min, Vector2 Max) BoardBox(SessionGame game)
+    {
+        var camera = Camera.Main!;
+        var canvas = GameObject.Find(ObjectNames.Canvas)!.GetComponent<Canvas>()!;
+        var half = game.Level.squareHeight * game.Level.GameField!.LocalScale.Y / 2f;
+        var corners = game.Level.GetItems().OfType<Brightmatch.Board.Item>().Where(static i => i).SelectMany(p => new[]
+        {
+            canvas.ScreenToCanvas(camera.WorldToScreenPoint(p.Transform.Position + new Vector3(-half, -half, 0f))),
+            canvas.ScreenToCanvas(camera.WorldToScreenPoint(p.Transform.Position + new Vector3(half, half, 0f))),
+        }).ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    [Theory]
     [InlineData(new[] { -50f, 111f, 150f }, 46f, new[] { -50f, 104f, 150f })]
     [InlineData(new[] { 100f, 120f, 150f }, 46f, new[] { 58f, 104f, 150f })]
     [InlineData(new[] { -100f, 0f, 150f }, 46f, new[] { -100f, 0f, 150f })]
