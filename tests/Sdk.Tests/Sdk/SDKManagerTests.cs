@@ -140,7 +140,7 @@ public sealed class SDKManagerTests : IDisposable
         var panel = TipPanel.Instance;
         Assert.Equal(tip, panel is not null && panel.GameObject.ActiveSelf);
         if (tip)
-            Assert.Equal(GameData.MONEY_NOT_USE, panel!.cotents!.Value);
+            Assert.Equal("Not enough cash! Please cash out after 100 dollars!", panel!.cotents!.Value);
     }
 
     [Fact]
