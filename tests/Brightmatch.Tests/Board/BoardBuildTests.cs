@@ -41,8 +41,8 @@ public sealed class BoardBuildTests : IDisposable
         Assert.Equal(["Block(Clone)", "Block(Clone)", "ThrivingBlock(Clone)"], Names(Cell(2, 2)));
         // a first digit that is not a base code leaves an ordinary cell and ignores the obstacle
         Assert.Empty(Cell(3, 2).block);
-        Assert.Equal(Square.ObstacleDepth, Cell(0, 1).block[0].Transform.LocalPosition.Z);
-        Assert.Equal(Square.BlockDepth, Cell(2, 0).block[0].Transform.LocalPosition.Z);
+        Assert.Equal(0.5f, Cell(0, 1).block[0].Transform.LocalPosition.Z);
+        Assert.Equal(0.01f, Cell(2, 0).block[0].Transform.LocalPosition.Z);
     }
 
     [Fact]

@@ -39,10 +39,10 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
 
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         var log = File.ReadAllText(Path.Combine(Data, "brightmatch.log"));
-        Assert.Contains("""渠道:{"network":"Unity Ads","campaign":"spring","adgroup":"g7","createive":"gems-30s"}""", log);
+        Assert.Contains("""渠道:{"network":"Pebblecast Ads","campaign":"spring","adgroup":"g7","createive":"gems-30s"}""", log);
         var records = Records();
         var attribution = Assert.Single(records, r => r.Event == "attr_on");
-        Assert.Equal("Unity Ads", attribution.Parameters["network"]);
+        Assert.Equal("Pebblecast Ads", attribution.Parameters["network"]);
         Assert.True(Guid.TryParse(attribution.Parameters["attr_id"], out _), "attr_on carries the tracker's device id");
         Assert.Contains(records, r => r.Event == "ad_load" && r.Parameters["adtype"] == "reward");
         Assert.Contains(records, r => r.Event == "ad_show" && r.Parameters["adtype"] == "reward");
@@ -83,7 +83,7 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
                 "logPostUrl": "{{server}}{{DevServerApp.TrackPath}}",
                 "logChnPostUrl": "{{server}}{{DevServerApp.TrackPath}}"
               },
-              "attribution": {"network": "Unity Ads", "campaign": "spring", "adgroup": "g7", "creative": "gems-30s", "delaySeconds": 0},
+              "attribution": {"network": "Pebblecast Ads", "campaign": "spring", "adgroup": "g7", "creative": "gems-30s", "delaySeconds": 0},
               "ads": {"loadLatency": 0, "rewardedVideoLength": 2, "seed": 3}
             }
             """);

@@ -139,7 +139,7 @@ public sealed class ContinueOfferTests
         game.F.Step();
 
         var limit = GameObject.Find("Canvas")!.Transform.Find("Panel/LimitBadge/Limit")!.GameObject.GetComponent<Text>()!;
-        Assert.Equal(Counter_.LowTime, limit.Color);
+        Assert.Equal(new Color(0.84705883f, 0f, 0f, 1f), limit.Color);
     }
 
     [Fact]

@@ -110,7 +110,7 @@ public sealed class InGameBoostsTests
         s.Record.AddResource(ResourceType.GOLD, 2000);
         s.Game.PlayLevel(1);
 
-        for (var bought = 1; bought <= GameData.ITEM_BUY_COUNT; bought++)
+        for (var bought = 1; bought <= 2; bought++)
         {
             Own(BoostType.Bomb, 0);
             s.Tap(Button(BoostType.Bomb));
@@ -120,7 +120,7 @@ public sealed class InGameBoostsTests
             Assert.Null(SessionGame.Tip);
             Assert.False(Shown(ObjectNames.BoostShop));
             Assert.Equal(1, Owned(BoostType.Bomb));
-            Assert.Equal(GameData.ITEM_BUY_COUNT - bought, s.Level.itemBuyCount[BoostType.Bomb]);
+            Assert.Equal(2 - bought, s.Level.itemBuyCount[BoostType.Bomb]);
         }
         Own(BoostType.Bomb, 0);
 

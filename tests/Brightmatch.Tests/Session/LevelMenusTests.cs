@@ -59,7 +59,7 @@ public sealed class LevelMenusTests : IDisposable
         SessionGame.Menu(ObjectNames.MenuPlay).BuyLifeShop();
         _game.Fixture.Step();
 
-        Assert.Equal(AnimationManager.LifeFullTip, SessionGame.Tip);
+        Assert.Equal("Life is full!", SessionGame.Tip);
     }
 
     [Theory]
@@ -71,13 +71,13 @@ public sealed class LevelMenusTests : IDisposable
         Open(ObjectNames.Settings);
         var button = Panel(ObjectNames.Settings).Find(toggle)!;
         float Volume() => key == PrefKeys.Music ? MusicVolume : SoundVolume;
-        Assert.Equal((1f, AnimationManager.SwitchOn, true), (Volume(), button.GameObject.GetComponent<Image>()!.Sprite, button.Find("Right")!.GameObject.ActiveSelf));
+        Assert.Equal((1f, "pause_button_on_1", true), (Volume(), button.GameObject.GetComponent<Image>()!.Sprite, button.Find("Right")!.GameObject.ActiveSelf));
 
         _game.Fixture.Tap(button.GameObject);
 
         Assert.Equal(0, Preferences.GetInt(key));
         Assert.Equal(0f, Volume());
-        Assert.Equal(AnimationManager.SwitchOff, button.GameObject.GetComponent<Image>()!.Sprite);
+        Assert.Equal("pause_button_off_1", button.GameObject.GetComponent<Image>()!.Sprite);
         Assert.Equal((true, false), (button.Find("Left")!.GameObject.ActiveSelf, button.Find("Right")!.GameObject.ActiveSelf));
 
         _game.Fixture.Tap(button.GameObject);
@@ -101,8 +101,8 @@ public sealed class LevelMenusTests : IDisposable
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
         _game.Fixture.Step();
         var pause = Panel(ObjectNames.MenuPause);
-        Assert.Equal(AnimationManager.SwitchOff, pause.Find("Image/MusicButton")!.GameObject.GetComponent<Image>()!.Sprite);
-        Assert.Equal(AnimationManager.SwitchOn, pause.Find("Image/SfxButton")!.GameObject.GetComponent<Image>()!.Sprite);
+        Assert.Equal("pause_button_off_1", pause.Find("Image/MusicButton")!.GameObject.GetComponent<Image>()!.Sprite);
+        Assert.Equal("pause_button_on_1", pause.Find("Image/SfxButton")!.GameObject.GetComponent<Image>()!.Sprite);
         Assert.Equal("UID:player-7", pause.Find("Image/UID")!.GameObject.GetComponent<Text>()!.Value);
     }
 

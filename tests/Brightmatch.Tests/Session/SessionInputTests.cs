@@ -1,4 +1,3 @@
-using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
@@ -86,7 +85,7 @@ public sealed class SessionInputTests
         var panel = (RectTransform)GameObject.Find(ObjectNames.Canvas)!.Transform.Find("Panel")!;
         Assert.Equal(size == 8.1f ? -50f : 0f, panel.AnchoredPosition.Y);
         game.Level.EnableMap(true);
-        Assert.Equal(LevelManager.MapCameraSize, Camera.Main.OrthographicSize);
+        Assert.Equal(5.3f, Camera.Main.OrthographicSize);
     }
 
     [Fact]

@@ -36,13 +36,13 @@ public sealed class AttributionSdkTests : IDisposable
     [Fact]
     public void The_answer_holds_the_settings_and_reaches_the_callback_on_the_frame_thread()
     {
-        StartWithReceiver("""{"network":"Unity Ads","campaign":"spring","adgroup":"g7","creative":"gems-30s","delaySeconds":600}""");
+        StartWithReceiver("""{"network":"Pebblecast Ads","campaign":"spring","adgroup":"g7","creative":"gems-30s","delaySeconds":600}""");
         _f.Step();
         Assert.Empty(_heard);
 
         Answer();
 
-        Assert.Equal([(new AttributionRecord("Unity Ads", "spring", "g7", "gems-30s"), Environment.CurrentManagedThreadId)], _heard);
+        Assert.Equal([(new AttributionRecord("Pebblecast Ads", "spring", "g7", "gems-30s"), Environment.CurrentManagedThreadId)], _heard);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class AttributionSdkTests : IDisposable
     [InlineData("""{"network":5}""")]
     [InlineData("""{"network":null}""")]
     [InlineData("""{"delaySeconds":-1}""")]
-    [InlineData("\"Unity Ads\"")]
+    [InlineData("\"Pebblecast Ads\"")]
     public void Missing_or_bad_settings_give_an_organic_install_and_bad_ones_a_log_line(string? settings)
     {
         StartWithReceiver(settings);

@@ -39,7 +39,7 @@ public sealed class TweenTests : IDisposable
         var tween = Tween.Value(0, 1, 1, v => _value = v);
         _f.Step(0.25f);
         Assert.Equal(Ease.OutQuad, tween.Ease);
-        Assert.Equal(Easing.OutQuad(0.25f), _value, 4);
+        Assert.Equal(0.4375f, _value, 4); // 1 - (1 - t)² at a quarter
     }
 
     [Fact]
