@@ -1,5 +1,4 @@
 using Brightmatch.Platform;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -10,8 +9,6 @@ namespace Brightmatch.Board;
 /// </summary>
 public sealed partial class LevelManager : Behaviour
 {
-    private GameState _gameStatus = GameState.Map;
-
     public static LevelManager? THIS { get; private set; }
 
     /// <summary>The same object as <see cref="THIS"/>; both names are used.</summary>
@@ -34,20 +31,6 @@ public sealed partial class LevelManager : Behaviour
     public Ingredients[] ingrTarget = new Ingredients[2];
     public TargetObject[] targetObject = [];
     public bool levelLoaded;
-
-    /// <summary>The session state; setting it runs the new state's entry actions.</summary>
-    public GameState gameStatus
-    {
-        get => _gameStatus;
-        set
-        {
-            // the bonus phase belongs to its state: once the level has left it, nothing of it may carry on
-            if (_gameStatus == GameState.PreWinAnimations && value != GameState.PreWinAnimations)
-                StopBonusPhase();
-            _gameStatus = value;
-            EnterState(value);
-        }
-    }
 
     private static SquareBlocks[] NewCells(int count)
     {

@@ -70,7 +70,7 @@ public sealed class Counter_ : Behaviour
             return Number(level.Limit);
         }
         Transform.LocalScale = _normalScale * TimeTextScale;
-        if (level.Limit > LowTimeSoundInterval || level.gameStatus != GameState.Playing)
+        if (level.Limit > LowTimeSoundInterval || !level.Session.IsPlaying)
         {
             Colour(Color.White, LimitOutline);
         }

@@ -57,7 +57,7 @@ public sealed class TargetIcon : Behaviour
         cachedTarget ??= Array.Find(level.targetObject, t => t.icon == imageRenderer?.Sprite);
         if (cachedTarget is { } target && target.Done() && flying == 0)
             ShowMark(0);
-        else if (level.gameStatus is GameState.PreFailed or GameState.GameOver)
+        else if (level.Session.IsFailing)
             ShowMark(1);
         else if (cachedTarget is { } open && open.GetCount() + flying > 0 && checkObject is { } mark && mark.GameObject.ActiveSelf)
             ShowCount();
