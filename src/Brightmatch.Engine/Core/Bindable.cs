@@ -26,7 +26,26 @@ public sealed class Bindable<T>
             if (EqualityComparer<T>.Default.Equals(_value, value))
                 return;
             _value = value;
-            ValueChanged?.Invoke(value);
+            Announce(value);
+        }
+    }
+
+    /// <summary>A listener that changes the value again has announced the newer value to everyone: the older one is
+    /// not handed to the listeners after it, so the last value each hears is the current one.</summary>
+    private void Announce(T value)
+    {
+        if (ValueChanged is not { } handler)
+            return;
+        if (handler.HasSingleTarget)
+        {
+            handler(value);
+            return;
+        }
+        foreach (var listener in handler.GetInvocationList())
+        {
+            if (!EqualityComparer<T>.Default.Equals(_value, value))
+                return;
+            ((Action<T>)listener)(value);
         }
     }
 

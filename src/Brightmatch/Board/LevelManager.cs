@@ -21,7 +21,15 @@ public sealed partial class LevelManager : Behaviour
     public Square?[] squaresArray = new Square?[81];
     public SquareBlocks[] levelCells = NewCells(81);
     public LIMIT limitType;
-    public int Limit = 30;
+    /// <summary>Moves or seconds left, announced to the labels that show them.</summary>
+    public Bindable<int> LimitValue { get; } = new(30);
+
+    public int Limit
+    {
+        get => LimitValue.Value;
+        set => LimitValue.Value = value;
+    }
+
     public int colorLimit;
     public int star1;
     public int star2;
@@ -43,6 +51,6 @@ public sealed partial class LevelManager : Behaviour
     internal static void Reset()
     {
         THIS = null;
-        Score = 0;
+        ScoreValue.Reset();
     }
 }

@@ -24,6 +24,9 @@ public sealed class LevelSession(LevelManager level)
         remove => _state.ValueChanged -= value;
     }
 
+    /// <summary>Calls <paramref name="listener"/> with the state now and with every new one, until disposed.</summary>
+    public IDisposable BindState(Action<GameState> listener) => _state.Bind(listener);
+
     /// <summary>Level starts since the game scene was created, restarts included.</summary>
     public int PassLevelCounter { get; private set; }
 
