@@ -17,11 +17,11 @@ public sealed class KeyboardPlay : Behaviour
     public int row;
     public bool picked;
 
-    protected override void OnEnable() => KeyboardFocus.ArrowsTaken = static () => LevelManager.THIS is { gameStatus: GameState.Playing };
+    protected override void OnEnable() => KeyboardFocus.ArrowsTaken = static () => LevelManager.THIS is { Session.IsPlaying: true };
 
     protected override void Update()
     {
-        if (LevelManager.THIS is not { gameStatus: GameState.Playing } level || KeyboardFocus.Focused is not null || Input.GetMouseButtonDown(0))
+        if (LevelManager.THIS is not { Session.IsPlaying: true } level || KeyboardFocus.Focused is not null || Input.GetMouseButtonDown(0))
         {
             Hide(LevelManager.THIS);
             return;

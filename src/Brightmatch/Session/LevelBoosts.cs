@@ -40,7 +40,7 @@ public sealed partial class LevelBoosts : Behaviour, ILevelBoosts
             var level = Level;
             if (value is null)
             {
-                if (_activatedBoost && level.gameStatus == GameState.Playing)
+                if (_activatedBoost && level.Session.IsPlaying)
                     InitScript.Instance?.SpendBoost(_activatedBoost.type);
                 UnLockBoosts();
             }

@@ -35,6 +35,10 @@ public sealed partial class LevelManager
 
     internal static void RaiseEnterGame() => OnEnterGame?.Invoke();
 
+    internal static void RaiseLevelLoaded() => OnLevelLoaded?.Invoke();
+
+    internal static void RaiseLose() => OnLose?.Invoke();
+
     internal static void ResetEvents()
     {
         OnMapState = null;

@@ -13,7 +13,7 @@ public sealed partial class LevelManager
     private void SessionKeys()
     {
         if (DevKeys.Enabled && Input.GetKeyDown(KeyCode.W))
-            gameStatus = GameState.PreWinAnimations;
+            Session.StartBonus();
         if (DevKeys.Enabled && Input.GetKeyDown(KeyCode.L))
             Limit = 1;
         var global = GameObject.Find(ObjectNames.CanvasGlobal)?.Transform;
@@ -24,9 +24,9 @@ public sealed partial class LevelManager
             return;
         if (CanPause)
             ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
-        else if (gameStatus == GameState.Pause && global?.Find(ObjectNames.MenuPause) is { GameObject.ActiveSelf: true } pause)
+        else if (Session.State == GameState.Pause && global?.Find(ObjectNames.MenuPause) is { GameObject.ActiveSelf: true } pause)
             pause.GameObject.GetComponent<AnimationManager>()?.Play();
-        else if (gameStatus == GameState.Map)
+        else if (Session.IsOnMap)
             AskBeforeQuitting(global);
     }
 
