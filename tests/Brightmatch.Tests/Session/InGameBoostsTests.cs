@@ -1,4 +1,5 @@
 using Brightmatch.Board;
+using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
@@ -74,6 +75,30 @@ public sealed class InGameBoostsTests
         Assert.Equal(BoostType.None, s.Boosts.Armed);
         Assert.Equal(limit, s.Level.Limit);
         Assert.Subset(s.Game.Sounds.ToHashSet(), new HashSet<string> { "bomb", "explosion" });
+    }
+
+    [Fact]
+    public void The_bomb_s_blast_stays_on_the_one_cell_it_clears()
+    {
+        using var s = new BoostStage();
+        Own(BoostType.Bomb, 3);
+        s.Game.PlayLevel(1);
+        s.Tap(Button(BoostType.Bomb));
+        var cell = s.Level.squareWidth * s.Level.GameField!.LossyScale.X;
+
+        s.F.ClickWorld(s.Piece(3, 3).Transform);
+        var effect = s.Level.GameField.Children.Single(static c => c.Name.StartsWith("bomb", StringComparison.Ordinal));
+        var widest = 0f;
+        while (effect.GameObject)
+        {
+            foreach (var look in effect.GameObject.GetComponentsInChildren<SpriteRenderer>())
+                if (look.Color.A > 0.05f && look.GameObject.Name is "Flash" or "Ring")
+                    widest = MathF.Max(widest, look.Size.X * look.Transform.LossyScale.X);
+            s.F.Step();
+        }
+
+        // the rule clears one piece: a blast much past its cell would promise its neighbours too
+        Assert.InRange(widest, 0.8f * cell, 1.15f * cell);
     }
 
     [Fact]
