@@ -42,9 +42,11 @@ public sealed partial class LevelManager
             return;
         }
         Limit = 0;
-        if (!allDone)
+        // goals done but short of the first star with nothing left to play could never end: that is lost too, and
+        // the continue offer's extra moves give the player the chance to score the rest
+        if (!allDone || Score < star1)
             Session.OfferContinue();
-        else if (Score >= star1)
+        else
             Session.StartBonus();
     }
 

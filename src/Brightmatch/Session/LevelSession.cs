@@ -33,8 +33,9 @@ public sealed class LevelSession(LevelManager level)
     /// <summary>The board takes the player's input.</summary>
     public bool IsPlaying => State == GameState.Playing;
 
-    /// <summary>A press on a piece may start a swap now: in play, with the board at rest.</summary>
-    public bool CanSwap => IsPlaying && !level.DragBlocked;
+    /// <summary>A press on a piece may start a swap now: in play, with the board at rest and a move or second left (a
+    /// collected piece still flying may hold the level's end back after the last move).</summary>
+    public bool CanSwap => IsPlaying && !level.DragBlocked && level.Limit > 0;
 
     /// <summary>The remaining moves are being turned into specials before the result.</summary>
     public bool IsBonusPhase => State == GameState.PreWinAnimations;

@@ -55,6 +55,24 @@ public sealed class InGameBoostsTests
         Assert.All(s.Boosts.InGameBoosts, static b => Assert.False(b.IsLocked()));
     }
 
+    [Theory]
+    [InlineData(BoostType.Bomb)]
+    [InlineData(BoostType.ExtraMoves)]
+    public void A_boost_pressed_while_the_board_is_busy_does_nothing(BoostType kind)
+    {
+        using var s = new BoostStage();
+        Own(kind, 3);
+        s.Game.PlayLevel(1);
+        var limit = s.Level.Limit;
+        // the last cascade of a move is still running: five more moves now could rescue a level already lost
+        s.Level.DragBlocked = true;
+
+        s.Tap(Button(kind));
+
+        Assert.Equal(BoostType.None, s.Boosts.Armed);
+        Assert.Equal((limit, 3), (s.Level.Limit, Owned(kind)));
+    }
+
     [Fact]
     public void An_armed_bomb_blows_the_tapped_piece_away_and_the_board_refills()
     {
@@ -65,8 +83,12 @@ public sealed class InGameBoostsTests
         var piece = s.Piece(3, 3);
         var limit = s.Level.Limit;
 
+        var score = LevelManager.Score;
         s.F.ClickWorld(piece.Transform);
         Assert.True(s.Level.DragBlocked, "the board waits for the bomb");
+        Assert.True(s.F.RunUntil(() => !piece, 2f), "the bomb did not take the piece");
+        // the bomb's own piece scores nothing: only what the cascade after it matches does
+        Assert.Equal(score, LevelManager.Score);
 
         Assert.True(s.Settle(), "the board did not settle after the bomb");
         Assert.False(piece, "the tapped piece is gone");

@@ -19,7 +19,8 @@ public sealed class LevelEndTests
     [InlineData(5, true, 0, GameState.PreWinAnimations, 5)]
     [InlineData(0, false, 500, GameState.PreFailed, 0)]
     [InlineData(-2, false, 0, GameState.PreFailed, 0)]
-    [InlineData(0, true, 99, GameState.Playing, 0)]
+    // goals done below the first star with no move left: lost, with the continue offer (the level could never end)
+    [InlineData(0, true, 99, GameState.PreFailed, 0)]
     [InlineData(-1, true, 100, GameState.PreWinAnimations, 0)]
     public void The_limit_and_the_goals_decide_how_the_level_goes_on(int limit, bool done, int score, GameState expected, int limitAfter)
     {
@@ -33,6 +34,22 @@ public sealed class LevelEndTests
         level.CheckWinLose();
 
         Assert.Equal((expected, limitAfter), (game.State, level.Limit));
+    }
+
+    [Fact]
+    public void No_swap_is_taken_once_the_last_move_is_spent_while_the_level_s_end_is_still_pending()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        // the last move made: a collected piece still flying holds the decision back, the board itself is at rest
+        game.Level.Limit = 0;
+        var moves = game.Level.moveID;
+
+        Assert.True(game.HintSwap());
+        game.F.Run(0.5f);
+
+        Assert.Equal(moves, game.Level.moveID);
+        Assert.False(game.Level.DragBlocked, "the press started a swap");
     }
 
     [Fact]
