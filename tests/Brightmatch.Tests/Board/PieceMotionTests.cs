@@ -208,7 +208,7 @@ public sealed class PieceMotionTests : IDisposable
         _b.F.Step();
 
         Assert.Null(Cell(1, 1).item);
-        Assert.False(piece.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.False(piece.Get<BoxCollider2D>().Enabled);
         Assert.Equal("disAppear", piece.Animator!.CurrentClip);
         _b.F.Run(0.9f);
         Assert.True(piece);

@@ -39,8 +39,8 @@ public sealed class InitScriptStartupTests : IDisposable
         // the map's life counter has been counting for a frame
         Assert.InRange(InitScript.RestLifeTimer, 320.9f, 321f);
         Assert.False(InitScript.music);
-        Assert.Equal(0f, GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Volume);
-        Assert.Equal(1f, SoundBank.Instance!.GetComponent<AudioSource>()!.Volume);
+        Assert.Equal(0f, Find(ObjectNames.Music).Get<AudioSource>().Volume);
+        Assert.Equal(1f, SoundBank.Instance!.Get<AudioSource>().Volume);
     }
 
     [Theory]

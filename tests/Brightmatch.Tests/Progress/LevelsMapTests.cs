@@ -29,7 +29,7 @@ public sealed class LevelsMapTests : IDisposable
     {
         _game.Start();
         Assert.Equal([1, 2, 3, 4, 5], LevelsMap.GetMapLevels().Select(l => l.Number));
-        var label = GameObject.Find($"{MapContent.MapObject}/{MapHud.CanvasName}/Labels/Level3/Number/Text")!.GetComponent<Text>()!;
+        var label = Find($"{MapContent.MapObject}/{MapHud.CanvasName}/Labels/Level3/Number/Text").Get<Text>();
         Assert.Equal("3", label.Value);
     }
 
@@ -149,7 +149,7 @@ public sealed class LevelsMapTests : IDisposable
     public void A_tap_while_a_shop_is_open_does_nothing()
     {
         _game.Start();
-        _game.Global.Transform.Find("GemsShop")!.GameObject.SetActive(true);
+        _game.Global.Transform.Child("GemsShop").GameObject.SetActive(true);
 
         _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
 

@@ -146,12 +146,12 @@ public sealed class MapCelebrationTests
         var map = LevelsMap.Instance!;
         var one = LevelsMap.GetLevel(1)!;
         var two = LevelsMap.GetLevel(2)!;
-        var padlock = two.Lock!.Transform.Find(MapCelebration.PadlockName)!;
+        var padlock = two.Lock!.Transform.Child(MapCelebration.PadlockName);
         var marker = map.WaypointsMover!.Transform.Position;
         return string.Join(" | ",
             string.Join(",", new[] { one.Star1, one.Star2, one.Star3 }.Select(s => s!.ActiveSelf + "@" + s.Transform.LocalScale.X)),
-            $"lock {two.Lock.ActiveSelf} {padlock.GetComponent<SpriteRenderer>()!.Sprite} {padlock.LocalRotation} {padlock.LocalPosition} {padlock.LocalScale.X}",
-            $"alpha {two.Lock.GetComponent<SpriteRenderer>()!.Color.A} {padlock.GetComponent<SpriteRenderer>()!.Color.A} scale {two.Transform.LocalScale.X}",
+            $"lock {two.Lock.ActiveSelf} {padlock.Get<SpriteRenderer>().Sprite} {padlock.LocalRotation} {padlock.LocalPosition} {padlock.LocalScale.X}",
+            $"alpha {two.Lock.Get<SpriteRenderer>().Color.A} {padlock.Get<SpriteRenderer>().Color.A} scale {two.Transform.LocalScale.X}",
             $"marker {marker.X:F2},{marker.Y:F2} on {map.CharacterLevel!.Number} moving {map.WaypointsMover.IsMoving}",
             $"arrivals {seen.Count(static s => s.StartsWith("arrive", StringComparison.Ordinal))} dialog {SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay)}",
             $"level {game.Level.currentLevel} clicks {map.IsClickEnabled} sparkles {map.Transform.Children.Count(static c => c.GameObject.Name == "Sparkle")}");

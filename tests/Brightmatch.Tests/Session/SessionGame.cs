@@ -36,8 +36,7 @@ internal sealed class SessionGame : IDisposable
 
     public GameState State => Level.gameStatus;
 
-    public static Transform Panel(string canvas, string name) =>
-        GameObject.Find(canvas)?.Transform.Find(name) ?? throw new InvalidOperationException($"no {canvas}/{name}");
+    public static Transform Panel(string canvas, string name) => Find(canvas, name);
 
     public static bool Shown(string canvas, string name) => GameObject.Find(canvas)?.Transform.Find(name)?.GameObject.ActiveSelf == true;
 
@@ -50,7 +49,7 @@ internal sealed class SessionGame : IDisposable
     /// <summary>The message the tip banner shows, or null while it is hidden.</summary>
     public static string? Tip =>
         GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Find(nameof(TipPanel)) is { } tip && tip.GameObject.ActiveSelf
-            ? tip.GameObject.GetComponent<TipPanel>()!.cotents!.Value
+            ? tip.GameObject.Get<TipPanel>().cotents!.Value
             : null;
 
     /// <summary>Chooses a level on the map and presses Play on its start dialog.</summary>
@@ -59,7 +58,7 @@ internal sealed class SessionGame : IDisposable
         F.ClickWorld(LevelsMap.GetLevel(number)!.Transform);
         Assert.True(Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay), "the start dialog did not open");
         F.Run(0.5f);
-        F.Tap(Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay).Find("Image/Play")!.GameObject);
+        F.Tap(Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay).Child("Image/Play").GameObject);
     }
 
     /// <summary>Waits until the goal panel has come in after the start dialog.</summary>

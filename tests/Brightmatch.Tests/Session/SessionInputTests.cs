@@ -82,7 +82,7 @@ public sealed class SessionInputTests
         game.Level.EnableMap(false);
 
         Assert.Equal(size, Camera.Main!.OrthographicSize);
-        var panel = (RectTransform)GameObject.Find(ObjectNames.Canvas)!.Transform.Find("Panel")!;
+        var panel = (RectTransform)Find(ObjectNames.Canvas, "Panel");
         Assert.Equal(size == 8.1f ? -50f : 0f, panel.AnchoredPosition.Y);
         game.Level.EnableMap(true);
         Assert.Equal(5.3f, Camera.Main.OrthographicSize);

@@ -177,7 +177,7 @@ public sealed class TrackerHelperTests : IDisposable
 
         Assert.Contains("find InternalObject auto", _f.Log.Messages);
         Assert.Contains("tracker has added", _f.Log.Messages);
-        Assert.Single(korvex.Transform.Find(TrackerHelper.RECEIVER_NAME)!.GameObject.GetComponents<AttributionReceiver>());
+        Assert.Single(korvex.Transform.Child(TrackerHelper.RECEIVER_NAME).GameObject.GetComponents<AttributionReceiver>());
     }
 
     [Theory]
