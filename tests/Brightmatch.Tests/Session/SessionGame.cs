@@ -21,6 +21,11 @@ internal sealed class SessionGame : IDisposable
     /// <param name="levels">Level texts with their targets assets (level 1 first; a null asset is left out); none for the
     /// packaged levels.</param>
     public SessionGame(int seed = 1234, params (string Text, string? Targets)[] levels)
+        : this(fromTitle: false, seed, levels)
+    {
+    }
+
+    private SessionGame(bool fromTitle, int seed, (string Text, string? Targets)[] levels)
     {
         if (levels.Length > 0)
         {
@@ -29,8 +34,21 @@ internal sealed class SessionGame : IDisposable
                 _assets.WriteLevel(n, levels[n - 1].Text, levels[n - 1].Targets);
         }
         F = new EngineFixture(seed, _assets?.Path);
-        GameScene.Load(F);
+        if (!fromTitle)
+        {
+            GameScene.Load(F);
+            return;
+        }
+        DevKeys.Enabled = true;
+        GameScene.Load(ObjectNames.StartScene, () => F.Step());
+        F.Tap(Panel(ObjectNames.Canvas, "Play").GameObject);
+        Assert.True(F.RunUntil(static () => LevelsMap.GetLevel(1) is not null, 10f), "Play on the title did not lead to the map");
+        F.Run(1f);
     }
+
+    /// <summary>The game as the desktop host starts it with --dev: the title screen (the managers' host and the SDK's
+    /// object), then Play to the map.</summary>
+    public static SessionGame FromTitle(params (string Text, string? Targets)[] levels) => new(fromTitle: true, 1234, levels);
 
     public LevelManager Level => LevelManager.THIS ?? throw new InvalidOperationException("no level controller");
 
