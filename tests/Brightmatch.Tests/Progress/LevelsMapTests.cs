@@ -89,7 +89,7 @@ public sealed class LevelsMapTests : IDisposable
 
         LevelsMap.CompleteLevel(5, stars);
 
-        Assert.Equal(after, Preferences.GetInt(PrefKeys.LevelStars(5)));
+        Assert.Equal(after, Preferences.GetInt("Level.005.StarsCount"));
         Assert.Equal(after, LevelsMap.GetLevel(5)!.StarsCount);
         if (message is not null)
             Assert.Contains(_game.Fixture.Log.Lines, l => l.Message == message);
@@ -103,7 +103,7 @@ public sealed class LevelsMapTests : IDisposable
         LevelsMap.ClearAllProgress();
         Assert.Equal([1], OpenLevels());
         Assert.Equal(1, _game.Map.CharacterLevel!.Number);
-        Assert.False(Preferences.HasKey(PrefKeys.LevelStars(1)));
+        Assert.False(Preferences.HasKey("Level.001.StarsCount"));
     }
 
     [Fact]
@@ -272,6 +272,6 @@ public sealed class LevelsMapTests : IDisposable
         Assert.Equal([1, 2, 3], OpenLevels());
         LevelsMap.CompleteLevel(3, 2);
         Assert.Equal(2, store.Stars[3]);
-        Assert.False(Preferences.HasKey(PrefKeys.LevelStars(3)));
+        Assert.False(Preferences.HasKey("Level.003.StarsCount"));
     }
 }

@@ -88,7 +88,7 @@ public sealed class GUIEventsTests : IDisposable
 
         Assert.False(SDKManager.Instance.showBanner);
         Assert.False(close.ActiveSelf);
-        Assert.Equal(1, Preferences.GetInt(PrefKeys.ShowBanner));
+        Assert.Equal(1, Preferences.GetInt("showBanner"));
         close.SetActive(true);
         Assert.False(close.ActiveSelf);
     }

@@ -122,7 +122,7 @@ public sealed class LevelMenusTests : IDisposable
         _game.Fixture.Tap(Panel(ObjectNames.Settings).Child("Image/GoRate").GameObject);
 
         Assert.Equal([new Uri("https://example.org/brightmatch")], opened);
-        Assert.Equal(1, Preferences.GetInt(PrefKeys.Rated));
+        Assert.Equal(1, Preferences.GetInt("Rated"));
     }
 
     [Theory]

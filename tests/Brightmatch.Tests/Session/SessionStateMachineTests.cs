@@ -65,7 +65,7 @@ public sealed class SessionStateMachineTests
 
         Assert.Equal(GameState.PrepareGame, game.State);
         Assert.Equal(2, game.Level.currentLevel);
-        Assert.Equal(0, Preferences.GetInt(PrefKeys.OpenLevelTest));
+        Assert.Equal(0, Preferences.GetInt("OpenLevelTest"));
         Assert.Equal(0, mapEvents);
         Assert.True(game.RunUntil(GameState.Playing, 10f));
     }
@@ -88,7 +88,7 @@ public sealed class SessionStateMachineTests
         Assert.Single(game.F.Log.Lines, l => l.Level >= LogLevel.Error);
         // cleared on disk too, so the next launch does not try again
         game.F.Relaunch();
-        Assert.Equal(0, Preferences.GetInt(PrefKeys.OpenLevelTest));
+        Assert.Equal(0, Preferences.GetInt("OpenLevelTest"));
     }
 
     [Fact]
