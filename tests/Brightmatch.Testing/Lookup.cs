@@ -1,4 +1,6 @@
+using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 
 namespace Brightmatch.Tests;
 
@@ -50,6 +52,14 @@ public static class Lookup
 
     /// <summary>The first component <typeparamref name="T"/> on the component's object or above it.</summary>
     public static T GetInParent<T>(this Component component) where T : class => component.GameObject.GetInParent<T>();
+
+    /// <summary>The board's cell at (col, row), which must be there.</summary>
+    public static Square SquareAt(this LevelManager level, int col, int row) =>
+        level.GetSquare(col, row) ?? throw new InvalidOperationException($"no cell ({col}, {row}) on the board");
+
+    /// <summary>The map's button of level <paramref name="number"/>, which must be there.</summary>
+    public static MapLevel LevelOnMap(int number) =>
+        LevelsMap.GetLevel(number) ?? throw new InvalidOperationException($"no level {number} on the map");
 
     /// <summary>The names from the root down to the object, joined by "/".</summary>
     public static string PathOf(Transform transform) =>

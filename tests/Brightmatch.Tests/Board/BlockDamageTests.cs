@@ -12,7 +12,7 @@ public sealed class BlockDamageTests : IDisposable
 
     private LevelManager Level => _b.Level;
 
-    private Square Cell(int col, int row) => Level.GetSquare(col, row)!;
+    private Square Cell(int col, int row) => Level.SquareAt(col, row);
 
     private void Build(params string[] grid) =>
         _b.Build(TestLevels.Text(cols: grid[0].Split(' ').Length, rows: grid.Length, grid: grid));

@@ -15,7 +15,7 @@ public sealed class BoardBuildTests : IDisposable
 
     private LevelManager Level => _b.Level;
 
-    private Square Cell(int col, int row) => Level.GetSquare(col, row)!;
+    private Square Cell(int col, int row) => Level.SquareAt(col, row);
 
     private static string[] Names(Square cell) => cell.block.Select(static l => l.Name).ToArray();
 

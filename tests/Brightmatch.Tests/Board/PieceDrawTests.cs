@@ -61,7 +61,7 @@ public sealed class PieceDrawTests : IDisposable
         Assert.Equal(top.X - 0.75f, clip.Min.X, 3);
 
         // a refilled piece starts 3 above its cell: its whole picture (1.75 × 0.6 high) is outside the clip
-        var fresh = _b.Level.GetSquare(0, 0)!.GenItem()!;
+        var fresh = _b.Level.SquareAt(0, 0).GenItem()!;
         Assert.True(fresh.Transform.LocalPosition.Y - 1.75f * 0.6f / 2f > clip.Max.Y);
     }
 

@@ -15,7 +15,7 @@ public sealed class PieceMotionTests : IDisposable
 
     public void Dispose() => _b.Dispose();
 
-    private Square Cell(int col, int row) => _b.Level.GetSquare(col, row)!;
+    private Square Cell(int col, int row) => _b.Level.SquareAt(col, row);
 
     private int Drops => _b.F.Audio.OneShots.Count(s => s.Clip.StartsWith("drop", StringComparison.Ordinal));
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brightmatch.Content;
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
 using Brightmatch.Tests.Platform.UI;
@@ -88,7 +87,7 @@ public sealed class MapAndStartLayoutTests : IDisposable
         // the level numbers stand on their buttons, beside which there may now be a backdrop
         var label = Box(hud.Child("Labels/Level1"));
         var onScreen = canvas.CanvasToScreen((label.Min + label.Max) / 2f);
-        Assert.Equal(camera.WorldToScreenPoint(LevelsMap.GetLevel(1)!.Transform.Position), onScreen, new ApproxVector(1f));
+        Assert.Equal(camera.WorldToScreenPoint(LevelOnMap(1).Transform.Position), onScreen, new ApproxVector(1f));
     }
 
     [Fact]

@@ -84,8 +84,8 @@ public sealed class InitScriptStartupTests : IDisposable
         _game.Relaunch();
 
         Assert.Equal((4, 13), (InitScript.lifes, InitScript.Gems));
-        Assert.Equal(3, LevelsMap.GetLevel(1)!.StarsCount);
-        Assert.False(LevelsMap.GetLevel(2)!.IsLocked);
+        Assert.Equal(3, LevelOnMap(1).StarsCount);
+        Assert.False(LevelOnMap(2).IsLocked);
         Assert.Equal(2, Preferences.GetInt("Bomb"));
         Assert.False(InitScript.music);
         Assert.True(InitScript.sound);

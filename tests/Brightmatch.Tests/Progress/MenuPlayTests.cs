@@ -19,7 +19,7 @@ public sealed class MenuPlayTests : IDisposable
 
     private void OpenLevel(int number)
     {
-        _game.Fixture.ClickWorld(LevelsMap.GetLevel(number)!.Transform);
+        _game.Fixture.ClickWorld(LevelOnMap(number).Transform);
         _game.Fixture.Run(PopInPanel.ShowSeconds + 0.1f);
     }
 
@@ -43,7 +43,7 @@ public sealed class MenuPlayTests : IDisposable
         _game.Start();
         var shown = 0;
         _game.MenuPlay.Get<PopInPanel>().Shown += () => shown++;
-        _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        _game.Fixture.ClickWorld(LevelOnMap(1).Transform);
         var box = Part("Image").Transform;
         var backdrop = Part("Backdrop").Get<Image>();
 

@@ -1,5 +1,4 @@
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -25,7 +24,7 @@ public sealed class KeyboardPlayTests
     public void Tab_moves_the_focus_only_over_the_panel_on_top_and_enter_presses_it()
     {
         using var game = new SessionGame(levels: [Level()]);
-        game.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        game.F.ClickWorld(LevelOnMap(1).Transform);
         game.F.Run(0.5f);
         var dialog = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay);
 

@@ -37,7 +37,7 @@ public sealed class LevelMenusTests : IDisposable
         _game.Start();
         GameControl.CreateHost();
         TestLinks.Install();
-        _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        _game.Fixture.ClickWorld(LevelOnMap(1).Transform);
         _game.Fixture.Run(0.5f);
 
         _game.Fixture.Tap(Panel(ObjectNames.MenuPlay).Child("Image/Play").GameObject);

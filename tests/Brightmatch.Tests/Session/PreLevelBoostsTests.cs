@@ -19,7 +19,7 @@ public sealed class PreLevelBoostsTests
 
     private static void OpenDialog(BoostStage s)
     {
-        s.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        s.F.ClickWorld(LevelOnMap(1).Transform);
         s.F.Run(PopInPanel.ShowSeconds + 0.1f);
     }
 

@@ -73,7 +73,7 @@ internal sealed class SessionGame : IDisposable
     /// <summary>Chooses a level on the map and presses Play on its start dialog.</summary>
     public void StartLevel(int number)
     {
-        F.ClickWorld(LevelsMap.GetLevel(number)!.Transform);
+        F.ClickWorld(LevelOnMap(number).Transform);
         Assert.True(Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay), "the start dialog did not open");
         F.Run(0.5f);
         F.Tap(Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay).Child("Image/Play").GameObject);

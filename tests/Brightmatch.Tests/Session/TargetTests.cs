@@ -131,7 +131,7 @@ public sealed class TargetTests
     {
         using var game = Playing(TestLevels.ScoreGoal(100000));
         var record = new TargetObject { type = kind, icon = kind == Target.INGREDIENT ? "ingredient_1" : "item_2", color = 2, targetCount = 9 };
-        var cell = game.Level.GetSquare(2, 2)!;
+        var cell = game.Level.SquareAt(2, 2);
         object thing = collected switch
         {
             "block" => cell.GameObject,
