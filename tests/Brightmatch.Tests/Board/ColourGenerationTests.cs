@@ -13,7 +13,7 @@ public sealed class ColourGenerationTests : IDisposable
 
     private LevelManager Level => _b.Level;
 
-    private Square Cell(int col, int row) => Level.GetSquare(col, row)!;
+    private Square Cell(int col, int row) => Level.SquareAt(col, row);
 
     /// <summary>The colours GenColor gives the piece at (col, 0) over many draws, with its neighbours painted.</summary>
     private string Outcomes(int col, int except = -1)

@@ -32,13 +32,13 @@ public sealed class LevelHudLayoutTests
         game.F.Step();
         game.F.Step();
 
-        var bar = Hud.Find("ScoreBar")!;
+        var bar = Hud.Child("ScoreBar");
         var boxes = new Dictionary<string, (Vector2 Min, Vector2 Max)>
         {
-            ["limit"] = Box(Hud.Find("LimitBadge")!),
-            ["score"] = Box(Hud.Find("Score")!),
-            ["bar and star marks"] = Union(new[] { Box(bar) }.Concat(Enumerable.Range(1, 3).Select(k => Box(bar.Find("Star" + k)!)))),
-            ["pause"] = Box(Hud.Find("Pause")!),
+            ["limit"] = Box(Hud.Child("LimitBadge")),
+            ["score"] = Box(Hud.Child("Score")),
+            ["bar and star marks"] = Union(new[] { Box(bar) }.Concat(Enumerable.Range(1, 3).Select(k => Box(bar.Child("Star" + k))))),
+            ["pause"] = Box(Hud.Child("Pause")),
         };
         var icons = TargetsGroup.Instance!.icons;
         Assert.Equal(goals, icons.Count);
@@ -53,13 +53,13 @@ public sealed class LevelHudLayoutTests
     {
         using var game = new SessionGame(levels: [(TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(ThreeGoals))]);
         game.PlayLevel(1);
-        var portrait = Box(Hud.Find("LimitBadge")!);
+        var portrait = Box(Hud.Child("LimitBadge"));
 
         (game.F.Input.ScreenWidth, game.F.Input.ScreenHeight) = (1200, 700);
         game.F.Step();
         game.F.Step();
 
-        var limit = Box(Hud.Find("LimitBadge")!);
+        var limit = Box(Hud.Child("LimitBadge"));
         var goals = Box(TargetsGroup.Instance!.icons[0].Transform);
         var screen = Box(Hud);
         Assert.NotEqual(portrait, limit);

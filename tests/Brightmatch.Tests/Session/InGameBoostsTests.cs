@@ -183,7 +183,7 @@ public sealed class InGameBoostsTests
     {
         using var s = new BoostStage();
         s.Game.PlayLevel(1);
-        var centre = s.Level.GetSquare(3, 3)!;
+        var centre = s.Level.SquareAt(3, 3);
         var striped = s.Piece(2, 2);
         striped.SetKind(ItemsTypes.HORIZONTAL_STRIPPED);
         var before = BoardText.Read(s.Level);

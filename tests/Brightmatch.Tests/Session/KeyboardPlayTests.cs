@@ -1,5 +1,4 @@
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -19,13 +18,13 @@ public sealed class KeyboardPlayTests
         game.F.Step();
     }
 
-    private static KeyboardPlay Board => GameObject.Find(nameof(KeyboardPlay))!.GetComponent<KeyboardPlay>()!;
+    private static KeyboardPlay Board => Find(nameof(KeyboardPlay)).Get<KeyboardPlay>();
 
     [Fact]
     public void Tab_moves_the_focus_only_over_the_panel_on_top_and_enter_presses_it()
     {
         using var game = new SessionGame(levels: [Level()]);
-        game.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        game.F.ClickWorld(LevelOnMap(1).Transform);
         game.F.Run(0.5f);
         var dialog = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay);
 
@@ -83,7 +82,7 @@ public sealed class KeyboardPlayTests
 
         Assert.True(game.F.RunUntil(() => game.Level.Limit == moves - 1, 3f), "the swap counted as a move");
         Assert.False(Board.picked);
-        Assert.True(GameObject.Find(nameof(TutorialManager))!.GetComponent<TutorialManager>()!.tutorialDone, "a key is a touch");
+        Assert.True(Find(nameof(TutorialManager)).Get<TutorialManager>().tutorialDone, "a key is a touch");
     }
 
     [Fact]

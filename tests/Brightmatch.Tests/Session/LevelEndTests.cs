@@ -177,7 +177,7 @@ public sealed class LevelEndTests
         game.Level.stars = 2;
         game.Level.gameStatus = GameState.Win;
         var panel = SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete");
-        bool Shown(string path) => panel.Find(path)!.GameObject.ActiveSelf;
+        bool Shown(string path) => panel.Child(path).GameObject.ActiveSelf;
 
         Assert.False(Shown("Image/Star1"));
         Assert.True(game.F.RunUntil(() => Shown("Image/Star1"), 2f));
@@ -187,7 +187,7 @@ public sealed class LevelEndTests
         Assert.False(Shown("Image/Star3"));
         Assert.Equal(["star1", "star2"], game.Sounds.FindAll(static s => s.StartsWith("star", StringComparison.Ordinal)));
         Assert.True(Shown("Image/Gold") && Shown("Image/VideoButton"));
-        Assert.Equal("100", panel.Find("Image/Gold/Text")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal("100", panel.Child("Image/Gold/Text").Get<Text>().Value);
         Assert.Single(game.Sounds, "coin");
         Assert.False(Shown("Image/Receive"));
         game.F.Run(3f);
@@ -214,8 +214,8 @@ public sealed class LevelEndTests
         Assert.Equal(tip, SessionGame.Tip);
         // the raised gold jingles as the first did; a refused video pays nothing and is silent
         Assert.Equal(coins + (tip is null ? 1 : 0), game.Sounds.Count(static s => s == "coin"));
-        Assert.Equal(gold, panel.Find("Image/Gold/Text")!.GameObject.GetComponent<Text>()!.Value);
-        Assert.Equal(buttonStays, panel.Find("Image/VideoButton")!.GameObject.ActiveSelf);
+        Assert.Equal(gold, panel.Child("Image/Gold/Text").Get<Text>().Value);
+        Assert.Equal(buttonStays, panel.Child("Image/VideoButton").GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -230,7 +230,7 @@ public sealed class LevelEndTests
         game.F.Step();
 
         Assert.Equal("No Ads Now!", SessionGame.Tip);
-        Assert.True(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete").Find("Image/VideoButton")!.GameObject.ActiveSelf);
+        Assert.True(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete").Child("Image/VideoButton").GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class LimitTests
     private static readonly Color Red = new(0.84705883f, 0f, 0f, 1f);
     private static readonly Color Outline = new(0.5803922f, 0.23921569f, 0.37254903f, 1f);
 
-    private static Text LimitText => GameObject.Find("Canvas")!.Transform.Find("Panel/LimitBadge/Limit")!.GameObject.GetComponent<Text>()!;
+    private static Text LimitText => Find("Canvas/Panel/LimitBadge/Limit").Get<Text>();
 
     [Fact]
     public void A_timed_level_counts_only_while_it_is_played()

@@ -12,13 +12,13 @@ public sealed class TutorialTests
 {
     private static (string, string) Level() => (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
-    private static TutorialManager Manager => GameObject.Find(nameof(TutorialManager))!.GetComponent<TutorialManager>()!;
+    private static TutorialManager Manager => Find(nameof(TutorialManager)).Get<TutorialManager>();
 
     private static GameObject Overlay => Manager.tutorial!;
 
     private static int Order(Item piece) => piece.sprRenderer!.SortingOrder;
 
-    private static int CellOrder(Item piece) => piece.square.GameObject.GetComponent<SpriteRenderer>()!.SortingOrder;
+    private static int CellOrder(Item piece) => piece.square.GameObject.Get<SpriteRenderer>().SortingOrder;
 
     /// <summary>Presses the pointer on the middle of the board.</summary>
     private static void Touch(SessionGame game)
@@ -36,7 +36,7 @@ public sealed class TutorialTests
         game.PlayLevel(1);
         Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f), "the lesson did not come");
         // the shade fades in over the board rather than dropping on it
-        var shade = Overlay.Transform.Find("Shade")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var shade = Overlay.Transform.Child("Shade").Get<SpriteRenderer>();
         Assert.InRange(shade.Color.A, 0f, 0.1f);
         game.F.Run(0.5f);
         Assert.Equal(0.7f, shade.Color.A, 3);
@@ -150,7 +150,7 @@ public sealed class TutorialTests
         using var game = new SessionGame(levels: [Level()]);
         game.PlayLevel(1);
         Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f));
-        var hand = Overlay.GetComponentInChildren<HandTutorial>()!;
+        var hand = Overlay.GetInChildren<HandTutorial>();
         // from the frame it shows, the hand stands at its start: it never shows a step off first
         Assert.Equal(hand.startPoint, new Vector2(hand.Transform.Position.X, hand.Transform.Position.Y));
         game.F.Step();
@@ -178,7 +178,7 @@ public sealed class TutorialTests
     {
         using var game = new SessionGame(levels: [Level()]);
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial);
-        var pager = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial).GameObject.GetComponent<Tutorial>()!;
+        var pager = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial).GameObject.Get<Tutorial>();
         var pages = pager.sprites.Length;
         Assert.True(pages >= 3, "how to swap, the specials and the goals");
 
@@ -200,7 +200,7 @@ public sealed class TutorialTests
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Settings);
         game.F.Run(0.5f);
 
-        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Find("Image/Info")!.GameObject);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Child("Image/Info").GameObject);
         game.F.Run(0.5f);
 
         Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Tutorial));

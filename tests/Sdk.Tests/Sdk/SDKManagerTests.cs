@@ -81,8 +81,8 @@ public sealed class SDKManagerTests : IDisposable
     public void Play_logs_the_player_in_shows_the_loading_overlay_and_loads_the_game_scene()
     {
         BridgeGame.Start(_f);
-        var loading = GameObject.Find(ObjectNames.Canvas)!.Transform.Find(ObjectNames.Loading)!.GameObject;
-        var play = GameObject.Find(ObjectNames.Canvas)!.Transform.Find("Play")!.GetComponent<Button>()!;
+        var loading = Find(ObjectNames.Canvas, ObjectNames.Loading).GameObject;
+        var play = Find(ObjectNames.Canvas, "Play").Get<Button>();
 
         play.OnClick.Invoke();
 

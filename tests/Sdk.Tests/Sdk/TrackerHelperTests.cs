@@ -79,9 +79,9 @@ public sealed class TrackerHelperTests : IDisposable
         var lines = _f.Log.Messages.ToList();
         var delivered = lines.IndexOf("ss:get Attribution from tracker" + json);
         Assert.InRange(delivered, 0, lines.IndexOf("ss:save tracker json in update " + json) - 1);
-        Assert.Equal(json, Preferences.GetString(TrackerHelper.SAVE_ATTR_KEY));
+        Assert.Equal(json, Preferences.GetString("KORVEX_ATTRINFO"));
         using (var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(_f.Engine.DataPath, "prefs.json"))))
-            Assert.Equal(json, file.RootElement.GetProperty(TrackerHelper.SAVE_ATTR_KEY).GetProperty("text").GetString());
+            Assert.Equal(json, file.RootElement.GetProperty("KORVEX_ATTRINFO").GetProperty("text").GetString());
         // served without a game callback: nothing is queued, and a listener registered now hears the record at once
         Assert.Empty(Queued(KorvexEvent.ATTR_ON));
         Listen();
@@ -109,7 +109,7 @@ public sealed class TrackerHelperTests : IDisposable
         Assert.Single(_heard);
         Assert.Single(Queued(KorvexEvent.ATTR_ON));
         Assert.Equal("Pebblecast Ads", AttributionHelper.GetInstance().GetAttributionInfo()!.network);
-        Assert.StartsWith("""{"network":"Pebblecast Ads",""", Preferences.GetString(TrackerHelper.SAVE_ATTR_KEY));
+        Assert.StartsWith("""{"network":"Pebblecast Ads",""", Preferences.GetString("KORVEX_ATTRINFO"));
         Assert.Equal(StoredId, AttributionHelper.GetInstance().GetAttributionDeviceId());
     }
 
@@ -177,7 +177,7 @@ public sealed class TrackerHelperTests : IDisposable
 
         Assert.Contains("find InternalObject auto", _f.Log.Messages);
         Assert.Contains("tracker has added", _f.Log.Messages);
-        Assert.Single(korvex.Transform.Find(TrackerHelper.RECEIVER_NAME)!.GameObject.GetComponents<AttributionReceiver>());
+        Assert.Single(korvex.Transform.Child("InternalObject").GameObject.GetComponents<AttributionReceiver>());
     }
 
     [Theory]

@@ -8,18 +8,15 @@ namespace Brightmatch.Tests;
 
 /// <summary>Every static field of the engine and the game, closed generic types included (a panel's or manager's
 /// <c>Instance</c> lives in its generic base): its value, or for collections their size, or for objects their type.</summary>
-internal static class StaticSnapshot
+public static class StaticSnapshot
 {
     private static readonly Assembly[] Assemblies = [typeof(Engine).Assembly, typeof(LevelManager).Assembly];
 
-    /// <summary>The values as the process first had them, taken when this test assembly loads, before any test ran,
-    /// so that a value no reset restores differs from it whatever earlier tests left behind.</summary>
-    internal static IReadOnlyDictionary<string, object?> Initial { get; private set; } = new Dictionary<string, object?>();
+    private static Dictionary<string, object?> _initial = [];
 
-#pragma warning disable CA2255 // the first values must be read before any test can change them
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void TakeInitial() => Initial = Take();
+    /// <summary>Takes the values as the process first had them. A test assembly calls it from its module initializer,
+    /// before any test ran, so that a value no reset restores differs from it whatever earlier tests left behind.</summary>
+    public static void TakeInitial() => _initial = Take();
 
     private static Dictionary<string, object?> Take()
     {
@@ -37,12 +34,12 @@ internal static class StaticSnapshot
         return values;
     }
 
-    /// <summary>The fields whose value differs from <see cref="Initial"/>, each as "name: initial -> now".</summary>
-    internal static List<string> ChangedSinceStart()
+    /// <summary>The fields whose value differs from the first values, each as "name: initial -> now".</summary>
+    public static List<string> ChangedSinceStart()
     {
         var now = Take();
-        return now.Keys.Where(k => !Initial.TryGetValue(k, out var first) || !Equals(first, now[k]))
-            .Select(k => $"{k}: {Initial.GetValueOrDefault(k)} -> {now[k]}").ToList();
+        return now.Keys.Where(k => !_initial.TryGetValue(k, out var first) || !Equals(first, now[k]))
+            .Select(k => $"{k}: {_initial.GetValueOrDefault(k)} -> {now[k]}").ToList();
     }
 
     /// <summary>The non-generic types, and every closed generic type one of them derives from.</summary>
