@@ -22,7 +22,7 @@ public static class SettingsFile
         error = null;
         try
         {
-            _document = JsonInput.Parse(File.ReadAllBytes(path), Options);
+            _document = JsonInput.Parse(DataFiles.ReadAll(path), Options);
             if (_document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 _document = null;
