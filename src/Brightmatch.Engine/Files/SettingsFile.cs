@@ -39,6 +39,19 @@ public static class SettingsFile
         }
     }
 
+    /// <summary>Logs a warning for each top-level section that is none of <paramref name="known"/>: most likely a
+    /// misspelt name, whose values would otherwise be ignored without a word.</summary>
+    public static void WarnOfUnknownSections(IReadOnlyCollection<string> known)
+    {
+        if (_document is null)
+            return;
+        foreach (var section in _document.RootElement.EnumerateObject())
+        {
+            if (!known.Contains(section.Name))
+                Debug.LogWarning($"settings: unknown section \"{section.Name}\" is ignored (the sections are {string.Join(", ", known.Select(static k => $"\"{k}\""))})");
+        }
+    }
+
     /// <summary>Loads settings from JSON text (tests).</summary>
     public static void LoadText(string json) => _document = JsonInput.Parse(json, Options);
 

@@ -19,7 +19,7 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _server = DevServerApp.Build(["--urls", "http://127.0.0.1:0", "--Logging:LogLevel:Default=Warning"]);
+        _server = DevServerApp.Build(["--urls", "http://127.0.0.1:0", "--log-level", "Warning"]);
         await _server.StartAsync();
     }
 
