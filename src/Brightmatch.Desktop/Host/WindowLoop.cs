@@ -87,7 +87,10 @@ internal sealed class WindowLoop : IGameLoop
             Audio = audio ?? (IAudioBackend)new HeadlessAudio(),
             DataPath = setup.DataPath,
             Seed = setup.Seed,
+            SimulatedClock = simulated is not null,
         });
+        if (simulated is not null)
+            DeviceClock.Source = new ClockDateTimeSource(simulated, DateTime.UtcNow);
         string? screenshot = null;
         var runner = setup.Script is null || scriptInput is null ? null : new ScriptRunner(setup.Script, scriptInput, file => screenshot = file,
             setup.Stats is null ? null : setup.Stats.Reset);
