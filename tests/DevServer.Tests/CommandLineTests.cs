@@ -32,6 +32,8 @@ public sealed class CommandLineTests(CommandLineFixture fixture) : IClassFixture
     [InlineData("--delay-ms", "-1")]
     [InlineData("--country", "USA")]
     [InlineData("--country", "1A")]
+    [InlineData("--bogus", "1")]
+    [InlineData("--Logging:LogLevel:Default", "Warning")]
     public void Invalid_flag_value_is_refused_naming_the_flag(string flag, string value)
     {
         var error = Assert.Throws<ArgumentException>(() => DevServerApp.Build(["--urls", "http://127.0.0.1:0", flag, value]));

@@ -21,19 +21,25 @@ public static class DevServerApp
     public const string TrackPath = "/logstores/sdklog/track";
 
     /// <summary>
-    /// Builds the server from command-line arguments (standard ASP.NET ones such as <c>--urls</c>, and the flags of
+    /// Builds the server from command-line arguments (<c>--urls</c>, <c>--log-level</c> and the flags of
     /// <see cref="DevServerOptions"/>) over <paramref name="options"/>. The caller starts and stops it.
     /// </summary>
-    /// <exception cref="ArgumentException">A flag or option has an invalid value.</exception>
+    /// <exception cref="ArgumentException">A flag is unknown, or a flag or option has an invalid value.</exception>
     public static WebApplication Build(string[] args, DevServerOptions? options = null)
     {
-        var settings = CommandLineFlags.Apply(options ?? new DevServerOptions(), args);
+        var flags = CommandLineFlags.Apply(options ?? new DevServerOptions(), args);
+        var settings = flags.Options;
 
-        var builder = WebApplication.CreateBuilder(args);
-        if (string.IsNullOrEmpty(builder.Configuration[WebHostDefaults.ServerUrlsKey]))
+        // the arguments are the server's own, so none of them is handed on as configuration
+        var builder = WebApplication.CreateBuilder();
+        if (flags.Urls is not null)
+            builder.WebHost.UseUrls(flags.Urls);
+        else if (string.IsNullOrEmpty(builder.Configuration[WebHostDefaults.ServerUrlsKey]))
             builder.WebHost.UseUrls(DefaultUrl);
         // One line per request from the framework drowns out the rejected-batch lines that matter here.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        if (flags.LogLevel is { } level)
+            builder.Logging.SetMinimumLevel(level);
 
         var app = builder.Build();
         app.Logger.LogInformation(

@@ -2,7 +2,8 @@ namespace DevServer;
 
 /// <summary>
 /// The latest accepted log records and the upload counters; safe to use from any request thread. It keeps at most
-/// <see cref="Capacity"/> records and <see cref="CapacityBytes"/> of their text, so huge records cannot fill the memory.
+/// <see cref="Capacity"/> records and <see cref="CapacityBytes"/> of their text, the request headers of each included,
+/// so huge records or headers cannot fill the memory.
 /// </summary>
 internal sealed class RecordStore
 {
@@ -24,9 +25,11 @@ internal sealed class RecordStore
         lock (_lock)
         {
             _accepted++;
+            // every record keeps, and the record list shows, the headers of its batch: they count for each
+            var headerBytes = SizeOf(headers);
             foreach (var fields in records)
             {
-                var bytes = SizeOf(fields);
+                var bytes = SizeOf(fields) + headerBytes;
                 _records.Enqueue((new KeptRecord(_accepted, received, headers, fields), bytes));
                 _keptBytes += bytes;
             }

@@ -74,7 +74,8 @@ internal sealed class WindowLoop : IGameLoop
         var startUp = new StartUp(atlas, audio, watch, fontsDone);
         var draw = new DrawList();
         var renderer = new SceneRenderer(draw);
-        var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)));
+        using var downloads = new DownloadedTextures();
+        var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)), downloads);
         var scriptInput = setup.Script is null ? null : new HeadlessInput();
         var simulated = setup.SimulatedClock ? new ManualClock() : null;
         var clock = (IClock?)simulated ?? new StopwatchClock();
@@ -86,7 +87,10 @@ internal sealed class WindowLoop : IGameLoop
             Audio = audio ?? (IAudioBackend)new HeadlessAudio(),
             DataPath = setup.DataPath,
             Seed = setup.Seed,
+            SimulatedClock = simulated is not null,
         });
+        if (simulated is not null)
+            DeviceClock.Source = new ClockDateTimeSource(simulated, DateTime.UtcNow);
         string? screenshot = null;
         var runner = setup.Script is null || scriptInput is null ? null : new ScriptRunner(setup.Script, scriptInput, file => screenshot = file,
             setup.Stats is null ? null : setup.Stats.Reset);

@@ -5,9 +5,9 @@ using EngineColor = Brightmatch.Platform.Color;
 
 namespace Brightmatch.Desktop.Rendering;
 
-/// <summary>Executes a draw list with Raylib, every sprite from its atlas page. Called between BeginDrawing and
-/// EndDrawing by the host loop.</summary>
-internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
+/// <summary>Executes a draw list with Raylib, every sprite from its atlas page (a downloaded picture from its own
+/// texture). Called between BeginDrawing and EndDrawing by the host loop.</summary>
+internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, DownloadedTextures downloads)
 {
     /// <summary>Corner margin of nine-slice sprites in texture pixels.</summary>
     private const int SliceMargin = 32;
@@ -22,7 +22,7 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
 
     public void Paint(DrawList list)
     {
-        atlas.Require(list);
+        atlas.Require(list, downloads.Has);
         Raylib.ClearBackground(ToRaylib(list.Background));
         var scissor = default(ScreenClip);
         var (texture, sprite) = (0u, NothingYet);
@@ -36,7 +36,7 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
                 Count(ref texture, uint.MaxValue, ref sprite, null);
                 text.Draw(cmd);
             }
-            else if (cmd.Sprite is not null && atlas.TryGet(cmd.Sprite, out var found))
+            else if (cmd.Sprite is { } name && (atlas.Knows(name) ? atlas.TryGet(name, out var found) : downloads.TryGet(name, out found) || atlas.TryGet(name, out found)))
             {
                 Count(ref texture, found.Texture.Id, ref sprite, cmd.Sprite);
                 PaintSprite(cmd, found);

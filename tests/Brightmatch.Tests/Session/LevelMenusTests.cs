@@ -127,6 +127,26 @@ public sealed class LevelMenusTests : IDisposable
 
     [Theory]
     [InlineData("")]
+    [InlineData("  ")]
+    public void Without_a_rating_address_the_button_shows_a_tip_and_the_pop_up_stays_hidden(string address)
+    {
+        _game.Start();
+        var opened = 0;
+        Application.UrlOpener = _ => ++opened > 0;
+        _game.Init.RateURL = address;
+        Open(ObjectNames.Settings);
+
+        _game.Fixture.Tap(Panel(ObjectNames.Settings).Find("Image/GoRate")!.GameObject);
+        _game.Init.ShowRate();
+        _game.Fixture.Step();
+
+        Assert.Equal("Rating opens here once Brightmatch has a store page.", SessionGame.Tip);
+        Assert.Equal(0, opened);
+        Assert.Equal(0, Preferences.GetInt(PrefKeys.Rated));
+        Assert.False(_game.Init.Rate!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("-n https://example.org")]
     public void A_rating_address_that_is_not_a_web_page_is_never_handed_to_the_opener(string address)

@@ -198,4 +198,18 @@ public sealed class SimulatedMediationTests : IDisposable
 
         protected internal override void OnApplicationPause(bool paused) => Heard.Add(paused);
     }
+
+    [Fact]
+    public void A_showing_earns_a_thousandth_of_its_price_and_the_record_reads_that_figure()
+    {
+        for (var showing = 0; showing < 500; showing++)
+        {
+            var info = KorvexNS.MediationEventHelper.BuildParamWithCallbackInfo(new KorvexNS.MediationCallbackInfo(_a.Network.NewInfo("r-1")));
+            var (price, revenue) = (info["adsource_price"]!, info["publisher_revenue"]!);
+
+            Assert.Equal(decimal.Parse(price, System.Globalization.CultureInfo.InvariantCulture) / 1000m,
+                decimal.Parse(revenue, System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(revenue.Length <= "0.00000".Length, $"publisher_revenue {revenue} for the price {price}");
+        }
+    }
 }
