@@ -18,6 +18,8 @@ internal static class CommandLineFlags
             FailRate = Read(flags, "fail-rate", options.FailRate, ParseRate),
             Seed = Read(flags, "seed", options.Seed, ParseInteger),
             DelayMs = Read(flags, "delay-ms", options.DelayMs, ParseInteger),
+            DatabasePath = flags["db"] ?? options.DatabasePath,
+            BotRatesPath = flags["bot-rates"] ?? options.BotRatesPath,
         };
         Validate(result);
         return result;
@@ -45,6 +47,8 @@ internal static class CommandLineFlags
             throw new ArgumentException($"--fail-rate must lie between 0 and 1, was {options.FailRate}.");
         if (options.DelayMs < 0)
             throw new ArgumentException($"--delay-ms must not be negative, was {options.DelayMs}.");
+        if (options.DatabasePath is { Length: 0 })
+            throw new ArgumentException("--db needs a file name.");
         if (options.Country.Length != 2 || !options.Country.All(char.IsAsciiLetter))
             throw new ArgumentException($"--country must be two letters, was '{options.Country}'.");
     }

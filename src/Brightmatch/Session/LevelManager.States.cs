@@ -26,6 +26,7 @@ public sealed partial class LevelManager
     private void EnterState(GameState state)
     {
         CountStateForAdverts(state);
+        Attempt.Enter(state, this);
         switch (state)
         {
             case GameState.Map:
