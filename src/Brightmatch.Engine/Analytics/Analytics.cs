@@ -12,6 +12,7 @@ public static class Analytics
 {
     public const string FileName = "analytics.jsonl";
 
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(3);
     private static readonly Lock Gate = new();
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -92,10 +93,20 @@ public static class Analytics
         _queue = new AnalyticsQueue(Path.Combine(Application.PersistentDataPath, FileName), settings.MaxFileBytes);
         if (AnalyticsUploader.CollectorOf(settings) is { } collector)
         {
-            _uploader = new AnalyticsUploader(_queue, collector, settings);
-            _uploader.Start();
+            var uploader = _uploader = new AnalyticsUploader(_queue, collector, settings);
+            uploader.Start();
+            if (Engine.HasCurrent)
+                Engine.Current.ApplicationQuitting += () => SendAtQuit(uploader);
         }
         return _queue;
+    }
+
+    // the last level's events go out with the game, unless the collector keeps it waiting; then they wait in the file
+    private static void SendAtQuit(AnalyticsUploader uploader)
+    {
+        if (!uploader.SendPendingAsync().Wait(QuitWait))
+            Debug.LogWarning("analytics: the collector did not take the last events in time; they wait in the offline file");
+        uploader.Stop();
     }
 
     internal static void Reset()

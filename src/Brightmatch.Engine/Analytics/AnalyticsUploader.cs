@@ -56,19 +56,18 @@ internal sealed class AnalyticsUploader
     private async Task Loop()
     {
         var wait = TimeSpan.FromSeconds(_settings.FlushSeconds);
-        var backOff = wait;
+        var next = wait;
         while (!_stop.IsCancellationRequested)
         {
-            var sent = await SendPendingAsync().ConfigureAwait(false);
-            backOff = sent ? wait : TimeSpan.FromTicks(Math.Min(MaxBackOff.Ticks, backOff.Ticks * 2));
             try
             {
-                await Task.Delay(backOff, _stop.Token).ConfigureAwait(false);
+                await Task.Delay(next, _stop.Token).ConfigureAwait(false);
             }
             catch (OperationCanceledException)
             {
                 return;
             }
+            next = await SendPendingAsync().ConfigureAwait(false) ? wait : TimeSpan.FromTicks(Math.Min(MaxBackOff.Ticks, next.Ticks * 2));
         }
     }
 
