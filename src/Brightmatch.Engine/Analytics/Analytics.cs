@@ -50,7 +50,7 @@ public static class Analytics
                 var queue = Open();
                 var record = new AnalyticsEvent(name, parameters, Clock.GetUtcNow().UtcDateTime, SystemInfo.DeviceUniqueIdentifier,
                     PlaySessionId, _seq + 1, Application.Version, attempt?.Level, attempt?.Number, attempt?.End);
-                var line = JsonSerializer.Serialize(record, Options);
+                var line = Line(record);
                 _seq++;
                 queue.Add(line);
             }
@@ -61,6 +61,9 @@ public static class Analytics
             Debug.LogError($"analytics event '{name}' was not recorded: {e.Message}");
         }
     }
+
+    /// <summary>One event's line of the offline file, as it also travels in a batch.</summary>
+    internal static string Line(AnalyticsEvent record) => JsonSerializer.Serialize(record, Options);
 
     /// <summary>Sends what waits now, without waiting for the next send; true when nothing is left (false also when
     /// no collector is set).</summary>
