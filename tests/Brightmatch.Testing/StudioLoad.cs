@@ -11,11 +11,11 @@ namespace Brightmatch.Tests;
 public static class StudioLoad
 {
     /// <summary>The batches of every install, built before the clock starts: install → bodies in sending order.</summary>
-    public static IReadOnlyList<byte[][]> Batches(int installs, int attemptsPerInstall, int eventsPerBatch) =>
+    public static IReadOnlyList<byte[][]> Batches(int installs, int attemptsPerInstall, int eventsPerBatch, string prefix = "install") =>
     [
         .. Enumerable.Range(0, installs).Select(i =>
         {
-            var install = $"install-{i:0000}";
+            var install = $"{prefix}-{i:0000}";
             var lines = Enumerable.Range(0, attemptsPerInstall)
                 .SelectMany(a => StudioEvents.Attempt(install, "session-1", 1 + 2L * a, 1 + a / 2, 1 + a % 2, won: a % 2 == 1, left: a % 7))
                 .ToArray();

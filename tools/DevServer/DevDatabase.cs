@@ -29,6 +29,7 @@ internal sealed class DevDatabase : IDisposable
         """;
 
     private readonly SqliteConnection _connection;
+    private readonly Dictionary<string, (long Rows, long Bytes)> _sizes = [];
 
     /// <param name="path">The database file, made if missing; null for a database in memory.</param>
     public DevDatabase(string? path)
@@ -60,10 +61,11 @@ internal sealed class DevDatabase : IDisposable
 
     public SqliteTransaction Begin() => _connection.BeginTransaction();
 
-    public void Execute(string sql, params (string Name, object? Value)[] parameters)
+    /// <returns>The rows changed.</returns>
+    public int Execute(string sql, params (string Name, object? Value)[] parameters)
     {
         using var command = Command(sql, parameters);
-        command.ExecuteNonQuery();
+        return command.ExecuteNonQuery();
     }
 
     public long Scalar(string sql, params (string Name, object? Value)[] parameters)
@@ -87,20 +89,26 @@ internal sealed class DevDatabase : IDisposable
         Scalar("INSERT OR IGNORE INTO batches (id, kind, received, dropped) VALUES ($id, $kind, $received, $dropped) RETURNING 1",
             ("$id", id), ("$kind", kind), ("$received", received.UtcDateTime.ToString("O")), ("$dropped", dropped)) == 1;
 
-    /// <summary>Deletes the oldest rows of a table until it holds no more than the given rows and bytes.</summary>
+    /// <summary>A table's rows and bytes were added to; its oldest rows go until it holds no more than the caps.</summary>
     /// <param name="table">One of this class's own table names, never outside text.</param>
-    public void Prune(string table, long maxRows, long maxBytes)
+    public void Added(string table, long rows, long bytes, long maxRows, long maxBytes)
     {
-        var (rows, bytes) = (Scalar($"SELECT COUNT(*) FROM {table}"), Scalar($"SELECT COALESCE(SUM(bytes), 0) FROM {table}"));
-        if (rows <= maxRows && bytes <= maxBytes)
-            return;
-        // the newest rows that fit both caps stay
-        Execute($"""
-            DELETE FROM {table} WHERE id < (
-                SELECT COALESCE(MIN(id), 0) FROM (
-                    SELECT id, SUM(bytes) OVER (ORDER BY id DESC) AS kept, ROW_NUMBER() OVER (ORDER BY id DESC) AS n
-                    FROM {table}) WHERE kept <= $maxBytes AND n <= $maxRows)
-            """, ("$maxBytes", maxBytes), ("$maxRows", maxRows));
+        // counted once at the first use, then kept up to date: counting on every batch would cost more and more
+        if (!_sizes.TryGetValue(table, out var size))
+            size = (Scalar($"SELECT COUNT(*) FROM {table}") - rows, Scalar($"SELECT COALESCE(SUM(bytes), 0) FROM {table}") - bytes);
+        size = (size.Rows + rows, size.Bytes + bytes);
+        if (size.Rows > maxRows || size.Bytes > maxBytes)
+        {
+            // the newest rows that fit both caps stay
+            Execute($"""
+                DELETE FROM {table} WHERE id < (
+                    SELECT COALESCE(MIN(id), 0) FROM (
+                        SELECT id, SUM(bytes) OVER (ORDER BY id DESC) AS kept, ROW_NUMBER() OVER (ORDER BY id DESC) AS n
+                        FROM {table}) WHERE kept <= $maxBytes AND n <= $maxRows)
+                """, ("$maxBytes", maxBytes), ("$maxRows", maxRows));
+            size = (Scalar($"SELECT COUNT(*) FROM {table}"), Scalar($"SELECT COALESCE(SUM(bytes), 0) FROM {table}"));
+        }
+        _sizes[table] = size;
     }
 
     public void Dispose() => _connection.Dispose();

@@ -25,15 +25,24 @@ internal sealed class EventStore(DevDatabase database)
                 return false;
             }
             database.Count("events-accepted");
+            var (rows, bytes) = (0L, 0L);
             foreach (var e in batch.Events)
-                Insert(batch.Id, received, e);
-            database.Prune("events", Capacity, CapacityBytes);
+            {
+                // an event kept from an earlier batch is left as it is
+                if (Insert(batch.Id, received, e) == 0)
+                    continue;
+                rows++;
+                bytes += SizeOf(e);
+            }
+            database.Added("events", rows, bytes, Capacity, CapacityBytes);
             transaction.Commit();
             return true;
         }
     }
 
-    private void Insert(string batchId, DateTimeOffset received, CustomEvent e) =>
+    private static long SizeOf(CustomEvent e) => 2L * e.Body.Length;
+
+    private int Insert(string batchId, DateTimeOffset received, CustomEvent e) =>
         database.Execute("""
             INSERT OR IGNORE INTO events (batch_id, received, install, play_session, seq, name, time, version, level, attempt,
                 result, limit_kind, left_count, goal_progress, stars, boosts, continues, body, bytes)
@@ -44,7 +53,7 @@ internal sealed class EventStore(DevDatabase database)
             ("$session", e.PlaySessionId), ("$seq", e.Seq), ("$name", e.Name), ("$time", e.Time.UtcDateTime.ToString("O")),
             ("$version", e.Version), ("$level", e.Level), ("$attempt", e.Attempt), ("$result", e.End?.Result),
             ("$limit", e.End?.LimitKind), ("$left", e.End?.Left), ("$progress", e.End?.GoalProgress), ("$stars", e.End?.Stars),
-            ("$boosts", e.End?.BoostsUsed), ("$continues", e.End?.ContinuesTaken), ("$body", e.Body), ("$bytes", 2L * e.Body.Length));
+            ("$boosts", e.End?.BoostsUsed), ("$continues", e.End?.ContinuesTaken), ("$body", e.Body), ("$bytes", SizeOf(e)));
 
     /// <summary>Events kept, and event batches accepted and taken again.</summary>
     public (long Events, long Accepted, long Duplicate) Counters

@@ -31,8 +31,10 @@ internal sealed class RecordStore(DevDatabase database)
             }
             var batch = database.Count("accepted");
             var headerText = JsonSerializer.Serialize(headers);
+            var bytes = 0L;
             foreach (var fields in records)
             {
+                bytes += SizeOf(fields);
                 database.Execute("""
                     INSERT INTO log_records (batch, received, headers, fields, bytes, ev, device, session, log_index, adtype)
                     VALUES ($batch, $received, $headers, $fields, $bytes, $ev, $device, $session, $index, $adtype)
@@ -44,7 +46,7 @@ internal sealed class RecordStore(DevDatabase database)
                     ("$index", long.TryParse(fields.GetValueOrDefault("logIndex"), out var index) ? index : null),
                     ("$adtype", AdTypeOf(fields)));
             }
-            database.Prune("log_records", Capacity, CapacityBytes);
+            database.Added("log_records", records.Count, bytes, Capacity, CapacityBytes);
             transaction.Commit();
             return true;
         }
