@@ -11,7 +11,7 @@ public static class StudioEvents
     /// <param name="end">"win" or "lose" for an event that ends an attempt.</param>
     public static string Event(string install, string session, long seq, string name, int level, int attempt,
         string? end = null, int left = 0, int boosts = 0, int continues = 0, int stars = 0, DateTime? time = null) =>
-        Platform.Analytics.Line(new AnalyticsEvent(name, new Dictionary<string, object?> { [name] = level },
+        Analytics.Line(new AnalyticsEvent(name, new Dictionary<string, object?> { [name] = level },
             time ?? Noon.AddSeconds(seq), install, session, seq, "1.0.0", level, attempt,
             end is null ? null : new AnalyticsOutcome(end, "moves", left, end == "win" ? 1 : 0.5, stars, boosts, continues)));
 
