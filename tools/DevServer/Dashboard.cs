@@ -20,7 +20,7 @@ internal sealed class Dashboard(FunnelQueries queries, string? botRatesPath, ILo
         h2 a { font-size: 12px; color: #ffd36b; margin-left: 8px; }
         p { margin: 0 0 12px; opacity: .85; } .problem { color: #ff8a7a; opacity: 1; }
         table { border-collapse: collapse; background: #fff4e0; color: #3a2a1a; border-radius: 8px; }
-        th, td { padding: 4px 10px; text-align: right; border-bottom: 1px solid #e6d6bb; }
+        th, td { padding: 4px 10px; text-align: right; border-bottom: 1px solid #e6d6bb; } td { white-space: nowrap; }
         th { background: #ffd36b; } th:first-child, td:first-child { text-align: left; }
         svg { background: #fff4e0; border-radius: 8px; }
         """;
@@ -93,7 +93,7 @@ internal sealed class Dashboard(FunnelQueries queries, string? botRatesPath, ILo
     /// <summary>Bars of the players' pass rate per level, a dot per bot persona beside each.</summary>
     private static void AppendChart(StringBuilder html, IReadOnlyList<LevelFunnel> levels, BotRates rates)
     {
-        const int height = 220, top = 16, bottom = 28, left = 40, slot = 36;
+        const int height = 240, top = 16, bottom = 28, left = 44, slot = 52;
         var width = left + Math.Max(1, levels.Count) * slot + 16;
         var plot = height - top - bottom;
         string Y(double rate) => Number(top + plot * (1 - rate));
@@ -114,17 +114,17 @@ internal sealed class Dashboard(FunnelQueries queries, string? botRatesPath, ILo
         {
             var level = levels[i];
             var x = left + i * slot + 6;
-            html.Append("<rect x=\"").Append(x).Append("\" y=\"").Append(Y(level.PassRate)).Append("\" width=\"16\" height=\"")
+            html.Append("<rect x=\"").Append(x).Append("\" y=\"").Append(Y(level.PassRate)).Append("\" width=\"24\" height=\"")
                 .Append(Number(plot * level.PassRate)).Append("\" fill=\"").Append(PeopleColour).Append("\"><title>level ")
                 .Append(level.Level).Append(": ").Append(Percent(level.PassRate)).Append(" of ").Append(level.Attempts)
                 .Append(" attempts</title></rect>");
             for (var p = 0; p < rates.Personas.Count; p++)
             {
                 if (rates.Of(rates.Personas[p], level.Level) is { } bot)
-                    html.Append("<circle cx=\"").Append(x + 22).Append("\" cy=\"").Append(Y(bot)).Append("\" r=\"4\" fill=\"")
+                    html.Append("<circle cx=\"").Append(x + 32 + 8 * p).Append("\" cy=\"").Append(Y(bot)).Append("\" r=\"4\" fill=\"")
                         .Append(BotColours[p % BotColours.Length]).Append("\"/>");
             }
-            html.Append("<text x=\"").Append(x + 8).Append("\" y=\"").Append(height - 10)
+            html.Append("<text x=\"").Append(x + 12).Append("\" y=\"").Append(height - 10)
                 .Append("\" font-size=\"11\" text-anchor=\"middle\" fill=\"#3a2a1a\">").Append(level.Level).Append("</text>");
         }
         html.Append("</svg></section>\n");
