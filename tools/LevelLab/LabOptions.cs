@@ -6,13 +6,14 @@ namespace Brightmatch.LevelLab;
 public sealed class LabOptions
 {
     public const string Usage =
-        "usage: LevelLab [--levels 1-10,14] [--runs N] [--seed S] [--strength 0|1|2] [--think SECONDS] [--workers N] [--docs DIR]\n" +
+        "usage: LevelLab [--levels 1-10,14] [--runs N] [--seed S] [--strength 0|1|2] [--think SECONDS] [--workers N] [--docs DIR] [--dashboard-rates FILE]\n" +
         "  --levels    the levels to play (default: every packaged level)\n" +
         "  --runs      seeded runs a level (default 12), seeds S, S+1, ...\n" +
         "  --strength  0 random legal swaps, 1 the hinted move, 2 one move of lookahead (default)\n" +
         "  --think     seconds the bot takes over a move of a timed level (default 1)\n" +
         "  --workers   worker processes (default: one a core)\n" +
-        "  --docs DIR  also write DIR/levels.md and DIR/difficulty.png";
+        "  --docs DIR  also write DIR/levels.md and DIR/difficulty.png\n" +
+        "  --dashboard-rates FILE  also write the win rates for the dev server's --bot-rates FILE";
 
     public IReadOnlyList<int>? Levels { get; private set; }
     public int Runs { get; private set; } = 12;
@@ -21,6 +22,7 @@ public sealed class LabOptions
     public float Think { get; private set; } = 1f;
     public int Workers { get; private set; } = Environment.ProcessorCount;
     public string? Docs { get; private set; }
+    public string? DashboardRates { get; private set; }
 
     /// <summary>The options, or null with the reason.</summary>
     public static LabOptions? Parse(IReadOnlyList<string> args, out string? problem)
@@ -45,6 +47,7 @@ public sealed class LabOptions
                 case "--think": options.Think = float.Parse(value, CultureInfo.InvariantCulture); break;
                 case "--workers": options.Workers = Positive(value); break;
                 case "--docs": options.Docs = value; break;
+                case "--dashboard-rates": options.DashboardRates = value; break;
                 default:
                     problem = $"unknown option {args[i - 1]}";
                     return null;
