@@ -39,9 +39,19 @@ internal sealed class LogService(DevServerOptions settings, RecordStore store, I
             return Results.Text("failed on purpose (--fail-rate)", "text/plain",
                 statusCode: StatusCodes.Status500InternalServerError);
         }
-        // the log protocol names no batch: a retry sends the very same bytes, so they are its id
-        store.Accept(Convert.ToHexStringLower(SHA256.HashData(body)), HeadersOf(request), records, settings.Clock.GetUtcNow());
+        store.Accept(BatchId(request, body), HeadersOf(request), records, settings.Clock.GetUtcNow());
         return Results.Ok();
+    }
+
+    /// <summary>The log protocol names no batch: a retry sends the very same body under the same protocol headers, so
+    /// those are its id.</summary>
+    private static string BatchId(HttpRequest request, byte[] body)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var header in new[] { request.ContentType, request.Headers["x-log-apiversion"].ToString(), request.Headers["x-log-bodyrawsize"].ToString() })
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(header + "\n"));
+        hash.AppendData(body);
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
     }
 
     private static OrderedDictionary<string, string> HeadersOf(HttpRequest request)
