@@ -32,6 +32,7 @@ internal sealed class DevDatabase : IDisposable
     private readonly Dictionary<string, (long Rows, long Bytes)> _sizes = [];
 
     /// <param name="path">The database file, made if missing; null for a database in memory.</param>
+    /// <exception cref="ArgumentException">The file cannot be opened as a database.</exception>
     public DevDatabase(string? path)
     {
         var text = new SqliteConnectionStringBuilder
@@ -41,10 +42,18 @@ internal sealed class DevDatabase : IDisposable
             Pooling = false,
         }.ToString();
         _connection = new SqliteConnection(text);
-        _connection.Open();
-        if (path is not null)
-            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
-        Execute(Schema);
+        try
+        {
+            _connection.Open();
+            if (path is not null)
+                Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+            Execute(Schema);
+        }
+        catch (SqliteException e)
+        {
+            _connection.Dispose();
+            throw new ArgumentException($"--db: {path} cannot be used as the database: {e.Message}", e);
+        }
     }
 
     public Lock Gate { get; } = new();
