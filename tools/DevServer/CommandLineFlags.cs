@@ -28,6 +28,8 @@ internal sealed class CommandLineFlags
         .Number("--fail-rate", "R", "fraction of well-formed log batches answered 500 (default 0)", 0, 1, v => Options = Options with { FailRate = v })
         .Integer("--seed", "N", "seed of the fail-rate draws (default 0)", int.MinValue, int.MaxValue, v => Options = Options with { Seed = v })
         .Integer("--delay-ms", "N", "every request is answered N ms late (default 0)", 0, 600_000, v => Options = Options with { DelayMs = v })
+        .Text("--db", "FILE", "the SQLite file that keeps what the server receives (default: in memory only)", v => Options = Options with { DatabasePath = v })
+        .Text("--bot-rates", "FILE", "the level lab's persona rates shown beside the players' on /dashboard", v => Options = Options with { BotRatesPath = v })
         .Choice("--log-level", "the least level of the server's log lines (default Information)", [.. Enum.GetNames<LogLevel>()],
             v => LogLevel = Enum.Parse<LogLevel>(v));
 
@@ -59,6 +61,8 @@ internal sealed class CommandLineFlags
             throw new ArgumentException($"--fail-rate must lie between 0 and 1, was {options.FailRate}.");
         if (options.DelayMs < 0)
             throw new ArgumentException($"--delay-ms must not be negative, was {options.DelayMs}.");
+        if (options.DatabasePath is { Length: 0 })
+            throw new ArgumentException("--db needs a file name.");
         if (options.Country.Length != 2 || !options.Country.All(char.IsAsciiLetter))
             throw new ArgumentException($"--country must be two letters, was '{options.Country}'.");
     }

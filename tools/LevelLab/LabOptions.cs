@@ -13,6 +13,7 @@ public sealed class LabOptions
     public float Think { get; private set; } = 1f;
     public int Workers { get; private set; } = Environment.ProcessorCount;
     public string? Docs { get; private set; }
+    public string? DashboardRates { get; private set; }
 
     /// <summary>The lab's options, each setting a property of <paramref name="options"/>; <paramref name="packaged"/>
     /// gives the levels there are (asked only when --levels is given).</summary>
@@ -30,7 +31,8 @@ public sealed class LabOptions
             .Integer("--strength", "0|1|2", "0 random legal swaps, 1 the hinted move, 2 one move of lookahead (default)", Bot.Blind, Bot.Greedy, v => options.Strength = v)
             .Number("--think", "SECONDS", "seconds the bot takes over a move of a timed level (default 1)", 0, 3600, v => options.Think = (float)v)
             .Integer("--workers", "N", "worker processes (default: one a core)", 1, 1024, v => options.Workers = v)
-            .Text("--docs", "DIR", "also write DIR/levels.md and DIR/difficulty.png", v => options.Docs = v);
+            .Text("--docs", "DIR", "also write DIR/levels.md and DIR/difficulty.png", v => options.Docs = v)
+            .Text("--dashboard-rates", "FILE", "also write the win rates for the dev server's --bot-rates FILE", v => options.DashboardRates = v);
 
     /// <summary>
     /// Reads the arguments; help, the version or a problem (with the usage) are printed on the console and their exit

@@ -43,4 +43,9 @@ if (options.Docs is { } docs)
     File.WriteAllBytes(Path.Combine(docs, "difficulty.png"), DifficultyChart.Draw(stats));
     Console.WriteLine($"wrote {Path.Combine(docs, "levels.md")} and {Path.Combine(docs, "difficulty.png")}");
 }
+if (options.DashboardRates is { } rates)
+{
+    DashboardRates.Write(rates, DashboardRates.PersonaOf(options.Strength), stats);
+    Console.WriteLine($"wrote the win rates of {DashboardRates.PersonaOf(options.Strength)} to {rates}");
+}
 return 0;

@@ -41,7 +41,10 @@ public sealed partial class LevelBoosts : Behaviour, ILevelBoosts
             if (value is null)
             {
                 if (_activatedBoost && level.Session.IsPlaying)
+                {
                     InitScript.Instance?.SpendBoost(_activatedBoost.type);
+                    level.Attempt.BoostUsed();
+                }
                 UnLockBoosts();
             }
             _activatedBoost = value;

@@ -146,6 +146,7 @@ public sealed class LevelSession(LevelManager level)
             level.StopBonusPhase();
         _state.Value = state;
         InitScript.Instance?.CheckAdsEvents(state);
+        level.Attempt.Enter(state, level);
         switch (state)
         {
             case GameState.Map:

@@ -63,7 +63,7 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
 
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         var records = Records();
-        Assert.Equal("Unity Ads", Assert.Single(records, r => r.Event == "attr_on").Parameters["network"]);
+        Assert.Equal("Pebblecast Ads", Assert.Single(records, r => r.Event == "attr_on").Parameters["network"]);
         // nothing is ever filled: the start-up load, then one a reload pass at 31 and 62 s
         Assert.Equal(3, records.Count(r => r.Event == "ad_load_fail" && r.Parameters["adtype"] == "reward"));
     }

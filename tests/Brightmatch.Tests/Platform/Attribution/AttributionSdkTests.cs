@@ -59,7 +59,7 @@ public sealed class AttributionSdkTests : IDisposable
     public void On_a_simulated_clock_the_answer_waits_for_the_engine_s_seconds_not_the_wall_clock_s()
     {
         using var simulated = new EngineFixture(simulatedClock: true);
-        SettingsFile.LoadText("""{"attribution":{"network":"Unity Ads","delaySeconds":600}}""");
+        SettingsFile.LoadText("""{"attribution":{"network":"Pebblecast Ads","delaySeconds":600}}""");
         new GameObject("InternalObject").AddComponent<AttributionReceiver>();
         var config = new AttributionConfig("token", AttributionEnvironment.Sandbox);
         config.SetAttributionChangedDelegate(r => _heard.Add((r, Environment.CurrentManagedThreadId)), "InternalObject");
@@ -70,7 +70,7 @@ public sealed class AttributionSdkTests : IDisposable
         simulated.Run(0.6f);
         Assert.True(EngineFixture.WaitForAttribution(realSeconds: 10), "no answer once the simulated delay was over");
         simulated.Step();
-        Assert.Equal("Unity Ads", Assert.Single(_heard).Record.Network);
+        Assert.Equal("Pebblecast Ads", Assert.Single(_heard).Record.Network);
     }
 
     [Theory]
