@@ -16,7 +16,7 @@ public sealed partial class StudioEndToEndTests : IAsyncLifetime
     private WebApplication _server = null!;
 
     public async Task InitializeAsync() =>
-        _server = await DevServerHost.StartAsync(null, "--db", Path.Combine(_dir, "playtest.sqlite"), "--Logging:LogLevel:Default=Warning");
+        _server = await DevServerHost.StartAsync(null, "--db", Path.Combine(_dir, "playtest.sqlite"), "--log-level", "Warning");
 
     public async Task DisposeAsync()
     {

@@ -21,7 +21,7 @@ public sealed class DashboardRatesTests : IDisposable
         // a new run of a bot replaces its rates
         DashboardRates.Write(file, "lookahead", [Level(1, 1), Level(2, 0.9167)]);
 
-        var server = await DevServerHost.StartAsync(null, "--bot-rates", file, "--Logging:LogLevel:Default=Warning");
+        var server = await DevServerHost.StartAsync(null, "--bot-rates", file, "--log-level", "Warning");
         try
         {
             using var client = new HttpClient { BaseAddress = new Uri(server.Urls.Single()) };

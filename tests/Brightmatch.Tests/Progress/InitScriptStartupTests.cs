@@ -66,6 +66,10 @@ public sealed class InitScriptStartupTests : IDisposable
         Assert.All(_game.Global.Transform.Children, menu => Assert.False(menu.GameObject.ActiveSelf, menu.GameObject.Name));
         var rate = _game.Init.Rate!;
         Assert.Equal(_game.Global.Transform, rate.Transform.Parent);
+        // with no rating page set up the pop-up stays away; with one it shows
+        _game.Init.ShowRate();
+        Assert.False(rate.ActiveSelf);
+        _game.Init.RateURL = "https://ratings.example/brightmatch";
         _game.Init.ShowRate();
         Assert.True(rate.ActiveSelf);
         Assert.NotNull(_game.Init.GetComponent<AspectCamera>());

@@ -29,7 +29,7 @@ public sealed class DashboardPageTests : IDisposable
                          {"name":"casual","levels":{"1":0.9,"2":0.8,"3":0.7,"4":0.6,"5":0.65,"6":0.45,"7":0.5,"8":0.35,"9":0.3,"10":0.2}}]}
             """);
         var server = await DevServerHost.StartAsync(null, "--db", Path.Combine(_dir, "evening.sqlite"), "--bot-rates", bots,
-            "--Logging:LogLevel:Default=Warning");
+            "--log-level", "Warning");
         try
         {
             var url = server.Urls.Single();
