@@ -5,11 +5,12 @@ namespace Brightmatch.Desktop.Host;
 /// <summary>
 /// Which frames the window draws. On a simulated clock: only those a screenshot looks at. On the real clock: every
 /// frame while things move, a slow drift (the title's lights, the map's marker) twenty times a second, and a screen
-/// at rest twice a second (a window uncovered again is soon whole). Every frame, when asked to (measuring).
+/// at rest again once the window has changed (resized, focus gained or lost) and otherwise only every ten seconds (a
+/// window uncovered without a change of focus is whole again by then). Every frame, when asked to (measuring).
 /// </summary>
 internal sealed class RepaintPolicy(bool simulated, bool everyFrame)
 {
-    public const double RestSeconds = 0.5;
+    public const double RestSeconds = 10;
     public const double DriftSeconds = 0.05;
 
     private readonly PaintedFrame _onScreen = new();
@@ -33,6 +34,9 @@ internal sealed class RepaintPolicy(bool simulated, bool everyFrame)
             _ => false,
         };
     }
+
+    /// <summary>What is on the screen may be gone (the window changed): the next frame is drawn whatever it shows.</summary>
+    public void Invalidate() => _paintedAt = double.NegativeInfinity;
 
     /// <summary>The list is on the screen now.</summary>
     public void Painted(DrawList list, double now)

@@ -95,9 +95,20 @@ internal sealed class WindowLoop : IGameLoop
         var fps = setup.Options.FramesPerSecond;
         var pacer = simulated is null && fps > 0 ? new FramePacer(fps) : null;
         var repaint = new RepaintPolicy(simulated is not null, everyFrame: fps == 0);
+        var rest = new RestGate(enabled: pacer is not null);
+        var activity = new WindowActivity();
         var wallClock = new StopwatchClock();
         while (!engine.QuitRequested && runner?.ExitCode is null)
         {
+            var input = activity.Read();
+            if (activity.WindowChanged)
+                repaint.Invalidate();
+            if (!rest.Steps(input))
+            {
+                RestingFrame(setup.Stats, audio, startUp);
+                pacer?.Wait();
+                continue;
+            }
             runner?.BeforeStep(clock.Now);
             renderer.Collecting = repaint.Collects(screenshot is not null);
             setup.Stats?.BeginUpdate();
@@ -121,11 +132,23 @@ internal sealed class WindowLoop : IGameLoop
             setup.Stats?.EndDraw(paint ? draw.Count : 0);
             if (paint)
                 setup.Stats?.Textures(painter.TextureChanges, painter.SpriteChanges);
+            rest.Stepped(paint);
             startUp.AfterFrame();
             pacer?.Wait();
         }
         engine.Quit();
         return HeadlessLoop.Finish(runner);
+    }
+
+    /// <summary>A frame at rest that does not step the game: the music is fed, the window's events polled.</summary>
+    private static void RestingFrame(FrameStats? stats, SynthesisedAudio? audio, StartUp startUp)
+    {
+        stats?.BeginUpdate();
+        audio?.Update();
+        stats?.EndUpdateBeginDraw();
+        Raylib.PollInputEvents();
+        stats?.EndDraw(0);
+        startUp.AfterFrame();
     }
 
     private static void Paint(DrawListPainter painter, DrawList draw, ref string? screenshot)

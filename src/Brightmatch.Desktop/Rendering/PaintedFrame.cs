@@ -46,6 +46,17 @@ internal sealed class PaintedFrame
         return change;
     }
 
+    /// <summary>What of the list would look different from the screen: sprite names or texts (for the bench).</summary>
+    public IEnumerable<string> Differences(DrawList list)
+    {
+        var items = list.Items.ToArray();
+        if (items.Length != _count)
+            yield return $"{_count} commands, now {items.Length}";
+        for (var i = 0; i < Math.Min(items.Length, _count); i++)
+            if (!SameThing(items[i], _items[i]) || !Near(items[i], _items[i], Unseen))
+                yield return items[i].Sprite ?? $"text '{items[i].Text}'";
+    }
+
     private static bool SameThing(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && a.Sprite == b.Sprite && a.Text == b.Text && a.FlipX == b.FlipX && a.FlipY == b.FlipY
         && a.Sliced == b.Sliced && a.PreserveAspect == b.PreserveAspect && a.Fill == b.Fill

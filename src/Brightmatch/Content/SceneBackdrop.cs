@@ -29,7 +29,7 @@ public static class SceneBackdrop
             var light = UiKit.Image("Light", background, "glow", anchor, new Vector2(620f, 620f));
             light.Color = Color.FromHex(tint).WithAlpha(0.16f);
             light.RaycastTarget = false;
-            Tween.AnchorPos(light.RectTransform, to - from, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Unscaled);
+            Tween.AnchorPos(light.RectTransform, to - from, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Decor);
         }
         return camera;
     }
