@@ -4,7 +4,9 @@ using Brightmatch.Bench;
 // "alloc [moves]" measures the bytes each frame allocates while moves resolve, "scene-alloc SCRIPT [frames]" those of a
 // screen reached by a script of bench/scripts, "alloc-check" fails when frames at rest or of falling pieces allocate;
 // anything else goes to BenchmarkDotNet
-if (args is ["rest-check"])
+if (args is ["fill", var fillScript])
+    FillReport.Run(fillScript);
+else if (args is ["rest-check"])
     Environment.Exit(RestCheck.Run());
 else if (args is ["alloc-check"])
     Environment.Exit(AllocationCheck.Run());

@@ -33,6 +33,7 @@ public static class MapContent
         path.Waypoints = pivots;
         path.IsCurved = true;
 
+        root.AddComponent<MapBackdropCover>();
         var map = root.AddComponent<LevelsMap>();
         map.WaypointsMover = Marker(root.Transform, path);
         map.MapCamera = mapCamera;
