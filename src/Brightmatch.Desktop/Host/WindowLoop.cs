@@ -74,7 +74,7 @@ internal sealed class WindowLoop : IGameLoop
         var startUp = new StartUp(atlas, audio, watch, fontsDone);
         var draw = new DrawList();
         var renderer = new SceneRenderer(draw);
-        var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)));
+        using var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)));
         var scriptInput = setup.Script is null ? null : new HeadlessInput();
         var simulated = setup.SimulatedClock ? new ManualClock() : null;
         var clock = (IClock?)simulated ?? new StopwatchClock();
