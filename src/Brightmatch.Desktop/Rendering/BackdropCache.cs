@@ -61,18 +61,28 @@ internal sealed class BackdropCache : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    private void Resize(int width, int height)
+    private unsafe void Resize(int width, int height)
     {
-        if (_texture.Id != 0)
-            Raylib.UnloadRenderTexture(_texture);
-        _texture = Raylib.LoadRenderTexture(width, height);
+        Dispose();
+        // colour only: Raylib's own render texture adds a depth buffer as large again, which 2D drawing never reads
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        _texture = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
         _held.Forget();
     }
 
     public void Dispose()
     {
         if (_texture.Id != 0)
-            Raylib.UnloadRenderTexture(_texture);
+        {
+            Rlgl.UnloadFramebuffer(_texture.Id);
+            Rlgl.UnloadTexture(_texture.Texture.Id);
+        }
         _texture = default;
     }
 }
