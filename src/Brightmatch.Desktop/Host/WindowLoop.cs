@@ -98,6 +98,7 @@ internal sealed class WindowLoop : IGameLoop
         var rest = new RestGate(enabled: pacer is not null);
         var activity = new WindowActivity();
         var wallClock = new StopwatchClock();
+        var lastInput = 0.0;
         while (!engine.QuitRequested && runner?.ExitCode is null)
         {
             var input = activity.Read();
@@ -118,7 +119,10 @@ internal sealed class WindowLoop : IGameLoop
             if (scriptInput is null && Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
             setup.Stats?.EndUpdateBeginDraw();
-            var paint = repaint.Paints(draw, wallClock.Now, screenshot is not null);
+            // a script's taps are input as the window's are
+            if (input || engine.InputState.Active)
+                lastInput = wallClock.Now;
+            var paint = repaint.Paints(draw, wallClock.Now, screenshot is not null, lastInput);
             if (paint)
             {
                 Paint(painter, draw, ref screenshot);

@@ -55,6 +55,19 @@ public sealed class RepaintPolicyTests
         Assert.True(policy.Paints(List(100f), 1.0 + after, screenshot: true), "a screenshot always gets its frame");
     }
 
+    [Theory]
+    // seconds since the last input, since the last frame drawn, and whether a frame where the gem jumped is drawn
+    [InlineData(1.0, 0.017, true)]
+    [InlineData(6.0, 0.017, false)]
+    [InlineData(6.0, 0.034, true)]
+    public void With_nobody_at_the_game_for_five_seconds_what_moves_is_drawn_thirty_times_a_second(double sinceInput, double after, bool paints)
+    {
+        var policy = new RepaintPolicy(simulated: false, everyFrame: false);
+        policy.Painted(List(100f), now: 10.0);
+
+        Assert.Equal(paints, policy.Paints(List(110f), 10.0 + after, screenshot: false, lastInput: 10.0 - sinceInput));
+    }
+
     [Fact]
     public void A_still_screen_is_drawn_again_once_the_window_has_changed()
     {
