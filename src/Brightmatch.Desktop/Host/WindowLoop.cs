@@ -75,7 +75,7 @@ internal sealed class WindowLoop : IGameLoop
         var draw = new DrawList();
         var renderer = new SceneRenderer(draw);
         using var downloads = new DownloadedTextures();
-        var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)), downloads);
+        using var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)), downloads);
         var scriptInput = setup.Script is null ? null : new HeadlessInput();
         var simulated = setup.SimulatedClock ? new ManualClock() : null;
         var clock = (IClock?)simulated ?? new StopwatchClock();
@@ -99,9 +99,21 @@ internal sealed class WindowLoop : IGameLoop
         var fps = setup.Options.FramesPerSecond;
         var pacer = simulated is null && fps > 0 ? new FramePacer(fps) : null;
         var repaint = new RepaintPolicy(simulated is not null, everyFrame: fps == 0);
+        var rest = new RestGate(enabled: pacer is not null);
+        var activity = new WindowActivity();
         var wallClock = new StopwatchClock();
+        var lastInput = 0.0;
         while (!engine.QuitRequested && runner?.ExitCode is null)
         {
+            var input = activity.Read();
+            if (activity.WindowChanged)
+                repaint.Invalidate();
+            if (!rest.Steps(input))
+            {
+                RestingFrame(setup.Stats, audio, startUp);
+                pacer?.Wait();
+                continue;
+            }
             runner?.BeforeStep(clock.Now);
             renderer.Collecting = repaint.Collects(screenshot is not null);
             setup.Stats?.BeginUpdate();
@@ -111,7 +123,10 @@ internal sealed class WindowLoop : IGameLoop
             if (scriptInput is null && Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
             setup.Stats?.EndUpdateBeginDraw();
-            var paint = repaint.Paints(draw, wallClock.Now, screenshot is not null);
+            // a script's taps are input as the window's are
+            if (input || engine.InputState.Active)
+                lastInput = wallClock.Now;
+            var paint = repaint.Paints(draw, wallClock.Now, screenshot is not null, lastInput);
             if (paint)
             {
                 Paint(painter, draw, ref screenshot);
@@ -125,11 +140,23 @@ internal sealed class WindowLoop : IGameLoop
             setup.Stats?.EndDraw(paint ? draw.Count : 0);
             if (paint)
                 setup.Stats?.Textures(painter.TextureChanges, painter.SpriteChanges);
+            rest.Stepped(paint);
             startUp.AfterFrame();
             pacer?.Wait();
         }
         engine.Quit();
         return HeadlessLoop.Finish(runner);
+    }
+
+    /// <summary>A frame at rest that does not step the game: the music is fed, the window's events polled.</summary>
+    private static void RestingFrame(FrameStats? stats, SynthesisedAudio? audio, StartUp startUp)
+    {
+        stats?.BeginUpdate();
+        audio?.Update();
+        stats?.EndUpdateBeginDraw();
+        Raylib.PollInputEvents();
+        stats?.EndDraw(0);
+        startUp.AfterFrame();
     }
 
     private static void Paint(DrawListPainter painter, DrawList draw, ref string? screenshot)

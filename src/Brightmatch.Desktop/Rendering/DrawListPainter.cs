@@ -7,7 +7,7 @@ namespace Brightmatch.Desktop.Rendering;
 
 /// <summary>Executes a draw list with Raylib, every sprite from its atlas page (a downloaded picture from its own
 /// texture). Called between BeginDrawing and EndDrawing by the host loop.</summary>
-internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, DownloadedTextures downloads)
+internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, DownloadedTextures downloads) : IDisposable
 {
     /// <summary>Corner margin of nine-slice sprites in texture pixels.</summary>
     private const int SliceMargin = 32;
@@ -20,14 +20,34 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
     /// <summary>How often it would have changed texture with a texture for every sprite.</summary>
     public int SpriteChanges { get; private set; }
 
+    private readonly BackdropCache _backdrop = new();
+    private Action<DrawList, int, int>? _paintRange;
+
     public void Paint(DrawList list)
     {
         atlas.Require(list, downloads.Has);
-        Raylib.ClearBackground(ToRaylib(list.Background));
+        (TextureChanges, SpriteChanges) = (0, 0);
+        if (BackdropCache.Holds(list))
+        {
+            _backdrop.Draw(list, _paintRange ??= PaintRange);
+            PaintRange(list, list.BackgroundCount, list.Count);
+        }
+        else
+        {
+            Raylib.ClearBackground(ToRaylib(list.Background));
+            PaintRange(list, 0, list.Count);
+        }
+        text.EndFrame();
+    }
+
+    public void Dispose() => _backdrop.Dispose();
+
+    /// <summary>Paints the commands from <paramref name="start"/> up to <paramref name="end"/>.</summary>
+    private void PaintRange(DrawList list, int start, int end)
+    {
         var scissor = default(ScreenClip);
         var (texture, sprite) = (0u, NothingYet);
-        (TextureChanges, SpriteChanges) = (0, 0);
-        foreach (ref readonly var cmd in list.Items)
+        foreach (ref readonly var cmd in list.Items[start..end])
         {
             if (cmd.Clip != scissor)
                 scissor = SetScissor(cmd.Clip);
@@ -44,7 +64,6 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
         }
         if (!scissor.IsEmpty)
             Raylib.EndScissorMode();
-        text.EndFrame();
     }
 
     /// <summary>Counts a change of texture, and a change of sprite (text, named null, is one more).</summary>

@@ -145,6 +145,7 @@ public sealed class Engine
     private void PollInput()
     {
         InputState.Update(_input);
+        TimeState.AfterInput(InputState.Active);
         var paused = !InputState.HasFocus || InputState.Blocked;
         if (paused != _paused)
             BroadcastPause(paused);

@@ -91,6 +91,28 @@ public sealed class MapAndStartLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_backdrop_under_the_map_is_put_away_while_the_map_fills_the_window_and_back_beside_it_or_without_it()
+    {
+        Resize(540, 960);
+        _game.Start();
+        F.Run(1f);
+        var backdrop = F.Engine.Scenes.Roots.Single(static r => r.Name == SceneBackdrop.CanvasName);
+        Assert.False(backdrop.ActiveSelf, "hidden wholly under the map's sky and hills");
+
+        Resize(1200, 700);
+        Assert.True(backdrop.ActiveSelf, "seen beside the map's column");
+        Resize(620, 960);
+        Assert.True(backdrop.ActiveSelf, "a window a little wider than the column shows thin strips of it");
+        Resize(400, 900);
+        Assert.False(backdrop.ActiveSelf);
+
+        // a level hides the map: the board stands on the backdrop
+        _game.Map.GameObject.SetActive(false);
+        F.Step();
+        Assert.True(backdrop.ActiveSelf);
+    }
+
+    [Fact]
     public void In_a_wide_window_the_map_still_drags_within_its_bounds_and_a_level_tap_opens_its_dialog()
     {
         Resize(1200, 700);
