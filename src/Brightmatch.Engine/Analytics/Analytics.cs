@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Brightmatch.Platform;
 
@@ -9,7 +8,6 @@ public static class Analytics
     public const string FileName = "analytics.jsonl";
 
     private static readonly Lock Gate = new();
-    private static readonly JsonSerializerOptions Options = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     /// <summary>Where event times come from; tests fix it.</summary>
     internal static TimeProvider Clock { get; set; } = TimeProvider.System;
@@ -19,7 +17,7 @@ public static class Analytics
     {
         try
         {
-            var line = JsonSerializer.Serialize(new AnalyticsEvent(name, parameters, Clock.GetUtcNow().UtcDateTime), Options);
+            var line = JsonSerializer.Serialize(new AnalyticsEvent(name, parameters, Clock.GetUtcNow().UtcDateTime), EngineJsonContext.Default.AnalyticsEvent);
             var path = Path.Combine(Application.PersistentDataPath, FileName);
             lock (Gate)
             {

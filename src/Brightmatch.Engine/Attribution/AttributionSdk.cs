@@ -91,7 +91,7 @@ public static class AttributionSdk
             }
         }
         var record = new AttributionRecord(settings.Network, settings.Campaign, settings.Adgroup, settings.Creative);
-        var json = JsonSerializer.Serialize(record);
+        var json = JsonSerializer.Serialize(record, EngineJsonContext.Default.AttributionRecord);
         Verbose(config, "tracker: attribution answer " + json);
         if (config.ReceiverName is { } receiver)
             engine.Post(() => NativeBridge.Deliver(receiver, AttributionReceiver.AttributionMethod, json));
@@ -112,7 +112,7 @@ public static class AttributionSdk
         AttributionRecord? record = null;
         try
         {
-            record = JsonSerializer.Deserialize<AttributionRecord>(json);
+            record = JsonSerializer.Deserialize(json, EngineJsonContext.Default.AttributionRecord);
         }
         catch (JsonException e)
         {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Brightmatch.Platform;
@@ -44,11 +45,16 @@ internal static class MessageSender
         return true;
     }
 
-    private static MethodInfo? Lookup(Type type, string name, bool withArgument) =>
-        Cache.GetOrAdd((type, name, withArgument), key =>
-        {
-            var candidates = key.Item1.GetMethods(Flags).Where(m => m.Name == key.Item2).ToList();
-            return candidates.FirstOrDefault(m => m.GetParameters().Length == (key.Item3 ? 1 : 0))
-                ?? candidates.FirstOrDefault(m => m.GetParameters().Length == 0);
-        });
+    private static MethodInfo? Lookup(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type,
+        string name, bool withArgument)
+    {
+        var key = (type, name, withArgument);
+        if (Cache.TryGetValue(key, out var cached))
+            return cached;
+        var candidates = type.GetMethods(Flags).Where(m => m.Name == name).ToList();
+        var method = candidates.FirstOrDefault(m => m.GetParameters().Length == (withArgument ? 1 : 0))
+            ?? candidates.FirstOrDefault(m => m.GetParameters().Length == 0);
+        return Cache.GetOrAdd(key, method);
+    }
 }
