@@ -3,9 +3,13 @@ using System.Diagnostics;
 
 namespace Brightmatch.Desktop.Text;
 
-/// <summary>Finds the system fonts the game draws with, through fontconfig's <c>fc-match</c>.</summary>
+/// <summary>Finds the fonts the game draws with: its own face beside the binaries, and the system's through
+/// fontconfig's <c>fc-match</c>.</summary>
 public static class FontLocator
 {
+    /// <summary>Where the build puts the game's own face (Inter Bold, with its licence beside it).</summary>
+    public static string BundledPath => Path.Combine(AppContext.BaseDirectory, "fonts", "Inter-Bold.ttf");
+
     // fc-match always answers with its best substitute, so a pattern with a family only counts when that
     // family is what came back; the last Latin pattern takes any bold sans-serif.
     private static readonly (string Pattern, string? Family)[] LatinPatterns =
@@ -23,6 +27,24 @@ public static class FontLocator
         ("WenQuanYi Zen Hei", "WenQuanYi Zen Hei"),
         ("Droid Sans Fallback", "Droid Sans Fallback"),
     ];
+
+    /// <summary>The face at <paramref name="path"/> and the characters it has, or null (logged) when it is missing or
+    /// cannot be read.</summary>
+    internal static (FontFace Face, FontCharacters Characters)? FindBundled(string path, Action<string> log)
+    {
+        try
+        {
+            var face = new FontFace(path, 0, "Inter");
+            var characters = FontCharacters.Read(face.Load().Data);
+            log($"Fonts: text uses {path} ({characters.Count} characters); the system's fonts stand in for the rest.");
+            return (face, characters);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log($"Fonts: the game's own font cannot be read ({e.Message}); the system's fonts stand in.");
+            return null;
+        }
+    }
 
     /// <summary>A bold sans-serif face for Latin text, or null (logged) when there is none.</summary>
     public static FontFace? FindLatin(Action<string> log) => Find(LatinPatterns, "Latin", log);
