@@ -32,7 +32,9 @@ internal static class GameHost
             return BadInput(settingsError!);
 
         var dataPath = Path.GetFullPath(options.DataDir ?? Application.DefaultDataPath());
-        PlatformLog.AddSink(new ConsoleLogSink());
+        // a windowed Windows build has no console: its log goes to the file only
+        if (!AppContext.TryGetSwitch("Brightmatch.LogToConsole", out var toConsole) || toConsole)
+            PlatformLog.AddSink(new ConsoleLogSink());
         using var file = new FileLogSink(Path.Combine(dataPath, "brightmatch.log"));
         PlatformLog.AddSink(file);
 
