@@ -16,6 +16,8 @@ internal static class GameHost
         var options = HostOptions.Parse(args, out var optionError);
         if (optionError is not null)
             return BadInput(optionError + Environment.NewLine + HostOptions.Usage);
+        if (options.IconFolder is not null)
+            return WriteIcons(options.IconFolder);
 
         List<ScriptCommand>? script = null;
         if (options.ScriptFile is not null)
@@ -67,6 +69,20 @@ internal static class GameHost
         {
             error = $"script '{path}' cannot be read: {e.Message}";
             return null;
+        }
+    }
+
+    private static int WriteIcons(string folder)
+    {
+        try
+        {
+            foreach (var path in IconFiles.WriteAll(folder))
+                Console.WriteLine(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return BadInput($"the icons cannot be written to '{folder}': {e.Message}");
         }
     }
 

@@ -22,11 +22,14 @@ public sealed class HostOptions
     /// <summary>Frames per second of the window; 0 draws as fast as the machine allows (for measuring).</summary>
     public int FramesPerSecond { get; private set; } = 60;
 
+    /// <summary>Where to write the icon files (PNG, .ico, .icns) instead of playing: the release build's step.</summary>
+    public string? IconFolder { get; private set; }
+
     /// <summary>Anti-aliasing on or off; null leaves it to the graphics settings.</summary>
     public bool? Msaa { get; private set; }
 
     public const string Usage =
-        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--fps N] [--msaa on|off] [--seed N] [--size WxH] [--dev]";
+        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--fps N] [--msaa on|off] [--seed N] [--size WxH] [--dev] | --write-icons DIR";
 
     /// <summary>Parses the arguments; <paramref name="error"/> is set when they are not understood.</summary>
     public static HostOptions Parse(string[] args, out string? error)
@@ -37,7 +40,7 @@ public sealed class HostOptions
         {
             var name = args[i];
             string? value = null;
-            if (name is "--data-dir" or "--settings" or "--script" or "--seed" or "--fps" or "--msaa" or "--size")
+            if (name is "--data-dir" or "--settings" or "--script" or "--seed" or "--fps" or "--msaa" or "--size" or "--write-icons")
             {
                 if (i + 1 >= args.Length || args[i + 1].Length == 0)
                 {
@@ -51,6 +54,7 @@ public sealed class HostOptions
                 case "--data-dir": options.DataDir = value; break;
                 case "--settings": options.SettingsFile = value; break;
                 case "--script": options.ScriptFile = value; break;
+                case "--write-icons": options.IconFolder = value; break;
                 case "--seed":
                     if (int.TryParse(value, out var seed))
                         options.Seed = seed;

@@ -56,6 +56,7 @@ internal sealed class WindowLoop : IGameLoop
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(size.Width, size.Height, "Brightmatch");
+        WindowIcon.Set();
         // Escape is the game's back key, not a way out
         Raylib.SetExitKey(KeyboardKey.Null);
     }
