@@ -38,12 +38,13 @@ public sealed class FontCache : IDisposable
     public bool HasBundledFace => _bundled is not null;
 
     /// <summary>The font that can draw <paramref name="text"/> at the loaded size best suited to
-    /// <paramref name="pixelSize"/>, and the letter spacing it needs.</summary>
-    public (Font Font, float Spacing) FontFor(string text, float pixelSize)
+    /// <paramref name="pixelSize"/> window units on a screen of <paramref name="density"/> pixels a unit, and the
+    /// letter spacing it needs.</summary>
+    public (Font Font, float Spacing) FontFor(string text, float pixelSize, float density = 1f)
     {
         var atlas = AtlasFor(text);
         atlas.Require(text);
-        return (atlas.Get(pixelSize), atlas.SpacingFor(pixelSize));
+        return (atlas.Get(pixelSize * density), atlas.SpacingFor(pixelSize));
     }
 
     private FontAtlas AtlasFor(string text)
