@@ -4,7 +4,7 @@ namespace Brightmatch.Desktop.Text;
 
 /// <summary>
 /// The game's fonts: the bold face it brings with it (fonts/ beside the binaries) for every text it has the glyphs
-/// for, and the system's faces through fontconfig for the rest: a CJK face for Chinese, a bold sans-serif for any
+/// for, and the system's faces (see <see cref="FontLocator"/>) for the rest: a CJK face for Chinese, a bold sans-serif for any
 /// other character the bundled face lacks (or for everything, where the bundled face is missing). System faces are
 /// looked up the first time a text needs one. Atlases are built on first use (a window must exist by then) and grow
 /// as new characters appear. Where no face can draw a text, Raylib's default font stands in.
