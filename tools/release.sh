@@ -29,6 +29,8 @@ echo "== icons"
 dotnet run --project src/Brightmatch.Desktop -c Release -- --write-icons "$work/icons" >/dev/null
 
 publish() { # rid folder
+    # a fresh intermediate folder: the executable's icon is put in only when its host program is made anew
+    rm -rf "src/Brightmatch.Desktop/obj/Release/net10.0/$1" "src/Brightmatch.Desktop/bin/Release/net10.0/$1"
     dotnet publish src/Brightmatch.Desktop -c Release -r "$1" -o "$2" -p:Version="$version" \
         -p:BrightmatchIconFolder="$work/icons" -nologo -clp:ErrorsOnly
     # the executable carries the game's name; nothing beside it is a symbol or documentation file

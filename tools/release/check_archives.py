@@ -53,6 +53,23 @@ def check_windows(path):
         print(f"  Brightmatch.exe subsystem {subsystem} ({'windowed' if subsystem == 2 else 'console'})")
         if subsystem != 2:
             problem(f"{path}: Brightmatch.exe is a console program (subsystem {subsystem})")
+        if 3 not in resource_types(exe, header):
+            problem(f"{path}: Brightmatch.exe has no icon")
+
+
+def resource_types(exe, header):
+    """The type ids at the root of a PE file's resource directory (3 is an icon)."""
+    optional = header + 24
+    directories = optional + (112 if struct.unpack_from("<H", exe, optional)[0] == 0x20B else 96)
+    rva = struct.unpack_from("<I", exe, directories + 8 * 2)[0]
+    sections = optional + struct.unpack_from("<H", exe, header + 20)[0]
+    for s in range(struct.unpack_from("<H", exe, header + 6)[0]):
+        name, size, address, raw_size, raw = struct.unpack_from("<8sIIII", exe, sections + 40 * s)
+        if address <= rva < address + max(size, raw_size):
+            root = raw + rva - address
+            named, numbered = struct.unpack_from("<HH", exe, root + 12)
+            return {struct.unpack_from("<I", exe, root + 16 + 8 * e)[0] for e in range(named, named + numbered)}
+    return set()
 
 
 def check_mac(path):
