@@ -72,6 +72,17 @@ def resource_types(exe, header):
     return set()
 
 
+def signed(macho):
+    """Whether a 64-bit Mach-O file has a code signature (ad hoc will do) among its load commands."""
+    commands, at = struct.unpack_from("<I", macho, 16)[0], 32
+    for _ in range(commands):
+        command, size = struct.unpack_from("<II", macho, at)
+        if command == 0x1D:
+            return True
+        at += size
+    return False
+
+
 def check_mac(path):
     with zipfile.ZipFile(path) as archive:
         names = set(archive.namelist())
@@ -92,11 +103,13 @@ def check_mac(path):
                 problem(f"{path}: {executable} is not executable")
             if magic != b"\xcf\xfa\xed\xfe":
                 problem(f"{path}: {executable} is no 64-bit Mach-O program")
+            elif not signed(archive.read(executable)):
+                problem(f"{path}: {executable} is not signed (Apple silicon runs no unsigned code)")
         if icon not in names or archive.read(icon)[:4] != b"icns":
             problem(f"{path}: the bundle's icon {icon} is missing or no icns file")
         if contents + "MacOS/libraylib.dylib" not in names:
             problem(f"{path} lacks the Raylib library")
-        print(f"  {plist.get('CFBundleIdentifier')} {plist.get('CFBundleShortVersionString')}: executable, icon, Info.plist")
+        print(f"  {plist.get('CFBundleIdentifier')} {plist.get('CFBundleShortVersionString')}: signed executable, icon, Info.plist")
 
 
 def png_pixels(path):
