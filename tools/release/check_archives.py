@@ -55,6 +55,9 @@ def check_windows(path):
             problem(f"{path}: Brightmatch.exe is a console program (subsystem {subsystem})")
         if 3 not in resource_types(exe, header):
             problem(f"{path}: Brightmatch.exe has no icon")
+        # the switch in the runtime configuration bundled into the program: its log goes to the file only
+        if b'"Brightmatch.LogToConsole": false' not in exe:
+            problem(f"{path}: Brightmatch.exe would log to a console it does not have")
 
 
 def resource_types(exe, header):
