@@ -17,7 +17,7 @@ public static class Analytics
     {
         try
         {
-            var line = JsonSerializer.Serialize(new AnalyticsEvent(name, parameters, Clock.GetUtcNow().UtcDateTime), EngineJsonContext.Default.AnalyticsEvent);
+            var line = JsonSerializer.Serialize(new AnalyticsEvent(name, parameters, Clock.GetUtcNow().UtcDateTime), AnalyticsJsonContext.Default.AnalyticsEvent);
             var path = Path.Combine(Application.PersistentDataPath, FileName);
             lock (Gate)
             {

@@ -91,7 +91,7 @@ public static class AttributionSdk
             }
         }
         var record = new AttributionRecord(settings.Network, settings.Campaign, settings.Adgroup, settings.Creative);
-        var json = JsonSerializer.Serialize(record, EngineJsonContext.Default.AttributionRecord);
+        var json = JsonSerializer.Serialize(record, AttributionJsonContext.Default.AttributionRecord);
         Verbose(config, "tracker: attribution answer " + json);
         if (config.ReceiverName is { } receiver)
             engine.Post(() => NativeBridge.Deliver(receiver, AttributionReceiver.AttributionMethod, json));
@@ -112,7 +112,7 @@ public static class AttributionSdk
         AttributionRecord? record = null;
         try
         {
-            record = JsonSerializer.Deserialize(json, EngineJsonContext.Default.AttributionRecord);
+            record = JsonSerializer.Deserialize(json, AttributionJsonContext.Default.AttributionRecord);
         }
         catch (JsonException e)
         {
