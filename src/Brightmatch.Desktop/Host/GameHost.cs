@@ -20,6 +20,8 @@ internal static class GameHost
     {
         if (HostOptions.Read(args, out var options) is { } answered)
             return answered;
+        if (options.IconFolder is not null)
+            return WriteIcons(options.IconFolder);
 
         List<ScriptCommand>? script = null;
         if (options.ScriptFile is not null)
@@ -36,7 +38,9 @@ internal static class GameHost
             return BadInput(settingsError!);
 
         var dataPath = Path.GetFullPath(options.DataDir ?? Application.DefaultDataPath());
-        PlatformLog.AddSink(new ConsoleLogSink());
+        // a windowed Windows build has no console: its log goes to the file only
+        if (!AppContext.TryGetSwitch("Brightmatch.LogToConsole", out var toConsole) || toConsole)
+            PlatformLog.AddSink(new ConsoleLogSink());
         using var file = new FileLogSink(Path.Combine(dataPath, "brightmatch.log"));
         PlatformLog.AddSink(file);
 
@@ -70,6 +74,20 @@ internal static class GameHost
         {
             error = $"script '{path}' cannot be read: {e.Message}";
             return null;
+        }
+    }
+
+    private static int WriteIcons(string folder)
+    {
+        try
+        {
+            foreach (var path in IconFiles.WriteAll(folder))
+                Console.WriteLine(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return BadInput($"the icons cannot be written to '{folder}': {e.Message}");
         }
     }
 

@@ -25,6 +25,9 @@ public sealed class HostOptions
     /// <summary>Frames per second of the window; 0 draws as fast as the machine allows (for measuring).</summary>
     public int FramesPerSecond { get; private set; } = 60;
 
+    /// <summary>Where to write the icon files (PNG, .ico, .icns) instead of playing: the release build's step.</summary>
+    public string? IconFolder { get; private set; }
+
     /// <summary>Anti-aliasing on or off; null leaves it to the graphics settings.</summary>
     public bool? Msaa { get; private set; }
 
@@ -52,7 +55,8 @@ public sealed class HostOptions
             options.WindowSize = size;
             return null;
         }))
-        .Switch("--dev", "the testers' keys: W wins, L leaves one move, U opens levels, Space reshuffles, F2/F3 save and lay back the board", () => options.Dev = true);
+        .Switch("--dev", "the testers' keys: W wins, L leaves one move, U opens levels, Space reshuffles, F2/F3 save and lay back the board", () => options.Dev = true)
+        .Text("--write-icons", "DIR", "writes the game's icon as Brightmatch.png, .ico and .icns into DIR and exits (the release step)", v => options.IconFolder = v);
 
     /// <summary>
     /// Reads the arguments; help, the version or a problem (with the usage) are printed on the console and their exit

@@ -54,8 +54,10 @@ internal sealed class WindowLoop : IGameLoop
 
     private static void InitWindow(bool msaa, (int Width, int Height) size)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(size.Width, size.Height, "Brightmatch");
+        HighDpiWindow.FitToMonitor(size);
+        WindowIcon.Set();
         // Escape is the game's back key, not a way out
         Raylib.SetExitKey(KeyboardKey.Null);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brightmatch.Desktop.Host;
 using Brightmatch.Desktop.Text;
 using Raylib_cs;
 
@@ -7,7 +8,9 @@ namespace Brightmatch.Desktop.Rendering;
 /// <summary>Text through Raylib, handed the text's UTF-8 as it is (its string overloads encode it again on every call).</summary>
 internal sealed unsafe class RaylibText(FontCache fonts) : ITextBackend
 {
-    public (Font Font, float Spacing) FontFor(string text, float size) => fonts.FontFor(text, size);
+    // a high-DPI screen gets glyphs rasterised at its own pixels
+    public (Font Font, float Spacing) FontFor(string text, float size) =>
+        fonts.FontFor(text, size, DisplayScale.Density(Raylib.GetWindowScaleDPI()));
 
     public Vector2 Measure(Font font, byte[] utf8, float size, float spacing)
     {

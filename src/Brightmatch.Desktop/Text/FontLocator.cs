@@ -3,9 +3,13 @@ using System.Diagnostics;
 
 namespace Brightmatch.Desktop.Text;
 
-/// <summary>Finds the system fonts the game draws with, through fontconfig's <c>fc-match</c>.</summary>
+/// <summary>Finds the fonts the game draws with: its own face beside the binaries, and the system's through
+/// fontconfig's <c>fc-match</c> (on Windows and macOS, the faces those systems ship, where they keep them).</summary>
 public static class FontLocator
 {
+    /// <summary>Where the build puts the game's own face (Inter Bold, with its licence beside it).</summary>
+    public static string BundledPath => Path.Combine(AppContext.BaseDirectory, "fonts", "Inter-Bold.ttf");
+
     // fc-match always answers with its best substitute, so a pattern with a family only counts when that
     // family is what came back; the last Latin pattern takes any bold sans-serif.
     private static readonly (string Pattern, string? Family)[] LatinPatterns =
@@ -24,14 +28,52 @@ public static class FontLocator
         ("Droid Sans Fallback", "Droid Sans Fallback"),
     ];
 
+    /// <summary>The face at <paramref name="path"/> and the characters it has, or null (logged) when it is missing or
+    /// cannot be read.</summary>
+    internal static (FontFace Face, FontCharacters Characters)? FindBundled(string path, Action<string> log)
+    {
+        try
+        {
+            var face = new FontFace(path, 0, "Inter");
+            var characters = FontCharacters.Read(face.Load().Data);
+            log($"Fonts: text uses {path} ({characters.Count} characters); the system's fonts stand in for the rest.");
+            return (face, characters);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log($"Fonts: the game's own font cannot be read ({e.Message}); the system's fonts stand in.");
+            return null;
+        }
+    }
+
+    // Windows and macOS have no fontconfig: there the faces they ship are looked for where they keep them
+    private static readonly string WindowsFonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+
+    private static readonly FontFace[] KnownLatin = OperatingSystem.IsWindows()
+        ? [new(Path.Combine(WindowsFonts, "segoeuib.ttf"), 0, "Segoe UI"), new(Path.Combine(WindowsFonts, "arialbd.ttf"), 0, "Arial")]
+        : [new("/System/Library/Fonts/Supplemental/Arial Bold.ttf", 0, "Arial"), new("/Library/Fonts/Arial Unicode.ttf", 0, "Arial Unicode MS")];
+
+    private static readonly FontFace[] KnownCjk = OperatingSystem.IsWindows()
+        ? [new(Path.Combine(WindowsFonts, "msyhbd.ttc"), 0, "Microsoft YaHei"), new(Path.Combine(WindowsFonts, "msyh.ttc"), 0, "Microsoft YaHei"),
+            new(Path.Combine(WindowsFonts, "simhei.ttf"), 0, "SimHei")]
+        : [new("/System/Library/Fonts/Hiragino Sans GB.ttc", 0, "Hiragino Sans GB"), new("/System/Library/Fonts/STHeiti Medium.ttc", 0, "Heiti SC"),
+            new("/System/Library/Fonts/PingFang.ttc", 0, "PingFang")];
+
     /// <summary>A bold sans-serif face for Latin text, or null (logged) when there is none.</summary>
-    public static FontFace? FindLatin(Action<string> log) => Find(LatinPatterns, "Latin", log);
+    public static FontFace? FindLatin(Action<string> log) => Find(LatinPatterns, KnownLatin, "Latin", log);
 
     /// <summary>A face with Chinese glyphs, or null (logged) when there is none.</summary>
-    public static FontFace? FindCjk(Action<string> log) => Find(CjkPatterns, "CJK", log);
+    public static FontFace? FindCjk(Action<string> log) => Find(CjkPatterns, KnownCjk, "CJK", log);
 
-    private static FontFace? Find((string Pattern, string? Family)[] patterns, string purpose, Action<string> log)
+    private static FontFace? Find((string Pattern, string? Family)[] patterns, FontFace[] known, string purpose, Action<string> log)
     {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            var face = known.FirstOrDefault(f => File.Exists(f.Path));
+            log(face is null ? $"Fonts: no {purpose} font found." : $"Fonts: {purpose} text uses {face.Path} ({face.Family}).");
+            return face;
+        }
+
         foreach (var (pattern, family) in patterns)
         {
             string? answer;

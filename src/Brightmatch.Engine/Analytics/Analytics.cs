@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Brightmatch.Platform;
 
@@ -14,13 +13,6 @@ public static class Analytics
 
     private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(3);
     private static readonly Lock Gate = new();
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
     private static AnalyticsQueue? _queue;
     private static AnalyticsUploader? _uploader;
     private static string? _playSessionId;
@@ -63,7 +55,7 @@ public static class Analytics
     }
 
     /// <summary>One event's line of the offline file, as it also travels in a batch.</summary>
-    internal static string Line(AnalyticsEvent record) => JsonSerializer.Serialize(record, Options);
+    internal static string Line(AnalyticsEvent record) => JsonSerializer.Serialize(record, AnalyticsJsonContext.Default.AnalyticsEvent);
 
     /// <summary>Sends what waits now, without waiting for the next send; true when nothing is left (false also when
     /// no collector is set).</summary>

@@ -11,23 +11,17 @@ public sealed record AnalyticsSettings
 {
     public const string SectionName = "analytics";
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-    };
-
     /// <summary>The collector's address: https, or http to a loopback host; empty for none.</summary>
-    public string CollectorUrl { get; init; } = "";
+    public string CollectorUrl { get; set; } = "";
 
     /// <summary>Most events one request carries, 1 to 100.</summary>
-    public int BatchSize { get; init; } = 50;
+    public int BatchSize { get; set; } = 50;
 
     /// <summary>Real seconds between two sends while the collector answers, 0.1 to 3600.</summary>
-    public double FlushSeconds { get; init; } = 10;
+    public double FlushSeconds { get; set; } = 10;
 
     /// <summary>The offline file's cap: past it the oldest events are dropped, 4 KiB to 64 MiB.</summary>
-    public long MaxFileBytes { get; init; } = 512 * 1024;
+    public long MaxFileBytes { get; set; } = 512 * 1024;
 
     public static AnalyticsSettings Read()
     {
@@ -35,7 +29,7 @@ public sealed record AnalyticsSettings
             return new AnalyticsSettings();
         try
         {
-            var settings = section.Deserialize<AnalyticsSettings>(Options) ?? throw new JsonException("the section is null");
+            var settings = section.Deserialize(SettingsJsonContext.Default.AnalyticsSettings) ?? throw new JsonException("the section is null");
             return settings.Checked();
         }
         catch (JsonException e)

@@ -92,7 +92,7 @@ public static class AttributionSdk
             }
         }
         var record = new AttributionRecord(settings.Network, settings.Campaign, settings.Adgroup, settings.Creative);
-        var json = JsonSerializer.Serialize(record);
+        var json = JsonSerializer.Serialize(record, AttributionJsonContext.Default.AttributionRecord);
         Verbose(config, "tracker: attribution answer " + json);
         if (config.ReceiverName is { } receiver)
             engine.Post(() => NativeBridge.Deliver(receiver, AttributionReceiver.AttributionMethod, json));
@@ -113,7 +113,7 @@ public static class AttributionSdk
         AttributionRecord? record = null;
         try
         {
-            record = JsonSerializer.Deserialize<AttributionRecord>(json);
+            record = JsonSerializer.Deserialize(json, AttributionJsonContext.Default.AttributionRecord);
         }
         catch (JsonException e)
         {

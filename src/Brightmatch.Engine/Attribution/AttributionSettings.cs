@@ -12,19 +12,15 @@ public sealed record AttributionSettings
     public const string OrganicNetwork = "Organic";
     public const double DefaultDelaySeconds = 1.5;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-    };
-
-    public string Network { get; init; } = OrganicNetwork;
-    public string Campaign { get; init; } = "";
-    public string Adgroup { get; init; } = "";
-    public string Creative { get; init; } = "";
+    // settable, not init-only: generated JSON readers give every init-only property a value, and would blank the
+    // defaults of the keys a section leaves out
+    public string Network { get; set; } = OrganicNetwork;
+    public string Campaign { get; set; } = "";
+    public string Adgroup { get; set; } = "";
+    public string Creative { get; set; } = "";
 
     /// <summary>Real seconds between the start and the answer.</summary>
-    public double DelaySeconds { get; init; } = DefaultDelaySeconds;
+    public double DelaySeconds { get; set; } = DefaultDelaySeconds;
 
     public static AttributionSettings Read()
     {
@@ -32,7 +28,7 @@ public sealed record AttributionSettings
             return new AttributionSettings();
         try
         {
-            var settings = section.Deserialize<AttributionSettings>(Options)
+            var settings = section.Deserialize(SettingsJsonContext.Default.AttributionSettings)
                 ?? throw new JsonException("the section is null");
             return settings.Checked();
         }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brightmatch.Platform;
 
 /// <summary>
@@ -5,6 +7,8 @@ namespace Brightmatch.Platform;
 /// <see cref="OnEnable"/>, <see cref="Start"/> (before the first update), then every frame <see cref="FixedUpdate"/>,
 /// <see cref="Update"/> and <see cref="LateUpdate"/>; <see cref="OnDisable"/> and <see cref="OnDestroy"/> at the end.
 /// </summary>
+// delayed calls and native messages find their methods by name: a trimmed build keeps every behaviour's methods
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;

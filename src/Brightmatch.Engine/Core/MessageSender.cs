@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Brightmatch.Platform;
@@ -45,11 +46,16 @@ internal static class MessageSender
         return true;
     }
 
-    private static MethodInfo? Lookup(Type type, string name, Type? argumentType) =>
-        Cache.GetOrAdd((type, name, argumentType), key =>
-        {
-            var candidates = key.Item1.GetMethods(Flags).Where(m => m.Name == key.Item2).ToList();
-            return candidates.FirstOrDefault(m => m.GetParameters() is [var only] && key.Item3 is { } given && only.ParameterType.IsAssignableFrom(given))
-                ?? candidates.FirstOrDefault(m => m.GetParameters().Length == 0);
-        });
+    private static MethodInfo? Lookup(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type,
+        string name, Type? argumentType)
+    {
+        var key = (type, name, argumentType);
+        if (Cache.TryGetValue(key, out var cached))
+            return cached;
+        var candidates = type.GetMethods(Flags).Where(m => m.Name == name).ToList();
+        var method = candidates.FirstOrDefault(m => m.GetParameters() is [var only] && argumentType is { } given && only.ParameterType.IsAssignableFrom(given))
+            ?? candidates.FirstOrDefault(m => m.GetParameters().Length == 0);
+        return Cache.GetOrAdd(key, method);
+    }
 }

@@ -23,18 +23,8 @@ public static class Application
 
     public static string Platform => OperatingSystem.IsWindows() ? "WindowsPlayer" : OperatingSystem.IsMacOS() ? "OSXPlayer" : "LinuxPlayer";
 
-    /// <summary>$BRIGHTMATCH_DATA_DIR, else $XDG_DATA_HOME/Brightmatch, else ~/.local/share/Brightmatch.</summary>
-    public static string DefaultDataPath()
-    {
-        var overridden = Environment.GetEnvironmentVariable("BRIGHTMATCH_DATA_DIR");
-        if (!string.IsNullOrEmpty(overridden))
-            return overridden;
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = string.IsNullOrEmpty(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-            : xdg;
-        return Path.Combine(root, "Brightmatch");
-    }
+    /// <summary>The player's data folder unless <c>--data-dir</c> names another: see <see cref="DataFolder.ForThisMachine"/>.</summary>
+    public static string DefaultDataPath() => DataFolder.ForThisMachine();
 
     public static string DefaultAssetsPath() => Path.Combine(AppContext.BaseDirectory, "assets");
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Board;
@@ -10,12 +9,6 @@ namespace Brightmatch.Board;
 /// </summary>
 public sealed class TargetLevel
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     private static readonly JsonDocumentOptions Document = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     public const int MaxTargets = 8;
@@ -29,7 +22,7 @@ public sealed class TargetLevel
         try
         {
             using var document = JsonInput.Parse(text, Document);
-            asset = document.Deserialize<TargetLevel>(Json);
+            asset = document.Deserialize(TargetJsonContext.Default.TargetLevel);
         }
         catch (JsonException e)
         {

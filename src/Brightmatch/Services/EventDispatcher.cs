@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Services;
@@ -95,6 +96,7 @@ public abstract class EventDispatcher : Behaviour
             list.Add(handler);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "TargetSite only names the failing method in a log line; a trimmed build may leave it empty")]
     private static string ErrorLine(Exception e) =>
         "StackTrace--->" + e.StackTrace + "\n" +
         "Message--->" + e.Message + "\n" +

@@ -13,29 +13,25 @@ public sealed class GameSettings
     public const string SectionName = "endpoints";
     public const string DataFolderFile = "settings.json";
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-    };
-
     /// <summary>The endpoints in force; null when there are none.</summary>
     public static GameSettings? Current { get; set; }
 
+    // settable, not init-only: generated JSON readers give every init-only property a value, and would blank the
+    // defaults of the keys a section leaves out
     /// <summary>The timestamp service, a full address answering {"data":{"t":ms}}.</summary>
-    public string TimeUrl { get; init; } = "";
+    public string TimeUrl { get; set; } = "";
 
     /// <summary>The game back end (scheme, host and port) that serves the location lookup.</summary>
-    public string BackEndUrl { get; init; } = "";
+    public string BackEndUrl { get; set; } = "";
 
     /// <summary>The resource host (scheme, host and port) that serves the version file.</summary>
-    public string ResourceUrl { get; init; } = "";
+    public string ResourceUrl { get; set; } = "";
 
     /// <summary>The log service's upload address (overseas region).</summary>
-    public string LogPostUrl { get; init; } = "";
+    public string LogPostUrl { get; set; } = "";
 
     /// <summary>The log service's upload address (mainland region).</summary>
-    public string LogChnPostUrl { get; init; } = "";
+    public string LogChnPostUrl { get; set; } = "";
 
     /// <summary>Sets <see cref="Current"/> from the settings file, loading "settings.json" from the data folder when
     /// the host was given no file. A section that cannot be read is logged and leaves the game offline.</summary>
@@ -48,7 +44,7 @@ public sealed class GameSettings
         try
         {
             Current = section.ValueKind == JsonValueKind.Object
-                ? section.Deserialize<GameSettings>(Options)
+                ? section.Deserialize(GameSettingsJsonContext.Default.GameSettings)
                 : throw new JsonException($"it holds a JSON {section.ValueKind.ToString().ToLowerInvariant()}, not an object");
         }
         catch (JsonException e)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Services;
@@ -13,9 +14,10 @@ public sealed partial class MyNetWorkManager
         StartCoroutine(JsonRequest(url, json, onText is null ? null : (text, _) => onText(text), onError, timeout));
 
     /// <summary>As <see cref="SendJson(string,string,Action{string},Action,int)"/>; a non-empty answer is read as a
-    /// <typeparamref name="T"/> record. An answer that is no such record is a failure: the warning and onError.</summary>
-    public void SendJson<T>(string url, string json, Action<T>? onRecord, Action? onError, int timeout) =>
-        StartCoroutine(JsonRequest(url, json, onRecord is null ? null : (text, fail) => PassRecord(text, onRecord, fail), onError, timeout));
+    /// <typeparamref name="T"/> record through its generated <paramref name="answer"/> contract. An answer that is no
+    /// such record is a failure: the warning and onError.</summary>
+    public void SendJson<T>(string url, string json, JsonTypeInfo<T> answer, Action<T>? onRecord, Action? onError, int timeout) =>
+        StartCoroutine(JsonRequest(url, json, onRecord is null ? null : (text, fail) => PassRecord(text, answer, onRecord, fail), onError, timeout));
 
     private static IEnumerator JsonRequest(string url, string json, Action<string, Action<string>>? onAnswer, Action? onError, int timeout)
     {
@@ -50,14 +52,14 @@ public sealed partial class MyNetWorkManager
         onAnswer(operation.Text, Fail);
     }
 
-    private static void PassRecord<T>(string text, Action<T> onRecord, Action<string> fail)
+    private static void PassRecord<T>(string text, JsonTypeInfo<T> answer, Action<T> onRecord, Action<string> fail)
     {
         if (text.Length == 0)
             return;
         T? record;
         try
         {
-            record = GameJson.Read<T>(text);
+            record = JsonSerializer.Deserialize(text, answer);
         }
         catch (JsonException e)
         {

@@ -56,4 +56,14 @@ public sealed class HostCommandLineTests : IDisposable
         Assert.Contains("settings: unknown section \"graphic\" is ignored", result.Output + result.Error);
         Assert.DoesNotContain("section \"ads\"", result.Output + result.Error);
     }
+
+    [Fact]
+    public void Write_icons_writes_the_three_icon_files_and_names_them()
+    {
+        var result = DesktopProcess.Run($"--write-icons {_dir}/icons", window: false, TimeSpan.FromMinutes(2));
+
+        Assert.True(result.ExitCode == 0, result.Output + result.Error);
+        Assert.Equal(["Brightmatch.icns", "Brightmatch.ico", "Brightmatch.png"], Directory.GetFiles(Path.Combine(_dir, "icons")).Select(Path.GetFileName).Order());
+        Assert.Equal(3, result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
 }

@@ -163,8 +163,8 @@ public sealed class MyNetWorkManagerTests : IDisposable
         Reward? got = null;
         var emptyCalls = 0;
 
-        _net.SendJson<Reward>(Url("/reward"), "{}", r => got = r, null, 5);
-        _net.SendJson<Reward>(Url("/empty"), "{}", _ => emptyCalls++, null, 5);
+        _net.SendJson(Url("/reward"), "{}", RewardJson.Default.Reward, r => got = r, null, 5);
+        _net.SendJson(Url("/empty"), "{}", RewardJson.Default.Reward, _ => emptyCalls++, null, 5);
 
         Assert.True(_f.StepUntilIdle());
         Assert.Equal(2, _server.Requests.Count);
@@ -180,7 +180,7 @@ public sealed class MyNetWorkManagerTests : IDisposable
         var failed = false;
         Reward? got = null;
 
-        _net.SendJson<Reward>(Url("/reward"), "{}", r => got = r, () => failed = true, 5);
+        _net.SendJson(Url("/reward"), "{}", RewardJson.Default.Reward, r => got = r, () => failed = true, 5);
 
         Assert.True(_f.StepUntil(() => failed));
         Assert.Null(got);

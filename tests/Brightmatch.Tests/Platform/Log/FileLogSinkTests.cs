@@ -65,4 +65,28 @@ public sealed class FileLogSinkTests
 
         Assert.EndsWith("kept\n", System.Text.Encoding.UTF8.GetString(disk.Kept));
     }
+
+    [Fact]
+    public void The_previous_run_s_log_is_kept_beside_the_new_one_and_only_that_one()
+    {
+        var folder = Directory.CreateTempSubdirectory("bm-log-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "brightmatch.log");
+            foreach (var run in new[] { "first run", "second run", "third run" })
+            {
+                using var sink = new FileLogSink(path);
+                sink.Write(LogLevel.Error, run);
+            }
+
+            Assert.Contains("third run", File.ReadAllText(path));
+            Assert.Contains("second run", File.ReadAllText(path + ".1"));
+            Assert.DoesNotContain("first run", File.ReadAllText(path + ".1"));
+            Assert.Equal(["brightmatch.log", "brightmatch.log.1"], folder.GetFiles().Select(f => f.Name).Order());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }
