@@ -19,6 +19,7 @@ internal static class GameStaticState
         StaticState.Register(Services.GameControl.Reset);
         StaticState.Register(Services.GameLinks.Reset);
         StaticState.Register(Services.GameSettings.Reset);
+        StaticState.Register(Services.SavePolicy.Reset);
         StaticState.Register(Services.DevKeys.Reset);
         StaticState.Register(Services.DeviceClock.Reset);
         StaticState.Register(Services.MyNetWorkManager.Reset);

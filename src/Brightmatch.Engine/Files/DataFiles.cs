@@ -8,6 +8,10 @@ public static class DataFiles
 {
     public const string TempSuffix = ".tmp";
 
+    /// <summary>Tests' probe of a crash at the rename: called with the file and its complete new copy just before the
+    /// copy replaces the file. What it is handed is what the disk would hold had the process died at the next rename.</summary>
+    internal static Action<string, string>? Replacing;
+
     private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnerFolder = OwnerFile | UnixFileMode.UserExecute;
 
@@ -42,6 +46,7 @@ public static class DataFiles
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
+            Replacing?.Invoke(path, temp);
             File.Move(temp, path, overwrite: true);
         }
         catch

@@ -15,7 +15,7 @@ public sealed partial class InitScript
         if (EventSystem.IsPointerOverUI() || BlockingMenus.Any(IsMenuOpen))
             return;
         Preferences.SetInt(PrefKeys.OpenLevel, args.Number);
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Progress);
         if (LevelManager.THIS is { } level)
         {
             level.MenuPlayEvent();

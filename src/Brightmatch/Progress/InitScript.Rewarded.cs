@@ -31,7 +31,7 @@ public sealed partial class InitScript
             Preferences.SetInt(countKey, 0);
             DateTimeManager.SetDateTimeNow(lockoutKey);
         }
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Reward);
         return false;
     }
 

@@ -104,7 +104,7 @@ public sealed partial class InitScript : Behaviour, IInitScript
         Preferences.SetInt(PrefKeys.Music, 1);
         Preferences.SetInt(PrefKeys.Sound, 1);
         Preferences.SetInt(PrefKeys.Launched, 1);
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Progress);
     }
 
     private void CreateRate(Transform? global)

@@ -69,6 +69,8 @@ public sealed partial class SDKManager
             Debug.LogError($"native message \"{message}\" would take the cash balance out of range; ignored");
             return;
         }
+        if (balance < 0)
+            Debug.LogWarning($"native message \"{message}\" pays out more than the cash balance; the balance stops at 0");
         record.AddResource(ResourceType.MONEY, (int)amount);
     }
 }

@@ -191,7 +191,7 @@ public sealed class LevelSession(LevelManager level)
             // the level editor's shortcut: straight into the stored level. It is cleared first, so a level that
             // cannot load comes back here once and shows the map, this run and every later one
             Preferences.SetInt(PrefKeys.OpenLevelTest, 0);
-            Preferences.Save();
+            SavePolicy.Save(SaveReason.Progress);
             Prepare();
             return;
         }

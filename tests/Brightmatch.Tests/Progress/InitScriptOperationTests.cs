@@ -83,13 +83,14 @@ public sealed class InitScriptOperationTests : IDisposable
         _init.SetGems(10);
         _init.AddGems(5);
         _init.SpendGems(20);
-        Assert.Equal(-5, InitScript.Gems);
-        Assert.Equal(-5, Preferences.GetInt("Gems"));
+        // a balance never goes below 0
+        Assert.Equal(0, InitScript.Gems);
+        Assert.Equal(0, Preferences.GetInt("Gems"));
         Assert.Contains(_f.Audio.OneShots, s => s.Clip == "cash");
 
         InitScript.waitedPurchaseGems = 40;
         _init.PurchaseSucceded();
-        Assert.Equal((35, 0), (InitScript.Gems, InitScript.waitedPurchaseGems));
+        Assert.Equal((40, 0), (InitScript.Gems, InitScript.waitedPurchaseGems));
     }
 
     [Fact]

@@ -58,8 +58,12 @@ public sealed class BoostShop : Behaviour
             TipPanel.Show(GameData.GOLD_NOT_USE);
             return;
         }
-        record.AddResource(ResourceType.GOLD, -GameData.SHOP_GOLD);
-        Take(GameData.SHOP_GOLD, 1);
+        // the coins live in the player record, saved with it; the boost is stored at once
+        SavePolicy.Change(SaveReason.Purchase, () =>
+        {
+            record.AddResource(ResourceType.GOLD, -GameData.SHOP_GOLD);
+            Take(GameData.SHOP_GOLD, 1);
+        });
     }
 
     /// <summary>One of the shown boost for a watched video.</summary>
@@ -77,8 +81,11 @@ public sealed class BoostShop : Behaviour
             Shops.Show(ObjectNames.GemsShop);
             return;
         }
-        init.SpendGems(price);
-        Take(price, count);
+        SavePolicy.Change(SaveReason.Purchase, () =>
+        {
+            init.SpendGems(price);
+            Take(price, count);
+        });
     }
 
     private void Take(int price, int count)
