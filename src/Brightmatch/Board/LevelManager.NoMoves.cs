@@ -32,13 +32,13 @@ public sealed partial class LevelManager
         {
             // reshuffling again would lock the player out for ever: the level is lost, and says why
             TipPanel.Show(NoMovesLeftText);
-            Session.Fail();
+            BoardStuck?.Invoke();
             yield break;
         }
         reshufflesWithoutMove++;
         SoundBank.Play(SoundBank.Instance?.noMatch);
         ShowUiObject(NoMoreMatchesPath);
-        Session.Regenerate();
+        Reshuffling?.Invoke();
         yield return new WaitForSeconds(1f);
         ReGenLevel();
     }

@@ -1,6 +1,7 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
+using Brightmatch.Session;
 
 namespace Brightmatch.Content;
 
@@ -31,7 +32,8 @@ public static class GameSceneBuilder
         sounds.AddComponent<AudioSource>().PlayOnAwake = false;
         sounds.AddComponent<SoundBank>();
 
-        new GameObject(nameof(InitScript)).AddComponent<InitScript>();
+        // the camera fitting sits beside the preference holder, as the scene had it
+        new GameObject(nameof(InitScript)).AddComponent<InitScript>().GameObject.AddComponent<AspectCamera>();
         var level = BoardContent.CreateLevel(new GameObject("LevelManager"));
         var map = MapContent.Build(camera);
         SessionContent.Build(level, map.GameObject);

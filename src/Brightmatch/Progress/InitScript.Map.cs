@@ -1,4 +1,3 @@
-using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Services;
 
@@ -16,11 +15,7 @@ public sealed partial class InitScript
             return;
         Preferences.SetInt(PrefKeys.OpenLevel, args.Number);
         SavePolicy.Save(SaveReason.Progress);
-        if (LevelManager.THIS is { } level)
-        {
-            level.MenuPlayEvent();
-            level.LoadLevel();
-        }
+        SessionLink.Current?.LevelChosen();
         Menu(ObjectNames.MenuPlay)?.SetActive(true);
     }
 

@@ -87,8 +87,6 @@ public sealed partial class InitScript : Behaviour, IInitScript
 
         var global = GameObject.Find(ObjectNames.CanvasGlobal)?.Transform;
         CreateRate(global);
-        if (GetComponent<AspectCamera>() is null)
-            GameObject.AddComponent<AspectCamera>();
         RestoreAudioSwitches();
         if (global is not null)
             foreach (var menu in global.Children)

@@ -112,12 +112,12 @@ public sealed class InitScriptOperationTests : IDisposable
     [Fact]
     public void Ad_events_count_the_states_they_watch()
     {
-        var onWin = new AdEvents { gameEvent = GameState.Win };
-        var onMap = new AdEvents { gameEvent = GameState.Map };
+        var onWin = new AdEvents { gameEvent = (int)GameState.Win };
+        var onMap = new AdEvents { gameEvent = (int)GameState.Map };
         _init.adsEvents.AddRange([onWin, onMap]);
-        _init.CheckAdsEvents(GameState.Win);
-        _init.CheckAdsEvents(GameState.Win);
-        _init.CheckAdsEvents(GameState.Playing);
+        _init.CheckAdsEvents((int)GameState.Win);
+        _init.CheckAdsEvents((int)GameState.Win);
+        _init.CheckAdsEvents((int)GameState.Playing);
         Assert.Equal((2, 0), (onWin.calls, onMap.calls));
     }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
-using Brightmatch.Session;
 
 namespace Brightmatch.Progress.Shops;
 
@@ -90,7 +89,7 @@ public sealed class BoostShop : Behaviour
 
     private void Take(int price, int count)
     {
-        if (GetComponent<AnimationManager>() is { } menu)
+        if (GetComponent<IBoostPurchase>() is { } menu)
             menu.BuyBoost(currentBoost, price, count);
         else
             Debug.LogWarning($"{nameof(BoostShop)} has no menu behaviour to complete the purchase");
