@@ -17,10 +17,10 @@ internal static class BoostBar
     public static BoostIcon[] Build(Transform levelView)
     {
         // between the board and the banner strip along the bottom edge
-        var bar = UiKit.Image("Boosts", levelView, "progress_bg", new Vector2(0.5f, 0f), new Vector2(580f, Size + 28f), new Vector2(0f, 245f), sliced: true);
+        var bar = UiKit.Image("Boosts", levelView, "progress_bg", UiBox.At(0.5f, 0f).Sized(580f, Size + 28f).OffsetBy(0f, 245f), sliced: true);
         bar.Color = new Color(0.1f, 0.06f, 0.25f, 0.55f);
         bar.RaycastTarget = false;
-        var row = UiKit.Node("Row", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(560f, Size));
+        var row = UiKit.Node("Row", bar.Transform, UiBox.At(0.5f, 0.5f).Sized(560f, Size));
         row.GameObject.AddComponent<HorizontalRow>().Spacing = 138f;
         return [.. Kinds.Select(kind => BoostButtons.Build(kind.ToString(), row, kind, new Vector2(0.5f, 0.5f), Vector2.Zero, Size))];
     }

@@ -5,8 +5,6 @@ namespace Brightmatch.Progress;
 
 public sealed partial class InitScript
 {
-    public const string CashClip = "cash";
-
     /// <summary>Lives, cut back to the cap (and stored) when a video reward left more.</summary>
     public int GetLife()
     {
@@ -40,67 +38,6 @@ public sealed partial class InitScript
     {
         lifes = CapOfLife;
         StoreLifes();
-    }
-
-    public void AddGems(int count) => SetGems(Balance.Add(Gems, count));
-
-    public void SetGems(int value)
-    {
-        Gems = value;
-        Preferences.SetInt(PrefKeys.Gems, Gems);
-        SavePolicy.Save(SaveReason.Purchase);
-    }
-
-    /// <summary>Spends gems with the cash sound; the shops check the balance first.</summary>
-    public void SpendGems(int count)
-    {
-        SoundBank.Play(CashClip);
-        SetGems(Balance.Add(Gems, -(long)count));
-    }
-
-    /// <summary>Sets the owned count of a boost (the price is the shop's business).</summary>
-    public void BuyBoost(BoostType boostType, int price, int count)
-    {
-        Preferences.SetInt(boostType.ToString(), count);
-        SavePolicy.Save(SaveReason.Purchase);
-    }
-
-    /// <summary>Adds bought or won units to those owned: getting boosts never takes any away.</summary>
-    public void AddBoost(BoostType boostType, int price, int count)
-    {
-        var owned = Math.Max(0, Preferences.GetInt(boostType.ToString()));
-        BuyBoost(boostType, price, Balance.Add(owned, count));
-    }
-
-    public void SpendBoost(BoostType boostType)
-    {
-        var key = boostType.ToString();
-        Preferences.SetInt(key, Balance.Add(Preferences.GetInt(key), -1));
-        SavePolicy.Save(SaveReason.Progress);
-    }
-
-    /// <summary>Keeps a level's best stars and best score, written at once: a result must survive the game being
-    /// closed on the result panel. A poorer replay changes nothing.</summary>
-    public static void StoreLevelResult(int level, int stars, int score) => SavePolicy.Change(SaveReason.LevelEnd, () =>
-    {
-        if (Preferences.GetInt(PrefKeys.LevelStars(level)) < stars)
-            Instance?.SaveLevelStarsCount(level, stars);
-        var scoreKey = PrefKeys.Score(level);
-        if (Preferences.GetInt(scoreKey) < score)
-            Preferences.SetInt(scoreKey, score);
-    });
-
-    /// <summary>Stores a level's stars unconditionally; the save is left to the next write.</summary>
-    public void SaveLevelStarsCount(int level, int stars)
-    {
-        Debug.Log($"Stars count {stars} of level {level} saved.");
-        Preferences.SetInt(PrefKeys.LevelStars(level), stars);
-    }
-
-    public void PurchaseSucceded()
-    {
-        AddGems(waitedPurchaseGems);
-        waitedPurchaseGems = 0;
     }
 
     private static void StoreLifes()

@@ -127,7 +127,4 @@ public sealed partial class LevelManager
 
     /// <summary>Keeps a level's best stars and best score; a poorer replay changes nothing.</summary>
     public static void StoreResult(int level, int stars, int score) => InitScript.StoreLevelResult(level, stars, score);
-
-    public static void HidePanel(string canvasName, string panelName) =>
-        GameObject.Find(canvasName)?.Transform.Find(panelName)?.GameObject.SetActive(false);
 }
