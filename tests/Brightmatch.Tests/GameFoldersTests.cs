@@ -133,17 +133,18 @@ public sealed class GameFoldersTests
         private void Read(Type type, Dictionary<int, string> files)
         {
             var home = FolderOf(type) ?? "";
+            var name = type.DeclaringType is null ? type.Name : $"{Outermost(type).Name}+{type.Name}";
             const BindingFlags declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
             if (type.BaseType is { } baseType)
-                Use(home, baseType, type.Name);
+                Use(home, baseType, name);
             foreach (var contract in type.GetInterfaces())
-                Use(home, contract, type.Name);
+                Use(home, contract, name);
             foreach (var field in type.GetFields(declared))
-                Use(home, field.FieldType, $"{type.Name}.{field.Name}");
+                Use(home, field.FieldType, $"{name}.{field.Name}");
             foreach (var method in type.GetMethods(declared).Cast<MethodBase>().Concat(type.GetConstructors(declared)))
             {
                 var from = files.GetValueOrDefault(method.MetadataToken, home);
-                var where = $"{type.Name}.{method.Name}";
+                var where = $"{name}.{method.Name}";
                 if (method is MethodInfo info)
                     Use(from, info.ReturnType, where);
                 foreach (var parameter in method.GetParameters())
@@ -233,10 +234,16 @@ public sealed class GameFoldersTests
         }
 
         /// <summary>The folder a type's namespace stands for; compiler-made types count as their outer type's.</summary>
-        private static string? FolderOf(Type type)
+        private static Type Outermost(Type type)
         {
             while (type.DeclaringType is { } outer)
                 type = outer;
+            return type;
+        }
+
+        private static string? FolderOf(Type type)
+        {
+            type = Outermost(type);
             if (type.Name.StartsWith('<'))
                 return null;
             return type.Namespace switch

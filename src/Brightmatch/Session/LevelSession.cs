@@ -109,12 +109,10 @@ public sealed class LevelSession : ILevelSession
     }
 
     /// <summary>The pause menu has opened over the level in play.</summary>
-    public bool Pause()
+    public void Pause()
     {
-        if (!IsPlaying)
-            return false;
-        Enter(GameState.Pause);
-        return true;
+        if (IsPlaying)
+            Enter(GameState.Pause);
     }
 
     /// <summary>A menu other than "Play" closed over the paused level: it stays held until "Play".</summary>
@@ -209,7 +207,7 @@ public sealed class LevelSession : ILevelSession
     {
         if (Preferences.GetInt(PrefKeys.OpenLevelTest) > 0)
         {
-            // the level editor's shortcut: straight into the stored _level. It is cleared first, so a level that
+            // the level editor's shortcut: straight into the stored level. It is cleared first, so a level that
             // cannot load comes back here once and shows the map, this run and every later one
             Preferences.SetInt(PrefKeys.OpenLevelTest, 0);
             SavePolicy.Save(SaveReason.Progress);
