@@ -12,15 +12,13 @@ public static class SavePolicy
 {
     private static int _depth;
 
-    /// <summary>The reason of the last write; <c>null</c> before the first.</summary>
-    public static SaveReason? LastSaved { get; private set; }
-
     /// <summary>Writes the store now, or at the end of the action under way.</summary>
     public static void Save(SaveReason reason)
     {
         if (_depth > 0)
             return;
-        LastSaved = reason;
+        // the log file says why each write happened
+        Debug.LogVerbose($"preferences saved: {reason}");
         Preferences.Save();
     }
 
@@ -41,9 +39,5 @@ public static class SavePolicy
         }
     }
 
-    internal static void Reset()
-    {
-        _depth = 0;
-        LastSaved = null;
-    }
+    internal static void Reset() => _depth = 0;
 }
