@@ -19,6 +19,9 @@ internal static class GameStaticState
         StaticState.Register(Services.GameControl.Reset);
         StaticState.Register(Services.GameLinks.Reset);
         StaticState.Register(Services.GameSettings.Reset);
+        StaticState.Register(Services.SavePolicy.Reset);
+        StaticState.Register(Services.CashFeatures.Reset);
+        StaticState.Register(KorvexNS.SDKManager.ResetPlayer);
         StaticState.Register(Services.DevKeys.Reset);
         StaticState.Register(Services.DeviceClock.Reset);
         StaticState.Register(Services.MyNetWorkManager.Reset);
@@ -39,6 +42,7 @@ internal static class GameStaticState
         StaticState.Register(Progress.InitScript.Reset);
         StaticState.Register(Progress.LIFESAddCounter.Reset);
         StaticState.Register(Progress.LevelsMap.Reset);
+        StaticState.Register(Progress.SessionLink.Reset);
         StaticState.Register(Session.TargetsGroup.Reset);
         StaticState.Register(Session.ProgressBarScript.Reset);
         StaticState.Register(Progress.Panels.RewardVideo.Reset);

@@ -36,16 +36,11 @@ public sealed class Bindable<T>
     {
         if (ValueChanged is not { } handler)
             return;
-        if (handler.HasSingleTarget)
-        {
-            handler(value);
-            return;
-        }
-        foreach (var listener in handler.GetInvocationList())
+        foreach (var listener in Delegate.EnumerateInvocationList(handler))
         {
             if (!EqualityComparer<T>.Default.Equals(_value, value))
                 return;
-            ((Action<T>)listener)(value);
+            listener(value);
         }
     }
 

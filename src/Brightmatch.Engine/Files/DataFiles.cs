@@ -15,6 +15,10 @@ public static partial class DataFiles
     /// <summary>The most any data file may hold; a larger one is unreadable.</summary>
     public const int MaxReadBytes = 16 << 20;
 
+    /// <summary>Tests' probe of a crash at the rename: called with the file and its complete new copy just before the
+    /// copy replaces the file. What it is handed is what the disk would hold had the process died at the next rename.</summary>
+    internal static Action<string, string>? Replacing;
+
     private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnerFolder = OwnerFile | UnixFileMode.UserExecute;
 
@@ -49,6 +53,7 @@ public static partial class DataFiles
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
+            Replacing?.Invoke(path, temp);
             File.Move(temp, path, overwrite: true);
         }
         catch

@@ -6,9 +6,10 @@ public sealed partial class Item
 {
     /// <summary>A swap that stands: it costs a move, marks the specials its runs will leave, sets off the specials
     /// swapped together and hands the board to the cascade.</summary>
-    private void SwapStands(LevelManager level, Item partner, Square origin, Square target, bool hand, int d, int o, int total, Vector3 v)
+    private void SwapStands(LevelManager level, SwapMove move)
     {
-        if (hand)
+        var partner = move.Partner;
+        if (move.Free)
         {
             level.SpendArmedBoost();
         }
@@ -18,11 +19,11 @@ public sealed partial class Item
                 level.Limit--;
             level.moveID++;
         }
-        partner.square = origin;
-        square = target;
+        partner.square = move.Origin;
+        square = move.Target;
         level.lastDraggedItem = this;
         level.lastSwitchedItem = partner;
-        MarkSpecials(level, partner, d, o, total, new Vector2(v.X, v.Y));
+        MarkSpecials(level, move);
 
         var anyIngredient = currentType == ItemsTypes.INGREDIENT || partner.currentType == ItemsTypes.INGREDIENT;
         var twoBombs = currentType == ItemsTypes.BOMB && partner.currentType == ItemsTypes.BOMB;
@@ -49,8 +50,9 @@ public sealed partial class Item
 
     /// <summary>The marks a run of four (striped) or five (colour bomb) leaves on the swapped pieces; the combination
     /// finder makes the final choice when the cascade begins.</summary>
-    private void MarkSpecials(LevelManager level, Item partner, int d, int o, int total, Vector2 v)
+    private void MarkSpecials(LevelManager level, SwapMove move)
     {
+        var (partner, d, o, v) = (move.Partner, move.AtTarget, move.AtOrigin, move.Direction);
         var bigAtDestination = d > 3 && o < 4;
         var striped = MathF.Abs(v.X) > MathF.Abs(v.Y) ? ItemsTypes.HORIZONTAL_STRIPPED : ItemsTypes.VERTICAL_STRIPPED;
         if (d == 4 || o == 4)
@@ -68,7 +70,7 @@ public sealed partial class Item
                     Mark(striped, v);
             }
         }
-        if (total <= 4)
+        if (move.Total <= 4)
             return;
         if (bigAtDestination)
         {

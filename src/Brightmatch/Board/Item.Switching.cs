@@ -56,7 +56,8 @@ public sealed partial class Item
         }
         else
         {
-            SwapStands(level, partner, origin, target, hand, d, o, total, p0 - there);
+            var direction = p0 - there;
+            SwapStands(level, new SwapMove(partner, origin, target, d, o, total, new Vector2(direction.X, direction.Y), hand));
         }
         level.RewardBadgeRoll();
         ResetDrag();

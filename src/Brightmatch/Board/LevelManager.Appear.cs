@@ -48,8 +48,8 @@ public sealed partial class LevelManager
         return x;
     }
 
-    /// <summary>The end of the board's appear animation: the level is played.</summary>
-    public void EndAnimGamField() => Session.Play();
+    /// <summary>The end of the board's appear animation: the session starts play.</summary>
+    public void EndAnimGamField() => BoardArrived?.Invoke();
 
     /// <summary>Arrows under the exits of the ingredients: the lowest cell of each column.</summary>
     private void PlaceExitArrows()

@@ -72,7 +72,7 @@ public sealed partial class LevelManager
             yield return null;
         Boosts.PlacePreLevel(this);
         onlyFalling = false;
-        Session.Regenerated();
+        BoardRefilled?.Invoke();
         if (!freshOnly)
             DragBlocked = false;
         AI.THIS?.CheckPossibleCombines();

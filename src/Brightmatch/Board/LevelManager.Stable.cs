@@ -7,6 +7,9 @@ public sealed partial class LevelManager
     /// <summary>Cycles with combinations that earn a praise word.</summary>
     public const int PraiseCycles = 3;
 
+    /// <summary>Praise words, one shown after a long cascade; each hides itself when its animation ends.</summary>
+    public List<GameObject> gratzWords = [];
+
     /// <summary>The end of a move: the board is stable.</summary>
     private void BoardStable()
     {
@@ -48,5 +51,12 @@ public sealed partial class LevelManager
             if (cell && cell.item is { } piece && piece)
                 piece.Transform.LocalPosition = cell.PiecePosition;
         }
+    }
+
+    private void ShowPraise()
+    {
+        var words = gratzWords.FindAll(static w => w);
+        if (words.Count > 0)
+            words[GameRandom.Range(0, words.Count)].SetActive(true);
     }
 }

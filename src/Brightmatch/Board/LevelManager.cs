@@ -11,6 +11,20 @@ public sealed partial class LevelManager : Behaviour
 {
     public static LevelManager? THIS { get; private set; }
 
+    // what the board tells the session, which decides what the level's state becomes: the board never sets it
+
+    /// <summary>The board has come in at a level start.</summary>
+    public event Action? BoardArrived;
+
+    /// <summary>No move is left: the board is about to be filled anew.</summary>
+    public event Action? Reshuffling;
+
+    /// <summary>Reshuffling keeps leaving no move: the board cannot be played.</summary>
+    public event Action? BoardStuck;
+
+    /// <summary>A fill of the board (at a start or after a reshuffle) has settled.</summary>
+    public event Action? BoardRefilled;
+
     /// <summary>The same object as <see cref="THIS"/>; both names are used.</summary>
     public static LevelManager? Instance => THIS;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Session;
 
@@ -17,12 +16,12 @@ internal static class AudioToggles
 
     private static void Row(Transform box, string name, string icon, string word, float y, Action onClick)
     {
-        UiKit.Image(name + "Icon", box, icon, new Vector2(0.5f, 0.5f), new Vector2(76f, 76f), new Vector2(-200f, y)).RaycastTarget = false;
-        UiKit.Label(name + "Word", box, word, 40f, new Vector2(0.5f, 0.5f), new Vector2(200f, 60f), new Vector2(-50f, y), UiKit.PanelText, outlined: false)
+        UiKit.Image(name + "Icon", box, icon, UiBox.At(0.5f, 0.5f).Sized(76f, 76f).OffsetBy(-200f, y)).RaycastTarget = false;
+        UiKit.Label(name + "Word", box, word, 40f, UiBox.At(0.5f, 0.5f).Sized(200f, 60f).OffsetBy(-50f, y), UiKit.PanelText, outlined: false)
             .Alignment = TextAnchor.MiddleLeft;
-        var toggle = UiKit.Button(name, box, AnimationManager.SwitchOn, "", new Vector2(0.5f, 0.5f), new Vector2(148f, 74f), new Vector2(170f, y), onClick);
+        var toggle = UiKit.Button(name, box, AnimationManager.SwitchOn, "", UiBox.At(0.5f, 0.5f).Sized(148f, 74f).OffsetBy(170f, y), onClick);
         toggle.GetComponent<Image>()!.Sliced = false;
         foreach (var (side, text) in (ReadOnlySpan<(string, string)>)[("Left", "Off"), ("Right", "On")])
-            UiKit.Label(side, toggle.Transform, text, 24f, new Vector2(0.5f, 0f), new Vector2(120f, 30f), new Vector2(0f, -18f), UiKit.PanelText, outlined: false);
+            UiKit.Label(side, toggle.Transform, text, 24f, UiBox.At(0.5f, 0f).Sized(120f, 30f).OffsetBy(0f, -18f), UiKit.PanelText, outlined: false);
     }
 }

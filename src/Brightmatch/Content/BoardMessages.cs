@@ -23,7 +23,7 @@ internal static class BoardMessages
         level.gratzWords.Clear();
         for (var i = 0; i < Praise.Length; i++)
         {
-            var word = UiKit.Label("Gratz" + i, canvas.Transform, Praise[i], 110, new Vector2(0.5f, 0.62f), new Vector2(700, 160));
+            var word = UiKit.Label("Gratz" + i, canvas.Transform, Praise[i], 110, UiBox.At(0.5f, 0.62f).Sized(700, 160));
             word.Bold = true;
             word.Color = PraiseColours[i];
             word.OutlineWidth = 5f;
@@ -41,9 +41,9 @@ internal static class BoardMessages
 
     private static void BuildNoMoreMatches(Transform canvas)
     {
-        var banner = UiKit.Image(ObjectNames.NoMoreMatches, canvas, "panel", new Vector2(0.5f, 0.55f), new Vector2(560, 170), sliced: true);
+        var banner = UiKit.Image(ObjectNames.NoMoreMatches, canvas, "panel", UiBox.At(0.5f, 0.55f).Sized(560, 170), sliced: true);
         banner.RaycastTarget = false;
-        var text = UiKit.Label("Text", banner.Transform, "No more matches!", 58, new Vector2(0.5f, 0.5f), new Vector2(540, 150),
+        var text = UiKit.Label("Text", banner.Transform, "No more matches!", 58, UiBox.At(0.5f, 0.5f).Sized(540, 150),
             color: UiKit.PanelText, outlined: false);
         text.Bold = true;
         Animate(banner.GameObject, 1.6f, t =>

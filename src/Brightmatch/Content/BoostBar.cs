@@ -18,11 +18,11 @@ internal static class BoostBar
     {
         // between the board and the banner strip along the bottom edge, or in a column right of the board in landscape:
         // the level HUD's layout places it
-        var bar = UiKit.Image("Boosts", levelView, "progress_bg", new Vector2(0.5f, 0f),
-            new Vector2(HudLayout.BoostBarLength, HudLayout.BoostBarDepth), new Vector2(0f, HudLayout.BoostBarLift), sliced: true);
+        var bar = UiKit.Image("Boosts", levelView, "progress_bg",
+            UiBox.At(0.5f, 0f).Sized(HudLayout.BoostBarLength, HudLayout.BoostBarDepth).OffsetBy(0f, HudLayout.BoostBarLift), sliced: true);
         bar.Color = new Color(0.1f, 0.06f, 0.25f, 0.55f);
         bar.RaycastTarget = false;
-        var row = UiKit.Node("Row", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(HudLayout.BoostBarLength - 20f, Size));
+        var row = UiKit.Node("Row", bar.Transform, UiBox.At(0.5f, 0.5f).Sized(HudLayout.BoostBarLength - 20f, Size));
         var line = row.GameObject.AddComponent<LineLayout>();
         line.Spacing = HudLayout.BoostSpacing;
         if (levelView.GameObject.GetComponent<LevelHudLayout>() is { } layout)

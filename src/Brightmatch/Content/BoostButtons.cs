@@ -36,9 +36,9 @@ public static class BoostButtons
         lockShade.GameObject.SetActive(false);
 
         var badge = size * 0.42f;
-        var indicator = UiKit.Node("Indicator", root, new Vector2(1f, 1f), new Vector2(badge, badge), new Vector2(-badge * 0.3f, -badge * 0.3f));
+        var indicator = UiKit.Node("Indicator", root, UiBox.At(1f, 1f).Sized(badge, badge).OffsetBy(-badge * 0.3f, -badge * 0.3f));
         var count = Decor("Image", indicator, "count_badge", badge, Vector2.Zero);
-        var text = UiKit.Label("Count", count.Transform, "0", badge * 0.62f, new Vector2(0.5f, 0.5f), new Vector2(badge, badge), new Vector2(0f, 2f));
+        var text = UiKit.Label("Count", count.Transform, "0", badge * 0.62f, UiBox.At(0.5f, 0.5f).Sized(badge, badge).OffsetBy(0f, 2f));
         Decor("Check", count.Transform, "icon_check", badge * 1.1f, Vector2.Zero).GameObject.SetActive(false);
         Decor("Plus", indicator, "plus_badge", badge, Vector2.Zero).GameObject.SetActive(false);
 
@@ -59,7 +59,7 @@ public static class BoostButtons
 
     private static Image Decor(string name, Transform parent, string sprite, float size, Vector2 at)
     {
-        var image = UiKit.Image(name, parent, sprite, new Vector2(0.5f, 0.5f), new Vector2(size, size), at);
+        var image = UiKit.Image(name, parent, sprite, UiBox.At(0.5f, 0.5f).Sized(size, size).OffsetBy(at));
         image.RaycastTarget = false;
         return image;
     }

@@ -10,5 +10,8 @@ public static class GameContent
     {
         SceneManager.Register(ObjectNames.StartScene, StartSceneBuilder.Build);
         SceneManager.Register(ObjectNames.GameScene, GameSceneBuilder.Build);
+        // the lower folders ask the upper ones through these, never directly
+        KorvexNS.SDKManager.Player = new Progress.BridgePlayer();
+        Progress.SessionLink.Session = static () => Board.LevelManager.THIS?.Session;
     }
 }

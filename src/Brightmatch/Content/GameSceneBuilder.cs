@@ -1,6 +1,7 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
+using Brightmatch.Session;
 
 namespace Brightmatch.Content;
 

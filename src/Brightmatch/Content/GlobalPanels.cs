@@ -32,17 +32,17 @@ internal static class GlobalPanels
         var box = frame.Box;
         // the continue panel's box is its banner, with the goal marks in it; the continue button stands on its own
         box.GameObject.Name = "Banner";
-        var targets = UiKit.Node("Targets", box, new Vector2(0.5f, 0.5f), new Vector2(500f, 180f), new Vector2(0f, 110f));
+        var targets = UiKit.Node("Targets", box, UiBox.At(0.5f, 0.5f).Sized(500f, 180f).OffsetBy(0f, 110f));
         GoalMark(targets, 1, "icon_target", new Vector2(-110f, 0f));
         GoalMark(targets, 2, "star_on", new Vector2(110f, 0f));
-        UiKit.Label("Text", box, "Keep playing?", 36f, new Vector2(0.5f, 0.5f), new Vector2(520f, 60f), new Vector2(0f, -10f), UiKit.PanelText, outlined: false);
+        UiKit.Label("Text", box, "Keep playing?", 36f, UiBox.At(0.5f, 0.5f).Sized(520f, 60f).OffsetBy(0f, -10f), UiKit.PanelText, outlined: false);
 
-        var buy = UiKit.Button("Buy", frame.Root.Transform, "button_green", "", new Vector2(0.5f, 0.5f), new Vector2(440f, 120f), new Vector2(0f, -110f),
+        var buy = UiKit.Button("Buy", frame.Root.Transform, "button_green", "", UiBox.At(0.5f, 0.5f).Sized(440f, 120f).OffsetBy(0f, -110f),
             manager.BuyFailed);
-        UiKit.Image("Video", buy.Transform, "icon_video", new Vector2(0f, 0.5f), new Vector2(66f, 66f), new Vector2(58f, 4f)).RaycastTarget = false;
-        var offerLabel = UiKit.Label("Text", buy.Transform, "+5 moves", 40f, new Vector2(0.5f, 0.5f), new Vector2(240f, 90f), new Vector2(0f, 4f));
-        UiKit.Image("Image", buy.Transform, "tb_bushu", new Vector2(1f, 0.5f), new Vector2(64f, 64f), new Vector2(-58f, 4f)).RaycastTarget = false;
-        UiKit.Button("GiveUp", box, "button_orange", "Give up", new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 80f), manager.GiveUp);
+        UiKit.Image("Video", buy.Transform, "icon_video", UiBox.At(0f, 0.5f).Sized(66f, 66f).OffsetBy(58f, 4f)).RaycastTarget = false;
+        var offerLabel = UiKit.Label("Text", buy.Transform, "+5 moves", 40f, UiBox.At(0.5f, 0.5f).Sized(240f, 90f).OffsetBy(0f, 4f));
+        UiKit.Image("Image", buy.Transform, "tb_bushu", UiBox.At(1f, 0.5f).Sized(64f, 64f).OffsetBy(-58f, 4f)).RaycastTarget = false;
+        UiKit.Button("GiveUp", box, "button_orange", "Give up", UiBox.At(0.5f, 0f).Sized(300f, 100f).OffsetBy(0f, 80f), manager.GiveUp);
 
         var offer = frame.Root.AddComponent<PreFailed>();
         offer.buyButtons = ["button_green", "button_green"];
@@ -56,12 +56,12 @@ internal static class GlobalPanels
     /// <summary>A goal mark of the continue panel: the goal's picture with a tick and a cross, one of them shown.</summary>
     private static void GoalMark(Transform targets, int pair, string sprite, Vector2 at)
     {
-        var picture = UiKit.Image("Goal" + pair, targets, sprite, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f), at);
+        var picture = UiKit.Image("Goal" + pair, targets, sprite, UiBox.At(0.5f, 0.5f).Sized(120f, 120f).OffsetBy(at));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         foreach (var (name, mark) in (ReadOnlySpan<(string, string)>)[("TargetCheck" + pair, "icon_check"), ("TargetUnCheck" + pair, "icon_cross")])
         {
-            var image = UiKit.Image(name, targets, mark, new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), at + new Vector2(48f, -44f));
+            var image = UiKit.Image(name, targets, mark, UiBox.At(0.5f, 0.5f).Sized(64f, 64f).OffsetBy(at + new Vector2(48f, -44f)));
             image.RaycastTarget = false;
             image.GameObject.SetActive(false);
         }
@@ -78,27 +78,27 @@ internal static class GlobalPanels
             var middle = k == 1;
             var size = middle ? 170f : 140f;
             var at = new Vector2((k - 1) * 170f, middle ? 190f : 165f);
-            UiKit.Image("Slot" + (k + 1), box, "star_off", new Vector2(0.5f, 0.5f), new Vector2(size, size), at).RaycastTarget = false;
-            var star = UiKit.Image("Star" + (k + 1), box, "star_on", new Vector2(0.5f, 0.5f), new Vector2(size, size), at);
+            UiKit.Image("Slot" + (k + 1), box, "star_off", UiBox.At(0.5f, 0.5f).Sized(size, size).OffsetBy(at)).RaycastTarget = false;
+            var star = UiKit.Image("Star" + (k + 1), box, "star_on", UiBox.At(0.5f, 0.5f).Sized(size, size).OffsetBy(at));
             star.RaycastTarget = false;
             star.GameObject.AddComponent<PopOnShow>();
             star.GameObject.SetActive(false);
         }
-        UiKit.Label("ScoreCaption", box, "Score", 32f, new Vector2(0.5f, 0.5f), new Vector2(300f, 44f), new Vector2(0f, 60f), UiKit.PanelText, outlined: false);
-        LevelHud.Counter(UiKit.Label("Score", box, "0", 60f, new Vector2(0.5f, 0.5f), new Vector2(400f, 80f), new Vector2(0f, 10f), UiKit.PanelText, outlined: false));
+        UiKit.Label("ScoreCaption", box, "Score", 32f, UiBox.At(0.5f, 0.5f).Sized(300f, 44f).OffsetBy(0f, 60f), UiKit.PanelText, outlined: false);
+        LevelHud.Counter(UiKit.Label("Score", box, "0", 60f, UiBox.At(0.5f, 0.5f).Sized(400f, 80f).OffsetBy(0f, 10f), UiKit.PanelText, outlined: false));
 
-        var gold = UiKit.Node("Gold", box, new Vector2(0.5f, 0.5f), new Vector2(300f, 80f), new Vector2(-80f, -80f));
-        UiKit.Image("Icon", gold, "icon_coin_2", new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(40f, 0f)).RaycastTarget = false;
-        UiKit.Label("Text", gold, "", 52f, new Vector2(0.5f, 0.5f), new Vector2(200f, 70f), new Vector2(40f, 0f), UiKit.PanelText, outlined: false);
+        var gold = UiKit.Node("Gold", box, UiBox.At(0.5f, 0.5f).Sized(300f, 80f).OffsetBy(-80f, -80f));
+        UiKit.Image("Icon", gold, "icon_coin_2", UiBox.At(0f, 0.5f).Sized(76f, 76f).OffsetBy(40f, 0f)).RaycastTarget = false;
+        UiKit.Label("Text", gold, "", 52f, UiBox.At(0.5f, 0.5f).Sized(200f, 70f).OffsetBy(40f, 0f), UiKit.PanelText, outlined: false);
         gold.GameObject.SetActive(false);
 
-        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0.5f), new Vector2(170f, 90f), new Vector2(160f, -80f),
+        var video = UiKit.Button("VideoButton", box, "button_orange", "", UiBox.At(0.5f, 0.5f).Sized(170f, 90f).OffsetBy(160f, -80f),
             manager.FinishRewardDouble);
-        UiKit.Image("Icon", video.Transform, "icon_video", new Vector2(0.3f, 0.5f), new Vector2(60f, 60f), new Vector2(0f, 4f)).RaycastTarget = false;
-        UiKit.Label("Text", video.Transform, "x5", 40f, new Vector2(0.7f, 0.5f), new Vector2(80f, 60f), new Vector2(0f, 4f));
+        UiKit.Image("Icon", video.Transform, "icon_video", UiBox.At(0.3f, 0.5f).Sized(60f, 60f).OffsetBy(0f, 4f)).RaycastTarget = false;
+        UiKit.Label("Text", video.Transform, "x5", 40f, UiBox.At(0.7f, 0.5f).Sized(80f, 60f).OffsetBy(0f, 4f));
         video.GameObject.SetActive(false);
 
-        UiKit.Button("Receive", box, "button_green", "Next", new Vector2(0.5f, 0f), new Vector2(330f, 120f), new Vector2(0f, 100f), manager.Next)
+        UiKit.Button("Receive", box, "button_green", "Next", UiBox.At(0.5f, 0f).Sized(330f, 120f).OffsetBy(0f, 100f), manager.Next)
             .GameObject.SetActive(false);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }
@@ -109,12 +109,12 @@ internal static class GlobalPanels
         var frame = UiKit.Frame(ObjectNames.MenuFailed, global, "Level failed", new Vector2(620f, 600f), () => manager?.CloseMenu());
         manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
-        UiKit.Image("Heart", box, "icon_heart", new Vector2(0.5f, 0.5f), new Vector2(140f, 140f), new Vector2(0f, 120f)).RaycastTarget = false;
-        var message = UiKit.Label("Text", box, "", 38f, new Vector2(0.5f, 0.5f), new Vector2(540f, 60f), new Vector2(0f, 10f), UiKit.PanelText, outlined: false);
+        UiKit.Image("Heart", box, "icon_heart", UiBox.At(0.5f, 0.5f).Sized(140f, 140f).OffsetBy(0f, 120f)).RaycastTarget = false;
+        var message = UiKit.Label("Text", box, "", 38f, UiBox.At(0.5f, 0.5f).Sized(540f, 60f).OffsetBy(0f, 10f), UiKit.PanelText, outlined: false);
         frame.Root.AddComponent<FailedMessage>().text = message;
-        UiKit.Label("ScoreCaption", box, "Score", 28f, new Vector2(0.5f, 0.5f), new Vector2(300f, 40f), new Vector2(0f, -60f), UiKit.PanelText, outlined: false);
-        LevelHud.Counter(UiKit.Label("Score", box, "", 44f, new Vector2(0.5f, 0.5f), new Vector2(400f, 60f), new Vector2(0f, -100f), UiKit.PanelText, outlined: false));
-        UiKit.Button("Again", box, "button_green", "Try again", new Vector2(0.5f, 0f), new Vector2(340f, 120f), new Vector2(0f, 100f), manager.Again);
+        UiKit.Label("ScoreCaption", box, "Score", 28f, UiBox.At(0.5f, 0.5f).Sized(300f, 40f).OffsetBy(0f, -60f), UiKit.PanelText, outlined: false);
+        LevelHud.Counter(UiKit.Label("Score", box, "", 44f, UiBox.At(0.5f, 0.5f).Sized(400f, 60f).OffsetBy(0f, -100f), UiKit.PanelText, outlined: false));
+        UiKit.Button("Again", box, "button_green", "Try again", UiBox.At(0.5f, 0f).Sized(340f, 120f).OffsetBy(0f, 100f), manager.Again);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }
 
@@ -124,8 +124,8 @@ internal static class GlobalPanels
         var manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         AudioToggles.Build(box, manager, 200f);
-        UiKit.Button("Play", box, "button_green", "Resume", new Vector2(0.5f, 0.5f), new Vector2(340f, 120f), new Vector2(0f, -50f), manager.Play);
-        UiKit.Button("BackToMap", box, "button_orange", "Quit level", new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 165f), manager.BackToMap);
+        UiKit.Button("Play", box, "button_green", "Resume", UiBox.At(0.5f, 0.5f).Sized(340f, 120f).OffsetBy(0f, -50f), manager.Play);
+        UiKit.Button("BackToMap", box, "button_orange", "Quit level", UiBox.At(0.5f, 0f).Sized(300f, 100f).OffsetBy(0f, 165f), manager.BackToMap);
         SettingsPanel.UserId(box, -340f);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }

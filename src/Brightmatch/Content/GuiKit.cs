@@ -17,11 +17,10 @@ internal static class GuiKit
     }
 
     /// <summary>A pill button with a label whose press goes to one of its <see cref="GUIEvents"/> handlers.</summary>
-    public static Button PillButton(string name, Transform parent, string sprite, string label, Vector2 anchor, Vector2 size, Vector2 offset,
-        Func<GUIEvents, Action> handler)
+    public static Button PillButton(string name, Transform parent, string sprite, string label, UiBox box, Func<GUIEvents, Action> handler)
     {
         GUIEvents? events = null;
-        var button = UiKit.Button(name, parent, sprite, label, anchor, size, offset, () => handler(events!)());
+        var button = UiKit.Button(name, parent, sprite, label, box, () => handler(events!)());
         events = button.GameObject.AddComponent<GUIEvents>();
         return button;
     }

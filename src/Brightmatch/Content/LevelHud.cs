@@ -18,16 +18,16 @@ internal static class LevelHud
         var panel = GameObject.CreateUI("Panel", canvas);
         panel.RectTransform!.Stretch();
         panel.SetActive(false);
-        var top = UiKit.Image("Top", panel.Transform, "panel_shadow", new Vector2(0.5f, 1f), new Vector2(720f, 230f), new Vector2(0f, -115f), sliced: true);
+        var top = UiKit.Image("Top", panel.Transform, "panel_shadow", UiBox.At(0.5f, 1f).Sized(720f, 230f).OffsetBy(0f, -115f), sliced: true);
         top.Color = new Color(0.1f, 0.06f, 0.25f, 0.55f);
         top.RaycastTarget = false;
 
-        var limit = UiKit.Image("LimitBadge", panel.Transform, "button_round", new Vector2(0f, 1f), new Vector2(150f, 150f), new Vector2(100f, -105f));
+        var limit = UiKit.Image("LimitBadge", panel.Transform, "button_round", UiBox.At(0f, 1f).Sized(150f, 150f).OffsetBy(100f, -105f));
         limit.RaycastTarget = false;
         limit.GameObject.AddComponent<LimitWarning>();
-        Counter(UiKit.Label("Limit", limit.Transform, "", 64f, new Vector2(0.5f, 0.5f), new Vector2(150f, 90f), new Vector2(0f, 4f)));
+        Counter(UiKit.Label("Limit", limit.Transform, "", 64f, UiBox.At(0.5f, 0.5f).Sized(150f, 90f).OffsetBy(0f, 4f)));
         // moves or a clock under the number, as the level counts
-        var symbol = UiKit.Image("LimitSymbol", limit.Transform, "tb_bushu", new Vector2(0.5f, 0f), new Vector2(48f, 48f), new Vector2(0f, 6f));
+        var symbol = UiKit.Image("LimitSymbol", limit.Transform, "tb_bushu", UiBox.At(0.5f, 0f).Sized(48f, 48f).OffsetBy(0f, 6f));
         symbol.RaycastTarget = false;
         symbol.PreserveAspect = true;
         symbol.GameObject.AddComponent<MovesLabel>().sprites = ["tb_bushu", "icon_time"];
@@ -35,7 +35,7 @@ internal static class LevelHud
         var layout = panel.AddComponent<LevelHudLayout>();
         BuildScore(panel.Transform, level, layout);
 
-        var targets = UiKit.Node("Targets", panel.Transform, new Vector2(1f, 1f), new Vector2(220f, 130f), new Vector2(-140f, -90f));
+        var targets = UiKit.Node("Targets", panel.Transform, UiBox.At(1f, 1f).Sized(220f, 130f).OffsetBy(-140f, -90f));
         var group = targets.GameObject.AddComponent<TargetsGroup>();
         group.iconTemplate = Resources.LoadTemplate(SessionTemplates.TargetIcon);
         targets.GameObject.AddComponent<LineLayout>().Spacing = HudLayout.IconSpacing;
@@ -49,10 +49,10 @@ internal static class LevelHud
     /// <summary>The score, its bar towards the third star and the three star marks, each with its lit overlay.</summary>
     private static void BuildScore(Transform panel, LevelManager level, LevelHudLayout layout)
     {
-        var score = Counter(UiKit.Label("Score", panel, "0", 52f, new Vector2(0.5f, 1f), new Vector2(300f, 70f), new Vector2(0f, -60f)));
-        var bar = UiKit.Image("ScoreBar", panel, "progress_bg", new Vector2(0.5f, 1f), new Vector2(BarWidth, 34f), new Vector2(0f, -125f), sliced: true);
+        var score = Counter(UiKit.Label("Score", panel, "0", 52f, UiBox.At(0.5f, 1f).Sized(300f, 70f).OffsetBy(0f, -60f)));
+        var bar = UiKit.Image("ScoreBar", panel, "progress_bg", UiBox.At(0.5f, 1f).Sized(BarWidth, 34f).OffsetBy(0f, -125f), sliced: true);
         bar.RaycastTarget = false;
-        var fill = UiKit.Image("Fill", bar.Transform, "progress_fill", new Vector2(0.5f, 0.5f), new Vector2(BarWidth - 8f, 26f), sliced: true);
+        var fill = UiKit.Image("Fill", bar.Transform, "progress_fill", UiBox.At(0.5f, 0.5f).Sized(BarWidth - 8f, 26f), sliced: true);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
@@ -60,9 +60,9 @@ internal static class LevelHud
         var lit = new GameObject[3];
         for (var k = 0; k < 3; k++)
         {
-            var mark = UiKit.Image("Star" + (k + 1), bar.Transform, "star_small_off", new Vector2(0.5f, 0.5f), new Vector2(46f, 46f), new Vector2(BarWidth / 2f, 0f));
+            var mark = UiKit.Image("Star" + (k + 1), bar.Transform, "star_small_off", UiBox.At(0.5f, 0.5f).Sized(46f, 46f).OffsetBy(BarWidth / 2f, 0f));
             mark.RaycastTarget = false;
-            var on = UiKit.Image("Lit", mark.Transform, "star_small_on", new Vector2(0.5f, 0.5f), new Vector2(46f, 46f));
+            var on = UiKit.Image("Lit", mark.Transform, "star_small_on", UiBox.At(0.5f, 0.5f).Sized(46f, 46f));
             on.RaycastTarget = false;
             on.GameObject.SetActive(false);
             marks[k] = mark.GameObject;

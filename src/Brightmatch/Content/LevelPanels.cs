@@ -27,8 +27,7 @@ internal static class LevelPanels
         frame.Root.AddComponent<AnimationManager>();
         frame.Root.AddComponent<LevelGoal>();
         var box = frame.Box;
-        var description = LevelHud.Counter(UiKit.Label("TargetDescription1", box, "", 34f, new Vector2(0.5f, 0.5f), new Vector2(540f, 90f),
-            new Vector2(0f, 70f), UiKit.PanelText, outlined: false));
+        var description = LevelHud.Counter(UiKit.Label("TargetDescription1", box, "", 34f, UiBox.At(0.5f, 0.5f).Sized(540f, 90f).OffsetBy(0f, 70f), UiKit.PanelText, outlined: false));
         description.GetComponent<Counter_>()!.targetDiscriptions =
         [
             "Score %n points!",
@@ -39,7 +38,7 @@ internal static class LevelPanels
 
         level.scoreTargetObject = Goal("Score", box, "icon_score", "TargetScore", Vector2.Zero);
         level.blocksObject = Goal("Blocks", box, "block", "TargetBlocks", Vector2.Zero);
-        var ingredients = UiKit.Node("Ingr", box, new Vector2(0.5f, 0.5f), new Vector2(400f, 150f), new Vector2(0f, -60f));
+        var ingredients = UiKit.Node("Ingr", box, UiBox.At(0.5f, 0.5f).Sized(400f, 150f).OffsetBy(0f, -60f));
         Goal("Ingr1", ingredients, "ingredient_1", "TargetIngr1", new Vector2(-74.37f, 0f)).SetActive(true);
         Goal("Ingr2", ingredients, "ingredient_2", "TargetIngr2", new Vector2(50.1f, 0f)).SetActive(true);
         level.ingrObject = ingredients.GameObject;
@@ -50,11 +49,11 @@ internal static class LevelPanels
     /// <summary>One goal entry: its picture with the count it asks for beneath.</summary>
     private static GameObject Goal(string name, Transform parent, string sprite, string counter, Vector2 at)
     {
-        var node = UiKit.Node(name, parent, new Vector2(0.5f, 0.5f), new Vector2(120f, 150f), at + new Vector2(0f, name.StartsWith("Ingr", StringComparison.Ordinal) ? 0f : -60f));
-        var picture = UiKit.Image("Image", node, sprite, new Vector2(0.5f, 0.62f), new Vector2(96f, 96f));
+        var node = UiKit.Node(name, parent, UiBox.At(0.5f, 0.5f).Sized(120f, 150f).OffsetBy(at + new Vector2(0f, name.StartsWith("Ingr", StringComparison.Ordinal) ? 0f : -60f)));
+        var picture = UiKit.Image("Image", node, sprite, UiBox.At(0.5f, 0.62f).Sized(96f, 96f));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        LevelHud.Counter(UiKit.Label(counter, node, "", 40f, new Vector2(0.5f, 0.08f), new Vector2(160f, 50f), color: UiKit.PanelText, outlined: false));
+        LevelHud.Counter(UiKit.Label(counter, node, "", 40f, UiBox.At(0.5f, 0.08f).Sized(160f, 50f), color: UiKit.PanelText, outlined: false));
         node.GameObject.SetActive(false);
         return node.GameObject;
     }
@@ -62,15 +61,15 @@ internal static class LevelPanels
     /// <summary>A big outlined word that pops in over the board; its animation's end hides it.</summary>
     private static void Label(Transform canvas, string name, string text, string subtitle, float seconds)
     {
-        var root = UiKit.Node(name, canvas, new Vector2(0.5f, 0.62f), new Vector2(700f, 220f));
+        var root = UiKit.Node(name, canvas, UiBox.At(0.5f, 0.62f).Sized(700f, 220f));
         root.GameObject.SetActive(false);
-        var box = UiKit.Node("Box", root, new Vector2(0.5f, 0.5f), new Vector2(700f, 220f));
-        var ribbon = UiKit.Image("Ribbon", box, "panel_header", new Vector2(0.5f, 0.5f), new Vector2(640f, 170f));
+        var box = UiKit.Node("Box", root, UiBox.At(0.5f, 0.5f).Sized(700f, 220f));
+        var ribbon = UiKit.Image("Ribbon", box, "panel_header", UiBox.At(0.5f, 0.5f).Sized(640f, 170f));
         ribbon.RaycastTarget = false;
-        var word = UiKit.Label("Text", box, text, 72f, new Vector2(0.5f, 0.56f), new Vector2(640f, 110f));
+        var word = UiKit.Label("Text", box, text, 72f, UiBox.At(0.5f, 0.56f).Sized(640f, 110f));
         word.OutlineWidth = 4f;
         if (subtitle.Length > 0)
-            UiKit.Label("Subtitle", box, subtitle, 30f, new Vector2(0.5f, 0.2f), new Vector2(600f, 50f));
+            UiKit.Label("Subtitle", box, subtitle, 30f, UiBox.At(0.5f, 0.2f).Sized(600f, 50f));
         root.GameObject.AddComponent<AnimationManager>().PlayOnEnable = false;
         PanelClips.Attach(root.GameObject, box, null, seconds, 0.4f);
     }

@@ -26,7 +26,7 @@ public static class MapHud
         var lives = UiKit.Counter("Lifes", canvas.Transform, "icon_heart", top, new Vector2(175f, -64f), 300f);
         lives.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(60f, 64f), new Vector2(118f, 2f));
         lives.GameObject.AddComponent<LiveLabel>().Follow(InitScript.LifesValue, static lives => InitScript.Instance?.GetLife() ?? lives);
-        var timer = UiKit.Label("Timer", lives.Transform.Parent!, "", 30f, new Vector2(0f, 0.5f), new Vector2(150f, 50f), new Vector2(215f, 2f));
+        var timer = UiKit.Label("Timer", lives.Transform.Parent!, "", 30f, UiBox.At(0f, 0.5f).Sized(150f, 50f).OffsetBy(215f, 2f));
         timer.GameObject.AddComponent<LIFESAddCounter>();
 
         // narrow enough that the lives counter's "+" keeps well clear of the gem
@@ -35,7 +35,7 @@ public static class MapHud
         MapShopButtons.Add(lives.Transform.Parent!, gems.Transform.Parent!);
         MapRewardBar.Build(canvas.Transform);
         var settings = GuiKit.Button("Settings", canvas.Transform, "button_round", new Vector2(0f, 0f), 120f, new Vector2(80f, 200f), static events => events.Settings);
-        UiKit.Image("Icon", settings.Transform, "icon_settings", new Vector2(0.5f, 0.55f), new Vector2(84f, 84f)).RaycastTarget = false;
+        UiKit.Image("Icon", settings.Transform, "icon_settings", UiBox.At(0.5f, 0.55f).Sized(84f, 84f)).RaycastTarget = false;
         return new Parts(labels.Transform);
     }
 }

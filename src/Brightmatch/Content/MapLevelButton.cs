@@ -61,10 +61,10 @@ public static class MapLevelButton
     /// <summary>"Labels/Level12/Number/Text": the label reads its number from its grandparent's name.</summary>
     private static void NumberLabel(Transform labels, Transform button, int number)
     {
-        var anchor = UiKit.Node("Level" + number, labels, Vector2.Zero, new Vector2(120f, 120f));
+        var anchor = UiKit.Node("Level" + number, labels, UiBox.At(Vector2.Zero).Sized(120f, 120f));
         anchor.GameObject.AddComponent<WorldAnchor>().Target = button;
-        var holder = UiKit.Node("Number", anchor, new Vector2(0.5f, 0.5f), new Vector2(120f, 80f), new Vector2(0f, 3f));
-        var text = UiKit.Label("Text", holder, "", 46f, new Vector2(0.5f, 0.5f), new Vector2(120f, 80f));
+        var holder = UiKit.Node("Number", anchor, UiBox.At(0.5f, 0.5f).Sized(120f, 80f).OffsetBy(0f, 3f));
+        var text = UiKit.Label("Text", holder, "", 46f, UiBox.At(0.5f, 0.5f).Sized(120f, 80f));
         text.OutlineWidth = 3f;
         text.GameObject.AddComponent<MapLevelNumber>();
     }

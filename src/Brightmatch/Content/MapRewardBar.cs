@@ -17,7 +17,7 @@ public static class MapRewardBar
 
     public static TopPanel Build(Transform canvas)
     {
-        var bar = UiKit.Node("TopBar", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var bar = UiKit.Node("TopBar", canvas, UiBox.At(0.5f, 0.5f).Sized(Vector2.Zero));
         bar.Stretch();
         var top = bar.GameObject.AddComponent<TopPanel>();
         var row = new Vector2(0f, 1f);
@@ -31,12 +31,12 @@ public static class MapRewardBar
         bar.GameObject.AddComponent<MoneyControl>().Objects.Add(cashPill.GameObject);
 
         top.flyObj = GiftBox(bar);
-        var channel = UiKit.Button("Button", bar, "button_orange", "", new Vector2(0.5f, 1f), new Vector2(170f, 64f), new Vector2(0f, -150f), top.TextButton);
-        UiKit.Label("Text", channel.Transform, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(160f, 56f), new Vector2(0f, 3f));
+        var channel = UiKit.Button("Button", bar, "button_orange", "", UiBox.At(0.5f, 1f).Sized(170f, 64f).OffsetBy(0f, -150f), top.TextButton);
+        UiKit.Label("Text", channel.Transform, "", 28f, UiBox.At(0.5f, 0.5f).Sized(160f, 56f).OffsetBy(0f, 3f));
         channel.GameObject.SetActive(false);
         var luck = SideButton(canvas, GUIEvents.Luck, "icon_wheel", "Spin", 340f, static events => events.OpenLuckTurn);
         // the red dot of free turns left
-        UiKit.Image("Red", luck.Transform, "dot_red", new Vector2(1f, 1f), new Vector2(34f, 34f), new Vector2(-18f, -18f)).RaycastTarget = false;
+        UiKit.Image("Red", luck.Transform, "dot_red", UiBox.At(1f, 1f).Sized(34f, 34f).OffsetBy(-18f, -18f)).RaycastTarget = false;
         SideButton(canvas, GUIEvents.BoxReward, "icon_gift", "Gift", 200f, static events => events.OpenBox);
         return top;
     }
@@ -44,10 +44,10 @@ public static class MapRewardBar
     /// <summary>The gift box, hidden until the top bar lets it out; it floats in a band under the top bar.</summary>
     private static GameObject GiftBox(Transform bar)
     {
-        var area = UiKit.Node("GiftArea", bar, new Vector2(0.5f, 1f), new Vector2(720f, 0f), new Vector2(0f, -300f));
-        var box = UiKit.Node("FlyBox", area, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f));
+        var area = UiKit.Node("GiftArea", bar, UiBox.At(0.5f, 1f).Sized(720f, 0f).OffsetBy(0f, -300f));
+        var box = UiKit.Node("FlyBox", area, UiBox.At(0.5f, 0.5f).Sized(120f, 120f));
         box.GameObject.SetActive(false);
-        var glow = UiKit.Image("Glow", box, "glow", new Vector2(0.5f, 0.5f), new Vector2(170f, 170f));
+        var glow = UiKit.Image("Glow", box, "glow", UiBox.At(0.5f, 0.5f).Sized(170f, 170f));
         glow.RaycastTarget = false;
         glow.Color = new Color(1f, 0.85f, 0.4f, 0.8f);
         var button = UiKit.IconButton("BgBtn", box, "icon_gift", new Vector2(0.5f, 0.5f), 110f, Vector2.Zero, () => { });
@@ -62,8 +62,8 @@ public static class MapRewardBar
     private static Button SideButton(Transform canvas, string name, string icon, string label, float fromBottom, Func<GUIEvents, Action> handler)
     {
         var button = GuiKit.Button(name, canvas, "button_round", new Vector2(1f, 0f), 120f, new Vector2(-80f, fromBottom), handler);
-        UiKit.Image("Icon", button.Transform, icon, new Vector2(0.5f, 0.55f), new Vector2(88f, 88f)).RaycastTarget = false;
-        UiKit.Label("Text", button.Transform, label, 28f, new Vector2(0.5f, 0f), new Vector2(120f, 40f), new Vector2(0f, 6f));
+        UiKit.Image("Icon", button.Transform, icon, UiBox.At(0.5f, 0.55f).Sized(88f, 88f)).RaycastTarget = false;
+        UiKit.Label("Text", button.Transform, label, 28f, UiBox.At(0.5f, 0f).Sized(120f, 40f).OffsetBy(0f, 6f));
         return button;
     }
 }

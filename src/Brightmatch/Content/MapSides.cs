@@ -31,7 +31,7 @@ public sealed class MapSides : Behaviour
         (sides.Labels, sides.Levels) = (labels, levels);
         foreach (var edge in new[] { 0f, 1f })
         {
-            var side = UiKit.Node(edge == 0f ? "SideLeft" : "SideRight", canvas, new Vector2(edge, 0.5f), Vector2.Zero);
+            var side = UiKit.Node(edge == 0f ? "SideLeft" : "SideRight", canvas, UiBox.At(edge, 0.5f).Sized(Vector2.Zero));
             (side.AnchorMin, side.AnchorMax, side.Pivot) = (new Vector2(edge, 0f), new Vector2(edge, 1f), new Vector2(1f - edge, 0.5f));
             side.SizeDelta = new Vector2(Reach, 0f);
             // under the level labels and the HUD
@@ -40,12 +40,11 @@ public sealed class MapSides : Behaviour
             fill.RaycastTarget = false;
             sides._fills.Add(fill);
             // one large soft light, so the side has some depth without drawing anything that moves
-            var light = UiKit.Image("Light", side, "glow", new Vector2(1f - edge, 0.55f), new Vector2(1100f, 1400f),
-                new Vector2(edge == 0f ? -560f : 560f, 0f));
+            var light = UiKit.Image("Light", side, "glow", UiBox.At(1f - edge, 0.55f).Sized(1100f, 1400f).OffsetBy(edge == 0f ? -560f : 560f, 0f));
             light.Color = Color.White.WithAlpha(0.06f);
             light.RaycastTarget = false;
             // the column seems to stand a little above what lies beside it
-            var shade = UiKit.Image("Shade", side, "white", new Vector2(1f - edge, 0.5f), new Vector2(18f, 0f));
+            var shade = UiKit.Image("Shade", side, "white", UiBox.At(1f - edge, 0.5f).Sized(18f, 0f));
             (shade.RectTransform.AnchorMin, shade.RectTransform.AnchorMax) = (new Vector2(1f - edge, 0f), new Vector2(1f - edge, 1f));
             shade.RectTransform.Pivot = new Vector2(1f - edge, 0.5f);
             shade.Color = new Color(0f, 0f, 0f, 0.22f);

@@ -20,24 +20,23 @@ public static class MenuPlayPanel
             var middle = i == 1;
             var size = middle ? 150f : 124f;
             var at = new Vector2((i - 1) * 150f, middle ? 216f : 194f);
-            UiKit.Image("Slot" + (i + 1), box, "star_off", new Vector2(0.5f, 0.5f), new Vector2(size, size), at).RaycastTarget = false;
-            UiKit.Image("Star" + (i + 1), box, "star_on", new Vector2(0.5f, 0.5f), new Vector2(size, size), at).RaycastTarget = false;
+            UiKit.Image("Slot" + (i + 1), box, "star_off", UiBox.At(0.5f, 0.5f).Sized(size, size).OffsetBy(at)).RaycastTarget = false;
+            UiKit.Image("Star" + (i + 1), box, "star_on", UiBox.At(0.5f, 0.5f).Sized(size, size).OffsetBy(at)).RaycastTarget = false;
         }
 
-        UiKit.Label("Goal", box, "Match three or more of a colour\nto reach the level's goal!", 32f, new Vector2(0.5f, 0.5f),
-            new Vector2(540f, 100f), new Vector2(0f, 88f), UiKit.PanelText, outlined: false);
+        UiKit.Label("Goal", box, "Match three or more of a colour\nto reach the level's goal!", 32f, UiBox.At(0.5f, 0.5f).Sized(540f, 100f).OffsetBy(0f, 88f), UiKit.PanelText, outlined: false);
         // the boosts chosen here become specials when the board is first filled
         BoostButtons.PreLevelRow(box, -36f);
-        var cost = UiKit.Node("Cost", box, new Vector2(0.5f, 0.5f), new Vector2(360f, 60f), new Vector2(0f, -176f));
-        UiKit.Image("Heart", cost, "icon_heart", new Vector2(0f, 0.5f), new Vector2(58f, 58f), new Vector2(40f, 0f)).RaycastTarget = false;
-        UiKit.Label("Text", cost, "Play costs 1 life", 32f, new Vector2(0.5f, 0.5f), new Vector2(280f, 60f), new Vector2(30f, 0f), UiKit.PanelText, outlined: false);
+        var cost = UiKit.Node("Cost", box, UiBox.At(0.5f, 0.5f).Sized(360f, 60f).OffsetBy(0f, -176f));
+        UiKit.Image("Heart", cost, "icon_heart", UiBox.At(0f, 0.5f).Sized(58f, 58f).OffsetBy(40f, 0f)).RaycastTarget = false;
+        UiKit.Label("Text", cost, "Play costs 1 life", 32f, UiBox.At(0.5f, 0.5f).Sized(280f, 60f).OffsetBy(30f, 0f), UiKit.PanelText, outlined: false);
 
-        LevelHud.Counter(UiKit.Label("BestScore", box, "", 28f, new Vector2(0.5f, 0.5f), new Vector2(420f, 40f), new Vector2(0f, -122f),
+        LevelHud.Counter(UiKit.Label("BestScore", box, "", 28f, UiBox.At(0.5f, 0.5f).Sized(420f, 40f).OffsetBy(0f, -122f),
             UiKit.PanelText, outlined: false));
 
         // the boosts explained, and the pages on how to play
         UiKit.IconButton("ShowInfo", box, "icon_info", new Vector2(0f, 1f), 84f, new Vector2(50f, -170f), manager.ShowInfo);
-        UiKit.Button("Play", box, "button_green", "Play", new Vector2(0.5f, 0f), new Vector2(330f, 120f), new Vector2(0f, 100f), manager.Play);
+        UiKit.Button("Play", box, "button_green", "Play", UiBox.At(0.5f, 0f).Sized(330f, 120f).OffsetBy(0f, 100f), manager.Play);
         return panel.Root;
     }
 }

@@ -12,12 +12,12 @@ internal static class QuitPanel
         ModalPanel? panel = null;
         panel = UiKit.Panel(ObjectNames.QuitConfirm, global, "Leave the game?", new Vector2(600f, 460f), () => panel?.Animation.Hide());
         var box = panel.Box;
-        UiKit.Label("Text", box, "Your progress is saved.", 34f, new Vector2(0.5f, 0.5f), new Vector2(520f, 60f), new Vector2(0f, 50f),
+        UiKit.Label("Text", box, "Your progress is saved.", 34f, UiBox.At(0.5f, 0.5f).Sized(520f, 60f).OffsetBy(0f, 50f),
             UiKit.PanelText, outlined: false);
         // the two buttons stand a button's rim in from the panel's sides, with a gap between them
-        UiKit.Button("Stay", box, "button_green", "Keep playing", new Vector2(0.5f, 0f), new Vector2(290f, 92f), new Vector2(-120f, 90f),
+        UiKit.Button("Stay", box, "button_green", "Keep playing", UiBox.At(0.5f, 0f).Sized(290f, 92f).OffsetBy(-120f, 90f),
             () => panel.Animation.Hide());
-        UiKit.Button("Quit", box, "button_orange", "Quit", new Vector2(0.5f, 0f), new Vector2(220f, 92f), new Vector2(155f, 90f),
+        UiKit.Button("Quit", box, "button_orange", "Quit", UiBox.At(0.5f, 0f).Sized(220f, 92f).OffsetBy(155f, 90f),
             Application.Quit);
     }
 }

@@ -37,7 +37,7 @@ internal static class RewardTemplates
         var images = new List<Image>();
         for (var i = 0; i < Pieces; i++)
         {
-            var piece = UiKit.Image("Piece" + i, root.Transform, "icon_coin_2", Centre, new Vector2(64f, 64f));
+            var piece = UiKit.Image("Piece" + i, root.Transform, "icon_coin_2", UiBox.At(Centre).Sized(64f, 64f));
             piece.RaycastTarget = false;
             piece.PreserveAspect = true;
             piece.Transform.LocalRotation = i * 360f / Pieces;
@@ -66,13 +66,13 @@ internal static class RewardTemplates
         panel = frame.Root.AddComponent<RewardPanel>();
         var box = frame.Box;
         panel.resourceTypeImg = Prize(box, new Vector2(0f, 110f));
-        panel.showContents = UiKit.Label("Text", box, "", 46f, Centre, new Vector2(540f, 70f), new Vector2(0f, -90f), UiKit.PanelText, outlined: false);
+        panel.showContents = UiKit.Label("Text", box, "", 46f, UiBox.At(Centre).Sized(540f, 70f).OffsetBy(0f, -90f), UiKit.PanelText, outlined: false);
         panel.resList = ItemPictures;
         // Claim stands alone in the middle when the prize has no doubling video
-        var row = UiKit.Node("Buttons", box, new Vector2(0.5f, 0f), new Vector2(540f, 110f), new Vector2(0f, 90f));
+        var row = UiKit.Node("Buttons", box, UiBox.At(0.5f, 0f).Sized(540f, 110f).OffsetBy(0f, 90f));
         row.GameObject.AddComponent<LineLayout>().Spacing = 280f;
-        UiKit.Button("Get", row, "button_green", "Claim", Centre, new Vector2(260f, 110f), Vector2.Zero, () => panel.Get());
-        var video = UiKit.Button("Video", row, "button_orange", "", Centre, new Vector2(260f, 110f), Vector2.Zero, UiKit.Clicked(() => panel.VideoButton()));
+        UiKit.Button("Get", row, "button_green", "Claim", UiBox.At(Centre).Sized(260f, 110f).OffsetBy(Vector2.Zero), () => panel.Get());
+        var video = UiKit.Button("Video", row, "button_orange", "", UiBox.At(Centre).Sized(260f, 110f).OffsetBy(Vector2.Zero), UiKit.Clicked(() => panel.VideoButton()));
         VideoLabel(video.Transform, "x2");
         panel.videoButton = video.GameObject;
         return frame.Root;
@@ -84,10 +84,10 @@ internal static class RewardTemplates
         var frame = UiKit.Frame(nameof(PlayVideoPanel), parent!, "Free gift!", CoverSize, () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<PlayVideoPanel>();
         var box = frame.Box;
-        UiKit.Label("Caption", box, "Watch a short video to get", 34f, Centre, new Vector2(540f, 50f), new Vector2(0f, 190f), UiKit.PanelText, outlined: false);
+        UiKit.Label("Caption", box, "Watch a short video to get", 34f, UiBox.At(Centre).Sized(540f, 50f).OffsetBy(0f, 190f), UiKit.PanelText, outlined: false);
         panel.RewardTypeIcon = Prize(box, new Vector2(0f, 50f));
-        panel.txtValue = UiKit.Label("Value", box, "", 56f, Centre, new Vector2(400f, 76f), new Vector2(0f, -110f));
-        var watch = UiKit.Button("Watch", box, "button_green", "", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), UiKit.Clicked(() => panel.GetReward()));
+        panel.txtValue = UiKit.Label("Value", box, "", 56f, UiBox.At(Centre).Sized(400f, 76f).OffsetBy(0f, -110f));
+        var watch = UiKit.Button("Watch", box, "button_green", "", UiBox.At(0.5f, 0f).Sized(340f, 116f).OffsetBy(0f, 90f), UiKit.Clicked(() => panel.GetReward()));
         VideoLabel(watch.Transform, "Get it");
         return frame.Root;
     }
@@ -98,13 +98,13 @@ internal static class RewardTemplates
         var frame = UiKit.Frame(nameof(PayPanel), parent!, "Cash out", new Vector2(620f, 760f), () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<PayPanel>();
         var box = frame.Box;
-        UiKit.Image("Icon", box, "cash_2", Centre, new Vector2(150f, 150f), new Vector2(0f, 170f)).RaycastTarget = false;
-        UiKit.Label("Caption", box, "Your cash", 34f, Centre, new Vector2(400f, 50f), new Vector2(0f, 70f), UiKit.PanelText, outlined: false);
-        panel.moneyLab = UiKit.Label("Money", box, "", 64f, Centre, new Vector2(460f, 84f), new Vector2(0f, 10f));
-        UiKit.Label("Rule", box, "Cash out from $100", 30f, Centre, new Vector2(500f, 44f), new Vector2(0f, -50f), UiKit.PanelText, outlined: false);
-        UiKit.Button("CashOut", box, "button_green", "Cash out", Centre, new Vector2(360f, 110f), new Vector2(0f, -135f), UiKit.Clicked(() => panel.ButtonClick()));
-        UiKit.Button("Records", box, "button_orange", "Records", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(-135f, 90f), UiKit.Clicked(() => panel.RecordButton()));
-        var luck = UiKit.Button("Luck", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(135f, 90f), UiKit.Clicked(() => panel.Button2Luck()));
+        UiKit.Image("Icon", box, "cash_2", UiBox.At(Centre).Sized(150f, 150f).OffsetBy(0f, 170f)).RaycastTarget = false;
+        UiKit.Label("Caption", box, "Your cash", 34f, UiBox.At(Centre).Sized(400f, 50f).OffsetBy(0f, 70f), UiKit.PanelText, outlined: false);
+        panel.moneyLab = UiKit.Label("Money", box, "", 64f, UiBox.At(Centre).Sized(460f, 84f).OffsetBy(0f, 10f));
+        UiKit.Label("Rule", box, "Cash out from $100", 30f, UiBox.At(Centre).Sized(500f, 44f).OffsetBy(0f, -50f), UiKit.PanelText, outlined: false);
+        UiKit.Button("CashOut", box, "button_green", "Cash out", UiBox.At(Centre).Sized(360f, 110f).OffsetBy(0f, -135f), UiKit.Clicked(() => panel.ButtonClick()));
+        UiKit.Button("Records", box, "button_orange", "Records", UiBox.At(0.5f, 0f).Sized(250f, 96f).OffsetBy(-135f, 90f), UiKit.Clicked(() => panel.RecordButton()));
+        var luck = UiKit.Button("Luck", box, "button_orange", "", UiBox.At(0.5f, 0f).Sized(250f, 96f).OffsetBy(135f, 90f), UiKit.Clicked(() => panel.Button2Luck()));
         IconLabel(luck.Transform, "icon_wheel", "Spin");
         return frame.Root;
     }
@@ -112,12 +112,12 @@ internal static class RewardTemplates
     /// <summary>The prize picture over soft turning rays; the picture keeps its natural size, shown larger.</summary>
     public static Image Prize(Transform box, Vector2 at)
     {
-        var rays = UiKit.Image("Rays", box, "reward_rays", Centre, new Vector2(330f, 330f), at);
+        var rays = UiKit.Image("Rays", box, "reward_rays", UiBox.At(Centre).Sized(330f, 330f).OffsetBy(at));
         rays.RaycastTarget = false;
         Tween.Rotate(rays.Transform, -360f, 12f).SetEase(Ease.Linear).SetLoops(-1).SetTime(TweenTime.Unscaled);
-        var holder = UiKit.Node("Prize", box, Centre, new Vector2(96f, 96f), at);
+        var holder = UiKit.Node("Prize", box, UiBox.At(Centre).Sized(96f, 96f).OffsetBy(at));
         holder.LocalScale = new Vector3(1.7f, 1.7f, 1f);
-        var picture = UiKit.Image("Icon", holder, "icon_coin_2", Centre, new Vector2(96f, 96f));
+        var picture = UiKit.Image("Icon", holder, "icon_coin_2", UiBox.At(Centre).Sized(96f, 96f));
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
         return picture;
@@ -129,7 +129,7 @@ internal static class RewardTemplates
     public static void IconLabel(Transform button, string icon, string text)
     {
         var size = ((RectTransform)button).Size;
-        UiKit.Image("Icon", button, icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.62f, size.Y * 0.62f), new Vector2(size.Y * 0.55f, 4f)).RaycastTarget = false;
-        UiKit.Label("Text", button, text, size.Y * 0.4f, Centre, new Vector2(size.X - size.Y, size.Y * 0.8f), new Vector2(size.Y * 0.3f, 4f));
+        UiKit.Image("Icon", button, icon, UiBox.At(0f, 0.5f).Sized(size.Y * 0.62f, size.Y * 0.62f).OffsetBy(size.Y * 0.55f, 4f)).RaycastTarget = false;
+        UiKit.Label("Text", button, text, size.Y * 0.4f, UiBox.At(Centre).Sized(size.X - size.Y, size.Y * 0.8f).OffsetBy(size.Y * 0.3f, 4f));
     }
 }

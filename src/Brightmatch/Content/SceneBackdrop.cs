@@ -28,7 +28,7 @@ public static class SceneBackdrop
         {
             // anchored by the reference canvas's proportions, so a wide window spreads them across its width
             var anchor = new Vector2(0.5f, 0.5f) + from / Canvas.ReferenceResolution;
-            var light = UiKit.Image("Light", background, "glow", anchor, new Vector2(620f, 620f));
+            var light = UiKit.Image("Light", background, "glow", UiBox.At(anchor).Sized(620f, 620f));
             light.Color = Color.FromHex(tint).WithAlpha(0.16f);
             light.RaycastTarget = false;
             Tween.AnchorPos(light.RectTransform, to - from, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Decor);

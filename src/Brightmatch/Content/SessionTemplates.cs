@@ -23,7 +23,7 @@ internal static class SessionTemplates
         root.RectTransform!.Place(Vector2.Zero, new Vector2(200f, 70f));
         // a number over an edge column stays readable
         root.AddComponent<KeepUIInScreen>();
-        var text = UiKit.Label("Text", root.Transform, "", 54f, new Vector2(0.5f, 0.5f), new Vector2(200f, 70f));
+        var text = UiKit.Label("Text", root.Transform, "", 54f, UiBox.At(0.5f, 0.5f).Sized(200f, 70f));
         text.OutlineWidth = 3f;
         text.Bold = true;
         Tween.MoveLocal(text.Transform, new Vector3(0f, 60f, 0f), Board.LevelManager.ScorePopupSeconds).SetEase(Ease.OutQuad);
@@ -36,11 +36,11 @@ internal static class SessionTemplates
     {
         var root = GameObject.CreateUI("TargetIcon", parent);
         root.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(96f, 120f));
-        var picture = UiKit.Image("Icon", root.Transform, "icon_target", new Vector2(0.5f, 0.62f), new Vector2(78f, 78f));
+        var picture = UiKit.Image("Icon", root.Transform, "icon_target", UiBox.At(0.5f, 0.62f).Sized(78f, 78f));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        var count = UiKit.Label("Count", root.Transform, "", 36f, new Vector2(0.5f, 0.12f), new Vector2(110f, 44f));
-        var mark = UiKit.Image("Check", root.Transform, "icon_check", new Vector2(0.5f, 0.12f), new Vector2(50f, 50f));
+        var count = UiKit.Label("Count", root.Transform, "", 36f, UiBox.At(0.5f, 0.12f).Sized(110f, 44f));
+        var mark = UiKit.Image("Check", root.Transform, "icon_check", UiBox.At(0.5f, 0.12f).Sized(50f, 50f));
         mark.RaycastTarget = false;
         mark.GameObject.SetActive(false);
         var icon = root.AddComponent<TargetIcon>();

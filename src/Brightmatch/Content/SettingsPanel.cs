@@ -13,12 +13,12 @@ internal static class SettingsPanel
         var (panel, manager) = MenuPanel.Build(ObjectNames.Settings, global, "Settings", new Vector2(600f, 720f));
         var box = panel.Box;
         AudioToggles.Build(box, manager, 150f);
-        UiKit.Button("Info", box, "button_orange", "How to play", new Vector2(0.5f, 0.5f), new Vector2(340f, 100f), new Vector2(0f, -70f), manager.Info);
-        UiKit.Button("GoRate", box, "button_green", "Rate us", new Vector2(0.5f, 0.5f), new Vector2(340f, 100f), new Vector2(0f, -190f), manager.GoRate);
+        UiKit.Button("Info", box, "button_orange", "How to play", UiBox.At(0.5f, 0.5f).Sized(340f, 100f).OffsetBy(0f, -70f), manager.Info);
+        UiKit.Button("GoRate", box, "button_green", "Rate us", UiBox.At(0.5f, 0.5f).Sized(340f, 100f).OffsetBy(0f, -190f), manager.GoRate);
         UserId(box, -300f);
     }
 
     /// <summary>The "UID:" line, small at the foot of a panel.</summary>
     public static void UserId(Transform box, float y) =>
-        UiKit.Label("UID", box, "", 24f, new Vector2(0.5f, 0.5f), new Vector2(560f, 40f), new Vector2(0f, y), UiKit.PanelText, outlined: false);
+        UiKit.Label("UID", box, "", 24f, UiBox.At(0.5f, 0.5f).Sized(560f, 40f).OffsetBy(0f, y), UiKit.PanelText, outlined: false);
 }

@@ -27,18 +27,18 @@ internal static class ShopPanels
         // as large as the level dialog it opens over, so that none of the dialog shows round its edges
         var (frame, manager, shop) = Frame<LifeShop>(ObjectNames.LiveShop, global, "More lives", new Vector2(620f, 760f));
         var box = frame.Box;
-        UiKit.Image("Hearts", box, "shop_lives", Centre, new Vector2(300f, 200f), new Vector2(0f, 170f)).RaycastTarget = false;
-        UiKit.Label("Text", box, "Out of lives? Refill them now!", 34f, Centre, new Vector2(560f, 60f), new Vector2(0f, 25f), UiKit.PanelText, outlined: false);
+        UiKit.Image("Hearts", box, "shop_lives", UiBox.At(Centre).Sized(300f, 200f).OffsetBy(0f, 170f)).RaycastTarget = false;
+        UiKit.Label("Text", box, "Out of lives? Refill them now!", 34f, UiBox.At(Centre).Sized(560f, 60f).OffsetBy(0f, 25f), UiKit.PanelText, outlined: false);
 
         Transform? refill = null;
-        var button = UiKit.Button("Refill", box, "button_green", "", Centre, new Vector2(380f, 116f), new Vector2(0f, -90f), () => manager.BuyLife(refill!));
+        var button = UiKit.Button("Refill", box, "button_green", "", UiBox.At(Centre).Sized(380f, 116f).OffsetBy(0f, -90f), () => manager.BuyLife(refill!));
         refill = button.Transform;
-        UiKit.Label("Text", refill, "Refill", 44f, new Vector2(0.36f, 0.5f), new Vector2(180f, 80f), new Vector2(0f, 4f));
-        UiKit.Image("Gem", refill, "tb_zuanshi", new Vector2(0.7f, 0.5f), new Vector2(60f, 60f), new Vector2(0f, 4f)).RaycastTarget = false;
-        UiKit.Label("Price", refill, "", 44f, new Vector2(0.87f, 0.5f), new Vector2(80f, 70f), new Vector2(0f, 4f));
+        UiKit.Label("Text", refill, "Refill", 44f, UiBox.At(0.36f, 0.5f).Sized(180f, 80f).OffsetBy(0f, 4f));
+        UiKit.Image("Gem", refill, "tb_zuanshi", UiBox.At(0.7f, 0.5f).Sized(60f, 60f).OffsetBy(0f, 4f)).RaycastTarget = false;
+        UiKit.Label("Price", refill, "", 44f, UiBox.At(0.87f, 0.5f).Sized(80f, 70f).OffsetBy(0f, 4f));
         shop.refillButton = refill;
 
-        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 110f), new Vector2(0f, 90f), UiKit.Clicked(shop.VideoButton));
+        var video = UiKit.Button("VideoButton", box, "button_orange", "", UiBox.At(0.5f, 0f).Sized(380f, 110f).OffsetBy(0f, 90f), UiKit.Clicked(shop.VideoButton));
         RewardTemplates.VideoLabel(video.Transform, "+5 lives");
     }
 
@@ -49,20 +49,20 @@ internal static class ShopPanels
         for (var j = 1; j <= GemsShop.Packs; j++)
         {
             var at = new Vector2(((j - 1) % 2 == 0 ? -1 : 1) * 140f, j <= 2 ? 130f : -110f);
-            var pack = UiKit.Image("Pack" + j, box, "panel_shadow", Centre, new Vector2(260f, 220f), at, sliced: true);
+            var pack = UiKit.Image("Pack" + j, box, "panel_shadow", UiBox.At(Centre).Sized(260f, 220f).OffsetBy(at), sliced: true);
             pack.Color = new Color(1f, 0.85f, 0.6f, 0.55f);
             pack.RaycastTarget = false;
-            UiKit.Image("Gems", pack.Transform, "gem_pack_" + j, Centre, new Vector2(120f, 90f), new Vector2(0f, 52f)).RaycastTarget = false;
-            UiKit.Label("Count", pack.Transform, "", 42f, Centre, new Vector2(220f, 44f), new Vector2(0f, -12f), UiKit.PanelText, outlined: false);
-            var buy = UiKit.Button("Buy", pack.Transform, "button_green", "", new Vector2(0.5f, 0f), new Vector2(190f, 70f), new Vector2(0f, 40f),
+            UiKit.Image("Gems", pack.Transform, "gem_pack_" + j, UiBox.At(Centre).Sized(120f, 90f).OffsetBy(0f, 52f)).RaycastTarget = false;
+            UiKit.Label("Count", pack.Transform, "", 42f, UiBox.At(Centre).Sized(220f, 44f).OffsetBy(0f, -12f), UiKit.PanelText, outlined: false);
+            var buy = UiKit.Button("Buy", pack.Transform, "button_green", "", UiBox.At(0.5f, 0f).Sized(190f, 70f).OffsetBy(0f, 40f),
                 () =>
                 {
                     manager.Buy(pack.Transform);
                     TipPanel.Show(GemsShop.PacksClosed);
                 });
-            UiKit.Label("Price", buy.Transform, "", 36f, Centre, new Vector2(180f, 60f), new Vector2(0f, 4f));
+            UiKit.Label("Price", buy.Transform, "", 36f, UiBox.At(Centre).Sized(180f, 60f).OffsetBy(0f, 4f));
         }
-        var video = UiKit.Button("VideoButton", box, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(380f, 96f), new Vector2(0f, 66f), UiKit.Clicked(shop.VideoButtonBuyGem));
+        var video = UiKit.Button("VideoButton", box, "button_orange", "", UiBox.At(0.5f, 0f).Sized(380f, 96f).OffsetBy(0f, 66f), UiKit.Clicked(shop.VideoButtonBuyGem));
         RewardTemplates.VideoLabel(video.Transform, "+10 gems");
     }
 

@@ -20,20 +20,20 @@ public static class StartSceneBuilder
         Korvex.CreateHost();
         SceneBackdrop.Build();
         var canvas = Canvas.Create(ObjectNames.Canvas, sortingOrder: 0).Transform;
-        var logo = UiKit.Image("Logo", canvas, "logo", Vector2.Zero, StartLayout.LogoSize);
+        var logo = UiKit.Image("Logo", canvas, "logo", UiBox.At(Vector2.Zero).Sized(StartLayout.LogoSize));
         // the gems breathe gently while the title waits
         Tween.Scale(logo.Transform, new Vector3(1.04f, 1.04f, 1f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Decor);
-        var title = UiKit.Label("Title", canvas, "Brightmatch", 96, Vector2.Zero, new Vector2(700, 140));
+        var title = UiKit.Label("Title", canvas, "Brightmatch", 96, UiBox.At(Vector2.Zero).Sized(700, 140));
         title.Bold = true;
-        var tagline = UiKit.Label("Tagline", canvas, "Match, sparkle, shine!", 40, Vector2.Zero, new Vector2(700, 60));
-        var play = GuiKit.PillButton("Play", canvas, "button_green", "Play", Vector2.Zero, new Vector2(360, 130), Vector2.Zero,
+        var tagline = UiKit.Label("Tagline", canvas, "Match, sparkle, shine!", 40, UiBox.At(Vector2.Zero).Sized(700, 60));
+        var play = GuiKit.PillButton("Play", canvas, "button_green", "Play", UiBox.At(Vector2.Zero).Sized(360, 130).OffsetBy(Vector2.Zero),
             static events => events.Play);
         var layout = canvas.GameObject.AddComponent<StartLayout>();
         (layout.title, layout.tagline, layout.logo, layout.play) =
             (title.RectTransform, tagline.RectTransform, logo.RectTransform, play.GameObject.RectTransform);
 
         var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);
-        UiKit.Label("Text", loading.Transform, "Loading...", 56, new Vector2(0.5f, 0.5f), new Vector2(600, 100));
+        UiKit.Label("Text", loading.Transform, "Loading...", 56, UiBox.At(0.5f, 0.5f).Sized(600, 100));
         loading.GameObject.SetActive(false);
         SceneFade.Build();
     }

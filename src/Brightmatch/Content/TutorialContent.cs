@@ -47,8 +47,8 @@ internal static class TutorialContent
 
     private static void BuildCaption(Transform canvas, GameObject lesson)
     {
-        var holder = UiKit.Node("TutorialCaption", canvas, new Vector2(0.5f, 0f), Vector2.Zero);
-        var caption = UiKit.Label("Text", holder, LessonCaption, 32f, new Vector2(0.5f, 0f), new Vector2(700f, 50f));
+        var holder = UiKit.Node("TutorialCaption", canvas, UiBox.At(0.5f, 0f).Sized(Vector2.Zero));
+        var caption = UiKit.Label("Text", holder, LessonCaption, 32f, UiBox.At(0.5f, 0f).Sized(700f, 50f));
         caption.GameObject.SetActive(false);
         var follow = holder.GameObject.AddComponent<TutorialCaption>();
         (follow.lesson, follow.caption) = (lesson, caption.RectTransform);
@@ -82,16 +82,16 @@ internal static class TutorialContent
         var pager = panel.Root.AddComponent<Tutorial>();
         pager.sprites = Pages;
         pager.captions = Captions;
-        pager.image = UiKit.Image("Page", box, Pages[0], new Vector2(0.5f, 0.5f), PageSize, new Vector2(0f, 105f));
+        pager.image = UiKit.Image("Page", box, Pages[0], UiBox.At(0.5f, 0.5f).Sized(PageSize).OffsetBy(0f, 105f));
         pager.image.RaycastTarget = false;
         // the longest caption line fits inside the panel's rim at this size; a longer one would wrap, not overrun it
-        pager.caption = UiKit.Label("Caption", box, "", 24f, new Vector2(0.5f, 0.5f), new Vector2(580f, 150f), new Vector2(0f, -125f), UiKit.PanelText,
+        pager.caption = UiKit.Label("Caption", box, "", 24f, UiBox.At(0.5f, 0.5f).Sized(580f, 150f).OffsetBy(0f, -125f), UiKit.PanelText,
             outlined: false);
         pager.caption.WordWrap = true;
-        pager.pageNumber = UiKit.Label("PageNumber", box, "", 28f, new Vector2(0.5f, 0f), new Vector2(140f, 50f), new Vector2(0f, 100f), UiKit.PanelText,
+        pager.pageNumber = UiKit.Label("PageNumber", box, "", 28f, UiBox.At(0.5f, 0f).Sized(140f, 50f).OffsetBy(0f, 100f), UiKit.PanelText,
             outlined: false);
-        UiKit.Button("Back", box, "button_orange", "Back", new Vector2(0.5f, 0f), new Vector2(200f, 96f), new Vector2(-190f, 100f), pager.Back);
-        UiKit.Button("Next", box, "button_green", "Next", new Vector2(0.5f, 0f), new Vector2(200f, 96f), new Vector2(190f, 100f), pager.Next);
+        UiKit.Button("Back", box, "button_orange", "Back", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(-190f, 100f), pager.Back);
+        UiKit.Button("Next", box, "button_green", "Next", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(190f, 100f), pager.Next);
     }
 
     private static void BuildBoostInfo(Transform global)
@@ -100,8 +100,8 @@ internal static class TutorialContent
         for (var i = 0; i < BoostLines.Length; i++)
         {
             var y = 212f - i * 72f;
-            UiKit.Image("Icon" + (i + 1), box, BoostLines[i].Icon, new Vector2(0.5f, 0.5f), new Vector2(66f, 66f), new Vector2(-255f, y)).RaycastTarget = false;
-            var line = UiKit.Label("Text" + (i + 1), box, BoostLines[i].Text, 25f, new Vector2(0.5f, 0.5f), new Vector2(500f, 66f), new Vector2(45f, y),
+            UiKit.Image("Icon" + (i + 1), box, BoostLines[i].Icon, UiBox.At(0.5f, 0.5f).Sized(66f, 66f).OffsetBy(-255f, y)).RaycastTarget = false;
+            var line = UiKit.Label("Text" + (i + 1), box, BoostLines[i].Text, 25f, UiBox.At(0.5f, 0.5f).Sized(500f, 66f).OffsetBy(45f, y),
                 UiKit.PanelText, outlined: false);
             line.Alignment = TextAnchor.MiddleLeft;
             // a line longer than the box breaks onto a second line rather than running past the panel's edge

@@ -13,16 +13,16 @@ public static class UiKit
     public static readonly Color Outline = Color.FromHex("#2A1840");
     public static readonly Color Backdrop = new(0.05f, 0.03f, 0.12f, 0.6f);
 
-    /// <summary>A plain UI object placed at an anchor of its parent.</summary>
-    public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    /// <summary>A plain UI object placed in its parent.</summary>
+    public static RectTransform Node(string name, Transform parent, UiBox box)
     {
         var go = GameObject.CreateUI(name, parent);
-        return go.RectTransform!.Place(anchor, size, offset);
+        return go.RectTransform!.Place(box.Anchor, box.Size, box.Offset);
     }
 
-    public static Image Image(string name, Transform parent, string sprite, Vector2 anchor, Vector2 size, Vector2 offset = default, bool sliced = false)
+    public static Image Image(string name, Transform parent, string sprite, UiBox box, bool sliced = false)
     {
-        var rect = Node(name, parent, anchor, size, offset);
+        var rect = Node(name, parent, box);
         var image = rect.GameObject.AddComponent<Image>();
         image.Sprite = sprite;
         image.Sliced = sliced;
@@ -40,10 +40,9 @@ public static class UiKit
         return image;
     }
 
-    public static Text Label(string name, Transform parent, string text, float size, Vector2 anchor, Vector2 box, Vector2 offset = default,
-        Color? color = null, bool outlined = true)
+    public static Text Label(string name, Transform parent, string text, float size, UiBox box, Color? color = null, bool outlined = true)
     {
-        var rect = Node(name, parent, anchor, box, offset);
+        var rect = Node(name, parent, box);
         var label = rect.GameObject.AddComponent<Text>();
         label.Value = text;
         label.FontSize = size;
@@ -59,13 +58,13 @@ public static class UiKit
     }
 
     /// <summary>A pill button with a label; <paramref name="sprite"/> picks its colour ("button_green", "button_orange").</summary>
-    public static Button Button(string name, Transform parent, string sprite, string label, Vector2 anchor, Vector2 size, Vector2 offset, Action onClick)
+    public static Button Button(string name, Transform parent, string sprite, string label, UiBox box, Action onClick)
     {
-        var image = Image(name, parent, sprite, anchor, size, offset, sliced: true);
+        var image = Image(name, parent, sprite, box, sliced: true);
         var button = image.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         if (label.Length > 0)
-            Label("Text", image.Transform, label, size.Y * 0.42f, new Vector2(0.5f, 0.5f), size, new Vector2(0, 4));
+            Label("Text", image.Transform, label, box.Size.Y * 0.42f, UiBox.At(0.5f, 0.5f).Sized(box.Size).OffsetBy(0f, 4f));
         return button;
     }
 
@@ -79,7 +78,7 @@ public static class UiKit
     /// <summary>A round icon button (close, settings, pause).</summary>
     public static Button IconButton(string name, Transform parent, string sprite, Vector2 anchor, float size, Vector2 offset, Action onClick)
     {
-        var image = Image(name, parent, sprite, anchor, new Vector2(size, size), offset);
+        var image = Image(name, parent, sprite, UiBox.At(anchor).Sized(size, size).OffsetBy(offset));
         var button = image.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         return button;
@@ -109,14 +108,14 @@ public static class UiKit
         // hidden from the start, so that building it is not a showing
         root.SetActive(false);
         var backdrop = Fill("Backdrop", root.Transform, "white", Backdrop);
-        var box = Node("Image", root.Transform, new Vector2(0.5f, 0.5f), size);
+        var box = Node("Image", root.Transform, UiBox.At(0.5f, 0.5f).Sized(size));
         box.GameObject.AddComponent<CanvasGroup>();
-        Image("Shadow", box, "panel_shadow", new Vector2(0.5f, 0.5f), size + new Vector2(24f, 24f), new Vector2(0f, -6f), sliced: true)
+        Image("Shadow", box, "panel_shadow", UiBox.At(0.5f, 0.5f).Sized(size + new Vector2(24f, 24f)).OffsetBy(0f, -6f), sliced: true)
             .RaycastTarget = false;
-        Image("Bg", box, "panel", new Vector2(0.5f, 0.5f), size, sliced: true);
-        var header = Image("Header", box, "panel_header", new Vector2(0.5f, 1f), new Vector2(size.X * 0.86f, 120f), new Vector2(0f, -8f));
+        Image("Bg", box, "panel", UiBox.At(0.5f, 0.5f).Sized(size), sliced: true);
+        var header = Image("Header", box, "panel_header", UiBox.At(0.5f, 1f).Sized(size.X * 0.86f, 120f).OffsetBy(0f, -8f));
         header.RaycastTarget = false;
-        var titleLabel = Label("Title", header.Transform, title, 50f, new Vector2(0.5f, 0.5f), new Vector2(size.X * 0.7f, 90f), new Vector2(0f, 10f));
+        var titleLabel = Label("Title", header.Transform, title, 50f, UiBox.At(0.5f, 0.5f).Sized(size.X * 0.7f, 90f).OffsetBy(0f, 10f));
         if (onClose is not null)
             IconButton("Close", box, "button_close", new Vector2(1f, 1f), 92f, new Vector2(-22f, -22f), onClose);
         return new PanelFrame(root, box, titleLabel, backdrop);
@@ -125,11 +124,11 @@ public static class UiKit
     /// <summary>A dark rounded counter on the HUD with an icon at its left end; returns its value label "Text".</summary>
     public static Text Counter(string name, Transform parent, string icon, Vector2 anchor, Vector2 offset, float width)
     {
-        var pill = Image(name, parent, "pill", anchor, new Vector2(width, 70f), offset, sliced: true);
+        var pill = Image(name, parent, "pill", UiBox.At(anchor).Sized(width, 70f).OffsetBy(offset), sliced: true);
         pill.RaycastTarget = false;
-        var iconImage = Image("Icon", pill.Transform, icon, new Vector2(0f, 0.5f), new Vector2(86f, 86f), new Vector2(18f, 2f));
+        var iconImage = Image("Icon", pill.Transform, icon, UiBox.At(0f, 0.5f).Sized(86f, 86f).OffsetBy(18f, 2f));
         iconImage.RaycastTarget = false;
         iconImage.PreserveAspect = true;
-        return Label("Text", pill.Transform, "", 40f, new Vector2(0.5f, 0.5f), new Vector2(width - 90f, 64f), new Vector2(30f, 2f));
+        return Label("Text", pill.Transform, "", 40f, UiBox.At(0.5f, 0.5f).Sized(width - 90f, 64f).OffsetBy(30f, 2f));
     }
 }

@@ -19,22 +19,22 @@ internal static class WheelTemplate
         var frame = UiKit.Frame(nameof(LuckTrunPanel), parent!, "Lucky wheel", new Vector2(660f, 760f), () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<LuckTrunPanel>();
         var box = frame.Box;
-        var wheel = UiKit.Image("Zhuanpan", box, "wheel_face", Centre, new Vector2(Radius * 2f + 40f, Radius * 2f + 40f), WheelAt);
+        var wheel = UiKit.Image("Zhuanpan", box, "wheel_face", UiBox.At(Centre).Sized(Radius * 2f + 40f, Radius * 2f + 40f).OffsetBy(WheelAt));
         wheel.RaycastTarget = false;
         for (var s = 0; s < LuckTrunPanel.Segments; s++)
             Segment(wheel.Transform, s);
-        UiKit.Image("Hub", box, "wheel_hub", Centre, new Vector2(96f, 96f), WheelAt).RaycastTarget = false;
-        UiKit.Image("Pointer", box, "wheel_pointer", Centre, new Vector2(72f, 96f), WheelAt + new Vector2(0f, Radius + 12f)).RaycastTarget = false;
+        UiKit.Image("Hub", box, "wheel_hub", UiBox.At(Centre).Sized(96f, 96f).OffsetBy(WheelAt)).RaycastTarget = false;
+        UiKit.Image("Pointer", box, "wheel_pointer", UiBox.At(Centre).Sized(72f, 96f).OffsetBy(WheelAt + new Vector2(0f, Radius + 12f))).RaycastTarget = false;
         panel.zhuanpan = wheel.Transform;
 
-        var counter = UiKit.Image("Count", box, "progress_bg", Centre, new Vector2(300f, 64f), new Vector2(0f, -200f), sliced: true);
+        var counter = UiKit.Image("Count", box, "progress_bg", UiBox.At(Centre).Sized(300f, 64f).OffsetBy(0f, -200f), sliced: true);
         counter.RaycastTarget = false;
-        UiKit.Label("Caption", counter.Transform, "Free spins:", 32f, Centre, new Vector2(200f, 56f), new Vector2(-40f, 2f));
-        panel.goCount = UiKit.Label("Text", counter.Transform, "0", 38f, Centre, new Vector2(80f, 56f), new Vector2(100f, 2f));
-        UiKit.Button("Run", box, "button_green", "Spin!", new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 90f), UiKit.Clicked(() => panel.Run()));
+        UiKit.Label("Caption", counter.Transform, "Free spins:", 32f, UiBox.At(Centre).Sized(200f, 56f).OffsetBy(-40f, 2f));
+        panel.goCount = UiKit.Label("Text", counter.Transform, "0", 38f, UiBox.At(Centre).Sized(80f, 56f).OffsetBy(100f, 2f));
+        UiKit.Button("Run", box, "button_green", "Spin!", UiBox.At(0.5f, 0f).Sized(340f, 116f).OffsetBy(0f, 90f), UiKit.Clicked(() => panel.Run()));
 
         // the dim layer under the wheel's own pop-ups follows the panel's rounded shape
-        var dim = UiKit.Image("Bg", box, "panel", Centre, ((RectTransform)box).Size, sliced: true);
+        var dim = UiKit.Image("Bg", box, "panel", UiBox.At(Centre).Sized(((RectTransform)box).Size), sliced: true);
         dim.Color = UiKit.Backdrop;
         panel.bg = dim.GameObject;
         panel.videoPanel = VideoOffer(box, panel);
@@ -48,7 +48,7 @@ internal static class WheelTemplate
         var angle = LuckTrunPanel.SegmentDegrees * (s + 0.5f);
         var radians = angle * Mathf.Deg2Rad;
         var at = new Vector2(MathF.Sin(radians), MathF.Cos(radians)) * (Radius * 0.62f);
-        var slot = UiKit.Node("Segment" + s, wheel, Centre, new Vector2(120f, 150f), at);
+        var slot = UiKit.Node("Segment" + s, wheel, UiBox.At(Centre).Sized(120f, 150f).OffsetBy(at));
         slot.LocalRotation = -angle;
         var (icon, text) = s switch
         {
@@ -58,15 +58,15 @@ internal static class WheelTemplate
             7 => ("wheel_box_gold", "x2"),
             _ => ("icon_coin_2", LuckTrunPanel.Prize(s).Amount.ToString(CultureInfo.InvariantCulture)),
         };
-        UiKit.Image("Icon", slot, icon, Centre, new Vector2(74f, 74f), new Vector2(0f, 22f)).RaycastTarget = false;
-        UiKit.Label("Text", slot, text, 30f, Centre, new Vector2(110f, 40f), new Vector2(0f, -36f));
+        UiKit.Image("Icon", slot, icon, UiBox.At(Centre).Sized(74f, 74f).OffsetBy(0f, 22f)).RaycastTarget = false;
+        UiKit.Label("Text", slot, text, 30f, UiBox.At(Centre).Sized(110f, 40f).OffsetBy(0f, -36f));
     }
 
     private static GameObject VideoOffer(Transform box, LuckTrunPanel panel)
     {
         var offer = SubPanel("VideoPanel", box, "Out of spins!");
-        UiKit.Label("Text", offer.Transform, "Watch a video for 2 more spins", 32f, Centre, new Vector2(500f, 90f), new Vector2(0f, 30f), UiKit.PanelText, outlined: false);
-        var watch = UiKit.Button("Button", offer.Transform, "button_green", "", new Vector2(0.5f, 0f), new Vector2(300f, 104f), new Vector2(0f, 80f), UiKit.Clicked(panel.VideoButton));
+        UiKit.Label("Text", offer.Transform, "Watch a video for 2 more spins", 32f, UiBox.At(Centre).Sized(500f, 90f).OffsetBy(0f, 30f), UiKit.PanelText, outlined: false);
+        var watch = UiKit.Button("Button", offer.Transform, "button_green", "", UiBox.At(0.5f, 0f).Sized(300f, 104f).OffsetBy(0f, 80f), UiKit.Clicked(panel.VideoButton));
         RewardTemplates.VideoLabel(watch.Transform, "+2 spins");
         UiKit.IconButton("Close", offer.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), UiKit.Clicked(() => panel.CloseSelf(offer.GameObject)));
         return offer.GameObject;
@@ -75,8 +75,8 @@ internal static class WheelTemplate
     private static GameObject OwnPrize(Transform box, LuckTrunPanel panel)
     {
         var prize = SubPanel("RewardPanel", box, "Prize");
-        UiKit.Label("GetNum", prize.Transform, "X1", 56f, Centre, new Vector2(200f, 80f), new Vector2(0f, 30f));
-        var triple = UiKit.Button("Button", prize.Transform, "button_orange", "", new Vector2(0.5f, 0f), new Vector2(300f, 104f), new Vector2(0f, 80f), UiKit.Clicked(panel.DoubleReceive));
+        UiKit.Label("GetNum", prize.Transform, "X1", 56f, UiBox.At(Centre).Sized(200f, 80f).OffsetBy(0f, 30f));
+        var triple = UiKit.Button("Button", prize.Transform, "button_orange", "", UiBox.At(0.5f, 0f).Sized(300f, 104f).OffsetBy(0f, 80f), UiKit.Clicked(panel.DoubleReceive));
         RewardTemplates.VideoLabel(triple.Transform, "Triple");
         UiKit.IconButton("Close", prize.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), UiKit.Clicked(() => panel.CloseSelf(prize.GameObject)));
         return prize.GameObject;
@@ -84,8 +84,8 @@ internal static class WheelTemplate
 
     private static Image SubPanel(string name, Transform box, string title)
     {
-        var sub = UiKit.Image(name, box, "panel", Centre, new Vector2(520f, 380f), new Vector2(0f, 40f), sliced: true);
-        UiKit.Label("Title", sub.Transform, title, 44f, new Vector2(0.5f, 1f), new Vector2(460f, 70f), new Vector2(0f, -60f), UiKit.PanelText, outlined: false);
+        var sub = UiKit.Image(name, box, "panel", UiBox.At(Centre).Sized(520f, 380f).OffsetBy(0f, 40f), sliced: true);
+        UiKit.Label("Title", sub.Transform, title, 44f, UiBox.At(0.5f, 1f).Sized(460f, 70f).OffsetBy(0f, -60f), UiKit.PanelText, outlined: false);
         sub.GameObject.SetActive(false);
         return sub;
     }

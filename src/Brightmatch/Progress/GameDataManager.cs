@@ -20,7 +20,11 @@ public sealed partial class GameDataManager : ManagerBase<GameDataManager>
     public static PlayerData? playerData { get; private set; }
 
     /// <summary>Whether the cash side of the economy is shown at all.</summary>
-    public static bool showMoney { get; set; }
+    public static bool showMoney
+    {
+        get => CashFeatures.Shown;
+        set => CashFeatures.Shown = value;
+    }
 
     /// <summary>Raises <see cref="SAVEDATA"/>, which saves the record.</summary>
     public static void SaveData() => Instance?.DoEvent(SAVEDATA);

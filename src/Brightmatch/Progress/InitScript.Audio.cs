@@ -9,7 +9,7 @@ public sealed partial class InitScript
     public static void SetAudioSwitch(string key, bool on)
     {
         Preferences.SetInt(key, on ? 1 : 0);
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Setting);
         RestoreAudioSwitches();
     }
 

@@ -5,8 +5,6 @@ namespace Brightmatch.Progress;
 
 public sealed partial class InitScript
 {
-    public const string CashClip = "cash";
-
     /// <summary>Lives, cut back to the cap (and stored) when a video reward left more.</summary>
     public int GetLife()
     {
@@ -42,59 +40,9 @@ public sealed partial class InitScript
         StoreLifes();
     }
 
-    public void AddGems(int count) => SetGems(Gems + count);
-
-    public void SetGems(int value)
-    {
-        Gems = value;
-        Preferences.SetInt(PrefKeys.Gems, Gems);
-        Preferences.Save();
-    }
-
-    /// <summary>Spends gems with the cash sound; the shops check the balance first.</summary>
-    public void SpendGems(int count)
-    {
-        SoundBank.Play(CashClip);
-        SetGems(Gems - count);
-    }
-
-    /// <summary>Sets the owned count of a boost (the price is the shop's business).</summary>
-    public void BuyBoost(BoostType boostType, int price, int count)
-    {
-        Preferences.SetInt(boostType.ToString(), count);
-        Preferences.Save();
-    }
-
-    /// <summary>Adds bought or won units to those owned: getting boosts never takes any away.</summary>
-    public void AddBoost(BoostType boostType, int price, int count)
-    {
-        var owned = Math.Max(0, Preferences.GetInt(boostType.ToString()));
-        BuyBoost(boostType, price, owned + count);
-    }
-
-    public void SpendBoost(BoostType boostType)
-    {
-        var key = boostType.ToString();
-        Preferences.SetInt(key, Preferences.GetInt(key) - 1);
-        Preferences.Save();
-    }
-
-    /// <summary>Stores a level's stars unconditionally; the save is left to the next write.</summary>
-    public void SaveLevelStarsCount(int level, int stars)
-    {
-        Debug.Log($"Stars count {stars} of level {level} saved.");
-        Preferences.SetInt(PrefKeys.LevelStars(level), stars);
-    }
-
-    public void PurchaseSucceded()
-    {
-        AddGems(waitedPurchaseGems);
-        waitedPurchaseGems = 0;
-    }
-
     private static void StoreLifes()
     {
         Preferences.SetInt(PrefKeys.Lifes, lifes);
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Progress);
     }
 }

@@ -1,4 +1,3 @@
-using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Services;
 
@@ -15,12 +14,8 @@ public sealed partial class InitScript
         if (EventSystem.IsPointerOverUI() || BlockingMenus.Any(IsMenuOpen))
             return;
         Preferences.SetInt(PrefKeys.OpenLevel, args.Number);
-        Preferences.Save();
-        if (LevelManager.THIS is { } level)
-        {
-            level.MenuPlayEvent();
-            level.LoadLevel();
-        }
+        SavePolicy.Save(SaveReason.Progress);
+        SessionLink.Current?.LevelChosen();
         Menu(ObjectNames.MenuPlay)?.SetActive(true);
     }
 

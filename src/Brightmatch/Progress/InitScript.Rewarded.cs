@@ -1,6 +1,5 @@
 using Brightmatch.Platform;
 using Brightmatch.Services;
-using Brightmatch.Session;
 
 namespace Brightmatch.Progress;
 
@@ -31,12 +30,12 @@ public sealed partial class InitScript
             Preferences.SetInt(countKey, 0);
             DateTimeManager.SetDateTimeNow(lockoutKey);
         }
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Reward);
         return false;
     }
 
-    /// <summary>The session entered a state: every ad-event record of that state counts a call.</summary>
-    public void CheckAdsEvents(GameState state)
+    /// <summary>The session entered the state of this number: every ad-event record of it counts a call.</summary>
+    public void CheckAdsEvents(int state)
     {
         foreach (var record in adsEvents)
             if (record.gameEvent == state)

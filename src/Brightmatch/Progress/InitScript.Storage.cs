@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress;
 
@@ -13,7 +14,7 @@ public sealed partial class InitScript
         Preferences.SetFloat(PrefKeys.RestLifeTimer, RestLifeTimer);
         Preferences.SetInt(PrefKeys.Lifes, lifes);
         Preferences.SetString(PrefKeys.DateOfExit, DateTimeText.Now());
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Quit);
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -30,6 +31,6 @@ public sealed partial class InitScript
             Preferences.SetFloat(PrefKeys.RestLifeTimer, RestLifeTimer);
         Preferences.SetInt(PrefKeys.Lifes, lifes);
         Preferences.SetString(PrefKeys.DateOfExit, DateTimeText.Now());
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Quit);
     }
 }

@@ -87,8 +87,6 @@ public sealed partial class InitScript : Behaviour, IInitScript
 
         var global = GameObject.Find(ObjectNames.CanvasGlobal)?.Transform;
         CreateRate(global);
-        if (GetComponent<AspectCamera>() is null)
-            GameObject.AddComponent<AspectCamera>();
         RestoreAudioSwitches();
         if (global is not null)
             foreach (var menu in global.Children)
@@ -104,7 +102,7 @@ public sealed partial class InitScript : Behaviour, IInitScript
         Preferences.SetInt(PrefKeys.Music, 1);
         Preferences.SetInt(PrefKeys.Sound, 1);
         Preferences.SetInt(PrefKeys.Launched, 1);
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Progress);
     }
 
     private void CreateRate(Transform? global)

@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress;
 

@@ -23,15 +23,16 @@ public sealed class PlayerData
 
     public int GetResouce(ResourceType type) => resDic.GetValueOrDefault(type);
 
-    /// <summary>Adds to a balance (the amount may be negative) and announces the change on the record's bus. Gems
-    /// also move the preference holder's gem balance, so the two stay together. Nothing happens for 0.</summary>
+    /// <summary>Adds to a balance (the amount may be negative, the balance stays within its bounds) and announces the
+    /// change on the record's bus. Gems also move the preference holder's gem balance, so the two stay together.
+    /// Nothing happens for 0.</summary>
     public void AddResource(ResourceType type, int amount)
     {
         if (amount == 0)
             return;
         if (type == ResourceType.diamond)
             GameLinks.InitScript?.Invoke()?.AddGems(amount);
-        resDic[type] = GetResouce(type) + amount;
+        resDic[type] = Balance.Add(GetResouce(type), amount);
         GameDataManager.Instance?.DoEvent(GameDataManager.RESOURCE_UPDATE);
     }
 

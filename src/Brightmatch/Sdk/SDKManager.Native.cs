@@ -1,7 +1,5 @@
 using System.Globalization;
 using Brightmatch.Platform;
-using Brightmatch.Progress;
-using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
 
 namespace KorvexNS;
@@ -41,8 +39,8 @@ public sealed partial class SDKManager
                 SceneManager.LoadScene(ObjectNames.StartScene);
                 break;
             case GET_ORDER_ID:
-                if ((GameDataManager.playerData?.GetResouce(ResourceType.MONEY) ?? 0) < CASHOUT_MINIMUM)
-                    TipPanel.Show(GameData.MONEY_NOT_USE);
+                if ((Player?.Money ?? 0) < CASHOUT_MINIMUM)
+                    Player?.TellCashTooLow();
                 break;
         }
     }
@@ -57,18 +55,20 @@ public sealed partial class SDKManager
 
     private static void AddMoney(long amount, string message)
     {
-        if (GameDataManager.playerData is not { } record)
+        if (Player?.Money is not { } money)
         {
             Debug.LogError($"native message \"{message}\" came before login; ignored");
             return;
         }
         // a balance that wrapped round would turn a fortune into a debt
-        var balance = record.GetResouce(ResourceType.MONEY) + amount;
+        var balance = money + amount;
         if (amount is > int.MaxValue or < int.MinValue || balance is > int.MaxValue or < int.MinValue)
         {
             Debug.LogError($"native message \"{message}\" would take the cash balance out of range; ignored");
             return;
         }
-        record.AddResource(ResourceType.MONEY, (int)amount);
+        if (balance < 0)
+            Debug.LogWarning($"native message \"{message}\" pays out more than the cash balance; the balance stops at 0");
+        Player?.AddMoney((int)amount);
     }
 }

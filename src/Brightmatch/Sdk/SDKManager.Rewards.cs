@@ -1,5 +1,5 @@
 using Brightmatch.Platform;
-using Brightmatch.Progress;
+using Brightmatch.Services;
 
 namespace KorvexNS;
 
@@ -37,7 +37,7 @@ public sealed partial class SDKManager : KorvexRewardedVideoListener, KorvexInte
     /// <summary>Shows the banner at the bottom, unless the player closed it and the cash side is off.</summary>
     public void ShowBanner()
     {
-        if (!GameDataManager.showMoney && Preferences.GetInt(SHOW_BANNER_KEY) == 1)
+        if (!CashFeatures.Shown && Preferences.GetInt(SHOW_BANNER_KEY) == 1)
             return;
         showBanner = true;
         Debug.Log("ShowBanner");
@@ -58,8 +58,8 @@ public sealed partial class SDKManager : KorvexRewardedVideoListener, KorvexInte
     public void onRewardedVideoAdPlayClosed(string? entry, bool isReward, MediationCallbackInfo? info)
     {
         AnswerReward(isReward ? 1 : 0);
-        if (isReward && GameDataManager.playerData is { } record)
-            record.watchVideo += 1;
+        if (isReward)
+            Player?.CountWatchedVideo();
         Debug.Log("onRewardedVideoAdPlayClosed");
     }
 

@@ -1,5 +1,4 @@
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Services;
 
 namespace KorvexNS;
@@ -16,6 +15,9 @@ public sealed partial class SDKManager : ManagerBase<SDKManager>, ISDKManager
 
     /// <summary>True while the game wants the banner shown.</summary>
     public bool showBanner;
+
+    /// <summary>The game's player side; set when the game is put together.</summary>
+    public static IBridgePlayer? Player { get; set; }
 
     public override void Init()
     {
@@ -52,14 +54,14 @@ public sealed partial class SDKManager : ManagerBase<SDKManager>, ISDKManager
         }
         Debug.Log("渠道:" + info.ToJson());
         if (info.network != ORGANIC)
-            GameDataManager.showMoney = true;
+            CashFeatures.Shown = true;
     }
 
     /// <summary>The Play button: the player record is loaded for this device, the loading overlay shows and the game
     /// scene loads.</summary>
     public void SDKLogin()
     {
-        GameDataManager.Instance?.LoginInit(SystemInfo.DeviceUniqueIdentifier, "", "");
+        Player?.LoginInit(SystemInfo.DeviceUniqueIdentifier);
         GameObject.Find(ObjectNames.Canvas)?.Transform.Find(ObjectNames.Loading)?.GameObject.SetActive(true);
         SceneManager.LoadScene(ObjectNames.GameScene);
     }
@@ -73,4 +75,6 @@ public sealed partial class SDKManager : ManagerBase<SDKManager>, ISDKManager
 
     /// <summary>Purchases are not offered.</summary>
     public void SDKShowPayDialog() { }
+
+    internal static void ResetPlayer() => Player = null;
 }

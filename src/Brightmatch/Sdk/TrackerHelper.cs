@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace KorvexNS;
 
@@ -42,7 +43,7 @@ public sealed class TrackerHelper : AttributionHelper
             return;
         KorvexBase.Log("save tracker json in update " + jsonStr);
         Preferences.SetString(SAVE_ATTR_KEY, jsonStr);
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Attribution);
         jsonStr = null;
     }
 

@@ -1,5 +1,4 @@
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 
 namespace Brightmatch.Services;
 

@@ -1,4 +1,3 @@
-using Brightmatch.Progress;
 
 namespace Brightmatch.Services;
 

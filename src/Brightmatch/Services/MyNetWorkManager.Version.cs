@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 
 namespace Brightmatch.Services;
 
@@ -17,9 +16,9 @@ public sealed partial class MyNetWorkManager
         try
         {
             using var json = JsonInput.Parse(text);
-            if (json.RootElement.ValueKind != JsonValueKind.Object || GameDataManager.showMoney)
+            if (json.RootElement.ValueKind != JsonValueKind.Object || CashFeatures.Shown)
                 return;
-            GameDataManager.showMoney = ReadSwitch(json.RootElement);
+            CashFeatures.Shown = ReadSwitch(json.RootElement);
         }
         catch (JsonException)
         {

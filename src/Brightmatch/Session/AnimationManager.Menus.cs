@@ -69,6 +69,6 @@ public sealed partial class AnimationManager
         }
         Application.OpenURL(InitScript.Instance?.RateURL);
         Preferences.SetInt(PrefKeys.Rated, 1);
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Setting);
     }
 }

@@ -97,7 +97,7 @@ public sealed partial class AnimationManager
         // read before the map is shown again: showing it brings the buttons up to the stored result
         var shown = LevelsMap.GetShownProgress(won);
         Preferences.SetInt(PrefKeys.OpenLevel, won + 1);
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Progress);
         level.Session.ShowMap();
         level.LoadLevel();
         var hasNext = LevelsMap.GetMapLevels().Count >= level.currentLevel;

@@ -37,8 +37,11 @@ public sealed partial class AnimationManager
             Shops.Show(ObjectNames.GemsShop);
             return;
         }
-        init.SpendGems(price);
-        init.RestoreLifes();
+        SavePolicy.Change(SaveReason.Purchase, () =>
+        {
+            init.SpendGems(price);
+            init.RestoreLifes();
+        });
         CloseMenu();
     }
 

@@ -2,6 +2,7 @@ using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Progress.Panels;
+using Brightmatch.Progress.Shops;
 using Brightmatch.Services;
 
 namespace Brightmatch.Session;
@@ -10,7 +11,7 @@ namespace Brightmatch.Session;
 /// The behaviour of the level's menus and labels, chosen by the panel's name: what happens when the panel is shown,
 /// when its show animation reports its end, every frame, and when its buttons are pressed.
 /// </summary>
-public sealed partial class AnimationManager : Behaviour
+public sealed partial class AnimationManager : Behaviour, IBoostPurchase
 {
     public const string ClickSound = "click";
     public static readonly string[] SwishSounds = ["swish1", "swish2"];

@@ -104,7 +104,7 @@ public sealed class GUIEvents : Behaviour
     public void CloseBanner()
     {
         Preferences.SetInt(PrefKeys.ShowBanner, 1);
-        Preferences.Save();
+        SavePolicy.Save(SaveReason.Setting);
         SDKManager.Instance?.CloseBanner();
         GameObject.SetActive(false);
     }

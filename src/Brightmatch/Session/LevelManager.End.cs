@@ -113,10 +113,14 @@ public sealed partial class LevelManager
     internal void EnterWin()
     {
         Time.TimeScale = 1f;
-        if (InitScript.Instance is { losingLifeEveryGame: false } lives)
-            lives.AddLife(1);
-        OnMenuComplete?.Invoke();
-        StoreResult(currentLevel, stars, Score);
+        // the life back, the stars and the best score are one write: a crash keeps all of them or none
+        SavePolicy.Change(SaveReason.LevelEnd, () =>
+        {
+            if (InitScript.Instance is { losingLifeEveryGame: false } lives)
+                lives.AddLife(1);
+            OnMenuComplete?.Invoke();
+            StoreResult(currentLevel, stars, Score);
+        });
         PanelRewards.OfferWinCash();
         ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuComplete);
         SoundBank.Play(completeSounds.ElementAtOrDefault(1));
@@ -124,17 +128,5 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Keeps a level's best stars and best score; a poorer replay changes nothing.</summary>
-    public static void StoreResult(int level, int stars, int score)
-    {
-        if (Preferences.GetInt(PrefKeys.LevelStars(level)) < stars)
-            InitScript.Instance?.SaveLevelStarsCount(level, stars);
-        var scoreKey = PrefKeys.Score(level);
-        if (Preferences.GetInt(scoreKey) < score)
-            Preferences.SetInt(scoreKey, score);
-        // written at once: a result must survive the game being closed on the result panel
-        Preferences.Save();
-    }
-
-    public static void HidePanel(string canvasName, string panelName) =>
-        GameObject.Find(canvasName)?.Transform.Find(panelName)?.GameObject.SetActive(false);
+    public static void StoreResult(int level, int stars, int score) => InitScript.StoreLevelResult(level, stars, score);
 }

@@ -1,6 +1,7 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Progress.Shops;
 using Brightmatch.Services;
 
 namespace Brightmatch.Session;
@@ -10,9 +11,19 @@ namespace Brightmatch.Session;
 /// below, each of which checks the state it may start from; entering a state runs that state's entry actions on the
 /// level. Everything else asks (<see cref="IsPlaying"/>, <see cref="CanSwap"/>, ...) and never assigns the state.
 /// </summary>
-public sealed class LevelSession(LevelManager level)
+public sealed class LevelSession : ILevelSession
 {
+    private readonly LevelManager _level;
     private readonly Bindable<GameState> _state = new(GameState.Map);
+
+    public LevelSession(LevelManager level)
+    {
+        _level = level;
+        level.BoardArrived += Play;
+        level.Reshuffling += Regenerate;
+        level.BoardStuck += Fail;
+        level.BoardRefilled += Regenerated;
+    }
 
     /// <summary>The current state.</summary>
     public GameState State => _state.Value;
@@ -35,7 +46,7 @@ public sealed class LevelSession(LevelManager level)
 
     /// <summary>A press on a piece may start a swap now: in play, with the board at rest and a move or second left (a
     /// collected piece still flying may hold the level's end back after the last move).</summary>
-    public bool CanSwap => IsPlaying && !level.DragBlocked && level.Limit > 0;
+    public bool CanSwap => IsPlaying && !_level.DragBlocked && _level.Limit > 0;
 
     /// <summary>The remaining moves are being turned into specials before the result.</summary>
     public bool IsBonusPhase => State == GameState.PreWinAnimations;
@@ -54,6 +65,16 @@ public sealed class LevelSession(LevelManager level)
 
     /// <summary>The level is being lost: the continue offer or the failure panel.</summary>
     public bool IsFailing => State is GameState.PreFailed or GameState.GameOver;
+
+    public IReadOnlyList<GemProduct> GemProducts => _level.gemsProducts;
+
+    public void LevelChosen()
+    {
+        _level.MenuPlayEvent();
+        _level.LoadLevel();
+    }
+
+    public void EndRewardBadges() => _level.showVideo = false;
 
     /// <summary>The session's creation in the game scene: the map, and no level started yet.</summary>
     public void Start()
@@ -89,12 +110,10 @@ public sealed class LevelSession(LevelManager level)
     }
 
     /// <summary>The pause menu has opened over the level in play.</summary>
-    public bool Pause()
+    public void Pause()
     {
-        if (!IsPlaying)
-            return false;
-        Enter(GameState.Pause);
-        return true;
+        if (IsPlaying)
+            Enter(GameState.Pause);
     }
 
     /// <summary>A menu other than "Play" closed over the paused level: it stays held until "Play".</summary>
@@ -143,10 +162,10 @@ public sealed class LevelSession(LevelManager level)
     {
         // the bonus phase belongs to its state: once the level has left it, nothing of it may carry on
         if (IsBonusPhase && state != GameState.PreWinAnimations)
-            level.StopBonusPhase();
+            _level.StopBonusPhase();
         _state.Value = state;
-        InitScript.Instance?.CheckAdsEvents(state);
-        level.Attempt.Enter(state, level);
+        InitScript.Instance?.CheckAdsEvents((int)state);
+        _level.Attempt.Enter(state, _level);
         switch (state)
         {
             case GameState.Map:
@@ -155,8 +174,8 @@ public sealed class LevelSession(LevelManager level)
             case GameState.PrepareGame:
                 Time.TimeScale = 1f;
                 PassLevelCounter++;
-                level.PlayMusic(1);
-                level.PrepareLevel();
+                _level.PlayMusic(1);
+                _level.PrepareLevel();
                 break;
             case GameState.Playing:
                 Time.TimeScale = 1f;
@@ -171,13 +190,13 @@ public sealed class LevelSession(LevelManager level)
                 break;
             case GameState.PreWinAnimations:
                 Time.TimeScale = 3f;
-                level.StartBonusPhase();
+                _level.StartBonusPhase();
                 break;
             case GameState.Win:
-                level.EnterWin();
+                _level.EnterWin();
                 break;
             case GameState.WaitForPopup:
-                level.StartLevelBoard();
+                _level.StartLevelBoard();
                 LevelManager.RaiseLevelLoaded();
                 break;
             case GameState.PreFailed:
@@ -193,12 +212,12 @@ public sealed class LevelSession(LevelManager level)
             // the level editor's shortcut: straight into the stored level. It is cleared first, so a level that
             // cannot load comes back here once and shows the map, this run and every later one
             Preferences.SetInt(PrefKeys.OpenLevelTest, 0);
-            Preferences.Save();
+            SavePolicy.Save(SaveReason.Progress);
             Prepare();
             return;
         }
-        level.PlayMusic(0);
-        level.EnableMap(true);
+        _level.PlayMusic(0);
+        _level.EnableMap(true);
         LevelManager.RaiseMapState();
     }
 }

@@ -83,13 +83,14 @@ public sealed class InitScriptOperationTests : IDisposable
         _init.SetGems(10);
         _init.AddGems(5);
         _init.SpendGems(20);
-        Assert.Equal(-5, InitScript.Gems);
-        Assert.Equal(-5, Preferences.GetInt("Gems"));
+        // a balance never goes below 0
+        Assert.Equal(0, InitScript.Gems);
+        Assert.Equal(0, Preferences.GetInt("Gems"));
         Assert.Contains(_f.Audio.OneShots, s => s.Clip == "cash");
 
         InitScript.waitedPurchaseGems = 40;
         _init.PurchaseSucceded();
-        Assert.Equal((35, 0), (InitScript.Gems, InitScript.waitedPurchaseGems));
+        Assert.Equal((40, 0), (InitScript.Gems, InitScript.waitedPurchaseGems));
     }
 
     [Fact]
@@ -111,12 +112,12 @@ public sealed class InitScriptOperationTests : IDisposable
     [Fact]
     public void Ad_events_count_the_states_they_watch()
     {
-        var onWin = new AdEvents { gameEvent = GameState.Win };
-        var onMap = new AdEvents { gameEvent = GameState.Map };
+        var onWin = new AdEvents { gameEvent = (int)GameState.Win };
+        var onMap = new AdEvents { gameEvent = (int)GameState.Map };
         _init.adsEvents.AddRange([onWin, onMap]);
-        _init.CheckAdsEvents(GameState.Win);
-        _init.CheckAdsEvents(GameState.Win);
-        _init.CheckAdsEvents(GameState.Playing);
+        _init.CheckAdsEvents((int)GameState.Win);
+        _init.CheckAdsEvents((int)GameState.Win);
+        _init.CheckAdsEvents((int)GameState.Playing);
         Assert.Equal((2, 0), (onWin.calls, onMap.calls));
     }
 

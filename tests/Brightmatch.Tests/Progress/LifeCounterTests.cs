@@ -1,5 +1,6 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 using Brightmatch.Tests.Services;
 
 namespace Brightmatch.Tests.Progress;

@@ -1,5 +1,4 @@
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Services;
 
 namespace Brightmatch.Tests.Services;

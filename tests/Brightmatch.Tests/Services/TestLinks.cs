@@ -1,4 +1,3 @@
-using Brightmatch.Progress;
 using Brightmatch.Services;
 
 namespace Brightmatch.Tests.Services;

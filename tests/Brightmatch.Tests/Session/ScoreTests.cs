@@ -166,7 +166,7 @@ public sealed class ScoreTests
     private static Text Counter(string name)
     {
         var canvas = Find(ObjectNames.Canvas);
-        var text = Brightmatch.Content.UiKit.Label(name, canvas, "", 30f, new Vector2(0.5f, 0.5f), new Vector2(100f, 40f));
+        var text = Brightmatch.Content.UiKit.Label(name, canvas, "", 30f, Brightmatch.Content.UiBox.At(0.5f, 0.5f).Sized(100f, 40f));
         text.GameObject.AddComponent<Counter_>().targetDiscriptions = ["Score %n points!", "blocks", "ingredients", "colours"];
         return text;
     }

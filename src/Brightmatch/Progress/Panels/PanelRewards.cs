@@ -1,5 +1,3 @@
-using Brightmatch.Board;
-using Brightmatch.Session;
 
 namespace Brightmatch.Progress.Panels;
 
@@ -23,7 +21,7 @@ public sealed class PanelRewards : IBadgeRewards
             RewardPanel.Instance?.ButtonOpen([ResourceType.MONEY, manager.GetRandomMoney()]);
             record.gameVideoCount++;
         }
-        else if (LevelManager.THIS?.gameStatus == GameState.Playing && !RewardShowing)
+        else if (SessionLink.Current is { IsPlaying: true } && !RewardShowing)
         {
             PlayVideoPanel.Instance?.ButtonOpen([ResourceType.MONEY, manager.GetRandomMoney()]);
             record.gameVideoCount++;

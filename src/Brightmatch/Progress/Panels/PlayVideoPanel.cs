@@ -1,4 +1,3 @@
-using Brightmatch.Board;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Progress.Panels;
@@ -70,8 +69,7 @@ public sealed class PlayVideoPanel : UIBasePanel<PlayVideoPanel>
         StopCoroutine(_showClose);
         _showClose = null;
         base.ButtonClose();
-        if (LevelManager.THIS is { } level)
-            level.showVideo = false;
+        SessionLink.Current?.EndRewardBadges();
         if (GameRandom.Range(0, 100) <= InterstitialUpTo)
             RewardVideo.Interstitial(InterstitialEntry);
     }

@@ -50,10 +50,13 @@ public sealed class RewardPanel : UIBasePanel<RewardPanel>
     /// <summary>Claims the prize and closes; the prize's pictures burst out from where it stood.</summary>
     public void Get()
     {
-        if (BoostOf(type) is { } boost)
-            InitScript.Instance?.AddBoost(boost, 0, amount);
-        else
-            GameDataManager.playerData?.AddResource(type, amount);
+        SavePolicy.Change(SaveReason.Reward, () =>
+        {
+            if (BoostOf(type) is { } boost)
+                InitScript.Instance?.AddBoost(boost, 0, amount);
+            else
+                GameDataManager.playerData?.AddResource(type, amount);
+        });
         SoundBank.Play(type switch { ResourceType.GOLD => CoinSound, ResourceType.MONEY => CashSound, _ => PrizeSound });
         Burst();
         ButtonClose();

@@ -2,7 +2,6 @@ using System.Globalization;
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
-using Brightmatch.Session;
 
 namespace Brightmatch.Progress.Shops;
 
@@ -58,8 +57,12 @@ public sealed class BoostShop : Behaviour
             TipPanel.Show(GameData.GOLD_NOT_USE);
             return;
         }
-        record.AddResource(ResourceType.GOLD, -GameData.SHOP_GOLD);
-        Take(GameData.SHOP_GOLD, 1);
+        // the coins live in the player record, saved with it; the boost is stored at once
+        SavePolicy.Change(SaveReason.Purchase, () =>
+        {
+            record.AddResource(ResourceType.GOLD, -GameData.SHOP_GOLD);
+            Take(GameData.SHOP_GOLD, 1);
+        });
     }
 
     /// <summary>One of the shown boost for a watched video.</summary>
@@ -77,13 +80,16 @@ public sealed class BoostShop : Behaviour
             Shops.Show(ObjectNames.GemsShop);
             return;
         }
-        init.SpendGems(price);
-        Take(price, count);
+        SavePolicy.Change(SaveReason.Purchase, () =>
+        {
+            init.SpendGems(price);
+            Take(price, count);
+        });
     }
 
     private void Take(int price, int count)
     {
-        if (GetComponent<AnimationManager>() is { } menu)
+        if (GetComponent<IBoostPurchase>() is { } menu)
             menu.BuyBoost(currentBoost, price, count);
         else
             Debug.LogWarning($"{nameof(BoostShop)} has no menu behaviour to complete the purchase");

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
 
@@ -19,11 +18,11 @@ public sealed class GemsShop : Behaviour
     /// <summary>Pack j shows entry j − 1 of the level controller's gem packs.</summary>
     protected override void OnEnable()
     {
-        if (LevelManager.THIS is not { } level)
+        if (SessionLink.Current is not { } session)
             return;
-        for (var j = 1; j <= Packs && j <= level.gemsProducts.Count; j++)
+        for (var j = 1; j <= Packs && j <= session.GemProducts.Count; j++)
         {
-            var product = level.gemsProducts[j - 1];
+            var product = session.GemProducts[j - 1];
             ShopTexts.Write(Transform, $"Image/Pack{j}/Count", product.count.ToString(CultureInfo.InvariantCulture));
             ShopTexts.Write(Transform, $"Image/Pack{j}/Buy/Price", "$" + product.price.ToString(CultureInfo.InvariantCulture));
         }

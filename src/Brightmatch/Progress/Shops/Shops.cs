@@ -24,7 +24,7 @@ public static class Shops
     public static void Video(string entry, Action watched) => RewardVideo.Play(entry, result =>
     {
         if (result == RewardVideo.Watched)
-            watched();
+            SavePolicy.Change(SaveReason.Reward, watched);
         else
             RewardVideo.FailureTip(result);
     });

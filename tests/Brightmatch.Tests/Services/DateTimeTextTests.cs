@@ -1,9 +1,7 @@
 using System.Globalization;
-using Brightmatch.Progress;
 using Brightmatch.Services;
-using Brightmatch.Tests.Services;
 
-namespace Brightmatch.Tests.Progress;
+namespace Brightmatch.Tests.Services;
 
 [Collection(EngineCollection.Name)]
 public sealed class DateTimeTextTests : IDisposable

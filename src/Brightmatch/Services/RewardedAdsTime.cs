@@ -1,4 +1,4 @@
-namespace Brightmatch.Progress;
+namespace Brightmatch.Services;
 
 /// <summary>The lock-out period of the rewarded-advert limit.</summary>
 public enum RewardedAdsTime

@@ -1,5 +1,3 @@
-using Brightmatch.Platform;
-using Brightmatch.Services;
 using Brightmatch.Session;
 
 namespace Brightmatch.Board;
@@ -30,16 +28,5 @@ public sealed partial class LevelManager
         SocialEnable = false;
         enableInApps = false;
         Session.Start();
-    }
-
-    /// <summary>Restarts the music source with a track of the music list (0 the map's, 1 the level's).</summary>
-    internal void PlayMusic(int track)
-    {
-        if (GameObject.Find(ObjectNames.Music)?.GetComponent<AudioSource>() is not { } music)
-            return;
-        music.Stop();
-        music.Loop = true;
-        music.Clip = track < musicTracks.Length ? musicTracks[track] : null;
-        music.Play();
     }
 }

@@ -1,9 +1,9 @@
 using System.Collections;
 using Brightmatch.Board;
 using Brightmatch.Platform;
-using Brightmatch.Session;
+using Brightmatch.Progress;
 
-namespace Brightmatch.Progress;
+namespace Brightmatch.Session;
 
 /// <summary>Fits the main camera to the map (8 world units across its view) or to the pieces of the level on the
 /// board; on the map a change of the window's size fits it again at once.</summary>

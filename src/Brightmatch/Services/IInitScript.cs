@@ -1,4 +1,4 @@
-namespace Brightmatch.Progress;
+namespace Brightmatch.Services;
 
 /// <summary>The preference holder's members that the services use.</summary>
 public interface IInitScript

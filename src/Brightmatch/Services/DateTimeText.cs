@@ -1,7 +1,6 @@
 using System.Globalization;
-using Brightmatch.Services;
 
-namespace Brightmatch.Progress;
+namespace Brightmatch.Services;
 
 /// <summary>
 /// The one text form of stored date-times (the exit time, the rewarded-advert lock-out): the invariant round-trip
