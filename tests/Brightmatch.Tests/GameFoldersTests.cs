@@ -123,6 +123,9 @@ public sealed class GameFoldersTests
                 if (at < 0)
                     continue;
                 var rest = path[(at + "/src/Brightmatch/".Length)..];
+                // code the build generates (the JSON contracts) belongs to the folder of the type it completes
+                if (rest.StartsWith("obj/", StringComparison.Ordinal))
+                    continue;
                 var slash = rest.IndexOf('/');
                 var definition = MetadataTokens.GetToken(handle.ToDefinitionHandle());
                 folders[definition] = slash < 0 ? "" : rest[..slash];

@@ -71,7 +71,7 @@ public sealed partial class GameDataManager : ManagerBase<GameDataManager>
         if (playerData is null)
             return;
         playerData.lastOnlineTime = TimeManager.GetTimeStamp();
-        PersistentMaster.SaveJSON(playerData, RecordName, false);
+        PersistentMaster.SaveJSON(playerData, RecordName, false, PlayerDataJsonContext.Default.PlayerData);
     }
 
     private void ResetDay()
@@ -100,7 +100,7 @@ public sealed partial class GameDataManager : ManagerBase<GameDataManager>
     /// null is returned.</summary>
     private static PlayerData? ReadRecord()
     {
-        var record = PersistentMaster.GetJSONData<PlayerData>(RecordName);
+        var record = PersistentMaster.GetJSONData(RecordName, PlayerDataJsonContext.Default.PlayerData);
         if (record is not null)
             return record.WithCollections();
         KeepUnreadableAside();

@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Brightmatch.Platform;
 
 namespace Brightmatch.Services;
@@ -28,12 +30,13 @@ public static class PersistentMaster
 
     public static void Save(string name, string text, bool log) => Write(name, TextExtension, Utf8NoBom.GetBytes(text), log);
 
-    /// <summary>Writes the record as JSON to name.dat; errors are logged and swallowed.</summary>
-    public static void SaveJSON<T>(T record, string name, bool log)
+    /// <summary>Writes the record as JSON (by its generated <paramref name="contract"/>) to name.dat; errors are logged
+    /// and swallowed.</summary>
+    public static void SaveJSON<T>(T record, string name, bool log, JsonTypeInfo<T> contract)
     {
         try
         {
-            Save(name, GameJson.Write(record), log);
+            Save(name, JsonSerializer.Serialize(record, contract), log);
         }
         catch (Exception e)
         {
@@ -42,12 +45,12 @@ public static class PersistentMaster
     }
 
     /// <summary>The record read from name.dat; null when the file is missing, empty or unreadable (logged).</summary>
-    public static T? GetJSONData<T>(string name) where T : class
+    public static T? GetJSONData<T>(string name, JsonTypeInfo<T> contract) where T : class
     {
         try
         {
             var text = GetData(name);
-            return text.Length == 0 ? null : GameJson.Read<T>(text);
+            return text.Length == 0 ? null : JsonSerializer.Deserialize(text, contract);
         }
         catch (Exception e)
         {

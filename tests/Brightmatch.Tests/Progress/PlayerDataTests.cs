@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Tests.Services;
@@ -35,7 +36,7 @@ public sealed class PlayerDataTests : IDisposable
         var back = RecordFile.Read()!;
 
         Assert.Contains("\"resDic\":{\"GOLD\":250,\"diamond\":3,\"item3\":1}", text);
-        Assert.Equal(text, GameJson.Write(back));
+        Assert.Equal(text, JsonSerializer.Serialize(back, PlayerDataJsonContext.Default.PlayerData));
         Assert.Equal(0, back.GetResouce(ResourceType.MONEY));
     }
 

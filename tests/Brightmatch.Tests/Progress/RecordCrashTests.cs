@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Tests.Services;
@@ -41,7 +42,7 @@ public sealed class RecordCrashTests : IDisposable
     public void A_process_killed_while_the_new_record_is_being_written_keeps_the_old_one()
     {
         RecordFile.Write(WithGold(10));
-        var newBytes = Encoding.UTF8.GetBytes(GameJson.Write(WithGold(20)));
+        var newBytes = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(WithGold(20), PlayerDataJsonContext.Default.PlayerData));
 
         // every length the temporary file can have when the process dies before the rename
         for (var cut = 0; cut <= newBytes.Length; cut++)
@@ -55,7 +56,7 @@ public sealed class RecordCrashTests : IDisposable
     public void Once_the_rename_is_done_the_new_record_is_read()
     {
         RecordFile.Write(WithGold(10));
-        File.WriteAllText(_temp, GameJson.Write(WithGold(20)));
+        File.WriteAllText(_temp, JsonSerializer.Serialize(WithGold(20), PlayerDataJsonContext.Default.PlayerData));
         File.Move(_temp, RecordFile.PathIn(_f), overwrite: true);
 
         Assert.Equal(20, GoldAfterRestart());
@@ -116,14 +117,14 @@ public sealed class RecordCrashTests : IDisposable
                     try
                     {
                         var text = File.ReadAllText(path);
-                        if (GameJson.Read<PlayerData>(text) is null)
+                        if (JsonSerializer.Deserialize(text, PlayerDataJsonContext.Default.PlayerData) is null)
                             BadReads.Add("null");
                     }
                     catch (FileNotFoundException)
                     {
                         BadReads.Add("missing");
                     }
-                    catch (System.Text.Json.JsonException e)
+                    catch (JsonException e)
                     {
                         BadReads.Add(e.Message);
                     }

@@ -8,7 +8,7 @@ public static class RecordFile
 {
     public static string PathIn(EngineFixture f) => Path.Combine(f.DataPath, GameDataManager.RecordName + ".dat");
 
-    public static PlayerData? Read() => PersistentMaster.GetJSONData<PlayerData>(GameDataManager.RecordName);
+    public static PlayerData? Read() => PersistentMaster.GetJSONData(GameDataManager.RecordName, PlayerDataJsonContext.Default.PlayerData);
 
-    public static void Write(PlayerData record) => PersistentMaster.SaveJSON(record, GameDataManager.RecordName, false);
+    public static void Write(PlayerData record) => PersistentMaster.SaveJSON(record, GameDataManager.RecordName, false, PlayerDataJsonContext.Default.PlayerData);
 }

@@ -31,7 +31,7 @@ public sealed class PersistentMasterTests : IDisposable
     {
         Assert.Equal("", PersistentMaster.GetData("absent"));
         Assert.Null(PersistentMaster.GetByteData("absent"));
-        Assert.Null(PersistentMaster.GetJSONData<PlayerData>("absent"));
+        Assert.Null(PersistentMaster.GetJSONData("absent", PlayerDataJsonContext.Default.PlayerData));
         Assert.Empty(_f.Log.Lines);
     }
 
@@ -47,7 +47,7 @@ public sealed class PersistentMasterTests : IDisposable
     public void An_empty_object_reads_as_a_record_with_every_default()
     {
         PersistentMaster.Save("PlayerData", "{}", log: false);
-        var record = PersistentMaster.GetJSONData<PlayerData>("PlayerData")!;
+        var record = PersistentMaster.GetJSONData("PlayerData", PlayerDataJsonContext.Default.PlayerData)!;
         Assert.Null(record.uId);
         Assert.Equal(0, record.freeLuckTurn);
         Assert.Empty(record.resDic);
@@ -59,7 +59,7 @@ public sealed class PersistentMasterTests : IDisposable
     {
         PersistentMaster.Save("PlayerData", "{ this is not json", log: false);
 
-        Assert.Null(PersistentMaster.GetJSONData<PlayerData>("PlayerData"));
+        Assert.Null(PersistentMaster.GetJSONData("PlayerData", PlayerDataJsonContext.Default.PlayerData));
         var line = Assert.Single(_f.Log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.EndsWith("|PlayerData", line.Message);
@@ -71,7 +71,7 @@ public sealed class PersistentMasterTests : IDisposable
         // a folder where the file should be makes every write of that name fail
         Directory.CreateDirectory(FileOf("blocked", ".dat"));
 
-        PersistentMaster.SaveJSON(new PlayerData(), "blocked", log: true);
+        PersistentMaster.SaveJSON(new PlayerData(), "blocked", log: true, PlayerDataJsonContext.Default.PlayerData);
 
         var line = Assert.Single(_f.Log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
@@ -88,7 +88,7 @@ public sealed class PersistentMasterTests : IDisposable
     {
         Assert.Throws<ArgumentException>(() => PersistentMaster.Save(name, "x", log: false));
         Assert.Throws<ArgumentException>(() => PersistentMaster.GetByteData(name));
-        Assert.Null(PersistentMaster.GetJSONData<PlayerData>(name));
+        Assert.Null(PersistentMaster.GetJSONData(name, PlayerDataJsonContext.Default.PlayerData));
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(_f.DataPath)!, "outside.dat")));
     }
 
