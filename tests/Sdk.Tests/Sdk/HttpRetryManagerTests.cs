@@ -125,7 +125,7 @@ public sealed class HttpRetryManagerTests : HostedTest
     [Fact]
     public void A_request_to_a_server_that_never_answers_gives_up_after_five_seconds()
     {
-        using var silent = new Brightmatch.Tests.Services.LoopbackServer(_ => Brightmatch.Tests.Services.LoopbackServer.Reply.Never);
+        using var silent = new Services.LoopbackServer(_ => Services.LoopbackServer.Reply.Never);
         // the SDK asks for five seconds; the test waits a fifth of one
         var limits = new System.Collections.Concurrent.ConcurrentQueue<float>();
         Network.TimeLimitOverride = seconds =>
