@@ -2,8 +2,8 @@ using Brightmatch.Board;
 
 namespace Brightmatch.Tests.Board;
 
-/// <summary>What the first cycle of a move does with the swapped pieces: which one a run's special lands on, and
-/// the pause a marked piece earns before the board falls.</summary>
+/// <summary>What the first cycle of a move does with the swapped pieces (which one a run's special lands on, the
+/// pause a marked piece earns before the board falls), a colour bomb's stripes, and what the stable board tidies.</summary>
 [Collection(EngineCollection.Name)]
 public sealed class FirstCycleTests : IDisposable
 {
@@ -78,5 +78,25 @@ public sealed class FirstCycleTests : IDisposable
         Assert.Contains(ItemsTypes.VERTICAL_STRIPPED, kinds);
         Assert.Contains(ItemsTypes.HORIZONTAL_STRIPPED, kinds);
         Assert.All(kinds, static k => Assert.True(k is ItemsTypes.VERTICAL_STRIPPED or ItemsTypes.HORIZONTAL_STRIPPED));
+    }
+
+    [Fact]
+    public void A_stable_board_drops_a_piece_whose_cell_has_another_and_lets_go_of_one_that_lives_elsewhere()
+    {
+        Start();
+        _b.Paint("***123", "****45", "**0***", "00*1**", "******", "******");
+        var (c, b) = (_b.At(3, 0)!, _b.At(5, 0)!);
+        // (4, 0) holds the piece of (3, 0); the piece held by (5, 0) believes it lives at (3, 0), which has another
+        _b.Level.GetSquare(4, 0)!.item = c;
+        b.square = _b.Level.GetSquare(3, 0)!;
+
+        _b.Swap(2, 2, 2, 3);
+        _b.Settle();
+
+        Assert.Null(_b.Level.GetSquare(4, 0)!.item);
+        Assert.Null(_b.Level.GetSquare(5, 0)!.item);
+        Assert.DoesNotContain(b, _b.Level.GetAllItems());
+        Assert.Contains(c, _b.Level.GetAllItems());
+        Assert.Same(c, _b.Level.GetSquare(3, 0)!.item);
     }
 }
