@@ -66,6 +66,7 @@ public sealed class InitScriptStartupTests : IDisposable
         Assert.All(_game.Global.Transform.Children, menu => Assert.False(menu.GameObject.ActiveSelf, menu.GameObject.Name));
         var rate = _game.Init.Rate!;
         Assert.Equal(_game.Global.Transform, rate.Transform.Parent);
+        _game.Init.RateURL = "https://example.org/rate";
         _game.Init.ShowRate();
         Assert.True(rate.ActiveSelf);
         Assert.NotNull(_game.Init.GetComponent<AspectCamera>());
