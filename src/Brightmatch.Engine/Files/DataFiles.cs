@@ -31,9 +31,11 @@ public static partial class DataFiles
             Directory.CreateDirectory(path, OwnerFolder);
     }
 
-    /// <summary>Opens a file for writing; a file it creates is owner-only.</summary>
+    /// <summary>Opens a file for writing; a file it creates is owner-only. Something that is not a regular file in its
+    /// place (a pipe would hold the open until a reader comes) is set aside first, with a log line.</summary>
     public static FileStream Open(string path, FileMode mode)
     {
+        SetAsideIfNotAFile(path);
         var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = FileShare.Read };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerFile;
@@ -81,11 +83,41 @@ public static partial class DataFiles
             throw new IOException($"'{path}' holds {length} bytes, more than the {maxBytes} a data file may");
         var bytes = new byte[length];
         stream.ReadExactly(bytes);
-        // a device reports no length and never ends
-        Span<byte> more = stackalloc byte[1];
-        if (stream.Read(more) != 0)
+        if (!EndsHere(stream))
             throw new IOException($"'{path}' is not a regular file");
         return bytes;
+    }
+
+    // a device reports no length and never ends
+    private static bool EndsHere(FileStream stream)
+    {
+        Span<byte> more = stackalloc byte[1];
+        return stream.Read(more) == 0;
+    }
+
+    private static void SetAsideIfNotAFile(string path)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(path) || IsRegularFile(path))
+            return;
+        var aside = path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        File.Move(path, aside);
+        Debug.LogError($"'{path}' is not a regular file; kept as {aside}");
+    }
+
+    private static bool IsRegularFile(string path)
+    {
+        try
+        {
+            using var stream = OpenToRead(path);
+            if (!stream.CanSeek)
+                return false;
+            stream.Seek(0, SeekOrigin.End);
+            return EndsHere(stream);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The text of a regular data file (UTF-8, a byte-order mark skipped); see <see cref="ReadAll"/>.</summary>

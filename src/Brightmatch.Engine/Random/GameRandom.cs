@@ -46,5 +46,12 @@ public static class GameRandom
         }
     }
 
+    /// <summary>Draws from a source of the test's own (one that gives chosen values, to reach a boundary).</summary>
+    internal static void Use(Random source)
+    {
+        lock (Gate)
+            _random = source;
+    }
+
     internal static void Reset() => Init(null);
 }

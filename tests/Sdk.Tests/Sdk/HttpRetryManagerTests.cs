@@ -121,4 +121,24 @@ public sealed class HttpRetryManagerTests : HostedTest
         Assert.Equal("application/json; charset=UTF-8", records[1].Headers["Content-Type"]);
         Assert.All(records, r => Assert.Equal("0.6.0", r.Headers["x-log-apiversion"]));
     }
+
+    [Fact]
+    public void A_request_to_a_server_that_never_answers_gives_up_after_five_seconds()
+    {
+        using var silent = new Services.LoopbackServer(_ => Services.LoopbackServer.Reply.Never);
+        // the SDK asks for five seconds; the test waits a fifth of one
+        var limits = new System.Collections.Concurrent.ConcurrentQueue<float>();
+        Network.TimeLimitOverride = seconds =>
+        {
+            limits.Enqueue(seconds);
+            return TimeSpan.FromSeconds(0.2);
+        };
+
+        Send(new HttpBean(HttpMethod.GET, silent.BaseUrl + "/", null), 1, 5, _ => true);
+        F.Settle();
+        F.Run(1);
+
+        Assert.Equal([5f], limits);
+        Assert.Equal("last False", _reports[^1]);
+    }
 }

@@ -17,5 +17,8 @@ public static class DecorRandom
     /// <summary>Makes the draws repeatable (tests).</summary>
     public static void Seed(int seed) => _source = new Random(seed);
 
+    /// <summary>Draws from a source of the test's own (one that gives chosen values, to reach a boundary).</summary>
+    internal static void Use(Random source) => _source = source;
+
     internal static void Reset() => _source = new Random();
 }

@@ -117,6 +117,24 @@ public sealed class DataFilesTests : IDisposable
         Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("device_id cannot be read", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(OddFiles.Pipe)]
+    [InlineData(OddFiles.LinkToZero)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task A_file_written_in_place_that_is_not_a_file_is_set_aside_without_waiting_on_it(string kind)
+    {
+        var path = Path.Combine(_f.DataPath, Brightmatch.Platform.Analytics.FileName);
+        OddFiles.Lay(kind, path);
+
+        // a pipe with no reader would hold an ordinary open for writing for ever
+        await Task.Run(() => Brightmatch.Platform.Analytics.CustomEvent("level_start", new Dictionary<string, object?>()))
+            .WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Contains("\"level_start\"", File.ReadAllText(path), StringComparison.Ordinal);
+        Assert.Single(Directory.GetFileSystemEntries(_f.DataPath, Brightmatch.Platform.Analytics.FileName + ".bad-*"));
+        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("is not a regular file"));
+    }
+
     private string WriteBytes(byte[] bytes)
     {
         var path = Path.Combine(_f.DataPath, "plain.bdat");

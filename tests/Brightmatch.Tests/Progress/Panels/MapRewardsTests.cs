@@ -91,6 +91,21 @@ public sealed class MapRewardsTests : IDisposable
         Assert.False(Box.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(int.MinValue, 45f)]
+    [InlineData(int.MaxValue, 99f)]
+    public void The_gift_box_s_wait_reaches_both_ends_of_45_to_99_seconds_and_no_further(int draw, float seconds)
+    {
+        DecorRandom.Use(new PinnedRandom(draw));
+        Bar.GameObject.SetActive(false);
+        Bar.GameObject.SetActive(true);
+
+        _game.Fixture.Run(seconds - 0.1f);
+        Assert.False(Box.ActiveSelf);
+        _game.Fixture.Run(0.2f);
+        Assert.True(Box.ActiveSelf);
+    }
+
     [Fact]
     public void A_tap_on_the_gift_box_offers_cash_for_a_video()
     {

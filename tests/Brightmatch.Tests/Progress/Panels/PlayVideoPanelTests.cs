@@ -93,4 +93,18 @@ public sealed class PlayVideoPanelTests : IDisposable
         Assert.All(_stage.Adverts.Interstitials, entry => Assert.Equal("closeVideo", entry));
         Assert.InRange(_stage.Adverts.Interstitials.Count, 2000 * 0.27, 2000 * 0.35);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(30, true)]
+    [InlineData(31, false)]
+    [InlineData(99, false)]
+    public void A_closing_whose_draw_of_0_to_99_is_30_or_less_shows_the_interstitial(int draw, bool shown)
+    {
+        GameRandom.Use(new PinnedRandom(draw));
+
+        Open(ResourceType.GOLD, 300).ButtonClose();
+
+        Assert.Equal(shown ? ["closeVideo"] : [], _stage.Adverts.Interstitials);
+    }
 }
