@@ -149,11 +149,14 @@ internal sealed class AnalyticsQueue
         try
         {
             if (File.Exists(_droppedPath)
-                && long.TryParse(File.ReadAllText(_droppedPath), NumberStyles.None, CultureInfo.InvariantCulture, out var dropped))
+                && long.TryParse(DataFiles.ReadAllText(_droppedPath), NumberStyles.None, CultureInfo.InvariantCulture, out var dropped))
                 _dropped = dropped;
             if (!File.Exists(_path))
                 return;
-            foreach (var line in File.ReadLines(_path, Encoding.UTF8))
+            // read through the data files' guard: a pipe or a link to a device in its place is no file of events
+            // (a file past its cap is read whole, then trimmed: the cap may be set above the data files' usual bound)
+            var text = DataFiles.ReadAllText(_path, (int)Math.Max(DataFiles.MaxReadBytes, 2 * _maxBytes));
+            foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
             {
                 // a line cut short by a crash is no event; anything else is sent as it was written
                 if (!IsJsonObject(line))
