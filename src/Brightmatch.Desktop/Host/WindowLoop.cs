@@ -76,12 +76,13 @@ internal sealed class WindowLoop : IGameLoop
         var renderer = new SceneRenderer(draw);
         var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)));
         var scriptInput = setup.Script is null ? null : new HeadlessInput();
+        var windowInput = scriptInput is null ? new RaylibInput() : null;
         var simulated = setup.SimulatedClock ? new ManualClock() : null;
         var clock = (IClock?)simulated ?? new StopwatchClock();
         var engine = new Engine(new EngineOptions
         {
             Clock = clock,
-            Input = scriptInput is null ? new RaylibInput() : new ScriptInput(scriptInput),
+            Input = windowInput ?? (IInputBackend)new ScriptInput(scriptInput!),
             Renderer = renderer,
             Audio = audio ?? (IAudioBackend)new HeadlessAudio(),
             DataPath = setup.DataPath,
@@ -96,6 +97,7 @@ internal sealed class WindowLoop : IGameLoop
         var pacer = simulated is null && fps > 0 ? new FramePacer(fps) : null;
         var repaint = new RepaintPolicy(simulated is not null, everyFrame: fps == 0);
         var wallClock = new StopwatchClock();
+        Action? sample = windowInput is null ? null : windowInput.Sample;
         while (!engine.QuitRequested && runner?.ExitCode is null)
         {
             runner?.BeforeStep(clock.Now);
@@ -104,7 +106,7 @@ internal sealed class WindowLoop : IGameLoop
             simulated?.Advance(HeadlessLoop.Frame);
             engine.Step();
             // F11 is the desktop's full-screen key; the layout follows the new window size by itself
-            if (scriptInput is null && Raylib.IsKeyPressed(KeyboardKey.F11))
+            if (scriptInput is null && Platform.Input.GetKeyDown(KeyCode.F11))
                 Raylib.ToggleBorderlessWindowed();
             setup.Stats?.EndUpdateBeginDraw();
             var paint = repaint.Paints(draw, wallClock.Now, screenshot is not null);
@@ -122,7 +124,7 @@ internal sealed class WindowLoop : IGameLoop
             if (paint)
                 setup.Stats?.Textures(painter.TextureChanges, painter.SpriteChanges);
             startUp.AfterFrame();
-            pacer?.Wait();
+            pacer?.Wait(sample);
         }
         engine.Quit();
         return HeadlessLoop.Finish(runner);

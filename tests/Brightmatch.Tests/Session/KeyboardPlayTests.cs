@@ -101,4 +101,36 @@ public sealed class KeyboardPlayTests
 
         Assert.False(Board.cursor!.Enabled);
     }
+
+    private static void Push(SessionGame game, GamepadButton button)
+    {
+        game.F.Input.HoldButton(button);
+        game.F.Step();
+        game.F.Input.ReleaseButton(button);
+        game.F.Step();
+    }
+
+    [Fact]
+    public void A_gamepad_moves_the_cursor_picks_with_a_and_pauses_with_start()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+
+        Push(game, GamepadButton.DpadRight);
+        Push(game, GamepadButton.DpadRight);
+        Push(game, GamepadButton.DpadDown);
+        Assert.Equal((1, 1), (Board.col, Board.row));
+        Push(game, GamepadButton.A);
+        Assert.True(Board.picked);
+        Push(game, GamepadButton.A);
+        Assert.False(Board.picked);
+
+        Assert.True(game.F.RunUntil(() => game.Level.CanPause, 3f), "the dropped piece has settled");
+        Push(game, GamepadButton.Start);
+        game.F.Run(0.5f);
+        Assert.Equal(GameState.Pause, game.State);
+        Assert.True(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause).GameObject.ActiveSelf);
+        Push(game, GamepadButton.Start);
+        Assert.True(game.F.RunUntil(() => game.State == GameState.Playing, 3f), "Start again goes back to the level");
+    }
 }
