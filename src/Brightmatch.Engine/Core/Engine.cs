@@ -16,6 +16,7 @@ public sealed class Engine
     private readonly List<EngineObject> _pendingDestroy = [];
     private readonly IInputBackend _input;
     private bool _paused;
+    private bool _focused = true;
 
     /// <summary>The running engine. Game code reaches it through the static facades (Time, Input, ...).</summary>
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine has been created");
@@ -132,6 +133,8 @@ public sealed class Engine
     private void PollInput()
     {
         InputState.Update(_input);
+        if (InputState.HasFocus != _focused)
+            BroadcastFocus(InputState.HasFocus);
         var paused = !InputState.HasFocus || InputState.Blocked;
         if (paused != _paused)
             BroadcastPause(paused);
@@ -146,6 +149,12 @@ public sealed class Engine
     {
         _paused = paused;
         Lifecycle.Broadcast(b => b.OnApplicationPause(paused));
+    }
+
+    private void BroadcastFocus(bool focused)
+    {
+        _focused = focused;
+        Lifecycle.Broadcast(b => b.OnApplicationFocus(focused));
     }
 
     /// <summary>Asks the host to close after this frame.</summary>

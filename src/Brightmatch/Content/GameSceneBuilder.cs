@@ -27,6 +27,7 @@ public static class GameSceneBuilder
         var music = new GameObject(ObjectNames.Music).AddComponent<AudioSource>();
         music.Clip = MapMusic;
         music.Loop = true;
+        music.GameObject.AddComponent<MusicFocusMute>();
         var sounds = new GameObject(nameof(SoundBank));
         sounds.AddComponent<AudioSource>().PlayOnAwake = false;
         sounds.AddComponent<SoundBank>();
