@@ -17,6 +17,7 @@ internal sealed class InputState
     private readonly HashSet<KeyCode> _stillHeld = [];
     private readonly HashSet<KeyCode> _pressed = [];
     private readonly HashSet<KeyCode> _released = [];
+    private readonly HashSet<KeyCode> _claimed = [];
     private bool _previousPointer;
 
     public Vector2 PointerPosition { get; private set; }
@@ -30,6 +31,19 @@ internal sealed class InputState
 
     /// <summary>While true the game's reads of buttons and keys (<see cref="Input"/>) come back empty.</summary>
     public bool Blocked { get; set; }
+
+    /// <summary>
+    /// Gives a key just pressed to the engine's keyboard focus: the game's reads (<see cref="Input"/>) do not see it
+    /// until it has been let go, so that one key press has one owner.
+    /// </summary>
+    public void Claim(KeyCode key)
+    {
+        if (_pressed.Contains(key))
+            _claimed.Add(key);
+    }
+
+    /// <summary>True while the keyboard focus owns the key (from its press to its release).</summary>
+    public bool IsClaimed(KeyCode key) => _claimed.Contains(key);
 
     public bool KeyHeld(KeyCode key) => _held.Contains(key);
     public bool KeyPressed(KeyCode key) => _pressed.Contains(key);
@@ -71,6 +85,9 @@ internal sealed class InputState
 
     private void UpdateKeys()
     {
+        // a claim lasts until the release has been seen
+        foreach (var key in _released)
+            _claimed.Remove(key);
         // a key pressed and let go between two frames is held for one frame and released on the next
         _tapped.Clear();
         _tapped.UnionWith(_raw.KeysPressedSincePoll);

@@ -17,6 +17,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>False for a button the keyboard's focus passes over (an advert banner along the window's edge).</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>Interactable, enabled, active, and no canvas group above turns interaction off.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.InteractableAbove(Transform);
 
