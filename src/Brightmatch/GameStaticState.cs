@@ -20,6 +20,7 @@ internal static class GameStaticState
         StaticState.Register(Services.GameLinks.Reset);
         StaticState.Register(Services.GameSettings.Reset);
         StaticState.Register(Services.DevKeys.Reset);
+        StaticState.Register(Services.DiskFullTip.Reset);
         StaticState.Register(Services.DeviceClock.Reset);
         StaticState.Register(Services.MyNetWorkManager.Reset);
         StaticState.Register(Services.DownloadedSprites.Reset);

@@ -113,6 +113,8 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 if (KeyboardFocus.Focused is var focused && (a[0] == NoFocus ? focused is not null : !IsObject(focused?.GameObject, a[0])))
                     Fail(cmd, $"expected the keyboard focus on '{a[0]}', it is on {(focused is null ? "nothing" : $"'{PathOf(focused.Transform)}'")}");
                 break;
+            case "crash":
+                throw new ScriptCrashException(cmd.Line);
             case "stats-reset":
                 resetStats?.Invoke();
                 break;

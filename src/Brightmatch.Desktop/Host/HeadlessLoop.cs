@@ -18,7 +18,7 @@ internal sealed class HeadlessLoop : IGameLoop
         var runner = new ScriptRunner(setup.Script!, input, file => Debug.LogWarning($"screenshot '{file}' needs a window; skipped in headless mode"),
             setup.Stats is null ? null : setup.Stats.Reset);
         SceneManager.LoadScene(ObjectNames.StartScene);
-        while (runner.ExitCode is null && !engine.QuitRequested)
+        while (runner.ExitCode is null && !engine.QuitRequested && !setup.QuitSignalled)
         {
             runner.BeforeStep(clock.Now);
             setup.Stats?.BeginUpdate();

@@ -98,7 +98,7 @@ internal sealed class WindowLoop : IGameLoop
         var repaint = new RepaintPolicy(simulated is not null, everyFrame: fps == 0);
         var wallClock = new StopwatchClock();
         Action? sample = windowInput is null ? null : windowInput.Sample;
-        while (!engine.QuitRequested && runner?.ExitCode is null)
+        while (!engine.QuitRequested && runner?.ExitCode is null && !setup.QuitSignalled)
         {
             runner?.BeforeStep(clock.Now);
             renderer.Collecting = repaint.Collects(screenshot is not null);

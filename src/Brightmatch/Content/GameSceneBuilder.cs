@@ -18,6 +18,7 @@ public static class GameSceneBuilder
         RatePanel.Register();
         SessionContent.Register();
         RewardTemplates.Register();
+        DiskFullTip.Install();
         var camera = SceneBackdrop.Build(AspectCamera.MapSize);
         Canvas.Create(ObjectNames.Canvas, sortingOrder: 0);
         Canvas.Create(ObjectNames.CanvasScore, sortingOrder: 10);
