@@ -24,6 +24,9 @@ internal sealed class HeadlessLoop : IGameLoop
             setup.Stats?.BeginUpdate();
             clock.Advance(Frame);
             engine.Step();
+            // no window: a switch to full screen is made at once
+            if (engine.TakeFullScreenRequest() is { } fullScreen)
+                input.FullScreen = fullScreen;
             setup.Stats?.EndUpdateBeginDraw();
             setup.Stats?.EndDraw(0);
         }

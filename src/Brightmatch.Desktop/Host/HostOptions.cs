@@ -16,6 +16,9 @@ public sealed class HostOptions
     /// <summary>The window's size at start (it can be resized later); 540 × 960 unless given.</summary>
     public (int Width, int Height) WindowSize { get; private set; } = (WindowLoop.Width, WindowLoop.Height);
 
+    /// <summary>The size came from <c>--size</c>: it wins over the size the last run left.</summary>
+    public bool WindowSizeGiven { get; private set; }
+
     /// <summary>The testers' keys (W, L, U) work.</summary>
     public bool Dev { get; private set; }
 
@@ -70,7 +73,7 @@ public sealed class HostOptions
                     break;
                 case "--size":
                     if (ParseSize(value!) is { } size)
-                        options.WindowSize = size;
+                        (options.WindowSize, options.WindowSizeGiven) = (size, true);
                     else
                         error = $"option '--size' is a width and a height from {MinimumSide} up, such as 1200x700, not '{value}'";
                     break;

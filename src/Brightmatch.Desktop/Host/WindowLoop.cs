@@ -25,10 +25,13 @@ internal sealed class WindowLoop : IGameLoop
     public int Run(LoopSetup setup)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        OpenWindow(setup.Options.Msaa switch { true => MsaaMode.On, false => MsaaMode.Off, null => GraphicsSettings.Msaa() }, setup.Options.WindowSize);
+        var window = new WindowKeeper(setup.DataPath);
+        OpenWindow(setup.Options.Msaa switch { true => MsaaMode.On, false => MsaaMode.Off, null => GraphicsSettings.Msaa() },
+            window.OpeningSize(setup.Options.WindowSize, setup.Options.WindowSizeGiven));
+        window.Opened(setup.Options.WindowSizeGiven);
         try
         {
-            return RunInWindow(setup);
+            return RunInWindow(setup, window);
         }
         finally
         {
@@ -60,7 +63,7 @@ internal sealed class WindowLoop : IGameLoop
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    private static int RunInWindow(LoopSetup setup)
+    private static int RunInWindow(LoopSetup setup, WindowKeeper window)
     {
         // GPU resources go before the window does
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -106,8 +109,7 @@ internal sealed class WindowLoop : IGameLoop
             simulated?.Advance(HeadlessLoop.Frame);
             engine.Step();
             // F11 is the desktop's full-screen key; the layout follows the new window size by itself
-            if (scriptInput is null && Platform.Input.GetKeyDown(KeyCode.F11))
-                Raylib.ToggleBorderlessWindowed();
+            window.AfterFrame(engine, f11: scriptInput is null && Platform.Input.GetKeyDown(KeyCode.F11));
             setup.Stats?.EndUpdateBeginDraw();
             var paint = repaint.Paints(draw, wallClock.Now, screenshot is not null);
             if (paint)
@@ -126,6 +128,7 @@ internal sealed class WindowLoop : IGameLoop
             startUp.AfterFrame();
             pacer?.Wait(sample);
         }
+        window.Save();
         engine.Quit();
         return HeadlessLoop.Finish(runner);
     }

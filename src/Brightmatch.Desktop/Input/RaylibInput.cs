@@ -1,3 +1,4 @@
+using Brightmatch.Desktop.Host;
 using Brightmatch.Platform;
 using Raylib_cs;
 
@@ -54,6 +55,7 @@ internal sealed class RaylibInput : IInputBackend
         into.ScreenWidth = Raylib.GetScreenWidth();
         into.ScreenHeight = Raylib.GetScreenHeight();
         into.HasFocus = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        into.FullScreen = WindowPlacement.IsFullScreen();
         into.CloseRequested = Raylib.WindowShouldClose();
     }
 

@@ -16,6 +16,7 @@ public sealed class HeadlessInput : IInputBackend
     public int ScreenWidth { get; set; } = 540;
     public int ScreenHeight { get; set; } = 960;
     public bool HasFocus { get; set; } = true;
+    public bool FullScreen { get; set; }
     public bool CloseRequested { get; set; }
 
     public void MovePointer(Vector2 position) => _pointer = position;
@@ -64,6 +65,7 @@ public sealed class HeadlessInput : IInputBackend
         into.ScreenWidth = ScreenWidth;
         into.ScreenHeight = ScreenHeight;
         into.HasFocus = HasFocus;
+        into.FullScreen = FullScreen;
         into.CloseRequested = CloseRequested;
     }
 }

@@ -157,6 +157,17 @@ public sealed class Engine
         Lifecycle.Broadcast(b => b.OnApplicationFocus(focused));
     }
 
+    /// <summary>A switch to full screen (true) or to a window that the game asked for and the host has not yet made.</summary>
+    public bool? FullScreenRequest { get; internal set; }
+
+    /// <summary>The host takes the game's full-screen request to carry it out.</summary>
+    public bool? TakeFullScreenRequest()
+    {
+        var request = FullScreenRequest;
+        FullScreenRequest = null;
+        return request;
+    }
+
     /// <summary>Asks the host to close after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 

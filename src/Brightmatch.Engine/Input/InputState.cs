@@ -27,6 +27,7 @@ internal sealed class InputState
     public int ScreenWidth => Math.Max(1, _raw.ScreenWidth);
     public int ScreenHeight => Math.Max(1, _raw.ScreenHeight);
     public bool HasFocus => _raw.HasFocus;
+    public bool FullScreen => _raw.FullScreen;
     public bool CloseRequested => _raw.CloseRequested;
 
     /// <summary>While true the game's reads of buttons and keys (<see cref="Input"/>) come back empty.</summary>

@@ -22,5 +22,7 @@ public sealed class RawInput
     public int ScreenWidth = 540;
     public int ScreenHeight = 960;
     public bool HasFocus = true;
+    /// <summary>The window covers its screen.</summary>
+    public bool FullScreen;
     public bool CloseRequested;
 }

@@ -17,6 +17,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>False for a button that keeps its size while pressed (a slider's track, whose width is its scale).</summary>
+    public bool ScalesWhenPressed { get; set; } = true;
+
     /// <summary>False for a button the keyboard's focus passes over (an advert banner along the window's edge).</summary>
     public bool Focusable { get; set; } = true;
 
@@ -27,7 +30,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!IsInteractable || IsPressed)
+        if (!IsInteractable || IsPressed || !ScalesWhenPressed)
             return;
         _restScale = Transform.LocalScale;
         Transform.LocalScale = _restScale.Value * new Vector3(PressedScale, PressedScale, 1f);

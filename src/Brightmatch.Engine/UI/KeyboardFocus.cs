@@ -17,6 +17,7 @@ namespace Brightmatch.Platform;
 ///   Tab      focus: next button          focus: first button                  focus: first button
 ///   arrows   focus: nearest that way     game                                 focus: first button
 ///   Enter    focus: presses it           game                                 game
+///            (a focused slider: Left and Right change its value)
 ///   Escape   focus, if the game wants    game (its back key)                  game (its back key)
 ///            arrows: they go back to it;
 ///            else game (its back key)
@@ -102,6 +103,12 @@ public sealed class KeyboardFocus : IEngineSystem
         {
             input.Claim(KeyCode.Tab);
             _focused = shown || _focused is null ? NextInReadingOrder() : _focused;
+        }
+        else if (direction is { X: not 0f } along && shown && _focused?.GetComponent<Slider>() is { } slider)
+        {
+            // a focused slider takes Left and Right for its value; Up and Down still move the focus
+            input.Claim(ArrowKey(along));
+            slider.Step(MathF.Sign(along.X));
         }
         else if (direction is { } way && _focused is not null)
         {
