@@ -1,23 +1,28 @@
 namespace Brightmatch.Bench;
 
 /// <summary>
-/// Fails (exit code 1) when frames that should make no garbage do: the map and a level at rest, where at most one
-/// frame in twenty may allocate (the services SDK's uploads, the simulated ad network's reports and the level's hint
-/// search come now and then; garbage made every frame shows in all of them), and a board whose pieces are all
-/// falling in, where no frame may.
+/// Fails (exit code 1) when frames make garbage: on the title, the map at rest and dragged, the settings panel open,
+/// a level waiting for a move and a level played move after move (cascades), at most one frame in a hundred may
+/// allocate (the services SDK's heartbeat records come now and then: garbage made every frame, or every second, shows
+/// in many more), and a board whose pieces are all falling in, where no frame may. The script that plays a scene stands
+/// in for a player: its own garbage is not the frames'.
 /// </summary>
 internal static class AllocationCheck
 {
+    /// <summary>The screens of bench/scripts, each measured for 10 s of frames after 2 s more to settle.</summary>
+    private static readonly string[] Scenes = ["title", "map", "map-drag", "panel", "level", "cascade"];
+
     public static int Run()
     {
         var ok = true;
-        foreach (var script in (ReadOnlySpan<string>)["map", "level"])
+        foreach (var script in Scenes)
         {
             using var scene = new BenchScene(script);
             for (var i = 0; i < 120; i++)
                 scene.Step();
-            var frames = FrameBytes.Each(3000, scene.Step);
-            ok &= Report($"{script} at rest", frames, frames.Count(static b => b > 0) <= frames.Count / 20);
+            var frames = FrameBytes.Each(600, scene.StepGame);
+            scene.CheckScript();
+            ok &= Report(script, frames, frames.Count(static b => b > 0) <= frames.Count / 100);
         }
         using (var board = new BenchBoard())
         {

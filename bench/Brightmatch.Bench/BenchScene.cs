@@ -18,23 +18,39 @@ internal sealed class BenchScene : IDisposable
     public SceneRenderer Renderer { get; }
     public Engine Engine => _fixture.Engine;
 
-    /// <param name="script">A script of bench/scripts, run up to its "stats-reset" line.</param>
+    private readonly ScriptRunner? _measured;
+
+    /// <param name="script">A script of bench/scripts, run up to its "stats-reset" line; what follows it (the moves
+    /// of a cascade, the drags of the map) goes on in the steps that are measured, up to its "quit".</param>
     public BenchScene(string script)
     {
         Renderer = new SceneRenderer(Draw);
         _fixture.Renderer.OnRender = Renderer.Render;
-        var lines = File.ReadAllLines(Path.Combine(ScriptFolder, script + ".txt")).TakeWhile(static l => l.Trim() != "stats-reset");
-        var runner = new ScriptRunner(ScriptCommand.Parse(lines, out var error), _fixture.Input, static _ => { });
-        if (error is not null)
-            throw new InvalidOperationException(error);
-        GameScene.Load(ObjectNames.StartScene, Step);
-        while (runner.ExitCode is null)
+        var lines = File.ReadAllLines(Path.Combine(ScriptFolder, script + ".txt"));
+        var setUp = Runner(lines.TakeWhile(static l => l.Trim() != "stats-reset"));
+        var measured = lines.SkipWhile(static l => l.Trim() != "stats-reset").Skip(1).TakeWhile(static l => l.Trim() != "quit").ToList();
+        _measured = measured.Exists(static l => l.Trim().Length > 0 && !l.TrimStart().StartsWith('#')) ? Runner(measured) : null;
+        GameScene.Load(ObjectNames.StartScene, () => _fixture.Step());
+        while (setUp.ExitCode is null)
         {
-            runner.BeforeStep(_fixture.Clock.Now);
-            Step();
+            setUp.BeforeStep(_fixture.Clock.Now);
+            _fixture.Step();
         }
-        if (runner.Failure is not null)
-            throw new InvalidOperationException(runner.Failure);
+        if (setUp.Failure is not null)
+            throw new InvalidOperationException(setUp.Failure);
+    }
+
+    /// <summary>Throws when a command of the measured part of the script did not pass (the figures would not be the scene's).</summary>
+    public void CheckScript()
+    {
+        if (_measured?.Failure is { } failure)
+            throw new InvalidOperationException(failure);
+    }
+
+    private ScriptRunner Runner(IEnumerable<string> lines)
+    {
+        var runner = new ScriptRunner(ScriptCommand.Parse(lines, out var error), _fixture.Input, static _ => { });
+        return error is null ? runner : throw new InvalidOperationException(error);
     }
 
     private static string ScriptFolder
@@ -48,7 +64,15 @@ internal sealed class BenchScene : IDisposable
         }
     }
 
-    public void Step() => _fixture.Step();
+    public void Step() => StepGame();
+
+    /// <summary>Plays the script's next commands, then steps the game; returns the bytes the game's step allocated (the
+    /// script's own work, which stands in for a player, is left out).</summary>
+    public long StepGame()
+    {
+        _measured?.BeforeStep(_fixture.Clock.Now);
+        return FrameBytes.During(() => _fixture.Step());
+    }
 
     public void Dispose() => _fixture.Dispose();
 }

@@ -5,6 +5,7 @@ namespace Brightmatch.Bench;
 /// <summary>The board's searches on square boards of five colours from 6 × 6 to 16 × 16, with a move and without one
 /// (where the hint search must look at every swap).</summary>
 [MemoryDiagnoser]
+[Config(typeof(SteadyJobs.Searches))]
 public class BoardBenchmarks
 {
     private BenchBoard _board = null!;

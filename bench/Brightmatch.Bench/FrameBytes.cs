@@ -10,11 +10,14 @@ internal static class FrameBytes
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    public static List<long> Each(int frames, Action step)
+    public static List<long> Each(int frames, Action step) => Each(frames, () => During(step));
+
+    /// <summary>The bytes of each of <paramref name="frames"/> steps, as each step counts its own.</summary>
+    public static List<long> Each(int frames, Func<long> step)
     {
         var bytes = new List<long>(frames);
         for (var i = 0; i < frames; i++)
-            bytes.Add(During(step));
+            bytes.Add(step());
         return bytes;
     }
 

@@ -6,7 +6,7 @@ namespace Brightmatch.Bench;
 /// as the machine goes (60 frames per simulated second); a plain line of three, and one that sets off a striped piece,
 /// another striped piece and a package in turn. Each iteration is one move from the same layout.</summary>
 [MemoryDiagnoser]
-[SimpleJob(warmupCount: 3, iterationCount: 30, invocationCount: 1)]
+[Config(typeof(SteadyJobs.Moves))]
 public class MoveBenchmarks
 {
     private BenchBoard _board = null!;

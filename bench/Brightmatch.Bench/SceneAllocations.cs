@@ -11,7 +11,7 @@ internal static class SceneAllocations
         for (var i = 0; i < 120; i++)
             scene.Step();
         using var sampler = new AllocationSampler();
-        var each = FrameBytes.Each(frames, scene.Step);
+        var each = FrameBytes.Each(frames, scene.StepGame);
         Console.WriteLine($"{script}: {each.Sum() / (double)frames:0} bytes allocated per frame over {frames} frames, {scene.Draw.Count} draw commands");
         Console.WriteLine("  " + FrameBytes.Summary("frames", each));
         foreach (var (type, count) in sampler.Types.OrderByDescending(static t => t.Value).Take(12))

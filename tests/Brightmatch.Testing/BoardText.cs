@@ -36,7 +36,7 @@ public static class BoardText
         for (var row = 0; row < tokens.Length; row++)
         {
             for (var col = 0; col < tokens[row].Length; col++)
-                PaintCell(level.GetSquare(col, row)!, tokens[row][col]);
+                PaintCell(level.SquareAt(col, row), tokens[row][col]);
         }
     }
 

@@ -27,7 +27,7 @@ public sealed partial class EngineFixture
     {
         Span<Vector2> corners = stackalloc Vector2[4];
         ui.RectTransform!.GetCanvasCorners(corners);
-        var canvas = ui.GetComponentInParent<Canvas>()!.RootCanvas;
+        var canvas = ui.GetInParent<Canvas>().RootCanvas;
         Click(canvas.CanvasToScreen((corners[0] + corners[2]) / 2f));
     }
 }

@@ -19,8 +19,13 @@ public sealed partial class EngineFixture : IDisposable
     /// <summary>The engine the fixture steps: after <see cref="Relaunch"/> the new one.</summary>
     public Engine Engine { get; private set; }
 
-    public EngineFixture(int seed = 1234, string? assetsPath = null)
+    private readonly bool _simulatedClock;
+
+    /// <param name="simulatedClock">The engine knows its clock is simulated, as in a scripted run: its real-time waits
+    /// count the fake clock's seconds.</param>
+    public EngineFixture(int seed = 1234, string? assetsPath = null, bool simulatedClock = false)
     {
+        _simulatedClock = simulatedClock;
         DataPath = Path.Combine(Path.GetTempPath(), "brightmatch-tests", Guid.NewGuid().ToString("N"));
         Engine = Launch(assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"), seed);
     }
@@ -42,6 +47,7 @@ public sealed partial class EngineFixture : IDisposable
             DataPath = DataPath,
             AssetsPath = assetsPath,
             Seed = seed,
+            SimulatedClock = _simulatedClock,
         });
     }
 

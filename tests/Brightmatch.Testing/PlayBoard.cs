@@ -47,10 +47,13 @@ public sealed class PlayBoard : IDisposable
 
     public Item? At(int col, int row) => BoardText.PieceAt(Level, col, row);
 
+    /// <summary>The piece at (col, row), which must be there.</summary>
+    public Item Piece(int col, int row) => At(col, row) ?? throw new InvalidOperationException($"no piece at ({col}, {row})");
+
     /// <summary>Drags the piece at (col, row) one cell towards (toCol, toRow), as a pointer drag decides it.</summary>
     public void Swap(int col, int row, int toCol, int toRow)
     {
-        var piece = At(col, row) ?? throw new InvalidOperationException($"no piece at ({col}, {row})");
+        var piece = Piece(col, row);
         piece.dragThis = true;
         // press minus pointer: dragging right gives a negative x, dragging down a positive y
         piece.SwitchDirection(new Vector3(col - toCol, toRow - row, 0f) * 0.6f);

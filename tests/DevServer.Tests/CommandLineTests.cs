@@ -32,11 +32,25 @@ public sealed class CommandLineTests(CommandLineFixture fixture) : IClassFixture
     [InlineData("--delay-ms", "-1")]
     [InlineData("--country", "USA")]
     [InlineData("--country", "1A")]
+    [InlineData("--bogus", "1")]
+    [InlineData("--Logging:LogLevel:Default", "Warning")]
+    [InlineData("--db", "")]
     public void Invalid_flag_value_is_refused_naming_the_flag(string flag, string value)
     {
         var error = Assert.Throws<ArgumentException>(() => DevServerApp.Build(["--urls", "http://127.0.0.1:0", flag, value]));
 
         Assert.Contains(flag, error.Message);
+    }
+
+    [Fact]
+    public void A_database_file_that_is_no_database_is_refused_naming_the_flag()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("notes.sqlite"), "these are not the tables you are looking for, nor any others");
+
+        var error = Assert.Throws<ArgumentException>(() => DevServerApp.Build(["--urls", "http://127.0.0.1:0", "--db", folder.File("notes.sqlite")]));
+
+        Assert.Contains("--db", error.Message);
     }
 
     [Fact]

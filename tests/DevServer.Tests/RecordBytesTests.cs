@@ -30,4 +30,21 @@ public sealed class RecordBytesTests(ServerFixture fixture) : IClassFixture<Serv
         Assert.InRange(text, KeptBytes - 250_000, KeptBytes);
         Assert.Equal("199", kept[^1].Fields["logIndex"]);
     }
+
+    [Fact]
+    public async Task The_headers_each_kept_record_shows_count_within_the_sixteen_mebibytes()
+    {
+        var server = fixture.Server;
+        var pad = new Dictionary<string, string> { ["x-pad"] = new string('h', 16 * 1024) };
+        for (var batch = 0; batch < 40; batch++)
+        {
+            var records = Enumerable.Range(batch * 100, 100).Select(i => LogBatches.Record("headers", i)).ToArray();
+            Assert.Equal(HttpStatusCode.OK, (await server.SendAsync(LogBatches.Request(records) with { Extra = pad })).StatusCode);
+        }
+
+        var kept = await server.RecordsAsync();
+        var text = kept.Sum(static r => r.Fields.Concat(r.Headers).Sum(static f => 2L * (f.Key.Length + f.Value.Length)));
+        Assert.InRange(text, KeptBytes - 100_000, KeptBytes);
+        Assert.Equal("3999", kept[^1].Fields["logIndex"]);
+    }
 }

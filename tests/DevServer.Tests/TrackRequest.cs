@@ -14,6 +14,9 @@ public sealed record TrackRequest(string Body)
 
     public bool SendRawSize { get; init; } = true;
 
+    /// <summary>Headers sent besides the uploader's own.</summary>
+    public IReadOnlyDictionary<string, string> Extra { get; init; } = new Dictionary<string, string>();
+
     public int ByteCount => Encoding.UTF8.GetByteCount(Body);
 
     public HttpRequestMessage ToMessage()
@@ -26,6 +29,8 @@ public sealed record TrackRequest(string Body)
             message.Headers.TryAddWithoutValidation("x-log-apiversion", ApiVersion);
         if (SendRawSize)
             message.Headers.TryAddWithoutValidation("x-log-bodyrawsize", RawSize ?? ByteCount.ToString());
+        foreach (var (name, value) in Extra)
+            message.Headers.TryAddWithoutValidation(name, value);
         return message;
     }
 }

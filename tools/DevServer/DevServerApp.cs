@@ -20,31 +20,48 @@ public static class DevServerApp
     /// <summary>The log service's upload path.</summary>
     public const string TrackPath = "/logstores/sdklog/track";
 
+    /// <summary>The custom-event collector: POST a batch, GET every kept event.</summary>
+    public const string EventsPath = "/analytics/events";
+
+    /// <summary>The level-funnel page; its tables as CSV under <c>/dashboard/NAME.csv</c>.</summary>
+    public const string DashboardPath = "/dashboard";
+
     /// <summary>
-    /// Builds the server from command-line arguments (standard ASP.NET ones such as <c>--urls</c>, and the flags of
+    /// Builds the server from command-line arguments (<c>--urls</c>, <c>--log-level</c> and the flags of
     /// <see cref="DevServerOptions"/>) over <paramref name="options"/>. The caller starts and stops it.
     /// </summary>
-    /// <exception cref="ArgumentException">A flag or option has an invalid value.</exception>
+    /// <exception cref="ArgumentException">A flag is unknown, or a flag or option has an invalid value.</exception>
     public static WebApplication Build(string[] args, DevServerOptions? options = null)
     {
-        var settings = CommandLineFlags.Apply(options ?? new DevServerOptions(), args);
+        var flags = CommandLineFlags.Apply(options ?? new DevServerOptions(), args);
+        var settings = flags.Options;
 
-        var builder = WebApplication.CreateBuilder(args);
-        if (string.IsNullOrEmpty(builder.Configuration[WebHostDefaults.ServerUrlsKey]))
+        // the arguments are the server's own, so none of them is handed on as configuration
+        var builder = WebApplication.CreateBuilder();
+        if (flags.Urls is not null)
+            builder.WebHost.UseUrls(flags.Urls);
+        else if (string.IsNullOrEmpty(builder.Configuration[WebHostDefaults.ServerUrlsKey]))
             builder.WebHost.UseUrls(DefaultUrl);
         // One line per request from the framework drowns out the rejected-batch lines that matter here.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        if (flags.LogLevel is { } level)
+            builder.Logging.SetMinimumLevel(level);
 
         var app = builder.Build();
         app.Logger.LogInformation(
-            "show-money {ShowMoney}, country {Country}, fail-rate {FailRate}, seed {Seed}, delay-ms {DelayMs}",
-            settings.ShowMoney, settings.Country, settings.FailRate, settings.Seed, settings.DelayMs);
+            "show-money {ShowMoney}, country {Country}, fail-rate {FailRate}, seed {Seed}, delay-ms {DelayMs}, db {Db}, bot-rates {BotRates}",
+            settings.ShowMoney, settings.Country, settings.FailRate, settings.Seed, settings.DelayMs,
+            settings.DatabasePath ?? "in memory (lost when the server stops)", settings.BotRatesPath ?? "none");
 
         if (settings.DelayMs > 0)
             app.Use((context, next) => Delay(context, next, settings));
 
+        var database = new DevDatabase(settings.DatabasePath);
+        app.Lifetime.ApplicationStopped.Register(database.Dispose);
         MapGameEndpoints(app, settings);
-        new LogService(settings, app.Logger).Map(app);
+        new LogService(settings, new RecordStore(database), app.Logger).Map(app);
+        new EventCollector(settings, new EventStore(database), app.Logger).Map(app);
+        new Dashboard(new FunnelQueries(database), settings.BotRatesPath, app.Logger).Map(app);
         return app;
     }
 

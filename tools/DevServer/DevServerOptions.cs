@@ -21,6 +21,13 @@ public sealed record DevServerOptions
     /// <summary>Milliseconds every request waits before it is answered (<c>--delay-ms N</c>).</summary>
     public int DelayMs { get; init; }
 
+    /// <summary>The SQLite file that keeps what the server receives across restarts (<c>--db FILE</c>); null keeps it
+    /// in memory, gone when the server stops.</summary>
+    public string? DatabasePath { get; init; }
+
+    /// <summary>The level lab's predicted pass rates shown beside the players' (<c>--bot-rates FILE</c>).</summary>
+    public string? BotRatesPath { get; init; }
+
     /// <summary>Source of "now" for the timestamp answer, the arrival time of records and the request delay.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

@@ -1,5 +1,8 @@
 using DevServer;
 
+if (CommandLineFlags.Answer(args) is { } answered)
+    return answered;
+
 WebApplication app;
 try
 {

@@ -1,37 +1,57 @@
+using System.Text.Json;
+
 namespace DevServer;
 
 /// <summary>
-/// The latest accepted log records and the upload counters; safe to use from any request thread. It keeps at most
-/// <see cref="Capacity"/> records and <see cref="CapacityBytes"/> of their text, so huge records cannot fill the memory.
+/// The accepted log records and the upload counters, in the server's database; safe to use from any request thread.
+/// It keeps at most <see cref="Capacity"/> records and <see cref="CapacityBytes"/> of their text, the request headers
+/// of each included (the oldest go first), so huge records or headers cannot fill the disk or the memory.
 /// </summary>
-internal sealed class RecordStore
+internal sealed class RecordStore(DevDatabase database)
 {
     public const int Capacity = 10_000;
     public const long CapacityBytes = 16 * 1024 * 1024;
+    public const string BatchKind = "log";
 
-    private readonly Lock _lock = new();
-    private readonly Queue<(KeptRecord Record, long Bytes)> _records = new();
-    private long _keptBytes;
-    private long _accepted;
-    private long _rejected;
-    private long _failedOnPurpose;
-
-    public void Accept(
+    /// <summary>Keeps a batch's records under its id; false (nothing kept) when a batch of that id was kept before.</summary>
+    public bool Accept(
+        string batchId,
         IReadOnlyDictionary<string, string> headers,
         IReadOnlyList<IReadOnlyDictionary<string, string>> records,
         DateTimeOffset received)
     {
-        lock (_lock)
+        lock (database.Gate)
         {
-            _accepted++;
+            using var transaction = database.Begin();
+            if (!database.ClaimBatch(batchId, BatchKind, received, 0))
+            {
+                database.Count("duplicate");
+                transaction.Commit();
+                return false;
+            }
+            var batch = database.Count("accepted");
+            var headerText = JsonSerializer.Serialize(headers);
+            // every record keeps, and the record list shows, the headers of its batch: they count for each
+            var headerBytes = SizeOf(headers);
+            var bytes = 0L;
             foreach (var fields in records)
             {
-                var bytes = SizeOf(fields);
-                _records.Enqueue((new KeptRecord(_accepted, received, headers, fields), bytes));
-                _keptBytes += bytes;
+                var recordBytes = SizeOf(fields) + headerBytes;
+                bytes += recordBytes;
+                database.Execute("""
+                    INSERT INTO log_records (batch, received, headers, fields, bytes, ev, device, session, log_index, adtype)
+                    VALUES ($batch, $received, $headers, $fields, $bytes, $ev, $device, $session, $index, $adtype)
+                    """,
+                    ("$batch", batch), ("$received", received.UtcDateTime.ToString("O")), ("$headers", headerText),
+                    ("$fields", JsonSerializer.Serialize(fields)), ("$bytes", recordBytes),
+                    ("$ev", fields.GetValueOrDefault("ev")), ("$device", fields.GetValueOrDefault("deviceId")),
+                    ("$session", fields.GetValueOrDefault("sessionId")),
+                    ("$index", long.TryParse(fields.GetValueOrDefault("logIndex"), out var index) ? index : null),
+                    ("$adtype", AdTypeOf(fields)));
             }
-            while (_records.Count > Capacity || _keptBytes > CapacityBytes)
-                _keptBytes -= _records.Dequeue().Bytes;
+            database.Added("log_records", records.Count, bytes, Capacity, CapacityBytes);
+            transaction.Commit();
+            return true;
         }
     }
 
@@ -39,37 +59,64 @@ internal sealed class RecordStore
     private static long SizeOf(IReadOnlyDictionary<string, string> fields) =>
         fields.Sum(static f => 2L * (f.Key.Length + f.Value.Length));
 
+    // an advert record names its placement in its parameters
+    private static string? AdTypeOf(IReadOnlyDictionary<string, string> fields)
+    {
+        if (!fields.TryGetValue("value", out var value) || !value.Contains("adtype", StringComparison.Ordinal))
+            return null;
+        using var parameters = JsonDocument.Parse(value);
+        return parameters.RootElement.TryGetProperty("adtype", out var adtype) ? adtype.GetString() : null;
+    }
+
     public void CountRejected()
     {
-        lock (_lock)
-            _rejected++;
+        lock (database.Gate)
+            database.Count("rejected");
     }
 
     public void CountFailedOnPurpose()
     {
-        lock (_lock)
-            _failedOnPurpose++;
+        lock (database.Gate)
+            database.Count("failed");
     }
 
     public StoreCounters Counters
     {
         get
         {
-            lock (_lock)
-                return new StoreCounters(_accepted, _rejected, _failedOnPurpose, _records.Count);
+            lock (database.Gate)
+            {
+                return new StoreCounters(database.Counter("accepted"), database.Counter("rejected"), database.Counter("failed"),
+                    (int)database.Scalar("SELECT COUNT(*) FROM log_records"), database.Counter("duplicate"));
+            }
         }
     }
 
     /// <summary>Every kept record, oldest first.</summary>
-    public KeptRecord[] All()
+    public KeptRecord[] All() => Read("SELECT batch, received, headers, fields FROM log_records ORDER BY id", null);
+
+    public KeptRecord[] Newest(int count) =>
+        Read("SELECT batch, received, headers, fields FROM log_records ORDER BY id DESC LIMIT $count", count);
+
+    private KeptRecord[] Read(string sql, int? count)
     {
-        lock (_lock)
-            return _records.Select(static r => r.Record).ToArray();
+        lock (database.Gate)
+        {
+            using var command = database.Command(sql, ("$count", count));
+            using var reader = command.ExecuteReader();
+            var records = new List<KeptRecord>();
+            while (reader.Read())
+            {
+                records.Add(new KeptRecord(
+                    reader.GetInt64(0),
+                    DateTimeOffset.Parse(reader.GetString(1), System.Globalization.CultureInfo.InvariantCulture),
+                    Texts(reader.GetString(2), StringComparer.OrdinalIgnoreCase),
+                    Texts(reader.GetString(3), StringComparer.Ordinal)));
+            }
+            return [.. records];
+        }
     }
 
-    public KeptRecord[] Newest(int count)
-    {
-        lock (_lock)
-            return _records.Reverse().Take(count).Select(static r => r.Record).ToArray();
-    }
+    private static OrderedDictionary<string, string> Texts(string json, StringComparer comparer) =>
+        new(JsonSerializer.Deserialize<OrderedDictionary<string, string>>(json)!, comparer);
 }

@@ -27,9 +27,11 @@ internal static class RecordsPage
         AppendCounter(html, "rejected", "Batches rejected", counters.Rejected);
         AppendCounter(html, "failed", "Failed on purpose", counters.FailedOnPurpose);
         AppendCounter(html, "kept", "Records kept", counters.Kept);
+        AppendCounter(html, "duplicate", "Batches sent again", counters.Duplicate);
         html.Append("</dl>\n<p>The latest ")
             .Append(newestFirst.Count.ToString(CultureInfo.InvariantCulture))
-            .Append(" records, newest first. All of them as JSON: <a href=\"/records\">/records</a>.</p>\n");
+            .Append(" records, newest first. All of them as JSON: <a href=\"/records\">/records</a>. The level funnel: <a href=\"")
+            .Append(DevServerApp.DashboardPath).Append("\">").Append(DevServerApp.DashboardPath).Append("</a>.</p>\n");
         foreach (var record in newestFirst)
             AppendRecord(html, record);
         return html.Append("</body></html>\n").ToString();

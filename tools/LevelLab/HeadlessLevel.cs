@@ -18,6 +18,7 @@ public sealed class HeadlessLevel : IDisposable
     public const float Frame = 1f / 60f;
 
     private readonly ManualClock _clock = new();
+    private readonly CaptureLogSink _log = new();
     private readonly string _dataPath;
     private readonly Engine _engine;
 
@@ -25,6 +26,7 @@ public sealed class HeadlessLevel : IDisposable
     public HeadlessLevel(int level, int seed, string? assetsPath = null)
     {
         StaticState.ResetAll();
+        PlatformLog.AddSink(_log);
         _dataPath = Directory.CreateTempSubdirectory("brightmatch-lab").FullName;
         _engine = new Engine(new EngineOptions
         {
@@ -45,6 +47,9 @@ public sealed class HeadlessLevel : IDisposable
     public LevelManager Level => LevelManager.THIS ?? throw new InvalidOperationException("no level controller");
 
     public GameState State => Level.gameStatus;
+
+    /// <summary>The error lines the game logged so far (a level that does not load says why).</summary>
+    public IReadOnlyList<string> Errors => [.. _log.Lines.Where(static l => l.Level >= LogLevel.Error).Select(static l => l.Message)];
 
     /// <summary>Simulated seconds since the level was opened.</summary>
     public double Seconds => _clock.Now;

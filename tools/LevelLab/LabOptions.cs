@@ -1,19 +1,11 @@
 using System.Globalization;
+using Brightmatch.CommandLine;
 
 namespace Brightmatch.LevelLab;
 
 /// <summary>The command line of the level lab.</summary>
 public sealed class LabOptions
 {
-    public const string Usage =
-        "usage: LevelLab [--levels 1-10,14] [--runs N] [--seed S] [--strength 0|1|2] [--think SECONDS] [--workers N] [--docs DIR]\n" +
-        "  --levels    the levels to play (default: every packaged level)\n" +
-        "  --runs      seeded runs a level (default 12), seeds S, S+1, ...\n" +
-        "  --strength  0 random legal swaps, 1 the hinted move, 2 one move of lookahead (default)\n" +
-        "  --think     seconds the bot takes over a move of a timed level (default 1)\n" +
-        "  --workers   worker processes (default: one a core)\n" +
-        "  --docs DIR  also write DIR/levels.md and DIR/difficulty.png";
-
     public IReadOnlyList<int>? Levels { get; private set; }
     public int Runs { get; private set; } = 12;
     public int Seed { get; private set; } = 1;
@@ -21,36 +13,39 @@ public sealed class LabOptions
     public float Think { get; private set; } = 1f;
     public int Workers { get; private set; } = Environment.ProcessorCount;
     public string? Docs { get; private set; }
+    public string? DashboardRates { get; private set; }
 
-    /// <summary>The options, or null with the reason.</summary>
-    public static LabOptions? Parse(IReadOnlyList<string> args, out string? problem)
-    {
-        var options = new LabOptions();
-        problem = null;
-        for (var i = 0; i < args.Count; i++)
-        {
-            var value = i + 1 < args.Count ? args[i + 1] : null;
-            if (value is null)
+    /// <summary>The lab's options, each setting a property of <paramref name="options"/>; <paramref name="packaged"/>
+    /// gives the levels there are (asked only when --levels is given).</summary>
+    public static OptionTable Table(LabOptions options, Func<IReadOnlyCollection<int>> packaged) =>
+        new OptionTable("LevelLab", "plays the packaged levels headless with a bot and reports how hard they are")
+            .Add(new CommandOption("--levels", "1-10,14", "the levels to play (default: every packaged level)", value =>
             {
-                problem = $"{args[i]} needs a value";
+                if (ReadLevels(value, packaged(), out var levels) is { } problem)
+                    return problem;
+                options.Levels = levels;
                 return null;
-            }
-            i++;
-            switch (args[i - 1])
-            {
-                case "--levels": options.Levels = ParseLevels(value); break;
-                case "--runs": options.Runs = Positive(value); break;
-                case "--seed": options.Seed = int.Parse(value, CultureInfo.InvariantCulture); break;
-                case "--strength": options.Strength = Math.Clamp(int.Parse(value, CultureInfo.InvariantCulture), Bot.Blind, Bot.Greedy); break;
-                case "--think": options.Think = float.Parse(value, CultureInfo.InvariantCulture); break;
-                case "--workers": options.Workers = Positive(value); break;
-                case "--docs": options.Docs = value; break;
-                default:
-                    problem = $"unknown option {args[i - 1]}";
-                    return null;
-            }
-        }
-        return options;
+            }))
+            .Integer("--runs", "N", "seeded runs a level (default 12), seeds S, S+1, ...", 1, 1_000_000, v => options.Runs = v)
+            .Integer("--seed", "S", "the first seed (default 1)", int.MinValue, int.MaxValue, v => options.Seed = v)
+            .Integer("--strength", "0|1|2", "0 random legal swaps, 1 the hinted move, 2 one move of lookahead (default)", Bot.Blind, Bot.Greedy, v => options.Strength = v)
+            .Number("--think", "SECONDS", "seconds the bot takes over a move of a timed level (default 1)", 0, 3600, v => options.Think = (float)v)
+            .Integer("--workers", "N", "worker processes (default: one a core)", 1, 1024, v => options.Workers = v)
+            .Text("--docs", "DIR", "also write DIR/levels.md and DIR/difficulty.png", v => options.Docs = v)
+            .Text("--dashboard-rates", "FILE", "also write the win rates for the dev server's --bot-rates FILE", v => options.DashboardRates = v);
+
+    /// <summary>
+    /// Reads the arguments; help, the version or a problem (with the usage) are printed on the console and their exit
+    /// code returned, null when the lab should run.
+    /// </summary>
+    public static int? Read(string[] args, out LabOptions options)
+    {
+        options = new LabOptions();
+        var table = Table(options, () => LevelInfo.Packaged());
+        var result = table.Parse(args);
+        if (result.Outcome == ParseOutcome.Run && options.Seed > int.MaxValue - (options.Runs - 1))
+            result = new ParseResult(ParseOutcome.Error, $"seeds from {options.Seed} for {options.Runs} runs go past the largest seed");
+        return table.Answer(result, Console.Out, Console.Error);
     }
 
     /// <summary>"1-10,14" is the levels 1 to 10 and 14.</summary>
@@ -63,6 +58,26 @@ public sealed class LabOptions
             var (from, to) = (Positive(part[..dash]), Positive(part[(dash + 1)..]));
             return Enumerable.Range(from, Math.Max(0, to - from + 1));
         }).Distinct().Order()];
+
+    private static string? ReadLevels(string text, IReadOnlyCollection<int> packaged, out List<int> levels)
+    {
+        levels = [];
+        try
+        {
+            levels = ParseLevels(text);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentOutOfRangeException)
+        {
+            return "is a list of level numbers and ranges such as 1-10,14";
+        }
+        if (levels.Count == 0)
+            return "names no level";
+        var missing = levels.Where(n => !packaged.Contains(n)).ToList();
+        if (missing.Count == 0)
+            return null;
+        var known = packaged.Count == 0 ? "none" : $"{packaged.Min()} to {packaged.Max()}";
+        return $"names level {string.Join(", ", missing.Take(5))}, which is not packaged (the packaged levels are {known})";
+    }
 
     private static int Positive(string text)
     {

@@ -11,12 +11,13 @@ public sealed record LevelInfo(int Level, string Goals, string Limit, IReadOnlyL
             .Select(static f => int.TryParse(Path.GetFileNameWithoutExtension(f), out var n) ? n : 0)
             .Where(static n => n > 0).Order()];
 
+    /// <exception cref="InvalidDataException">The level does not load: the loader's own reason (line and cell).</exception>
     public static LevelInfo Read(int number, string? assetsPath = null)
     {
         using var game = new HeadlessLevel(number, seed: 1, assetsPath);
         var level = game.Level;
         if (!level.levelLoaded)
-            throw new InvalidDataException($"level {number} does not load");
+            throw new InvalidDataException(game.Errors.Count > 0 ? string.Join(Environment.NewLine, game.Errors) : $"level {number} does not load");
         var goals = string.Join(", ", level.targetObject.Select(static t => t.type switch
         {
             Target.SCORE => $"score {t.targetCount}",

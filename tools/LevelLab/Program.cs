@@ -5,25 +5,20 @@ using Brightmatch.LevelLab;
 if (args.Length > 0 && args[0] == Lab.WorkerFlag)
     return Worker.Run(args[1..]);
 
-LabOptions? options;
-string? problem;
-try
-{
-    options = LabOptions.Parse(args, out problem);
-}
-catch (FormatException e)
-{
-    (options, problem) = (null, e.Message);
-}
-if (options is null)
-{
-    Console.Error.WriteLine(problem);
-    Console.Error.WriteLine(LabOptions.Usage);
-    return 2;
-}
+if (LabOptions.Read(args, out var options) is { } answered)
+    return answered;
 
 var levels = options.Levels ?? LevelInfo.Packaged();
-var infos = levels.ToDictionary(static n => n, static n => LevelInfo.Read(n));
+Dictionary<int, LevelInfo> infos;
+try
+{
+    infos = levels.ToDictionary(static n => n, static n => LevelInfo.Read(n));
+}
+catch (InvalidDataException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
 foreach (var info in infos.Values.Where(static i => i.Unreachable.Count > 0))
     Console.WriteLine($"level {info.Level}: cells never refilled: {string.Join(' ', info.Unreachable)}");
 
@@ -47,5 +42,10 @@ if (options.Docs is { } docs)
     File.WriteAllText(page, LevelReport.Page(File.Exists(page) ? File.ReadAllText(page) : null, stats, n => infos[n], howRun));
     File.WriteAllBytes(Path.Combine(docs, "difficulty.png"), DifficultyChart.Draw(stats));
     Console.WriteLine($"wrote {Path.Combine(docs, "levels.md")} and {Path.Combine(docs, "difficulty.png")}");
+}
+if (options.DashboardRates is { } rates)
+{
+    DashboardRates.Write(rates, DashboardRates.PersonaOf(options.Strength), stats);
+    Console.WriteLine($"wrote the win rates of {DashboardRates.PersonaOf(options.Strength)} to {rates}");
 }
 return 0;

@@ -88,14 +88,16 @@ internal sealed partial class SpriteAtlas : IDisposable
                 Upload(index, _baker.Take(index));
     }
 
-    /// <summary>Makes sure every sprite the list draws is on its texture, painting the missing ones in parallel.</summary>
-    public void Require(DrawList list)
+    /// <summary>Makes sure every sprite the list draws is on its texture, painting the missing ones in parallel;
+    /// names <paramref name="drawnElsewhere"/> knows are not looked for.</summary>
+    public void Require(DrawList list, Func<string, bool>? drawnElsewhere = null)
     {
         // once every sprite is painted there is nothing to look for
         if (Complete)
             return;
         foreach (ref readonly var cmd in list.Items)
-            if (cmd.Kind == DrawKind.Sprite && cmd.Sprite is { } name && IndexOf(name) is var i && !_resident[i] && !_missing.Contains(i))
+            if (cmd.Kind == DrawKind.Sprite && cmd.Sprite is { } name && (Knows(name) || drawnElsewhere?.Invoke(name) != true)
+                && IndexOf(name) is var i && !_resident[i] && !_missing.Contains(i))
                 _missing.Add(i);
         if (_missing.Count > 0)
             PaintMissing();
@@ -114,6 +116,9 @@ internal sealed partial class SpriteAtlas : IDisposable
             Upload(_missing[k], pictures[k]);
         _missing.Clear();
     }
+
+    /// <summary>Whether the name is one of the registered sprites.</summary>
+    public bool Knows(string name) => _index.ContainsKey(name);
 
     /// <summary>Where name's pixels are (the placeholder's for an unknown name); false once disposed or when its
     /// texture could not be made.</summary>

@@ -32,6 +32,12 @@ public static partial class SoundLibrary
         .Bell(88, 0.18f, 0.4f, 0.5f)
         .ToPcm(0.55f);
 
+    // Two pieces trading places: a soft rising swish with a light tick where they meet.
+    private static short[] Swap() => Mix.Clip()
+        .Hiss(0f, 0.06f, 0.12f, 1800f, 5200f, 0.35f, 51)
+        .Pluck(79, 0.12f, 0.5f, 0.12f)
+        .ToPcm(0.4f);
+
     private static short[] WrongMatch()
     {
         var bonk = new Envelope(0.008f, 0.05f, 0.5f, 0.06f);

@@ -28,6 +28,7 @@ public static partial class SoundLibrary
         ["destroy4"] = () => Destroy(79),
         ["appearStipedColorBomb"] = AppearStriped,
         ["appearPackage"] = AppearPackage,
+        ["swap"] = Swap,
         ["wrongMatch"] = WrongMatch,
         ["noMatch"] = NoMatch,
         ["block_destroy"] = BlockDestroy,

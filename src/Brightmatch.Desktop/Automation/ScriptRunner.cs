@@ -16,6 +16,12 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
     private const double HintPatienceSeconds = 10.0;
     private const double StatePatienceSeconds = 30.0;
 
+    // a wait longer than an hour of game time is a typo, and never ends on a real clock
+    private const float MostSeconds = 3600f;
+
+    // frame_000 to frame_999: about 17 s of frames, and a few hundred megabytes of pictures
+    private const int MostFrames = 1000;
+
     private readonly Queue<Action> _pending = new();
     private int _next;
     private double _waitUntil;
@@ -62,10 +68,10 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
         switch (cmd.Name)
         {
             case "wait":
-                _waitUntil = _now + Number(a[0]);
+                _waitUntil = _now + Seconds(a[0]);
                 break;
             case "wait-state":
-                var patience = a.Length > 1 ? Number(a[1]) : StatePatienceSeconds;
+                var patience = a.Length > 1 ? Seconds(a[1]) : StatePatienceSeconds;
                 Until(cmd, _now + patience, () => IsInState(a[0]),
                     () => $"the game did not reach state {a[0]} within {patience:0.##} s, it is in {SessionState()}");
                 break;
@@ -95,11 +101,11 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 break;
             case "screenshot":
                 // one picture a frame: the next command waits for the frame after this one
-                screenshot(a[0]);
+                screenshot(PictureFile(a[0]));
                 NextFrame();
                 break;
             case "record":
-                Record((int)Number(a[0]), a[1]);
+                Record(a[0], a[1]);
                 break;
             case "expect-state":
                 if (!IsInState(a[0]))
@@ -193,7 +199,33 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
     }
 
     private static float Number(string text) =>
-        float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && float.IsFinite(x)
+            ? x
+            : throw new FormatException($"'{text}' is not a number");
+
+    private static float Seconds(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && x is >= 0 and <= MostSeconds
+            ? x
+            : throw new FormatException($"needs seconds from 0 to {MostSeconds}, not '{text}'");
+
+    /// <summary>A picture's path, its folder made now, so that a path the game cannot write fails its own line
+    /// instead of the frame that draws it.</summary>
+    private static string PictureFile(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } folder)
+                Directory.CreateDirectory(folder);
+            if (Directory.Exists(full))
+                throw new IOException("it is a folder");
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new InvalidOperationException($"no picture can be saved as '{path}': {e.Message}");
+        }
+    }
 
     private void Press(Vector2 at)
     {
@@ -229,14 +261,14 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
 
     private void Hold(float seconds) => _waitUntil = _now + seconds;
 
-    /// <summary>A picture of each of the next <paramref name="frames"/> frames, frame_000.png on, in a folder.</summary>
-    private void Record(int frames, string folder)
+    /// <summary>A picture of each of the next <paramref name="count"/> frames, frame_000.png on, in a folder.</summary>
+    private void Record(string count, string folder)
     {
-        if (frames < 1)
-            throw new FormatException($"record needs a number of frames from 1 up, not {frames}");
+        if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames is < 1 or > MostFrames)
+            throw new FormatException($"record needs a number of frames from 1 to {MostFrames}, not '{count}'");
         for (var i = 0; i < frames; i++)
         {
-            var file = Path.Combine(folder, $"frame_{i.ToString("000", CultureInfo.InvariantCulture)}.png");
+            var file = PictureFile(Path.Combine(folder, $"frame_{i.ToString("000", CultureInfo.InvariantCulture)}.png"));
             _pending.Enqueue(() =>
             {
                 screenshot(file);

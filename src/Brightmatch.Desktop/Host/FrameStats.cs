@@ -8,12 +8,12 @@ namespace Brightmatch.Desktop.Host;
 /// </summary>
 internal sealed class FrameStats
 {
-    private readonly List<double> _frame = new(4096);
-    private readonly List<double> _update = new(4096);
-    private readonly List<double> _draw = new(4096);
-    private readonly List<int> _commands = new(4096);
-    private readonly List<double> _textureChanges = new(4096);
-    private readonly List<double> _spriteChanges = new(4096);
+    private readonly FrameSamples _frame = new();
+    private readonly FrameSamples _update = new();
+    private readonly FrameSamples _draw = new();
+    private readonly FrameSamples _commands = new();
+    private readonly FrameSamples _textureChanges = new();
+    private readonly FrameSamples _spriteChanges = new();
     private Totals _atStart;
     private Totals _atLastFrame;
     private long _frameStart;
@@ -75,19 +75,22 @@ internal sealed class FrameStats
         var frames = Math.Max(1, _update.Count);
         var cpu = (end.Cpu - start.Cpu).TotalMilliseconds / frames;
         var threadCpu = ThreadCpu.Known ? $"{(end.ThreadCpu - start.ThreadCpu) / frames:0.00}" : "unknown";
-        var allocated = (end.Allocated - start.Allocated) / (double)frames;
+        var own = _frame.OwnBytes + _update.OwnBytes + _draw.OwnBytes + _commands.OwnBytes + _textureChanges.OwnBytes + _spriteChanges.OwnBytes;
+        var allocated = (end.Allocated - start.Allocated - own) / (double)frames;
+        var seconds = Math.Max(1e-9, Stopwatch.GetElapsedTime(start.At, end.At).TotalSeconds);
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         string[] textures = _textureChanges.Count == 0 ? [] :
-            ["texture changes per drawn frame: " + Percentiles(_textureChanges) + "; with a texture a sprite: " + Percentiles(_spriteChanges)];
+            ["texture changes per drawn frame: " + _textureChanges.Percentiles() + "; with a texture a sprite: " + _spriteChanges.Percentiles()];
         string[] lines =
         [
             $"frames: {_update.Count}",
+            $"measured over {seconds:0.00} s: {(end.Cpu - start.Cpu).TotalMilliseconds / seconds / 10:0.00} % of a core (all threads)",
             $"start to first frame: {_firstFrameSeconds ?? 0:0.00} s",
-            "frame ms: " + Percentiles(_frame),
-            "update ms: " + Percentiles(_update),
-            "draw ms: " + Percentiles(_draw),
+            "frame ms: " + _frame.Percentiles(),
+            "update ms: " + _update.Percentiles(),
+            "draw ms: " + _draw.Percentiles(),
             $"cpu ms per frame: all threads {cpu:0.00}, frame thread {threadCpu}",
-            "draw commands per frame: " + Percentiles(_commands.ConvertAll(static c => (double)c)),
+            "draw commands per frame: " + _commands.Percentiles(),
             $"bytes allocated per frame (frame thread): {allocated:0}",
             $"gc collections: gen0 {end.Gen0 - start.Gen0}, gen1 {end.Gen1 - start.Gen1}, gen2 {end.Gen2 - start.Gen2}",
             $"peak working set: {peak:0.0} MiB",
@@ -96,19 +99,10 @@ internal sealed class FrameStats
         return string.Join(Environment.NewLine, lines);
     }
 
-    private static string Percentiles(List<double> values)
-    {
-        if (values.Count == 0)
-            return "none";
-        var sorted = values.Order().ToArray();
-        double At(double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
-        return $"p50 {At(0.50):0.00}, p95 {At(0.95):0.00}, p99 {At(0.99):0.00}, max {sorted[^1]:0.00}";
-    }
-
     /// <summary>The running counts the per-frame figures are differences of.</summary>
-    private readonly record struct Totals(long Allocated, TimeSpan Cpu, double ThreadCpu, int Gen0, int Gen1, int Gen2)
+    private readonly record struct Totals(long Allocated, TimeSpan Cpu, double ThreadCpu, int Gen0, int Gen1, int Gen2, long At)
     {
         public static Totals Now() => new(GC.GetAllocatedBytesForCurrentThread(), Environment.CpuUsage.TotalTime,
-            Host.ThreadCpu.Milliseconds(), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+            Host.ThreadCpu.Milliseconds(), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), Stopwatch.GetTimestamp());
     }
 }

@@ -1,3 +1,4 @@
+using Brightmatch.CommandLine;
 using Brightmatch.Content;
 using Brightmatch.Desktop.Art;
 using Brightmatch.Desktop.Automation;
@@ -9,13 +10,16 @@ namespace Brightmatch.Desktop.Host;
 /// <summary>Start-up of the desktop executable: options, log, settings, script, then the window or headless loop.</summary>
 internal static class GameHost
 {
-    public const int ExitBadInput = 2;
+    public const int ExitBadInput = OptionTable.ExitBadInput;
+
+    /// <summary>Every section of the settings file that something reads.</summary>
+    private static readonly string[] SettingsSections =
+        [GameSettings.SectionName, AdMediation.SettingsSection, AttributionSettings.SectionName, GraphicsSettings.SectionName];
 
     public static int Run(string[] args)
     {
-        var options = HostOptions.Parse(args, out var optionError);
-        if (optionError is not null)
-            return BadInput(optionError + Environment.NewLine + HostOptions.Usage);
+        if (HostOptions.Read(args, out var options) is { } answered)
+            return answered;
 
         List<ScriptCommand>? script = null;
         if (options.ScriptFile is not null)
@@ -41,6 +45,7 @@ internal static class GameHost
         // the window's graphics settings are read before the game starts, from the same file
         if (options.SettingsFile is null)
             GameSettings.LoadDataFolderFile(dataPath);
+        SettingsFile.WarnOfUnknownSections(SettingsSections);
         DevKeys.Enabled = options.Dev;
         GameContent.Register();
         // a scripted run must not open pages on the machine that runs it

@@ -14,7 +14,8 @@ internal sealed class HeadlessLoop : IGameLoop
     {
         var clock = new ManualClock();
         var input = new HeadlessInput();
-        var engine = new Engine(new EngineOptions { Clock = clock, Input = input, DataPath = setup.DataPath, Seed = setup.Seed });
+        var engine = new Engine(new EngineOptions { Clock = clock, Input = input, DataPath = setup.DataPath, Seed = setup.Seed, SimulatedClock = true });
+        DeviceClock.Source = new ClockDateTimeSource(clock, DateTime.UtcNow);
         var runner = new ScriptRunner(setup.Script!, input, file => Debug.LogWarning($"screenshot '{file}' needs a window; skipped in headless mode"),
             setup.Stats is null ? null : setup.Stats.Reset);
         SceneManager.LoadScene(ObjectNames.StartScene);

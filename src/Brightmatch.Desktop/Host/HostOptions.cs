@@ -1,3 +1,6 @@
+using System.Globalization;
+using Brightmatch.CommandLine;
+
 namespace Brightmatch.Desktop.Host;
 
 /// <summary>Command-line options of the desktop executable.</summary>
@@ -28,73 +31,48 @@ public sealed class HostOptions
     /// <summary>Anti-aliasing on or off; null leaves it to the graphics settings.</summary>
     public bool? Msaa { get; private set; }
 
-    public const string Usage =
-        "usage: Brightmatch.Desktop [--data-dir DIR] [--settings FILE] [--script FILE] [--headless] [--simulated-clock] [--stats] [--fps N] [--msaa on|off] [--seed N] [--size WxH] [--dev]";
-
-    /// <summary>Parses the arguments; <paramref name="error"/> is set when they are not understood.</summary>
-    public static HostOptions Parse(string[] args, out string? error)
-    {
-        var options = new HostOptions();
-        error = null;
-        for (var i = 0; i < args.Length && error is null; i++)
-        {
-            var name = args[i];
-            string? value = null;
-            if (name is "--data-dir" or "--settings" or "--script" or "--seed" or "--fps" or "--msaa" or "--size")
-            {
-                if (i + 1 >= args.Length || args[i + 1].Length == 0)
-                {
-                    error = $"option '{name}' needs a value";
-                    break;
-                }
-                value = args[++i];
-            }
-            switch (name)
-            {
-                case "--data-dir": options.DataDir = value; break;
-                case "--settings": options.SettingsFile = value; break;
-                case "--script": options.ScriptFile = value; break;
-                case "--seed":
-                    if (int.TryParse(value, out var seed))
-                        options.Seed = seed;
-                    else
-                        error = $"option '--seed' needs a whole number, not '{value}'";
-                    break;
-                case "--fps":
-                    if (int.TryParse(value, out var fps) && fps >= 0)
-                        options.FramesPerSecond = fps;
-                    else
-                        error = $"option '--fps' needs a whole number from 0 up, not '{value}'";
-                    break;
-                case "--msaa":
-                    options.Msaa = value switch { "on" => true, "off" => false, _ => null };
-                    if (options.Msaa is null)
-                        error = $"option '--msaa' is 'on' or 'off', not '{value}'";
-                    break;
-                case "--size":
-                    if (ParseSize(value!) is { } size)
-                        (options.WindowSize, options.WindowSizeGiven) = (size, true);
-                    else
-                        error = $"option '--size' is a width and a height from {MinimumSide} up, such as 1200x700, not '{value}'";
-                    break;
-                case "--headless": options.Headless = true; break;
-                case "--simulated-clock": options.SimulatedClock = true; break;
-                case "--stats": options.Stats = true; break;
-                case "--dev": options.Dev = true; break;
-                default: error = $"unknown option '{name}'"; break;
-            }
-        }
-        return options;
-    }
-
     /// <summary>The smallest window side the game lays out for.</summary>
     public const int MinimumSide = 200;
+
+    /// <summary>The largest window side: about the largest monitor's; a window past it costs gigabytes of buffers.</summary>
+    public const int MaximumSide = 8192;
+
+    /// <summary>The options of the game, each setting a property of <paramref name="options"/>.</summary>
+    public static OptionTable Table(HostOptions options) => new OptionTable("Brightmatch.Desktop", "the Brightmatch match-3 game")
+        .Text("--data-dir", "DIR", "where the player's data is kept (also BRIGHTMATCH_DATA_DIR)", v => options.DataDir = v)
+        .Text("--settings", "FILE", "a JSON settings file (endpoints, adverts, graphics); without one the game runs offline", v => options.SettingsFile = v)
+        .Text("--script", "FILE", "plays an automation script", v => options.ScriptFile = v)
+        .Switch("--headless", "no window: simulated time runs as fast as it can (needs --script)", () => options.Headless = true)
+        .Switch("--simulated-clock", "in the window, time moves 1/60 s a frame with no frame cap (needs --script)", () => options.SimulatedClock = true)
+        .Switch("--stats", "prints frame-time, CPU, draw and memory figures at exit", () => options.Stats = true)
+        .Integer("--fps", "N", "frames per second of the window (60); 0 draws as fast as it can", 0, 1000, v => options.FramesPerSecond = v)
+        .Choice("--msaa", "anti-aliasing, over the graphics settings", ["on", "off"], v => options.Msaa = v == "on")
+        .Integer("--seed", "N", "seeds the random source (for repeatable scripted runs)", int.MinValue, int.MaxValue, v => options.Seed = v)
+        .Add(new CommandOption("--size", "WxH", $"opens the window at that size (540x960), each side {MinimumSide} to {MaximumSide}", v =>
+        {
+            if (ParseSize(v) is not { } size)
+                return $"is a width and a height from {MinimumSide} to {MaximumSide}, such as 1200x700";
+            (options.WindowSize, options.WindowSizeGiven) = (size, true);
+            return null;
+        }))
+        .Switch("--dev", "the testers' keys: W wins, L leaves one move, U opens levels, Space reshuffles, F2/F3 save and lay back the board", () => options.Dev = true);
+
+    /// <summary>
+    /// Reads the arguments; help, the version or a problem (with the usage) are printed on the console and their exit
+    /// code returned, null when the game should run.
+    /// </summary>
+    public static int? Read(string[] args, out HostOptions options)
+    {
+        options = new HostOptions();
+        return Table(options).ParseAndAnswer(args);
+    }
 
     private static (int, int)? ParseSize(string value)
     {
         var parts = value.Split('x');
-        return parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= MinimumSide && h >= MinimumSide
-            ? (w, h)
-            : null;
+        return parts.Length == 2 && IsSide(parts[0], out var w) && IsSide(parts[1], out var h) ? (w, h) : null;
     }
+
+    private static bool IsSide(string text, out int side) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side) && side is >= MinimumSide and <= MaximumSide;
 }

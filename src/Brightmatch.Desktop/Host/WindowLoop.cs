@@ -77,7 +77,8 @@ internal sealed class WindowLoop : IGameLoop
         var startUp = new StartUp(atlas, audio, watch, fontsDone);
         var draw = new DrawList();
         var renderer = new SceneRenderer(draw);
-        var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)));
+        using var downloads = new DownloadedTextures();
+        using var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)), downloads);
         var scriptInput = setup.Script is null ? null : new HeadlessInput();
         var windowInput = scriptInput is null ? new RaylibInput() : null;
         var simulated = setup.SimulatedClock ? new ManualClock() : null;
@@ -90,7 +91,10 @@ internal sealed class WindowLoop : IGameLoop
             Audio = audio ?? (IAudioBackend)new HeadlessAudio(),
             DataPath = setup.DataPath,
             Seed = setup.Seed,
+            SimulatedClock = simulated is not null,
         });
+        if (simulated is not null)
+            DeviceClock.Source = new ClockDateTimeSource(simulated, DateTime.UtcNow);
         string? screenshot = null;
         var runner = setup.Script is null || scriptInput is null ? null : new ScriptRunner(setup.Script, scriptInput, file => screenshot = file,
             setup.Stats is null ? null : setup.Stats.Reset);
@@ -99,10 +103,23 @@ internal sealed class WindowLoop : IGameLoop
         var fps = setup.Options.FramesPerSecond;
         var pacer = simulated is null && fps > 0 ? new FramePacer(fps) : null;
         var repaint = new RepaintPolicy(simulated is not null, everyFrame: fps == 0);
+        var rest = new RestGate(enabled: pacer is not null);
+        var activity = new WindowActivity();
         var wallClock = new StopwatchClock();
         Action? sample = windowInput is null ? null : windowInput.Sample;
+        var lastInput = 0.0;
         while (!engine.QuitRequested && runner?.ExitCode is null && !setup.QuitSignalled)
         {
+            // a click or key let go again while the last frame waited shows in no state, only in the input's queue
+            var input = activity.Read() || windowInput?.HasQueued == true;
+            if (activity.WindowChanged)
+                repaint.Invalidate();
+            if (!rest.Steps(input))
+            {
+                RestingFrame(setup.Stats, audio, startUp);
+                pacer?.Wait();
+                continue;
+            }
             runner?.BeforeStep(clock.Now);
             renderer.Collecting = repaint.Collects(screenshot is not null);
             setup.Stats?.BeginUpdate();
@@ -111,7 +128,10 @@ internal sealed class WindowLoop : IGameLoop
             // F11 is the desktop's full-screen key; the layout follows the new window size by itself
             window.AfterFrame(engine, f11: scriptInput is null && Platform.Input.GetKeyDown(KeyCode.F11));
             setup.Stats?.EndUpdateBeginDraw();
-            var paint = repaint.Paints(draw, wallClock.Now, screenshot is not null);
+            // a script's taps are input as the window's are
+            if (input || engine.InputState.Active)
+                lastInput = wallClock.Now;
+            var paint = repaint.Paints(draw, wallClock.Now, screenshot is not null, lastInput);
             if (paint)
             {
                 Paint(painter, draw, ref screenshot);
@@ -125,12 +145,24 @@ internal sealed class WindowLoop : IGameLoop
             setup.Stats?.EndDraw(paint ? draw.Count : 0);
             if (paint)
                 setup.Stats?.Textures(painter.TextureChanges, painter.SpriteChanges);
+            rest.Stepped(paint);
             startUp.AfterFrame();
             pacer?.Wait(sample);
         }
         window.Save();
         engine.Quit();
         return HeadlessLoop.Finish(runner);
+    }
+
+    /// <summary>A frame at rest that does not step the game: the music is fed, the window's events polled.</summary>
+    private static void RestingFrame(FrameStats? stats, SynthesisedAudio? audio, StartUp startUp)
+    {
+        stats?.BeginUpdate();
+        audio?.Update();
+        stats?.EndUpdateBeginDraw();
+        Raylib.PollInputEvents();
+        stats?.EndDraw(0);
+        startUp.AfterFrame();
     }
 
     private static void Paint(DrawListPainter painter, DrawList draw, ref string? screenshot)

@@ -20,6 +20,9 @@ internal sealed class RaylibInput : IInputBackend
     private readonly RaylibGamepad _gamepad = new();
     private bool _pointerDown;
 
+    /// <summary>Presses and releases wait for the next frame.</summary>
+    public bool HasQueued => _edges.Count > 0 || _keysPressed.Count > 0 || _buttonsPressed.Count > 0;
+
     /// <summary>Reads what the last event poll brought; call once after every <c>PollInputEvents</c>.</summary>
     public void Sample()
     {

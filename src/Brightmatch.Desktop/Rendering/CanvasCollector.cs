@@ -30,7 +30,8 @@ internal sealed class CanvasCollector
             foreach (var graphic in _graphics)
             {
                 graphic.RectTransform.GetCanvasCorners(corners);
-                if (IsOutside(canvas, graphic is UiText, corners))
+                var tint = graphic.EffectiveColor;
+                if (IsOutside(canvas, graphic is UiText, corners) || ScreenCull.IsInvisible(tint))
                     continue;
                 var lowerLeft = canvas.CanvasToScreen(corners[0]);
                 var upperLeft = canvas.CanvasToScreen(corners[1]);
@@ -40,7 +41,7 @@ internal sealed class CanvasCollector
                 cmd.Center = (upperLeft + lowerRight) / 2f;
                 cmd.Size = new Vector2(across.Length(), (lowerLeft - upperLeft).Length());
                 cmd.Rotation = MathF.Atan2(across.Y, across.X) * Mathf.Rad2Deg;
-                cmd.Tint = graphic.EffectiveColor;
+                cmd.Tint = tint;
                 switch (graphic)
                 {
                     case Image image:

@@ -8,9 +8,12 @@ internal sealed class DrawList
     public int Count { get; private set; }
     public Platform.Color Background { get; set; }
 
+    /// <summary>How many of the first commands belong to the background canvases, behind the world and the rest.</summary>
+    public int BackgroundCount { get; set; }
+
     public ReadOnlySpan<DrawCommand> Items => _items.AsSpan(0, Count);
 
-    public void Clear() => Count = 0;
+    public void Clear() => Count = BackgroundCount = 0;
 
     /// <summary>Drops the command just added (it turned out to have nothing to draw).</summary>
     public void RemoveLast() => Count = Math.Max(0, Count - 1);

@@ -5,9 +5,9 @@ using EngineColor = Brightmatch.Platform.Color;
 
 namespace Brightmatch.Desktop.Rendering;
 
-/// <summary>Executes a draw list with Raylib, every sprite from its atlas page. Called between BeginDrawing and
-/// EndDrawing by the host loop.</summary>
-internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
+/// <summary>Executes a draw list with Raylib, every sprite from its atlas page (a downloaded picture from its own
+/// texture). Called between BeginDrawing and EndDrawing by the host loop.</summary>
+internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, DownloadedTextures downloads) : IDisposable
 {
     /// <summary>Corner margin of nine-slice sprites in texture pixels.</summary>
     private const int SliceMargin = 32;
@@ -20,14 +20,34 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
     /// <summary>How often it would have changed texture with a texture for every sprite.</summary>
     public int SpriteChanges { get; private set; }
 
+    private readonly BackdropCache _backdrop = new();
+    private Action<DrawList, int, int>? _paintRange;
+
     public void Paint(DrawList list)
     {
-        atlas.Require(list);
-        Raylib.ClearBackground(ToRaylib(list.Background));
+        atlas.Require(list, downloads.Has);
+        (TextureChanges, SpriteChanges) = (0, 0);
+        if (BackdropCache.Holds(list))
+        {
+            _backdrop.Draw(list, _paintRange ??= PaintRange);
+            PaintRange(list, list.BackgroundCount, list.Count);
+        }
+        else
+        {
+            Raylib.ClearBackground(ToRaylib(list.Background));
+            PaintRange(list, 0, list.Count);
+        }
+        text.EndFrame();
+    }
+
+    public void Dispose() => _backdrop.Dispose();
+
+    /// <summary>Paints the commands from <paramref name="start"/> up to <paramref name="end"/>.</summary>
+    private void PaintRange(DrawList list, int start, int end)
+    {
         var scissor = default(ScreenClip);
         var (texture, sprite) = (0u, NothingYet);
-        (TextureChanges, SpriteChanges) = (0, 0);
-        foreach (ref readonly var cmd in list.Items)
+        foreach (ref readonly var cmd in list.Items[start..end])
         {
             if (cmd.Clip != scissor)
                 scissor = SetScissor(cmd.Clip);
@@ -36,7 +56,7 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
                 Count(ref texture, uint.MaxValue, ref sprite, null);
                 text.Draw(cmd);
             }
-            else if (cmd.Sprite is not null && atlas.TryGet(cmd.Sprite, out var found))
+            else if (cmd.Sprite is { } name && (atlas.Knows(name) ? atlas.TryGet(name, out var found) : downloads.TryGet(name, out found) || atlas.TryGet(name, out found)))
             {
                 Count(ref texture, found.Texture.Id, ref sprite, cmd.Sprite);
                 PaintSprite(cmd, found);
@@ -44,7 +64,6 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text)
         }
         if (!scissor.IsEmpty)
             Raylib.EndScissorMode();
-        text.EndFrame();
     }
 
     /// <summary>Counts a change of texture, and a change of sprite (text, named null, is one more).</summary>

@@ -17,23 +17,30 @@ internal sealed class PaintedFrame
     private Color _background;
 
     /// <summary>Remembers the list as the one on the screen.</summary>
-    public void Keep(DrawList list)
+    public void Keep(DrawList list) => Keep(list.Items, list.Background);
+
+    /// <summary>Remembers the commands, over a background of that colour, as those on the screen.</summary>
+    public void Keep(ReadOnlySpan<DrawCommand> items, Color background)
     {
-        var items = list.Items;
         if (_items.Length < items.Length)
             _items = new DrawCommand[items.Length * 2];
         items.CopyTo(_items);
         _count = items.Length;
-        _background = list.Background;
+        _background = background;
     }
 
+    /// <summary>Forgets what was kept: whatever comes next differs from it.</summary>
+    public void Forget() => _count = -1;
+
     /// <summary>How different the list would look from the one on the screen.</summary>
-    public FrameChange Compare(DrawList list)
+    public FrameChange Compare(DrawList list) => Compare(list.Items, list.Background);
+
+    /// <summary>How different the commands over that background would look from those kept.</summary>
+    public FrameChange Compare(ReadOnlySpan<DrawCommand> items, Color background)
     {
-        var items = list.Items;
-        if (items.Length != _count || !Near(list.Background, _background, Drift))
+        if (items.Length != _count || !Near(background, _background, Drift))
             return FrameChange.Large;
-        var change = Near(list.Background, _background, Unseen) ? FrameChange.None : FrameChange.Slight;
+        var change = Near(background, _background, Unseen) ? FrameChange.None : FrameChange.Slight;
         for (var i = 0; i < items.Length && change != FrameChange.Large; i++)
         {
             ref readonly var a = ref items[i];
@@ -44,6 +51,17 @@ internal sealed class PaintedFrame
                 change = FrameChange.Slight;
         }
         return change;
+    }
+
+    /// <summary>What of the list would look different from the screen: sprite names or texts (for the bench).</summary>
+    public IEnumerable<string> Differences(DrawList list)
+    {
+        var items = list.Items.ToArray();
+        if (items.Length != _count)
+            yield return $"{_count} commands, now {items.Length}";
+        for (var i = 0; i < Math.Min(items.Length, _count); i++)
+            if (!SameThing(items[i], _items[i]) || !Near(items[i], _items[i], Unseen))
+                yield return items[i].Sprite ?? $"text '{items[i].Text}'";
     }
 
     private static bool SameThing(in DrawCommand a, in DrawCommand b) =>

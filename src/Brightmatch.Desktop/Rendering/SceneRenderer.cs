@@ -25,6 +25,7 @@ internal sealed class SceneRenderer(DrawList list) : IRenderer
         list.Background = Backdrop;
         _canvases.Begin();
         _canvases.Collect(list, background: true);
+        list.BackgroundCount = list.Count;
         _world.Collect(engine, list);
         _canvases.Collect(list, background: false);
         AddFocusRing(list);

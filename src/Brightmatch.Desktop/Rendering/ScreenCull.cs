@@ -3,9 +3,13 @@ using Brightmatch.Platform;
 
 namespace Brightmatch.Desktop.Rendering;
 
-/// <summary>Whether a box drawn on the screen falls wholly outside the window.</summary>
+/// <summary>Whether a box drawn on the screen falls wholly outside the window, or would not show at all.</summary>
 internal static class ScreenCull
 {
+    /// <summary>Whether a tint is too faint to change a pixel (less than half a step of 255): such a command is left
+    /// out, so that a glow faded to nothing neither costs its fill nor counts as the screen moving.</summary>
+    public static bool IsInvisible(Color tint) => tint.A < 0.5f / 255f;
+
     /// <param name="center">Centre in window pixels.</param>
     /// <param name="size">Width and height in window pixels before rotation.</param>
     /// <param name="degrees">Rotation on screen.</param>

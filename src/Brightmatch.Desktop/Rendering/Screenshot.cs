@@ -9,9 +9,16 @@ internal static class Screenshot
     public static void Save(string path)
     {
         var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
+        try
+        {
+            if (Path.GetDirectoryName(full) is { Length: > 0 } folder)
+                Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"screenshot '{full}' could not be written: {e.Message}");
+            return;
+        }
         // drawing is batched until EndDrawing: flush it so the picture holds this frame
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();

@@ -34,6 +34,8 @@ internal sealed class WorldCollector
         foreach (var sprite in _sprites)
         {
             var renderer = sprite.Renderer;
+            if (ScreenCull.IsInvisible(renderer.Color))
+                continue;
             ref var cmd = ref into.Add();
             cmd.Kind = DrawKind.Sprite;
             cmd.Sprite = renderer.Sprite;
@@ -63,7 +65,7 @@ internal sealed class WorldCollector
             var p = particles[i];
             var center = _camera.WorldToScreenPoint(new Vector3(p.Position, z));
             var size = new Vector2(p.Size, p.Size) * _pixelsPerUnit;
-            if (ScreenCull.IsOutside(center, size, p.Rotation))
+            if (ScreenCull.IsOutside(center, size, p.Rotation) || ScreenCull.IsInvisible(p.Color))
                 continue;
             ref var cmd = ref into.Add();
             cmd.Kind = DrawKind.Sprite;

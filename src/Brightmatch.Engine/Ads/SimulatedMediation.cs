@@ -97,9 +97,11 @@ public sealed class SimulatedMediation : IMediationSdk
         lock (_randomLock)
         {
             var index = _random.Next(0, 4);
-            var price = Math.Round(0.5 + _random.NextDouble() * 19.5, 2);
-            return new AdCallbackInfo(101 + index, "sim-" + (1000 + index).ToString(CultureInfo.InvariantCulture), index, price,
-                _random.Next(0, 2), price / 1000.0, "Network", "sim_" + placementId);
+            // figures in cents of the thousand showings, worked out in decimal: a showing earns exactly a thousandth of
+            // the price, and its figure reads as such ("0.01369"), not as a binary fraction's nearest neighbour
+            var price = Math.Round(0.5m + (decimal)_random.NextDouble() * 19.5m, 2);
+            return new AdCallbackInfo(101 + index, "sim-" + (1000 + index).ToString(CultureInfo.InvariantCulture), index, (double)price,
+                _random.Next(0, 2), (double)(price / 1000m), "Network", "sim_" + placementId);
         }
     }
 

@@ -60,12 +60,13 @@ public static class AttributionSdk
         Verbose(config, $"tracker: asking for the attribution, answer in {settings.DelaySeconds.ToString(CultureInfo.InvariantCulture)} s");
         // the answer is posted to the engine that started the SDK: a test's engine that has gone never runs it
         var engine = Engine.Current;
+        var delay = engine.Delay(TimeSpan.FromSeconds(settings.DelaySeconds), token);
         Interlocked.Increment(ref _deliveriesInFlight);
         _ = Task.Run(async () =>
         {
             try
             {
-                await Task.WhenAny(Task.Delay(TimeSpan.FromSeconds(settings.DelaySeconds), token), answerNow);
+                await Task.WhenAny(delay, answerNow);
                 Answer(engine, config, settings, idPath, token);
             }
             catch (OperationCanceledException)

@@ -72,11 +72,13 @@ public sealed class AudioSource : Behaviour
         _voice = 0;
     }
 
-    /// <summary>Plays a clip once over whatever the voice is playing, at this source's volume times the scale.</summary>
+    /// <summary>Plays a clip once over whatever the voice is playing, at this source's volume times the scale, unless
+    /// the engine's <see cref="VoiceLimiter"/> holds it back.</summary>
     public void PlayOneShot(string clip, float volumeScale = 1f)
     {
-        if (CanPlay(nameof(PlayOneShot)))
-            Engine.Current.Audio.PlayOneShot(clip, EffectiveVolume * volumeScale, Pitch);
+        var engine = Engine.Current;
+        if (CanPlay(nameof(PlayOneShot)) && engine.Voices.TryStart(clip, Time.FrameCount, Time.RealtimeSinceStartupAsDouble))
+            engine.Audio.PlayOneShot(clip, EffectiveVolume * volumeScale, Pitch);
     }
 
     protected internal override void OnEnable()

@@ -15,6 +15,7 @@ public sealed class Engine
     private readonly List<IEngineSystem> _systems = [];
     private readonly List<EngineObject> _pendingDestroy = [];
     private readonly IInputBackend _input;
+    private readonly ClockDelays? _delays;
     private bool _paused;
     private bool _focused = true;
 
@@ -32,6 +33,9 @@ public sealed class Engine
 
     public IRenderer Renderer { get; }
     public IAudioBackend Audio { get; }
+
+    /// <summary>Which one-shots may start: one of a clip a frame, and the caps of the groups the game declares.</summary>
+    public VoiceLimiter Voices { get; } = new();
     public int FrameThreadId { get; }
 
     /// <summary>Root objects in draw order.</summary>
@@ -57,6 +61,7 @@ public sealed class Engine
         Routines = new RoutineRunner(TimeState);
         Invokes = new InvokeScheduler(TimeState);
         FrameThreadId = Environment.CurrentManagedThreadId;
+        _delays = options.SimulatedClock ? new ClockDelays() : null;
         Application.Configure(options.DataPath, options.AssetsPath);
         GameRandom.Init(options.Seed);
         EngineSystems.RegisterBuiltIn(this);
@@ -75,6 +80,13 @@ public sealed class Engine
     /// <summary>Queues work to run on the frame thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action action) => _frameThreadQueue.Enqueue(action);
 
+    /// <summary>
+    /// A wait of real (unscaled) seconds for background work: on the wall clock, or, with a simulated clock, on the
+    /// engine's, ending at the first frame past it. Call it on the frame thread.
+    /// </summary>
+    public Task Delay(TimeSpan span, CancellationToken token) =>
+        _delays is null ? Task.Delay(span, token) : _delays.Add(TimeState.RealtimeSinceStartup + span.TotalSeconds, token);
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
@@ -82,6 +94,7 @@ public sealed class Engine
         TimeState.Suspended = covered;
         InputState.Blocked = covered;
         TimeState.BeginFrame();
+        _delays?.Release(TimeState.RealtimeSinceStartup);
         DrainFrameThreadQueue();
         PollInput();
 
@@ -133,6 +146,7 @@ public sealed class Engine
     private void PollInput()
     {
         InputState.Update(_input);
+        TimeState.AfterInput(InputState.Active);
         if (InputState.HasFocus != _focused)
             BroadcastFocus(InputState.HasFocus);
         var paused = !InputState.HasFocus || InputState.Blocked;

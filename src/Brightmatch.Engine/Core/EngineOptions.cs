@@ -16,4 +16,8 @@ public sealed class EngineOptions
 
     /// <summary>Seed of the shared random source; null for an unseeded game.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>The clock runs faster than the wall clock (scripted runs): the real-time waits of
+    /// <see cref="Engine.Delay"/> count its seconds instead of the wall clock's.</summary>
+    public bool SimulatedClock { get; init; }
 }

@@ -7,7 +7,7 @@ namespace Brightmatch.Platform;
 internal static class MessageSender
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string, bool), MethodInfo?> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string, Type?), MethodInfo?> Cache = new();
 
     public static bool Send(GameObject target, string methodName, object? argument)
     {
@@ -23,10 +23,11 @@ internal static class MessageSender
         return delivered;
     }
 
-    /// <summary>Calls a method taking no argument, or one argument of the given value's type.</summary>
+    /// <summary>Calls a method taking no argument, or one argument that the given value can be passed as (a text
+    /// never reaches a method that takes a number).</summary>
     public static bool TryCall(Behaviour behaviour, string methodName, object? argument, bool logMissing = true)
     {
-        var method = Lookup(behaviour.GetType(), methodName, argument is not null);
+        var method = Lookup(behaviour.GetType(), methodName, argument?.GetType());
         if (method is null)
         {
             if (logMissing)
@@ -44,11 +45,11 @@ internal static class MessageSender
         return true;
     }
 
-    private static MethodInfo? Lookup(Type type, string name, bool withArgument) =>
-        Cache.GetOrAdd((type, name, withArgument), key =>
+    private static MethodInfo? Lookup(Type type, string name, Type? argumentType) =>
+        Cache.GetOrAdd((type, name, argumentType), key =>
         {
             var candidates = key.Item1.GetMethods(Flags).Where(m => m.Name == key.Item2).ToList();
-            return candidates.FirstOrDefault(m => m.GetParameters().Length == (key.Item3 ? 1 : 0))
+            return candidates.FirstOrDefault(m => m.GetParameters() is [var only] && key.Item3 is { } given && only.ParameterType.IsAssignableFrom(given))
                 ?? candidates.FirstOrDefault(m => m.GetParameters().Length == 0);
         });
 }

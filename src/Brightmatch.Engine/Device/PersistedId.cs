@@ -3,6 +3,9 @@ namespace Brightmatch.Platform;
 /// <summary>A random identifier made on first use and kept in a file of the data folder, so it outlives the process.</summary>
 internal sealed class PersistedId(string fileName)
 {
+    // an id is 36 characters; room for a byte-order mark and line ends
+    private const int MaxIdBytes = 64;
+
     private readonly Lock _gate = new();
     private string? _value;
 
@@ -30,7 +33,7 @@ internal sealed class PersistedId(string fileName)
     {
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var stored))
+            if (File.Exists(path) && Guid.TryParse(DataFiles.ReadAllText(path, MaxIdBytes).Trim(), out var stored))
                 return stored.ToString();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

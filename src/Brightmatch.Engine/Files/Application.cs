@@ -45,6 +45,7 @@ public static class Application
         try
         {
             DataFiles.CreateFolder(_persistentDataPath);
+            DataFiles.Tighten(_persistentDataPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

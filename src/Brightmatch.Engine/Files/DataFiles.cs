@@ -1,12 +1,19 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Brightmatch.Platform;
 
 /// <summary>
-/// Files of the player's data folder: created readable by their owner only (folders 0700, files 0600), and written
-/// whole or not at all, so a crash or a full disk leaves either the old file or the new one.
+/// Files of the player's data folder: created readable by their owner only (folders 0700, files 0600), written
+/// whole or not at all, so a crash or a full disk leaves either the old file or the new one, and read only when they
+/// are regular files of a sane size.
 /// </summary>
-public static class DataFiles
+public static partial class DataFiles
 {
     public const string TempSuffix = ".tmp";
+
+    /// <summary>The most any data file may hold; a larger one is unreadable.</summary>
+    public const int MaxReadBytes = 16 << 20;
 
     // ENOSPC and EDQUOT (Linux, then macOS); ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL as HRESULTs on Windows
     private static readonly int[] UnixDiskFull = [28, 122, 69];
@@ -67,7 +74,83 @@ public static class DataFiles
     }
 
     /// <summary>Copies a file whole (through a temporary file) to <paramref name="copy"/>.</summary>
-    public static void CopyAtomic(string path, string copy) => WriteAtomic(copy, File.ReadAllBytes(path));
+    public static void CopyAtomic(string path, string copy) => WriteAtomic(copy, ReadAll(path));
+
+    /// <summary>
+    /// The bytes of a regular file of at most <paramref name="maxBytes"/>. Anything else where a data file belongs (a
+    /// pipe, a device, a link to one, a folder) is an <see cref="IOException"/>, found without waiting on it or reading
+    /// it to its end.
+    /// </summary>
+    public static byte[] ReadAll(string path, int maxBytes = MaxReadBytes)
+    {
+        using var stream = OpenToRead(path);
+        if (!stream.CanSeek)
+            throw new IOException($"'{path}' is not a regular file");
+        var length = stream.Length;
+        if (length > maxBytes)
+            throw new IOException($"'{path}' holds {length} bytes, more than the {maxBytes} a data file may");
+        var bytes = new byte[length];
+        stream.ReadExactly(bytes);
+        // a device reports no length and never ends
+        Span<byte> more = stackalloc byte[1];
+        if (stream.Read(more) != 0)
+            throw new IOException($"'{path}' is not a regular file");
+        return bytes;
+    }
+
+    /// <summary>The text of a regular data file (UTF-8, a byte-order mark skipped); see <see cref="ReadAll"/>.</summary>
+    public static string ReadAllText(string path, int maxBytes = MaxReadBytes) =>
+        new System.Text.UTF8Encoding(false).GetString(JsonInput.SkipBom(ReadAll(path, maxBytes)).Span);
+
+    private static FileStream OpenToRead(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+        // without O_NONBLOCK opening a pipe waits for a writer that may never come
+        var flags = OperatingSystem.IsMacOS() ? MacNonBlock | MacCloseOnExec : LinuxNonBlock | LinuxCloseOnExec;
+        var fd = OpenNative(path, flags);
+        if (fd < 0)
+        {
+            var errno = Marshal.GetLastPInvokeError();
+            var reason = Marshal.GetPInvokeErrorMessage(errno);
+            throw errno == NoSuchFile ? new FileNotFoundException($"'{path}': {reason}", path) : new IOException($"'{path}': {reason}");
+        }
+        return new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read, bufferSize: 1);
+    }
+
+    private const int NoSuchFile = 2;
+    private const int LinuxNonBlock = 0x800;
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacNonBlock = 0x4;
+    private const int MacCloseOnExec = 0x1000000;
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int OpenNative(string path, int flags);
+
+    /// <summary>
+    /// Takes back what an older build left open to others: the folder becomes 0700 and each file directly in it 0600.
+    /// Failures are logged; the game goes on.
+    /// </summary>
+    public static void Tighten(string folder)
+    {
+        if (OperatingSystem.IsWindows() || !Directory.Exists(folder))
+            return;
+        try
+        {
+            if ((File.GetUnixFileMode(folder) & ~OwnerFolder) != 0)
+                File.SetUnixFileMode(folder, OwnerFolder);
+            foreach (var file in new DirectoryInfo(folder).EnumerateFiles())
+            {
+                // a link's own mode means nothing, and its target may be anyone's
+                if (file.LinkTarget is null && (file.UnixFileMode & ~OwnerFile) != 0)
+                    file.UnixFileMode &= OwnerFile;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"data folder '{folder}' cannot be made owner-only: {e.Message}");
+        }
+    }
 
     internal static void Reset() => WriteFailed = null;
 

@@ -13,12 +13,12 @@ public static class JsonInput
 {
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>The text of a file; <see cref="IOException"/> when it is not UTF-8.</summary>
+    /// <summary>The text of a file; <see cref="IOException"/> when it is not UTF-8 or not a regular file.</summary>
     public static string ReadFile(string path)
     {
         try
         {
-            return File.ReadAllText(path, StrictUtf8);
+            return StrictUtf8.GetString(SkipBom(DataFiles.ReadAll(path)).Span);
         }
         catch (DecoderFallbackException e)
         {

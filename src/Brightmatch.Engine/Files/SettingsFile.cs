@@ -22,7 +22,7 @@ public static class SettingsFile
         error = null;
         try
         {
-            _document = JsonInput.Parse(File.ReadAllBytes(path), Options);
+            _document = JsonInput.Parse(DataFiles.ReadAll(path), Options);
             if (_document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 _document = null;
@@ -36,6 +36,19 @@ public static class SettingsFile
         {
             error = $"settings file '{path}' cannot be used: {e.Message}";
             return false;
+        }
+    }
+
+    /// <summary>Logs a warning for each top-level section that is none of <paramref name="known"/>: most likely a
+    /// misspelt name, whose values would otherwise be ignored without a word.</summary>
+    public static void WarnOfUnknownSections(IReadOnlyCollection<string> known)
+    {
+        if (_document is null)
+            return;
+        foreach (var section in _document.RootElement.EnumerateObject())
+        {
+            if (!known.Contains(section.Name))
+                Debug.LogWarning($"settings: unknown section \"{section.Name}\" is ignored (the sections are {string.Join(", ", known.Select(static k => $"\"{k}\""))})");
         }
     }
 

@@ -19,6 +19,8 @@ internal sealed class InputState
     private readonly HashSet<KeyCode> _released = [];
     private readonly HashSet<KeyCode> _claimed = [];
     private bool _previousPointer;
+    private Vector2 _previousPosition;
+    private (int Width, int Height) _previousSize;
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
@@ -29,6 +31,9 @@ internal sealed class InputState
     public bool HasFocus => _raw.HasFocus;
     public bool FullScreen => _raw.FullScreen;
     public bool CloseRequested => _raw.CloseRequested;
+
+    /// <summary>Someone did something this frame: moved or used the pointer, held or let go a key, resized the window.</summary>
+    public bool Active { get; private set; }
 
     /// <summary>While true the game's reads of buttons and keys (<see cref="Input"/>) come back empty.</summary>
     public bool Blocked { get; set; }
@@ -111,5 +116,11 @@ internal sealed class InputState
                 _released.Add(key);
         _previousKeys.Clear();
         _previousKeys.UnionWith(_held);
+
+        var size = (_raw.ScreenWidth, _raw.ScreenHeight);
+        Active = PointerHeld || PointerReleased || _raw.PointerPosition != _previousPosition || _held.Count > 0
+            || _released.Count > 0 || size != _previousSize;
+        _previousPosition = _raw.PointerPosition;
+        _previousSize = size;
     }
 }

@@ -9,10 +9,15 @@ internal sealed class PrefsStore
     public const string FileName = "prefs.json";
     public const string LastGoodSuffix = ".last-good";
     public const string SetAsideSuffix = ".bad-";
+    public const string KeptSuffix = ".kept-";
 
     private readonly Dictionary<string, object> _values;
     private readonly string _path;
     private bool _dirty;
+
+    // How many entries the last-good copy on disk holds, null until known. A store with fewer has less progress (the
+    // stars of levels, the boosts owned are entries) and may not replace it before that copy is kept aside.
+    private int? _lastGoodHolds;
 
     private PrefsStore(string path, Dictionary<string, object> values, bool dirty = false)
     {
@@ -40,12 +45,16 @@ internal sealed class PrefsStore
 
     /// <summary>
     /// Reads what can be read: a bad entry is skipped with a log line (the file as it was is kept aside), and a file
-    /// that cannot be read at all is set aside and the last-good copy taken instead.
+    /// that is missing or cannot be read at all (set aside) gives way to the last-good copy.
     /// </summary>
     public static PrefsStore Load(string path)
     {
         if (!File.Exists(path))
-            return new PrefsStore(path, []);
+        {
+            if (File.Exists(path + LastGoodSuffix))
+                Debug.LogWarning($"Preferences: {path} is missing");
+            return Recover(path);
+        }
         var skipped = new List<string>();
         if (TryRead(path, skipped, out var values, out var problem))
         {
@@ -68,17 +77,18 @@ internal sealed class PrefsStore
         if (TryRead(lastGood, [], out var values, out var problem))
         {
             Debug.LogWarning($"Preferences: recovered from {lastGood}");
-            return new PrefsStore(path, values, dirty: true);
+            return new PrefsStore(path, values, dirty: true) { _lastGoodHolds = values.Count };
         }
         Debug.LogError($"Preferences: {lastGood} cannot be read either ({problem}); starting empty");
-        return new PrefsStore(path, []);
+        SetAside(lastGood, problem, move: true);
+        return new PrefsStore(path, []) { _lastGoodHolds = 0 };
     }
 
     private static bool TryRead(string path, List<string> skipped, out Dictionary<string, object> values, out string problem)
     {
         try
         {
-            values = PrefsFile.Parse(File.ReadAllBytes(path), skipped);
+            values = PrefsFile.Parse(DataFiles.ReadAll(path), skipped);
             problem = "";
             return true;
         }
@@ -101,7 +111,9 @@ internal sealed class PrefsStore
             PrefsFile.Write(buffer, _values);
             DataFiles.WriteAtomic(_path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
             _dirty = false;
+            KeepLastGoodIfItHoldsMore();
             DataFiles.WriteAtomic(_path + LastGoodSuffix, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+            _lastGoodHolds = _values.Count;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -109,10 +121,24 @@ internal sealed class PrefsStore
         }
     }
 
-    // Each file set aside keeps its own time-stamped name, so a second bad start cannot overwrite the first.
-    private static void SetAside(string path, string reason, bool move)
+    private void KeepLastGoodIfItHoldsMore()
     {
-        var aside = FreeAsideName(path);
+        var lastGood = _path + LastGoodSuffix;
+        if (_lastGoodHolds is null && File.Exists(lastGood))
+        {
+            if (TryRead(lastGood, [], out var held, out var problem))
+                _lastGoodHolds = held.Count;
+            else
+                SetAside(lastGood, problem, move: true);
+        }
+        if (_lastGoodHolds > _values.Count && File.Exists(lastGood))
+            SetAside(lastGood, $"holds {_lastGoodHolds} entries, the store now {_values.Count}", move: false, KeptSuffix);
+    }
+
+    // Each file set aside keeps its own time-stamped name, so a second bad start cannot overwrite the first.
+    private static void SetAside(string path, string reason, bool move, string suffix = SetAsideSuffix)
+    {
+        var aside = FreeAsideName(path + suffix);
         try
         {
             if (move)
@@ -127,9 +153,9 @@ internal sealed class PrefsStore
         }
     }
 
-    private static string FreeAsideName(string path)
+    private static string FreeAsideName(string prefix)
     {
-        var stem = path + SetAsideSuffix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var stem = prefix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var name = stem;
         for (var n = 2; File.Exists(name); n++)
             name = $"{stem}-{n}";

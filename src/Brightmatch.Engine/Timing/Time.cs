@@ -17,6 +17,10 @@ public static class Time
     public static float UnscaledDeltaTime => State.UnscaledDeltaTime;
     public static float FixedDeltaTime => TimeState.FixedDelta;
 
+    /// <summary>Real seconds of this frame while someone is at the game, 0 once nobody has touched it for a few
+    /// seconds: what only decorates moves on it, so that a screen left alone comes to rest.</summary>
+    public static float DecorDeltaTime => State.DecorDeltaTime;
+
     /// <summary>Scaled game time since start (the fixed time inside a fixed step).</summary>
     public static float GameTime => (float)(State.InFixedStep ? State.FixedTime : State.Time);
     public static double GameTimeAsDouble => State.InFixedStep ? State.FixedTime : State.Time;

@@ -6,6 +6,9 @@ internal sealed class TimeState
     public const float FixedDelta = 0.02f;
     public const float MaximumDelta = 1f / 3f;
 
+    /// <summary>Seconds without input after which decor stops drifting (a screen left alone comes to rest).</summary>
+    public const float DecorCalmSeconds = 5f;
+
     private readonly IClock _clock;
     private readonly double _start;
     private double _last;
@@ -30,6 +33,11 @@ internal sealed class TimeState
     public int FrameCount;
     public bool InFixedStep;
 
+    /// <summary>Real time that runs only while someone is at the game: decor drifts on it.</summary>
+    public double DecorTime;
+    public float DecorDeltaTime;
+    private double _lastInput;
+
     /// <summary>Reads the clock at the start of a frame.</summary>
     public void BeginFrame()
     {
@@ -42,6 +50,15 @@ internal sealed class TimeState
         UnscaledTime += UnscaledDeltaTime;
         FrameCount++;
         _fixedAccumulator += DeltaTime;
+    }
+
+    /// <summary>Moves decor time on after this frame's input; <paramref name="active"/> when there was any.</summary>
+    public void AfterInput(bool active)
+    {
+        if (active)
+            _lastInput = RealtimeSinceStartup;
+        DecorDeltaTime = RealtimeSinceStartup - _lastInput <= DecorCalmSeconds ? UnscaledDeltaTime : 0f;
+        DecorTime += DecorDeltaTime;
     }
 
     /// <summary>True while another fixed step of scaled time is due this frame.</summary>

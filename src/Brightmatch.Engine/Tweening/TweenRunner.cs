@@ -13,6 +13,7 @@ internal sealed class TweenRunner(TimeState time) : IEngineSystem
     {
         TweenTime.Unscaled => time.UnscaledTime,
         TweenTime.Fixed => time.FixedTime,
+        TweenTime.Decor => time.DecorTime,
         _ => time.Time,
     };
 

@@ -63,43 +63,37 @@ public sealed class EventSystem : IEngineSystem
         _lastPosition = position;
     }
 
-    /// <summary>Sends this frame's pointer events (kept apart so that a frame without any allocates nothing).</summary>
+    /// <summary>Sends this frame's pointer events; the event's data is made only for an object that handles it, and
+    /// no handler call captures anything, so a frame whose events nobody hears (a drag over the map) allocates nothing.</summary>
     private void Dispatch(InputState pointer, Vector2 screen, Vector2 position, GameObject? hit, GameObject? hover)
     {
-        PointerEventData Data() => new()
-        {
-            Position = position,
-            ScreenPosition = screen,
-            PressPosition = _pressPosition,
-            Delta = position - _lastPosition,
-            Hit = hit,
-        };
-
+        var at = new PointerAt(position, screen, _pressPosition, position - _lastPosition, hit);
         if (hover != _hoverTarget)
         {
-            PointerHandlers.Send<IPointerExitHandler>(_hoverTarget, h => h.OnPointerExit(Data()));
+            PointerHandlers.Send<IPointerExitHandler>(_hoverTarget, at, static (h, d) => h.OnPointerExit(d));
             _hoverTarget = hover;
-            PointerHandlers.Send<IPointerEnterHandler>(hover, h => h.OnPointerEnter(Data()));
+            PointerHandlers.Send<IPointerEnterHandler>(hover, at, static (h, d) => h.OnPointerEnter(d));
         }
 
         if (pointer.PointerPressed)
         {
             _pressPosition = position;
+            at = at with { PressPosition = position };
             _downTarget = PointerHandlers.Nearest<IPointerDownHandler>(hit);
             _clickTarget = PointerHandlers.Nearest<IPointerClickHandler>(hit);
             _dragTarget = PointerHandlers.Nearest<IDragHandler>(hit);
-            PointerHandlers.Send<IPointerDownHandler>(_downTarget, h => h.OnPointerDown(Data()));
+            PointerHandlers.Send<IPointerDownHandler>(_downTarget, at, static (h, d) => h.OnPointerDown(d));
         }
         else if (pointer.PointerHeld && position != _lastPosition)
         {
-            PointerHandlers.Send<IDragHandler>(_dragTarget, h => h.OnDrag(Data()));
+            PointerHandlers.Send<IDragHandler>(_dragTarget, at, static (h, d) => h.OnDrag(d));
         }
 
         if (pointer.PointerReleased)
         {
-            PointerHandlers.Send<IPointerUpHandler>(_downTarget, h => h.OnPointerUp(Data()));
+            PointerHandlers.Send<IPointerUpHandler>(_downTarget, at, static (h, d) => h.OnPointerUp(d));
             if (_clickTarget is not null && PointerHandlers.Nearest<IPointerClickHandler>(hit) == _clickTarget)
-                PointerHandlers.Send<IPointerClickHandler>(_clickTarget, h => h.OnPointerClick(Data()));
+                PointerHandlers.Send<IPointerClickHandler>(_clickTarget, at, static (h, d) => h.OnPointerClick(d));
             _downTarget = _clickTarget = _dragTarget = null;
         }
     }

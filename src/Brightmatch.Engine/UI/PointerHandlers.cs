@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brightmatch.Platform;
 
 /// <summary>Finds the object that handles a pointer event and calls its handlers.</summary>
@@ -21,17 +23,18 @@ internal static class PointerHandlers
     }
 
     /// <summary>Calls every live handler of the kind on the object; a handler that throws is logged.</summary>
-    public static void Send<T>(GameObject? target, Action<T> call) where T : class
+    public static void Send<T>(GameObject? target, in PointerAt at, Action<T, PointerEventData> call) where T : class
     {
         if (!EngineObject.IsAlive(target))
             return;
+        var data = at.ToEventData();
         foreach (var component in target.Components.ToArray())
         {
             if (component is not T handler || !IsLive(component))
                 continue;
             try
             {
-                call(handler);
+                call(handler, data);
             }
             catch (Exception e)
             {
@@ -42,4 +45,17 @@ internal static class PointerHandlers
 
     private static bool IsLive(Component component) =>
         component is Behaviour behaviour ? behaviour.IsActiveAndEnabled : !component.IsDestroyed;
+}
+
+/// <summary>Where the pointer is this frame, kept as a value until an object that handles the event is found.</summary>
+internal readonly record struct PointerAt(Vector2 Position, Vector2 ScreenPosition, Vector2 PressPosition, Vector2 Delta, GameObject? Hit)
+{
+    public PointerEventData ToEventData() => new()
+    {
+        Position = Position,
+        ScreenPosition = ScreenPosition,
+        PressPosition = PressPosition,
+        Delta = Delta,
+        Hit = Hit,
+    };
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Brightmatch.Platform;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -27,7 +26,7 @@ public sealed partial class AI
             yield return new WaitForEndOfFrame();
         allowShowTip = true;
         gotTip = false;
-        while (level && level.gameStatus != GameState.Playing)
+        while (level && !level.Session.IsPlaying)
             yield return null;
         if (!level)
             yield break;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Brightmatch.Platform;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -96,7 +95,7 @@ public sealed partial class Item
             case ItemsTypes.PACKAGE:
                 DestroyPackage();
                 break;
-            case ItemsTypes.BOMB when level.gameStatus == GameState.PreWinAnimations:
+            case ItemsTypes.BOMB when level.Session.IsBonusPhase:
                 // in the bonus phase a colour bomb goes off as if swapped with a random plain piece
                 if (level.GetRandomItems(1) is [var partner])
                     CheckChocoBomb(this, partner);
@@ -122,7 +121,7 @@ public sealed partial class Item
         bonus.SetParent(level.GameField, worldPositionStays: true);
         bonus.GameObject.GetComponent<Animator>()?.Play("5secfly");
         Destroy(bonus.GameObject, 1f);
-        if (level.gameStatus == GameState.Playing)
+        if (level.Session.IsPlaying)
             level.Limit += TimeBonusSeconds;
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class Item
 
         var p0 = Transform.LocalPosition;
         var there = target.Transform.LocalPosition;
+        SoundBank.Play(SoundBank.Instance?.swap);
         yield return MovePair(partner, p0, there + Front(FrontDepth), there + Front(Depth), p0);
 
         var hand = level.ArmedBoost == BoostType.Hand;

@@ -57,7 +57,7 @@ public static class LevelDebugger
     {
         try
         {
-            return File.Exists(SavePath) ? File.ReadAllText(SavePath) : null;
+            return File.Exists(SavePath) ? DataFiles.ReadAllText(SavePath) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

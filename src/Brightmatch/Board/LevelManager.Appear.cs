@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Brightmatch.Platform;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -50,7 +49,7 @@ public sealed partial class LevelManager
     }
 
     /// <summary>The end of the board's appear animation: the level is played.</summary>
-    public void EndAnimGamField() => gameStatus = GameState.Playing;
+    public void EndAnimGamField() => Session.Play();
 
     /// <summary>Arrows under the exits of the ingredients: the lowest cell of each column.</summary>
     private void PlaceExitArrows()

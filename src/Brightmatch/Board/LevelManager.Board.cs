@@ -13,7 +13,14 @@ public sealed partial class LevelManager
     public Transform? GameField;
 
     public bool thrivingBlockDestroyed;
-    public int targetBlocks;
+    /// <summary>Block layers still to break, announced to the labels that show them.</summary>
+    public Bindable<int> TargetBlocksValue { get; } = new();
+
+    public int targetBlocks
+    {
+        get => TargetBlocksValue.Value;
+        set => TargetBlocksValue.Value = value;
+    }
 
     public int scoreForBlock = 100;
     public int scoreForWireBlock = 100;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Brightmatch.Platform;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -117,7 +116,7 @@ public sealed partial class LevelManager
     /// <summary>Waits while pieces travel; in the bonus phase nobody waits for them.</summary>
     private IEnumerator WaitForTravels()
     {
-        while (gameStatus != GameState.PreWinAnimations && AnyPiece(static p => p.falling))
+        while (!Session.IsBonusPhase && AnyPiece(static p => p.falling))
             yield return new WaitForSeconds(0.1f);
     }
 

@@ -21,7 +21,7 @@ public sealed partial class LevelManager
     /// <summary>The score text colour of each piece colour; fireworks take it too.</summary>
     public Color[] scoresColors = [];
 
-    /// <summary>Effects without a spec of their own, set by the scene: the beam of a cleared line, the shockwave of a
+    /// <summary>Effects the board adds of its own, set by the scene: the beam of a cleared line, the shockwave of a
     /// package and the bolt of a colour bomb.</summary>
     public Prefab? stripesEffect;
     public Prefab? shockwaveEffect;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -28,9 +27,9 @@ public sealed partial class LevelManager
         if (Camera.Main is { } camera)
         {
             var pointer = camera.ScreenToWorldPoint(Input.MousePosition);
-            if (gameStatus == GameState.PreWinAnimations && Input.GetMouseButtonDown(0))
+            if (Session.IsBonusPhase && Input.GetMouseButtonDown(0))
                 HurryBonusPhase();
-            if (gameStatus == GameState.Playing && Input.GetMouseButtonDown(0))
+            if (Session.IsPlaying && Input.GetMouseButtonDown(0))
             {
                 OnStartPlay?.Invoke();
                 PressPiece(pointer);
@@ -64,7 +63,7 @@ public sealed partial class LevelManager
     /// from <paramref name="boardPoint"/>.</summary>
     private void PressPiece(Item? piece, Vector3 boardPoint)
     {
-        if (!piece || DragBlocked || gameStatus != GameState.Playing)
+        if (!piece || !Session.CanSwap)
             return;
         var armed = ArmedBoost;
         if ((armed == BoostType.Bomb && piece.currentType is not (ItemsTypes.BOMB or ItemsTypes.INGREDIENT))
@@ -97,7 +96,7 @@ public sealed partial class LevelManager
     /// <summary>The pressed piece follows the pointer until its drag picks a direction.</summary>
     private void FollowDrag(Vector3 pointer)
     {
-        if (_pressedItem is not { dragThis: true } piece || !piece || gameStatus != GameState.Playing || _pickedByKeys)
+        if (_pressedItem is not { dragThis: true } piece || !piece || !Session.IsPlaying || _pickedByKeys)
             return;
         var delta = piece.mousePos - BoardPoint(pointer);
         piece.deltaPos = delta;
@@ -127,7 +126,7 @@ public sealed partial class LevelManager
     /// <summary>The ring follows the selected piece; the selection ends when the piece is gone or play stops.</summary>
     private void ShowSelection()
     {
-        if (SelectedItem is { } selected && (!selected || gameStatus != GameState.Playing || DragBlocked))
+        if (SelectedItem is { } selected && (!selected || !Session.CanSwap))
             SelectedItem = null;
         if (selectionRing is null)
             return;

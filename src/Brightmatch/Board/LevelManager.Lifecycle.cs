@@ -9,7 +9,7 @@ public sealed partial class LevelManager
         THIS = this;
         // the automation scripts find cells and read the state through these
         AutomationHooks.CellPosition = (col, row) => GetSquare(col, row) is { } cell && cell ? cell.Transform.Position : null;
-        AutomationHooks.SessionState = () => gameStatus.ToString();
+        AutomationHooks.SessionState = () => Session.State.ToString();
     }
 
     protected override void Start()

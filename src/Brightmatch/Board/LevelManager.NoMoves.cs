@@ -2,7 +2,6 @@ using System.Collections;
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -27,19 +26,19 @@ public sealed partial class LevelManager
 
     private IEnumerator NoMatchesSequence()
     {
-        if (gameStatus != GameState.Playing)
+        if (!Session.IsPlaying)
             yield break;
         if (reshufflesWithoutMove >= MaxReshufflesWithoutMove)
         {
             // reshuffling again would lock the player out for ever: the level is lost, and says why
             TipPanel.Show(NoMovesLeftText);
-            gameStatus = GameState.GameOver;
+            Session.Fail();
             yield break;
         }
         reshufflesWithoutMove++;
         SoundBank.Play(SoundBank.Instance?.noMatch);
         ShowUiObject(NoMoreMatchesPath);
-        gameStatus = GameState.RegenLevel;
+        Session.Regenerate();
         yield return new WaitForSeconds(1f);
         ReGenLevel();
     }

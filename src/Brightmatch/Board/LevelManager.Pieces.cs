@@ -1,6 +1,5 @@
 using System.Collections;
 using Brightmatch.Platform;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -33,8 +32,8 @@ public sealed partial class LevelManager
     public void ReGenLevel()
     {
         DragBlocked = true;
-        if (gameStatus != GameState.Playing)
-            DestroyItems(gameStatus == GameState.RegenLevel);
+        if (!Session.IsPlaying)
+            DestroyItems(Session.IsRegenerating);
         OnLevelLoaded?.Invoke();
         FillWithoutMatches(false);
         OnLevelLoaded?.Invoke();
@@ -56,7 +55,7 @@ public sealed partial class LevelManager
 
     private IEnumerator FillingWithoutMatches(bool freshOnly)
     {
-        if (gameStatus == GameState.RegenLevel)
+        if (Session.IsRegenerating)
             yield return new WaitForSeconds(0.5f);
         if (freshOnly)
             onlyFalling = true;
@@ -73,8 +72,7 @@ public sealed partial class LevelManager
             yield return null;
         Boosts.PlacePreLevel(this);
         onlyFalling = false;
-        if (gameStatus == GameState.RegenLevel)
-            gameStatus = GameState.Playing;
+        Session.Regenerated();
         if (!freshOnly)
             DragBlocked = false;
         AI.THIS?.CheckPossibleCombines();

@@ -1,5 +1,4 @@
 using Brightmatch.Platform;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -13,16 +12,16 @@ public sealed partial class LevelManager
     {
         RemoveOrphans();
         SpreadThriving();
-        if (gameStatus == GameState.Playing && !collectFlightActive)
+        if (Session.IsPlaying && !collectFlightActive)
             CheckWinLose();
-        if (_comboCycles >= PraiseCycles && gameStatus == GameState.Playing)
+        if (_comboCycles >= PraiseCycles && Session.IsPlaying)
         {
             ShowPraise();
             _comboCycles = 0;
         }
         SnapPieces();
         DragBlocked = false;
-        if (gameStatus == GameState.Playing)
+        if (Session.IsPlaying)
             AI.THIS?.CheckPossibleCombines();
     }
 

@@ -1,6 +1,5 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -27,7 +26,7 @@ public sealed partial class LevelManager
     /// <summary>After a move: now and then a cash and a gold badge are put on random pieces.</summary>
     internal void RewardBadgeRoll()
     {
-        if (showVideo && limitType == LIMIT.MOVES && GameDataManager.showMoney && gameStatus == GameState.Playing
+        if (showVideo && limitType == LIMIT.MOVES && GameDataManager.showMoney && Session.IsPlaying
             && GameRandom.Range(0, 100) < BadgeChance)
         {
             Debug.Log("ShowCash Move--");

@@ -1,5 +1,4 @@
 using Brightmatch.Platform;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -10,8 +9,6 @@ namespace Brightmatch.Board;
 /// </summary>
 public sealed partial class LevelManager : Behaviour
 {
-    private GameState _gameStatus = GameState.Map;
-
     public static LevelManager? THIS { get; private set; }
 
     /// <summary>The same object as <see cref="THIS"/>; both names are used.</summary>
@@ -24,7 +21,15 @@ public sealed partial class LevelManager : Behaviour
     public Square?[] squaresArray = new Square?[81];
     public SquareBlocks[] levelCells = NewCells(81);
     public LIMIT limitType;
-    public int Limit = 30;
+    /// <summary>Moves or seconds left, announced to the labels that show them.</summary>
+    public Bindable<int> LimitValue { get; } = new(30);
+
+    public int Limit
+    {
+        get => LimitValue.Value;
+        set => LimitValue.Value = value;
+    }
+
     public int colorLimit;
     public int star1;
     public int star2;
@@ -34,20 +39,6 @@ public sealed partial class LevelManager : Behaviour
     public Ingredients[] ingrTarget = new Ingredients[2];
     public TargetObject[] targetObject = [];
     public bool levelLoaded;
-
-    /// <summary>The session state; setting it runs the new state's entry actions.</summary>
-    public GameState gameStatus
-    {
-        get => _gameStatus;
-        set
-        {
-            // the bonus phase belongs to its state: once the level has left it, nothing of it may carry on
-            if (_gameStatus == GameState.PreWinAnimations && value != GameState.PreWinAnimations)
-                StopBonusPhase();
-            _gameStatus = value;
-            EnterState(value);
-        }
-    }
 
     private static SquareBlocks[] NewCells(int count)
     {
@@ -60,6 +51,6 @@ public sealed partial class LevelManager : Behaviour
     internal static void Reset()
     {
         THIS = null;
-        Score = 0;
+        ScoreValue.Reset();
     }
 }

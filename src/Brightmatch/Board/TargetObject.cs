@@ -14,7 +14,22 @@ public sealed class TargetObject
     /// <summary>How many are needed; for score goals the score to reach.</summary>
     public int targetCount;
 
-    public int countCollected;
+    private int _countCollected;
+
+    /// <summary>Raised after the collected count changes: the goal's icon shows what is left.</summary>
+    public event Action<TargetObject>? Changed;
+
+    public int countCollected
+    {
+        get => _countCollected;
+        set
+        {
+            if (_countCollected == value)
+                return;
+            _countCollected = value;
+            Changed?.Invoke(this);
+        }
+    }
 
     /// <summary>Remaining count.</summary>
     public int GetCount() => targetCount - countCollected;
@@ -22,5 +37,10 @@ public sealed class TargetObject
     public bool Done() => GetCount() <= 0;
 
     /// <summary>An independent field-by-field copy.</summary>
-    public TargetObject DeepCopy() => (TargetObject)MemberwiseClone();
+    public TargetObject DeepCopy()
+    {
+        var copy = (TargetObject)MemberwiseClone();
+        copy.Changed = null;
+        return copy;
+    }
 }

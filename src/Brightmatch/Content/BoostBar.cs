@@ -16,12 +16,17 @@ internal static class BoostBar
 
     public static BoostIcon[] Build(Transform levelView)
     {
-        // between the board and the banner strip along the bottom edge
-        var bar = UiKit.Image("Boosts", levelView, "progress_bg", new Vector2(0.5f, 0f), new Vector2(580f, Size + 28f), new Vector2(0f, 245f), sliced: true);
+        // between the board and the banner strip along the bottom edge, or in a column right of the board in landscape:
+        // the level HUD's layout places it
+        var bar = UiKit.Image("Boosts", levelView, "progress_bg", new Vector2(0.5f, 0f),
+            new Vector2(HudLayout.BoostBarLength, HudLayout.BoostBarDepth), new Vector2(0f, HudLayout.BoostBarLift), sliced: true);
         bar.Color = new Color(0.1f, 0.06f, 0.25f, 0.55f);
         bar.RaycastTarget = false;
-        var row = UiKit.Node("Row", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(560f, Size));
-        row.GameObject.AddComponent<HorizontalRow>().Spacing = 138f;
+        var row = UiKit.Node("Row", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(HudLayout.BoostBarLength - 20f, Size));
+        var line = row.GameObject.AddComponent<LineLayout>();
+        line.Spacing = HudLayout.BoostSpacing;
+        if (levelView.GameObject.GetComponent<LevelHudLayout>() is { } layout)
+            (layout.boosts, layout.boostRow) = (bar.GameObject.RectTransform, line);
         return [.. Kinds.Select(kind => BoostButtons.Build(kind.ToString(), row, kind, new Vector2(0.5f, 0.5f), Vector2.Zero, Size))];
     }
 }

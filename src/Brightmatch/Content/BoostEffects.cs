@@ -11,6 +11,8 @@ internal static class BoostEffects
 {
     public const float BombSeconds = 0.8f;
     public const float BombBlastAt = 0.45f;
+    /// <summary>How far the bomb's flash and ring reach: one cell and a little, in board units (cells are 1.2 apart).</summary>
+    public const float BombReach = 1.3f;
     public const float ColourSeconds = 0.65f;
     public const float ColourBlastAt = 0.45f;
 
@@ -25,7 +27,7 @@ internal static class BoostEffects
     {
         var root = GameObject.Create("bomb", parent);
         root.AddComponent<BoostAnimation>();
-        var bomb = EffectTemplates.Sprite(root, "Bomb", "fx_bomb", 1.9f);
+        var bomb = EffectTemplates.Sprite(root, "Bomb", "fx_bomb", 1.5f);
         var flash = EffectTemplates.Sprite(root, "Flash", "glow", 1f);
         var ring = EffectTemplates.Sprite(root, "Ring", "ring", 1f);
         Clip(root, BombSeconds, BombBlastAt, BoostType.Bomb, t =>
@@ -37,10 +39,11 @@ internal static class BoostEffects
             bomb.Transform.LocalPosition = new Vector3(shiver, 1.6f * (1f - drop), 0f);
             var swell = seconds < BombBlastAt ? 1f + 0.35f * Math.Max(0f, (seconds - 0.25f) / (BombBlastAt - 0.25f)) : 0f;
             bomb.Transform.LocalScale = new Vector3(swell, swell, 1f);
-            // then a white flash and a shockwave over the neighbours
+            // then a white flash and a ring that stay on the one cell the bomb clears: a wider blast would promise
+            // the neighbours too
             var blast = seconds < BombBlastAt ? -1f : (seconds - BombBlastAt) / (BombSeconds - BombBlastAt);
-            EffectTemplates.Pop(flash, 1.5f + 3.5f * Easing.OutQuad(Math.Max(blast, 0f)), blast < 0f ? 0f : 1f - 0.6f * blast);
-            EffectTemplates.Pop(ring, 0.8f + 4.5f * Easing.OutCubic(Math.Max(blast, 0f)), blast < 0f ? 0f : 1f - blast);
+            EffectTemplates.Pop(flash, 0.8f + (BombReach - 0.8f) * Easing.OutQuad(Math.Max(blast, 0f)), blast < 0f ? 0f : 1f - 0.6f * blast);
+            EffectTemplates.Pop(ring, 0.6f + (BombReach - 0.6f) * Easing.OutCubic(Math.Max(blast, 0f)), blast < 0f ? 0f : 1f - blast);
         });
         return root;
     }

@@ -11,7 +11,7 @@ public sealed class Drift : Behaviour
     protected override void Update()
     {
         var p = Transform.LocalPosition;
-        var x = p.X + Speed * Time.DeltaTime;
+        var x = p.X + Speed * Time.DecorDeltaTime;
         if (x > HalfSpan)
             x -= 2f * HalfSpan;
         Transform.LocalPosition = p with { X = x };

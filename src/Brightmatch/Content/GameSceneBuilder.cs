@@ -33,7 +33,10 @@ public static class GameSceneBuilder
         sounds.AddComponent<AudioSource>().PlayOnAwake = false;
         sounds.AddComponent<SoundBank>();
 
-        new GameObject(nameof(InitScript)).AddComponent<InitScript>();
+        // the camera fitter first, with the room the level HUD leaves the board: the preference holder keeps a fitter it finds
+        var holder = new GameObject(nameof(InitScript));
+        holder.AddComponent<AspectCamera>().landscape = HudLayout.BoardRoom;
+        holder.AddComponent<InitScript>();
         var level = BoardContent.CreateLevel(new GameObject("LevelManager"));
         var map = MapContent.Build(camera);
         SessionContent.Build(level, map.GameObject);

@@ -28,7 +28,17 @@ public static class HudLayout
     /// <summary>From this width to height the canvas is landscape and the HUD is a column.</summary>
     public const float LandscapeAspect = 1.2f;
 
-    public readonly record struct Boxes(HudBox Panel, HudBox Limit, HudBox Score, HudBox Bar, HudBox Goals);
+    /// <summary>The boost bar: its button spacing, and its gap above the bottom edge (where the banner strip runs).</summary>
+    public const float BoostSpacing = 138f;
+    public const float BoostBarDepth = 140f;
+    public const float BoostBarLength = 580f;
+    public const float BoostBarLift = 245f;
+
+    /// <summary>In landscape the board takes this share of the height between the HUD column and the boost column.</summary>
+    public static readonly Progress.BoardRoom BoardRoom = new(LandscapeAspect, 0.7f, (ColumnWidth + Margin) / 1280f);
+
+    /// <summary>The boxes; in landscape the boost bar is a column right of the board (<see cref="BoostsUpright"/>).</summary>
+    public readonly record struct Boxes(HudBox Panel, HudBox Limit, HudBox Score, HudBox Bar, HudBox Goals, HudBox Boosts, bool BoostsUpright);
 
     public static bool IsLandscape(Vector2 canvas) => canvas.X >= canvas.Y * LandscapeAspect;
 
@@ -55,7 +65,9 @@ public static class HudLayout
             limit,
             new HudBox(new Vector2(centre, -60f), new Vector2(room, 70f)),
             new HudBox(new Vector2(centre, -125f), new Vector2(bar, BarHeight)),
-            goalsBox);
+            goalsBox,
+            new HudBox(new Vector2(0f, -canvas.Y + BoostBarLift), new Vector2(BoostBarLength, BoostBarDepth)),
+            false);
     }
 
     private static Boxes Column(Vector2 canvas, int goals)
@@ -67,6 +79,8 @@ public static class HudLayout
             new HudBox(new Vector2(x, -Margin - 20f - BallSize / 2f), new Vector2(BallSize, BallSize)),
             new HudBox(new Vector2(x, -250f), new Vector2(ColumnWidth - 2f * Margin, 70f)),
             new HudBox(new Vector2(x, -315f), new Vector2(MaxBarWidth, BarHeight)),
-            new HudBox(new Vector2(x, -430f), new Vector2(goalsWidth, IconHeight + 10f)));
+            new HudBox(new Vector2(x, -430f), new Vector2(goalsWidth, IconHeight + 10f)),
+            new HudBox(new Vector2(canvas.X / 2f - Margin - BoostBarDepth / 2f, -canvas.Y / 2f), new Vector2(BoostBarDepth, BoostBarLength)),
+            true);
     }
 }

@@ -38,7 +38,7 @@ internal static class LevelHud
         var targets = UiKit.Node("Targets", panel.Transform, new Vector2(1f, 1f), new Vector2(220f, 130f), new Vector2(-140f, -90f));
         var group = targets.GameObject.AddComponent<TargetsGroup>();
         group.iconTemplate = Resources.LoadTemplate(SessionTemplates.TargetIcon);
-        targets.GameObject.AddComponent<HorizontalRow>().Spacing = HudLayout.IconSpacing;
+        targets.GameObject.AddComponent<LineLayout>().Spacing = HudLayout.IconSpacing;
         (layout.panel, layout.limit, layout.goals) = (top.GameObject.RectTransform, limit.GameObject.RectTransform, targets);
 
         // above the banner strip at the foot of the window, which would cover it

@@ -15,6 +15,8 @@ public sealed class LevelHudLayout : Behaviour
     public RectTransform? fill;
     public RectTransform? goals;
     public ProgressBarScript? progress;
+    public RectTransform? boosts;
+    public LineLayout? boostRow;
 
     private Vector2 _laidFor;
     private int _goalsLaidFor = -1;
@@ -34,6 +36,13 @@ public sealed class LevelHudLayout : Behaviour
         Put(score, boxes.Score);
         Put(bar, boxes.Bar);
         Put(goals, boxes.Goals);
+        Put(boosts, boxes.Boosts);
+        if (boostRow is not null)
+        {
+            boostRow.Vertical = boxes.BoostsUpright;
+            var length = boxes.BoostsUpright ? boxes.Boosts.Size.Y : boxes.Boosts.Size.X;
+            boostRow.GameObject.RectTransform!.SizeDelta = boxes.BoostsUpright ? new Vector2(BoostBar.Size, length - 20f) : new Vector2(length - 20f, BoostBar.Size);
+        }
         if (fill is not null)
             fill.SizeDelta = new Vector2(boxes.Bar.Size.X - 8f, fill.SizeDelta.Y);
         progress?.PlaceMarks();

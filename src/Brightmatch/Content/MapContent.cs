@@ -33,6 +33,7 @@ public static class MapContent
         path.Waypoints = pivots;
         path.IsCurved = true;
 
+        root.AddComponent<MapBackdropCover>();
         var map = root.AddComponent<LevelsMap>();
         map.WaypointsMover = Marker(root.Transform, path);
         map.MapCamera = mapCamera;
@@ -60,7 +61,7 @@ public static class MapContent
         mover.Path = path;
         mover.Speed = MarkerSpeed;
         var pin = WorldKit.Sprite("Pin", marker.Transform, "map_marker", new Vector2(0f, 0.95f), new Vector2(0.66f, 0.88f), 30);
-        Tween.MoveLocal(pin.Transform, new Vector3(0f, 1.07f, 0f), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        Tween.MoveLocal(pin.Transform, new Vector3(0f, 1.07f, 0f), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Decor);
         return mover;
     }
 }

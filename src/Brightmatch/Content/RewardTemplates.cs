@@ -70,7 +70,7 @@ internal static class RewardTemplates
         panel.resList = ItemPictures;
         // Claim stands alone in the middle when the prize has no doubling video
         var row = UiKit.Node("Buttons", box, new Vector2(0.5f, 0f), new Vector2(540f, 110f), new Vector2(0f, 90f));
-        row.GameObject.AddComponent<HorizontalRow>().Spacing = 280f;
+        row.GameObject.AddComponent<LineLayout>().Spacing = 280f;
         UiKit.Button("Get", row, "button_green", "Claim", Centre, new Vector2(260f, 110f), Vector2.Zero, () => panel.Get());
         var video = UiKit.Button("Video", row, "button_orange", "", Centre, new Vector2(260f, 110f), Vector2.Zero, UiKit.Clicked(() => panel.VideoButton()));
         VideoLabel(video.Transform, "x2");

@@ -6,6 +6,8 @@ namespace Brightmatch.Content;
 /// <summary>The camera and the indigo-to-violet background every scene stands on (a background canvas, drawn behind the world).</summary>
 public static class SceneBackdrop
 {
+    public const string CanvasName = "CanvasBackground";
+
     // large soft lights that drift slowly over the gradient: where they start, where they wander to, how long it takes
     private static readonly (Vector2 From, Vector2 To, float Seconds, string Tint)[] Lights =
     [
@@ -20,7 +22,7 @@ public static class SceneBackdrop
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = orthographicSize;
-        var background = Canvas.Create("CanvasBackground", sortingOrder: -100).Transform;
+        var background = Canvas.Create(CanvasName, sortingOrder: -100).Transform;
         UiKit.Fill("Gradient", background, "bg_gradient", Color.White).RaycastTarget = false;
         foreach (var (from, to, seconds, tint) in Lights)
         {
@@ -29,7 +31,7 @@ public static class SceneBackdrop
             var light = UiKit.Image("Light", background, "glow", anchor, new Vector2(620f, 620f));
             light.Color = Color.FromHex(tint).WithAlpha(0.16f);
             light.RaycastTarget = false;
-            Tween.AnchorPos(light.RectTransform, to - from, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Unscaled);
+            Tween.AnchorPos(light.RectTransform, to - from, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Decor);
         }
         return camera;
     }

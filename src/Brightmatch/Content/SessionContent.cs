@@ -31,7 +31,7 @@ public static class SessionContent
         LevelPanels.Build(canvas, level);
         GlobalPanels.Build(global);
         BannerClose(canvas);
-        TutorialContent.Build(global);
+        TutorialContent.Build(canvas, global);
         ShopPanels.Build(global);
         KeyboardCursor(level);
 

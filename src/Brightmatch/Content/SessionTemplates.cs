@@ -40,7 +40,6 @@ internal static class SessionTemplates
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         var count = UiKit.Label("Count", root.Transform, "", 36f, new Vector2(0.5f, 0.12f), new Vector2(110f, 44f));
-        count.GameObject.AddComponent<TargetText>().textObject = count;
         var mark = UiKit.Image("Check", root.Transform, "icon_check", new Vector2(0.5f, 0.12f), new Vector2(50f, 50f));
         mark.RaycastTarget = false;
         mark.GameObject.SetActive(false);

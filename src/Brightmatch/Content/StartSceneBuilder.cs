@@ -22,7 +22,7 @@ public static class StartSceneBuilder
         var canvas = Canvas.Create(ObjectNames.Canvas, sortingOrder: 0).Transform;
         var logo = UiKit.Image("Logo", canvas, "logo", Vector2.Zero, StartLayout.LogoSize);
         // the gems breathe gently while the title waits
-        Tween.Scale(logo.Transform, new Vector3(1.04f, 1.04f, 1f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        Tween.Scale(logo.Transform, new Vector3(1.04f, 1.04f, 1f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Decor);
         var title = UiKit.Label("Title", canvas, "Brightmatch", 96, Vector2.Zero, new Vector2(700, 140));
         title.Bold = true;
         var tagline = UiKit.Label("Tagline", canvas, "Match, sparkle, shine!", 40, Vector2.Zero, new Vector2(700, 60));

@@ -36,14 +36,25 @@ internal static class TutorialContent
         ("boost_random_color", "Tap a piece to recolour the pieces around it."),
     ];
 
-    public static void Build(Transform global)
+    public const string LessonCaption = "Follow the hand to line up three!";
+
+    public static void Build(Transform canvas, Transform global)
     {
-        BuildLesson();
+        BuildCaption(canvas, BuildLesson());
         BuildPictures(global);
         BuildBoostInfo(global);
     }
 
-    private static void BuildLesson()
+    private static void BuildCaption(Transform canvas, GameObject lesson)
+    {
+        var holder = UiKit.Node("TutorialCaption", canvas, new Vector2(0.5f, 0f), Vector2.Zero);
+        var caption = UiKit.Label("Text", holder, LessonCaption, 32f, new Vector2(0.5f, 0f), new Vector2(700f, 50f));
+        caption.GameObject.SetActive(false);
+        var follow = holder.GameObject.AddComponent<TutorialCaption>();
+        (follow.lesson, follow.caption) = (lesson, caption.RectTransform);
+    }
+
+    private static GameObject BuildLesson()
     {
         var overlay = new GameObject("TutorialOverlay");
         overlay.SetActive(false);
@@ -53,11 +64,15 @@ internal static class TutorialContent
         // the glove's fingertip (at 38, 12 of its 128-pixel square) lands back on the piece the hand stands for
         const float size = 1.4f;
         var fingertip = new Vector2((38f - 64f) / 128f, (64f - 12f) / 128f) * size;
-        WorldKit.Sprite("Picture", hand.Transform, "tutorial_hand", -HandTutorial.HandOffset - fingertip, new Vector2(size, size), HandOrder)
-            .GameObject.AddComponent<FadeOnShow>();
+        var picture = WorldKit.Sprite("Picture", hand.Transform, "tutorial_hand", -HandTutorial.HandOffset - fingertip, new Vector2(size, size), HandOrder)
+            .GameObject;
+        picture.AddComponent<FadeOnShow>();
+        var pose = picture.AddComponent<HandPose>();
+        (pose.fingertip, pose.handOffset) = (fingertip, HandTutorial.HandOffset);
         var manager = new GameObject(nameof(TutorialManager)).AddComponent<TutorialManager>();
         manager.tutorial = overlay;
         hand.AddComponent<HandTutorial>().tutorialManager = manager;
+        return overlay;
     }
 
     private static void BuildPictures(Transform global)

@@ -13,6 +13,10 @@ public sealed class AspectCamera : Behaviour
     /// column of a wide window), whatever the window's height.</summary>
     public static float MapSize => 8f / MapCamera.ViewAspect * 0.5f;
 
+    /// <summary>How a landscape window seats the board beside the HUD's columns; without it every window fits as a
+    /// phone's portrait screen does.</summary>
+    public BoardRoom? landscape;
+
     private (int Width, int Height) _window;
 
     protected override void OnEnable()
@@ -37,9 +41,11 @@ public sealed class AspectCamera : Behaviour
         _window = window;
         if (LevelManager.THIS is { gameStatus: GameState.Map })
             SetSize(MapSize);
+        else if (LevelManager.THIS is not null && Pieces(LevelManager.THIS).Any())
+            Fit();
     }
 
-    private static IEnumerator FitCamera()
+    private IEnumerator FitCamera()
     {
         yield return new WaitUntil(() => LevelManager.THIS is not null);
         var level = LevelManager.THIS!;
@@ -54,9 +60,12 @@ public sealed class AspectCamera : Behaviour
         var positions = Pieces(level).Select(p => p.Transform.Position).ToList();
         var w = positions.Max(p => p.X) - positions.Min(p => p.X);
         var h = positions.Max(p => p.Y) - positions.Min(p => p.Y);
-        var size = MathF.Max(w * Screen.Height / Screen.Width * 0.5f + 1.5f, (h + 5f) * 0.5f + 2f);
-        SetSize(MathF.Max(size, 4f));
+        var cell = level.squareHeight * (level.GameField?.LocalScale.Y ?? 1f);
+        SetSize(landscape?.Fit(w, h, cell, Screen.Width, Screen.Height) ?? PortraitSize(w, h));
     }
+
+    private static float PortraitSize(float w, float h) =>
+        MathF.Max(MathF.Max(w * Screen.Height / Screen.Width * 0.5f + 1.5f, (h + 5f) * 0.5f + 2f), 4f);
 
     private static IEnumerable<Item> Pieces(LevelManager level) => level.GetItems().OfType<Item>().Where(i => i);
 

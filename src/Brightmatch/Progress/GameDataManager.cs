@@ -108,7 +108,7 @@ public sealed partial class GameDataManager : ManagerBase<GameDataManager>
         var path = PersistentMaster.PathOf(RecordName, PersistentMaster.TextExtension);
         try
         {
-            if (!File.Exists(path) || new FileInfo(path).Length == 0)
+            if (!File.Exists(path) || IsEmptyFile(path))
                 return;
             var aside = path + "." + TimeManager.GetTimeStamp() + ".bad";
             File.Move(path, aside);
@@ -117,6 +117,19 @@ public sealed partial class GameDataManager : ManagerBase<GameDataManager>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"the unreadable player record could not be kept aside: {e.Message}");
+        }
+    }
+
+    // an empty record is a fresh one; a pipe or a device also shows no length, but is not
+    private static bool IsEmptyFile(string path)
+    {
+        try
+        {
+            return DataFiles.ReadAll(path).Length == 0;
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 

@@ -24,7 +24,15 @@ public sealed partial class InitScript
         Menu(ObjectNames.MenuPlay)?.SetActive(true);
     }
 
-    public void ShowRate() => Rate?.SetActive(true);
+    public void ShowRate()
+    {
+        // a pop-up asking for a rating that can go nowhere would only annoy
+        if (HasRatePage)
+            Rate?.SetActive(true);
+    }
+
+    /// <summary>Whether a rating address is set up.</summary>
+    public static bool HasRatePage => !string.IsNullOrWhiteSpace(Instance?.RateURL);
 
     private static bool IsMenuOpen(string name) => Menu(name)?.ActiveSelf == true;
 

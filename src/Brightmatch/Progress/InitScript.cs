@@ -14,8 +14,18 @@ public sealed partial class InitScript : Behaviour, IInitScript
 
     public static InitScript? Instance { get; private set; }
 
+    /// <summary>Lives the player has, announced to the labels that show them.</summary>
+    public static Bindable<int> LifesValue { get; } = new();
+
+    /// <summary>Gems the player has, announced to the labels that show them.</summary>
+    public static Bindable<int> GemsValue { get; } = new();
+
     /// <summary>Lives the player has; read and written through <see cref="lifes"/>.</summary>
-    public static int Lifes { get; private set; }
+    public static int Lifes
+    {
+        get => LifesValue.Value;
+        private set => LifesValue.Value = value;
+    }
 
     /// <summary>The in-memory lives; writing does not touch the store.</summary>
     public static int lifes
@@ -24,7 +34,11 @@ public sealed partial class InitScript : Behaviour, IInitScript
         set => Lifes = value;
     }
 
-    public static int Gems { get; set; }
+    public static int Gems
+    {
+        get => GemsValue.Value;
+        set => GemsValue.Value = value;
+    }
 
     /// <summary>Seconds until the next life; 0 or less means the timer is not running.</summary>
     public static float RestLifeTimer { get; set; }
@@ -122,8 +136,8 @@ public sealed partial class InitScript : Behaviour, IInitScript
     internal static void Reset()
     {
         Instance = null;
-        Lifes = 0;
-        Gems = 0;
+        LifesValue.Reset();
+        GemsValue.Reset();
         RestLifeTimer = 0f;
         DateOfExit = "";
         waitedPurchaseGems = 0;

@@ -24,6 +24,9 @@ public static class PrefKeys
     /// <summary>Best stars of a level: "Level.007.StarsCount", "Level.1000.StarsCount".</summary>
     public static string LevelStars(int level) => $"Level.{level:000}.StarsCount";
 
+    /// <summary>How many times this install has started a level: "Attempts7".</summary>
+    public static string Attempts(int level) => "Attempts" + level;
+
     /// <summary>Best score of a level: "Score7".</summary>
     public static string Score(int level) => "Score" + level;
 }

@@ -31,6 +31,8 @@ public sealed class GameControl : Behaviour
         }
         instance = this;
         GameSettings.Current ??= GameSettings.Load();
+        // events an earlier run left offline go out now, not with the next level's
+        Analytics.Start();
         TimeManager.Instance!.Init();
         GameLinks.SDKManager?.Invoke()?.Init();
         GameLinks.UIManager?.Invoke()?.Init();

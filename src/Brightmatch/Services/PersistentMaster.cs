@@ -18,11 +18,12 @@ public static class PersistentMaster
 
     public static string persistentPath => Application.PersistentDataPath;
 
-    /// <summary>The content of name.dat, or empty text when there is no such file.</summary>
+    /// <summary>The content of name.dat, or empty text when there is no such file; <see cref="IOException"/> when it
+    /// is not a regular file of a sane size.</summary>
     public static string GetData(string name)
     {
         var path = PathOf(name, TextExtension);
-        return File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : "";
+        return File.Exists(path) ? DataFiles.ReadAllText(path) : "";
     }
 
     public static void Save(string name, string text, bool log) => Write(name, TextExtension, Utf8NoBom.GetBytes(text), log);
@@ -55,11 +56,19 @@ public static class PersistentMaster
         }
     }
 
-    /// <summary>The content of name.bdat, or null when there is no such file.</summary>
+    /// <summary>The content of name.bdat, or null when there is no such file or it cannot be read (logged).</summary>
     public static byte[]? GetByteData(string name)
     {
         var path = PathOf(name, BytesExtension);
-        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        try
+        {
+            return File.Exists(path) ? DataFiles.ReadAll(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"{name}{BytesExtension} cannot be read: {e.Message}");
+            return null;
+        }
     }
 
     public static void Save(string name, byte[] bytes, bool log) => Write(name, BytesExtension, bytes, log);

@@ -8,7 +8,11 @@ public sealed class SoundBank : Behaviour
 {
     public static SoundBank? Instance { get; private set; }
 
+    /// <summary>Pieces landing: a cascade lands many at once, and three thuds at a time already sound like all of them.</summary>
     public string[] drop = ["drop1", "drop2", "drop3"];
+    public const int DropVoices = 3;
+    public const float DropSeconds = 0.15f;
+    public string swap = "swap";
     public string block_destroy = "block_destroy";
     public string appearStipedColorBomb = "appearStipedColorBomb";
     public string appearPackage = "appearPackage";
@@ -22,7 +26,11 @@ public sealed class SoundBank : Behaviour
     public string bomb = "bomb";
     public string colorReplace = "colorReplace";
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        Engine.Current.Voices.Limit(drop, DropVoices, DropSeconds);
+    }
 
     protected override void OnDestroy()
     {

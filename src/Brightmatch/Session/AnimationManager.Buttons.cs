@@ -21,14 +21,14 @@ public sealed partial class AnimationManager
                 StartLevel();
                 break;
             case ObjectNames.MenuPause:
-                // only a paused level is resumed: any other state goes on as it is
-                var paused = level is { gameStatus: GameState.Pause or GameState.WaitAfterClose };
+                // read before the menu closes: closing it holds a paused level until "Play" resumes it
+                var paused = level is { Session.IsPaused: true };
                 CloseMenu();
                 if (paused)
-                    level!.gameStatus = GameState.Playing;
+                    level!.Session.Resume();
                 break;
             case ObjectNames.MenuFailed when level is not null:
-                level.gameStatus = GameState.Map;
+                level.Session.ShowMap();
                 break;
         }
     }
@@ -36,11 +36,7 @@ public sealed partial class AnimationManager
     /// <summary>Gives a paused level up: the failure panel follows. A level whose end has come meanwhile keeps it.</summary>
     public void BackToMap()
     {
-        if (LevelManager.THIS is { gameStatus: GameState.Pause } level)
-        {
-            Time.TimeScale = 1f;
-            level.gameStatus = GameState.GameOver;
-        }
+        LevelManager.THIS?.Session.BackToMap();
         CloseMenu();
     }
 

@@ -55,7 +55,7 @@ public sealed partial class AnimationManager
         level.AddContinueLimit();
         if (PanelAnimator is { } animator)
             animator.Speed = 1f;
-        level.gameStatus = GameState.Playing;
+        level.Session.Play();
     }
 
     public void GiveUp()
@@ -68,7 +68,7 @@ public sealed partial class AnimationManager
     private void EndContinueOffer()
     {
         if (LevelManager.THIS is { Limit: <= 0 } level)
-            level.gameStatus = GameState.GameOver;
+            level.Session.Fail();
         Transform.Find("Video")?.GameObject.SetActive(false);
         CloseMenu();
     }

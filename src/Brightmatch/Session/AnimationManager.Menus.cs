@@ -10,6 +10,7 @@ namespace Brightmatch.Session;
 public sealed partial class AnimationManager
 {
     public const string LifeFullTip = "Life is full!";
+    public const string NoRatePageTip = "Rating opens here once Brightmatch has a store page.";
 
     /// <summary>The start dialog shows the chosen level and the stars stored for it.</summary>
     private void ShowLevelStars()
@@ -57,9 +58,15 @@ public sealed partial class AnimationManager
 
     public void ShowInfo() => LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.BoostInfo);
 
-    /// <summary>The rating page; the player is remembered as having gone there.</summary>
+    /// <summary>The rating page; the player is remembered as having gone there. With no page set up there is nowhere
+    /// to go: a tip says so.</summary>
     public void GoRate()
     {
+        if (!InitScript.HasRatePage)
+        {
+            TipPanel.Show(NoRatePageTip);
+            return;
+        }
         Application.OpenURL(InitScript.Instance?.RateURL);
         Preferences.SetInt(PrefKeys.Rated, 1);
         Preferences.Save();

@@ -98,7 +98,7 @@ public sealed partial class AnimationManager
         var shown = LevelsMap.GetShownProgress(won);
         Preferences.SetInt(PrefKeys.OpenLevel, won + 1);
         Preferences.Save();
-        level.gameStatus = GameState.Map;
+        level.Session.ShowMap();
         level.LoadLevel();
         var hasNext = LevelsMap.GetMapLevels().Count >= level.currentLevel;
         LevelsMap.CelebrateLevel(shown, hasNext ? static () => LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay) : null);

@@ -93,8 +93,8 @@ public sealed partial class AnimationManager : Behaviour
             case ObjectNames.MenuPlay:
                 InitPreLevelBoosts();
                 break;
-            case ObjectNames.MenuPause when LevelManager.THIS is { gameStatus: GameState.Playing } level:
-                level.gameStatus = GameState.Pause;
+            case ObjectNames.MenuPause when LevelManager.THIS is { Session.IsPlaying: true } level:
+                level.Session.Pause();
                 break;
             case ObjectNames.MenuPause:
                 // the level moved on while the menu opened (a timed level ran out): there is nothing to pause
@@ -103,7 +103,7 @@ public sealed partial class AnimationManager : Behaviour
             case ObjectNames.PrePlay:
                 CloseMenu();
                 if (LevelManager.THIS is { } starting)
-                    starting.gameStatus = GameState.WaitForPopup;
+                    starting.Session.BuildBoard();
                 break;
             case ObjectNames.PreFailed:
                 EndContinueOffer();
@@ -140,9 +140,8 @@ public sealed partial class AnimationManager : Behaviour
         if (Name == ObjectNames.MenuComplete)
             CloseResult();
         else if (Name == ObjectNames.MenuFailed && level is not null)
-            level.gameStatus = GameState.Map;
-        if (level is { gameStatus: GameState.Pause } && SceneManager.ActiveSceneName == ObjectNames.GameScene)
-            level.gameStatus = GameState.WaitAfterClose;
+            level.Session.ShowMap();
+        level?.Session.MenuClosed();
         // a panel that pops in also shrinks out, with the second swish
         if (PopIn is { } popIn)
         {

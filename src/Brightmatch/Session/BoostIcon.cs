@@ -48,7 +48,7 @@ public sealed class BoostIcon : Behaviour
             Choose(false);
             return;
         }
-        if (IsLocked() || level.gameStatus is not (GameState.Playing or GameState.Map))
+        if (IsLocked() || !(level.Session.IsPlaying || level.Session.IsOnMap))
             return;
         if (GetShownCount() <= 0)
         {
@@ -112,7 +112,7 @@ public sealed class BoostIcon : Behaviour
 
     protected override void OnEnable()
     {
-        if (LevelManager.THIS is { gameStatus: GameState.Map })
+        if (LevelManager.THIS is { Session.IsOnMap: true })
             Child("Indicator/Image/Check")?.SetActive(false);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Brightmatch.Board;
@@ -7,7 +8,8 @@ using Brightmatch.Services;
 
 namespace Brightmatch.Session;
 
-/// <summary>A HUD text that shows, every frame, the value its object's name stands for ("Score", "Limit", ...).</summary>
+/// <summary>A HUD text that shows the value its object's name stands for ("Score", "Limit", ...). It binds to that
+/// value while it is shown, so it is rewritten when the value changes and never polls.</summary>
 public sealed class Counter_ : Behaviour
 {
     public const float TimeTextScale = 0.68f;
@@ -21,8 +23,10 @@ public sealed class Counter_ : Behaviour
 
     private Text? _text;
     private Vector3 _normalScale = Vector3.One;
-    private int _shownLevel;
     private float? _lowTimeSoundAt;
+    private Routine? _lowTimeAlarm;
+    private bool _started;
+    private readonly List<IDisposable> _bindings = [];
 
     protected override void Awake()
     {
@@ -30,35 +34,72 @@ public sealed class Counter_ : Behaviour
         _normalScale = Transform.LocalScale;
     }
 
-    protected override void OnEnable()
+    // a new label binds at its start, once the scene has given it its texts; a label shown again binds at once
+    protected override void Start()
     {
-        _shownLevel = Preferences.GetInt(PrefKeys.OpenLevel);
-        _lowTimeSoundAt = null;
+        _started = true;
+        OnEnable();
     }
 
-    protected override void Update()
+    protected override void OnEnable()
     {
-        if (_text is null)
-            return;
-        var level = LevelManager.THIS;
-        var value = Name switch
-        {
-            "Score" => Number(LevelManager.Score),
-            "BestScore" => "Best score:" + Number(Preferences.GetInt(PrefKeys.Score(Preferences.GetInt(PrefKeys.OpenLevel)))),
-            "Limit" when level is not null => LimitText(level),
-            "TargetBlocks" when level is not null => Number(level.targetBlocks),
-            "TargetIngr1" when level is not null => Number(level.ingrCountTarget[0]),
-            "TargetIngr2" when level is not null => Number(level.ingrCountTarget[1]),
-            "Lifes" => Number(InitScript.Instance?.GetLife() ?? InitScript.lifes),
-            "Gems" => Number(InitScript.Gems),
-            "TargetScore" when level is not null => Number(ScoreGoal.Points(level)),
-            "Level" => Number(_shownLevel),
-            "TargetDescription1" when level is not null => Description(level),
-            _ => null,
-        };
-        if (value is not null)
-            _text.Value = value;
+        _lowTimeSoundAt = null;
+        if (_started && _text is not null && _bindings.Count == 0)
+            Bind(LevelManager.THIS);
     }
+
+    protected override void OnDisable()
+    {
+        foreach (var binding in _bindings)
+            binding.Dispose();
+        _bindings.Clear();
+        _lowTimeAlarm = null;
+    }
+
+    private void Bind(LevelManager? level)
+    {
+        switch (Name)
+        {
+            case "Score":
+                Follow(LevelManager.ScoreValue, static score => Number(score));
+                break;
+            case "BestScore":
+                Show("Best score:" + Number(Preferences.GetInt(PrefKeys.Score(Preferences.GetInt(PrefKeys.OpenLevel)))));
+                break;
+            case "Limit" when level is not null:
+                Follow(level.LimitValue, _ => LimitText(level));
+                _bindings.Add(level.Session.BindState(_ => Show(LimitText(level))));
+                break;
+            case "TargetBlocks" when level is not null:
+                Follow(level.TargetBlocksValue, static blocks => Number(blocks));
+                break;
+            case "TargetIngr1" when level is not null:
+                Show(Number(level.ingrCountTarget[0]));
+                break;
+            case "TargetIngr2" when level is not null:
+                Show(Number(level.ingrCountTarget[1]));
+                break;
+            case "Lifes":
+                Follow(InitScript.LifesValue, static lives => Number(InitScript.Instance?.GetLife() ?? lives));
+                break;
+            case "Gems":
+                Follow(InitScript.GemsValue, static gems => Number(gems));
+                break;
+            case "TargetScore" when level is not null:
+                Show(Number(ScoreGoal.Points(level)));
+                break;
+            case "Level":
+                Show(Number(Preferences.GetInt(PrefKeys.OpenLevel)));
+                break;
+            case "TargetDescription1" when level is not null:
+                Show(Description(level));
+                break;
+        }
+    }
+
+    private void Follow(Bindable<int> value, Func<int, string> text) => _bindings.Add(value.Bind(v => Show(text(v))));
+
+    private void Show(string value) => _text!.Value = value;
 
     private string LimitText(LevelManager level)
     {
@@ -70,7 +111,7 @@ public sealed class Counter_ : Behaviour
             return Number(level.Limit);
         }
         Transform.LocalScale = _normalScale * TimeTextScale;
-        if (level.Limit > LowTimeSoundInterval || level.gameStatus != GameState.Playing)
+        if (level.Limit > LowTimeSoundInterval || !level.Session.IsPlaying)
         {
             Colour(Color.White, LimitOutline);
         }
@@ -78,16 +119,36 @@ public sealed class Counter_ : Behaviour
         {
             Colour(LowTime, Color.White);
             if (_lowTimeSoundAt is not { } at || Time.GameTime - at > LowTimeSoundInterval)
-            {
-                SoundBank.Play(LowTimeSound);
-                _lowTimeSoundAt = Time.GameTime;
-            }
+                RingLowTime();
+            _lowTimeAlarm ??= StartCoroutine(LowTimeAlarm(level));
         }
         // the last second's tick can take the count below 0 before the level ends
         var left = Math.Max(0, level.Limit);
         var minutes = left / 60;
         var seconds = left - minutes * 60;
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+    }
+
+    private void RingLowTime()
+    {
+        SoundBank.Play(LowTimeSound);
+        _lowTimeSoundAt = Time.GameTime;
+    }
+
+    /// <summary>While the time stays low the alarm rings again every half minute, also when no second ticks by.</summary>
+    private IEnumerator LowTimeAlarm(LevelManager level)
+    {
+        while (_lowTimeSoundAt is { } at && level.limitType == LIMIT.TIME && level.Limit <= LowTimeSoundInterval && level.Session.IsPlaying)
+        {
+            var wait = at + LowTimeSoundInterval - Time.GameTime;
+            if (wait > 0f)
+                yield return new WaitForSeconds(wait);
+            // strictly more than the interval: one frame further
+            yield return null;
+            if (level.Limit <= LowTimeSoundInterval && level.Session.IsPlaying && Time.GameTime - _lowTimeSoundAt > LowTimeSoundInterval)
+                RingLowTime();
+        }
+        _lowTimeAlarm = null;
     }
 
     private string Description(LevelManager level)

@@ -4,7 +4,8 @@ using Brightmatch.Platform;
 namespace Brightmatch.Session;
 
 /// <summary>While enabled, reports entering a level, a win and a loss to the analytics service, each with the level
-/// number under the event's own name. The other session events have nothing to report.</summary>
+/// number under the event's own name and the attempt it belongs to (with its outcome for a win or a loss). The other
+/// session events have nothing to report.</summary>
 public sealed class EventsListener : Behaviour
 {
     protected override void OnEnable()
@@ -21,12 +22,15 @@ public sealed class EventsListener : Behaviour
         LevelManager.OnLose -= OnLose;
     }
 
-    private void OnEnterGame() => Report(nameof(OnEnterGame));
+    private void OnEnterGame() => Report(nameof(OnEnterGame), null);
 
-    private void OnWin() => Report(nameof(OnWin));
+    private void OnWin() => Report(nameof(OnWin), true);
 
-    private void OnLose() => Report(nameof(OnLose));
+    private void OnLose() => Report(nameof(OnLose), false);
 
-    private static void Report(string name) =>
-        Analytics.CustomEvent(name, new Dictionary<string, object?> { [name] = LevelManager.THIS?.currentLevel ?? 0 });
+    private static void Report(string name, bool? won)
+    {
+        var level = LevelManager.THIS;
+        Analytics.CustomEvent(name, new Dictionary<string, object?> { [name] = level?.currentLevel ?? 0 }, level?.Attempt.Report(level, won));
+    }
 }

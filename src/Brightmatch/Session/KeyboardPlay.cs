@@ -22,11 +22,11 @@ public sealed class KeyboardPlay : Behaviour
 
     /// <summary>From the goal panel to the bonus phase the arrows are the board's, unless something covers it.</summary>
     private bool WantsArrows() =>
-        LevelManager.THIS is { gameStatus: GameState.PrepareGame or GameState.Playing or GameState.PreWinAnimations } level && Uncovered(level);
+        LevelManager.THIS is { Session.State: GameState.PrepareGame or GameState.Playing or GameState.PreWinAnimations } level && Uncovered(level);
 
     protected override void Update()
     {
-        if (LevelManager.THIS is not { gameStatus: GameState.Playing } level || KeyboardFocus.Focused is not null || Input.GetMouseButtonDown(0)
+        if (LevelManager.THIS is not { Session.IsPlaying: true } level || KeyboardFocus.Focused is not null || Input.GetMouseButtonDown(0)
             || !Uncovered(level))
         {
             Hide(LevelManager.THIS);

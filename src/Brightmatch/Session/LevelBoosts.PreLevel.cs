@@ -40,6 +40,7 @@ public sealed partial class LevelBoosts
     private static void Place(LevelManager level, BoostType kind, int count, Func<ItemsTypes> special)
     {
         InitScript.Instance?.SpendBoost(kind);
+        level.Attempt.BoostUsed();
         foreach (var piece in level.GetRandomItems(count))
         {
             piece.NextType = special();

@@ -40,8 +40,11 @@ public sealed partial class LevelBoosts : Behaviour, ILevelBoosts
             var level = Level;
             if (value is null)
             {
-                if (_activatedBoost && level.gameStatus == GameState.Playing)
+                if (_activatedBoost && level.Session.IsPlaying)
+                {
                     InitScript.Instance?.SpendBoost(_activatedBoost.type);
+                    level.Attempt.BoostUsed();
+                }
                 UnLockBoosts();
             }
             _activatedBoost = value;

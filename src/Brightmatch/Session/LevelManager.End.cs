@@ -22,9 +22,9 @@ public sealed partial class LevelManager
     /// Whether the pause menu may open: only in play with the board at rest and a move or second left. While a move
     /// plays out, a collected piece flies or the limit is used up, the level's end is still being decided.
     /// </summary>
-    public bool CanPause => gameStatus == GameState.Playing && !DragBlocked && !CascadeRunning && !collectFlightActive && Limit > 0;
+    public bool CanPause => Session.IsPlaying && !DragBlocked && !CascadeRunning && !collectFlightActive && Limit > 0;
 
-    private void StopBonusPhase()
+    internal void StopBonusPhase()
     {
         _bonusPhase?.Stop();
         _bonusPhase = null;
@@ -38,14 +38,22 @@ public sealed partial class LevelManager
         if (Limit > 0)
         {
             if (allDone)
-                gameStatus = GameState.PreWinAnimations;
+                Session.StartBonus();
             return;
         }
         Limit = 0;
-        if (!allDone)
-            gameStatus = GameState.PreFailed;
-        else if (Score >= star1)
-            gameStatus = GameState.PreWinAnimations;
+        // goals done but short of the first star with nothing left to play could never end: that is lost too, and
+        // the continue offer's extra moves give the player the chance to score the rest
+        if (!allDone || Score < star1)
+            Session.OfferContinue();
+        else
+            Session.StartBonus();
+    }
+
+    internal void StartBonusPhase()
+    {
+        StopBonusPhase();
+        _bonusPhase = StartCoroutine(PreWinRoutine());
     }
 
     /// <summary>The bonus phase: the remaining moves become striped pieces, then every special on the board is set off
@@ -65,7 +73,7 @@ public sealed partial class LevelManager
         }
         yield return new WaitForSeconds(0.3f);
 
-        while (gameStatus != GameState.Win && GetSpecialItems() is [var special, ..])
+        while (Session.State != GameState.Win && GetSpecialItems() is [var special, ..])
         {
             special.DestroyItem(false, "", false);
             DragBlocked = true;
@@ -93,8 +101,7 @@ public sealed partial class LevelManager
         ShowPanel(ObjectNames.Canvas, ObjectNames.PreCompleteBanner);
         yield return new WaitForSeconds(3f);
         HidePanel(ObjectNames.Canvas, ObjectNames.PreCompleteBanner);
-        if (gameStatus == GameState.PreWinAnimations)
-            gameStatus = GameState.Win;
+        Session.Win();
     }
 
     /// <summary>A tap in the bonus phase plays the rest of it faster; what it pays stays the same.</summary>
@@ -103,7 +110,7 @@ public sealed partial class LevelManager
     private const float HurriedBonusTimeScale = 6f;
 
     /// <summary>The result: the life back, the stars and best score kept when better, the result panel.</summary>
-    private void EnterWin()
+    internal void EnterWin()
     {
         Time.TimeScale = 1f;
         if (InitScript.Instance is { losingLifeEveryGame: false } lives)

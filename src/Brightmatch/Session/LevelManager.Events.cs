@@ -29,11 +29,18 @@ public sealed partial class LevelManager
     /// <summary>Raised on entering <see cref="GameState.GameOver"/>, after the failure panel is shown.</summary>
     public static event GameStateEvents? OnLose;
 
+    /// <summary>The attempt in play, as the analytics report it.</summary>
+    public readonly LevelAttempt Attempt = new();
+
     public void MenuPlayEvent() => OnMenuPlay?.Invoke();
 
     internal static void RaiseMapState() => OnMapState?.Invoke();
 
     internal static void RaiseEnterGame() => OnEnterGame?.Invoke();
+
+    internal static void RaiseLevelLoaded() => OnLevelLoaded?.Invoke();
+
+    internal static void RaiseLose() => OnLose?.Invoke();
 
     internal static void ResetEvents()
     {

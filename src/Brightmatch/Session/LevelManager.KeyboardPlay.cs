@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -11,7 +10,7 @@ public sealed partial class LevelManager
     /// <summary>The keyboard picks the piece of a cell, as a press of the pointer on it would.</summary>
     internal bool PickPiece(Square cell)
     {
-        if (gameStatus != GameState.Playing)
+        if (!Session.IsPlaying)
             return false;
         OnStartPlay?.Invoke();
         PressPiece(cell.item, cell.item ? cell.item!.Transform.LocalPosition with { Z = 0f } : Vector3.Zero);
@@ -22,7 +21,7 @@ public sealed partial class LevelManager
     /// <summary>The picked piece swaps one cell that way (x right, y up), as a drag there would; then it is let go.</summary>
     internal void SwapPicked(Vector2 direction)
     {
-        if (_pressedItem is not { dragThis: true } piece || !piece || gameStatus != GameState.Playing)
+        if (_pressedItem is not { dragThis: true } piece || !piece || !Session.IsPlaying)
             return;
         OnStartPlay?.Invoke();
         SwapToward(piece, (int)direction.X, -(int)direction.Y);

@@ -14,7 +14,7 @@ public sealed partial class LevelManager
     private void SessionKeys()
     {
         if (DevKeys.Enabled && Input.GetKeyDown(KeyCode.W))
-            gameStatus = GameState.PreWinAnimations;
+            Session.StartBonus();
         if (DevKeys.Enabled && Input.GetKeyDown(KeyCode.L))
             Limit = 1;
         var global = GameObject.Find(ObjectNames.CanvasGlobal)?.Transform;
@@ -25,7 +25,7 @@ public sealed partial class LevelManager
             _backKeyOverMenu = OtherMenuShown(global);
         if (!Input.GetKeyUp(KeyCode.Escape) || _backKeyOverMenu)
             return;
-        if (!TogglePause(global) && gameStatus == GameState.Map)
+        if (!TogglePause(global) && Session.IsOnMap)
             AskBeforeQuitting(global);
     }
 
@@ -34,7 +34,7 @@ public sealed partial class LevelManager
     {
         if (CanPause)
             ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
-        else if (gameStatus == GameState.Pause && global?.Find(ObjectNames.MenuPause) is { GameObject.ActiveSelf: true } pause)
+        else if (Session.State == GameState.Pause && global?.Find(ObjectNames.MenuPause) is { GameObject.ActiveSelf: true } pause)
             pause.GameObject.GetComponent<AnimationManager>()?.Play();
         else
             return false;

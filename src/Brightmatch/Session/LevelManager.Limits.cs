@@ -19,7 +19,7 @@ public sealed partial class LevelManager
     public readonly LevelClock Clock = new();
 
     /// <summary>The level is on the board and not yet decided: a panel opened now covers it.</summary>
-    public bool IsInPlay => gameStatus is GameState.Playing or GameState.Pause or GameState.WaitAfterClose;
+    public bool IsInPlay => Session.IsInPlay;
 
     /// <summary>A continue: the moves or seconds of one more try.</summary>
     public void AddContinueLimit() => Limit += limitType == LIMIT.TIME ? ExtraFailedSecs : ExtraFailedMoves;
@@ -36,13 +36,13 @@ public sealed partial class LevelManager
     {
         while (true)
         {
-            if (gameStatus == GameState.Playing && limitType == LIMIT.TIME)
+            if (Session.IsPlaying && limitType == LIMIT.TIME)
             {
                 Limit--;
                 if (!IsAnyPieceFalling())
                     CheckWinLose();
             }
-            if (gameStatus == GameState.Map)
+            if (Session.IsOnMap)
                 yield break;
             yield return Clock.Wait(1f);
         }

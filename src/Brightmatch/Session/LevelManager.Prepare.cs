@@ -27,13 +27,13 @@ public sealed partial class LevelManager
     /// <summary>Starts the stored level for a life; a level that cannot be played goes back to the map and costs none.</summary>
     public void PlayForALife()
     {
-        gameStatus = GameState.PrepareGame;
-        if (gameStatus != GameState.Map)
+        Session.Prepare();
+        if (!Session.IsOnMap)
             InitScript.Instance?.SpendLife(1);
     }
 
     /// <summary>A new level: the session is reset, the level view shown, the level read and its goal panel shown.</summary>
-    private void PrepareLevel()
+    internal void PrepareLevel()
     {
         ResetBoosts();
         Score = 0;
@@ -62,7 +62,7 @@ public sealed partial class LevelManager
         if (!levelLoaded || !IsPlayable())
         {
             // the loader has said what is wrong; a level that cannot be read or never ends is not played
-            gameStatus = GameState.Map;
+            Session.ShowMap();
             return;
         }
         targetBlocks = CountBlockLayers();
@@ -75,9 +75,9 @@ public sealed partial class LevelManager
     private IEnumerator ShowGoalPanel()
     {
         var giveUpAt = Time.UnscaledTime + GoalPanelMaxWait;
-        while (gameStatus == GameState.PrepareGame && StartDialogShown && Time.UnscaledTime < giveUpAt)
+        while (Session.State == GameState.PrepareGame && StartDialogShown && Time.UnscaledTime < giveUpAt)
             yield return null;
-        if (gameStatus == GameState.PrepareGame)
+        if (Session.State == GameState.PrepareGame)
             ShowPanel(ObjectNames.Canvas, ObjectNames.PrePlay);
     }
 
@@ -94,7 +94,7 @@ public sealed partial class LevelManager
     });
 
     /// <summary>The board is built and filled; a timed level starts its countdown.</summary>
-    private void StartLevelBoard()
+    internal void StartLevelBoard()
     {
         CreateBoard();
         DrawBoardOutline();

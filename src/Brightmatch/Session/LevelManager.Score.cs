@@ -9,8 +9,15 @@ public sealed partial class LevelManager
 {
     public const float ScorePopupSeconds = 0.3f;
 
+    /// <summary>Score of the level in play, announced to the labels that show it.</summary>
+    public static Bindable<int> ScoreValue { get; } = new();
+
     /// <summary>Score of the level in play.</summary>
-    public static int Score;
+    public static int Score
+    {
+        get => ScoreValue.Value;
+        set => ScoreValue.Value = value;
+    }
 
     /// <summary>Stars earned so far in this level (0 to 3); never falls within a level.</summary>
     public int stars;

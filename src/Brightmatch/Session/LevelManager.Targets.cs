@@ -27,7 +27,7 @@ public sealed partial class LevelManager
 
     /// <summary>True in the bonus phase and while an ingredient is on its way down.</summary>
     public bool IsIngredientFalling() =>
-        gameStatus == GameState.PreWinAnimations || GetAllItems().Exists(static i => i.currentType == ItemsTypes.INGREDIENT && i.falling);
+        Session.IsBonusPhase || GetAllItems().Exists(static i => i.currentType == ItemsTypes.INGREDIENT && i.falling);
 
     /// <summary>Every special piece on the board (ingredients included).</summary>
     public List<Item> GetSpecialItems() => GetAllItems().Where(static i => i.currentType != ItemsTypes.NONE).ToList();
@@ -57,7 +57,7 @@ public sealed partial class LevelManager
     internal void CollectFlightLanded()
     {
         _flightsInAir = Math.Max(0, _flightsInAir - 1);
-        if (!collectFlightActive && gameStatus == GameState.Playing && !IsIngredientFalling())
+        if (!collectFlightActive && Session.IsPlaying && !IsIngredientFalling())
             CheckWinLose();
     }
 

@@ -26,7 +26,7 @@ public sealed class LimitWarning : Behaviour
     protected override void Update()
     {
         var level = LevelManager.THIS;
-        var low = level is { gameStatus: GameState.Playing } && IsLow(level.limitType, level.Limit);
+        var low = level is { Session.IsPlaying: true } && IsLow(level.limitType, level.Limit);
         Transform.LocalScale = low ? new Vector3(PulseAt(Time.UnscaledTime), PulseAt(Time.UnscaledTime), 1f) : Vector3.One;
         if (!low)
         {

@@ -4,7 +4,8 @@ using Brightmatch.Platform;
 namespace Brightmatch.Session;
 
 /// <summary>One goal icon of the HUD: the goal's picture with its remaining count, a tick once done and a cross
-/// while the level is failing.</summary>
+/// while the level is failing. It is rewritten when its goal's count, the score, a flight to it or the session's state
+/// changes.</summary>
 public sealed class TargetIcon : Behaviour
 {
     public Image? imageRenderer;
@@ -16,8 +17,19 @@ public sealed class TargetIcon : Behaviour
     public Image? checkObject;
     public TargetObject? cachedTarget;
 
+    private int _flying;
+    private readonly List<IDisposable> _bindings = [];
+
     /// <summary>Collected copies still flying here: the count drops, and the tick shows, as each one arrives.</summary>
-    public int flying;
+    public int flying
+    {
+        get => _flying;
+        set
+        {
+            _flying = value;
+            Refresh();
+        }
+    }
 
     public void SetTarget(TargetObject record)
     {
@@ -32,11 +44,8 @@ public sealed class TargetIcon : Behaviour
             count = ScoreGoal.Points(level);
             SetText(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        if (textObj?.GetComponent<TargetText>() is { } text)
-            text.TextUpdate = RemainingText;
     }
 
-    // the text is asked for every frame
     private readonly NumberText _remaining = new();
 
     /// <summary>What is left of the icon's goal, nothing while it has none.</summary>
@@ -50,14 +59,38 @@ public sealed class TargetIcon : Behaviour
         return _remaining.Of(left);
     }
 
-    protected override void Update()
+    // the level's own goal records are read once the level is loaded: the icon starts after that
+    protected override void Start()
     {
         if (LevelManager.THIS is not { } level)
             return;
         cachedTarget ??= Array.Find(level.targetObject, t => t.icon == imageRenderer?.Sprite);
+        if (cachedTarget is not null)
+            cachedTarget.Changed += OnGoalChanged;
+        _bindings.Add(LevelManager.ScoreValue.Bind(_ => Refresh()));
+        _bindings.Add(level.Session.BindState(_ => Refresh()));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (cachedTarget is not null)
+            cachedTarget.Changed -= OnGoalChanged;
+        foreach (var binding in _bindings)
+            binding.Dispose();
+        _bindings.Clear();
+    }
+
+    private void OnGoalChanged(TargetObject target) => Refresh();
+
+    private void Refresh()
+    {
+        if (LevelManager.THIS is not { } level)
+            return;
+        if (cachedTarget is not null)
+            SetText(RemainingText());
         if (cachedTarget is { } target && target.Done() && flying == 0)
             ShowMark(0);
-        else if (level.gameStatus is GameState.PreFailed or GameState.GameOver)
+        else if (level.Session.IsFailing)
             ShowMark(1);
         else if (cachedTarget is { } open && open.GetCount() + flying > 0 && checkObject is { } mark && mark.GameObject.ActiveSelf)
             ShowCount();

@@ -12,7 +12,7 @@ public sealed class BlockDamageTests : IDisposable
 
     private LevelManager Level => _b.Level;
 
-    private Square Cell(int col, int row) => Level.GetSquare(col, row)!;
+    private Square Cell(int col, int row) => Level.SquareAt(col, row);
 
     private void Build(params string[] grid) =>
         _b.Build(TestLevels.Text(cols: grid[0].Split(' ').Length, rows: grid.Length, grid: grid));
@@ -103,9 +103,9 @@ public sealed class BlockDamageTests : IDisposable
 
         Cell(0, 0).DestroyBlock();
 
-        Assert.False(top.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(top.Get<SpriteRenderer>().Enabled);
         Assert.Null(top.GetComponent<Rigidbody2D>());
-        Assert.True(top.GetComponent<ParticleBurst>()!.IsPlaying);
+        Assert.True(top.Get<ParticleBurst>().IsPlaying);
         Assert.Single(Cell(0, 0).block);
         _b.F.Run(1.4f);
         Assert.True(top);
@@ -129,8 +129,8 @@ public sealed class BlockDamageTests : IDisposable
         Assert.InRange(body!.Velocity.Y, 100f * 0.02f - 9.81f * 0.11f, 150f * 0.02f);
         Assert.InRange(MathF.Abs(body.Velocity.X), 0f, 200f * 0.02f);
         Assert.True(wire.Transform.Position.Y > start.Y);
-        Assert.Equal(4, wire.GetComponent<SpriteRenderer>()!.SortingOrder);
-        Assert.Equal("BrickRotate", wire.GetComponent<Animator>()!.CurrentClip);
+        Assert.Equal(4, wire.Get<SpriteRenderer>().SortingOrder);
+        Assert.Equal("BrickRotate", wire.Get<Animator>().CurrentClip);
         Assert.NotEqual(0f, wire.Transform.LocalRotation);
         Assert.Contains(_b.F.Audio.OneShots, s => s.Clip == "block_destroy");
         _b.F.Run(1.5f);

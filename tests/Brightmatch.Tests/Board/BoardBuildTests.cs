@@ -15,7 +15,7 @@ public sealed class BoardBuildTests : IDisposable
 
     private LevelManager Level => _b.Level;
 
-    private Square Cell(int col, int row) => Level.GetSquare(col, row)!;
+    private Square Cell(int col, int row) => Level.SquareAt(col, row);
 
     private static string[] Names(Square cell) => cell.block.Select(static l => l.Name).ToArray();
 
@@ -35,14 +35,14 @@ public sealed class BoardBuildTests : IDisposable
         Assert.Empty(Cell(0, 0).block);
         Assert.Equal(["Block(Clone)"], Names(Cell(2, 0)));
         Assert.Equal(["Block(Clone)", "Block(Clone)"], Names(Cell(3, 0)));
-        Assert.Equal("block_double", Cell(3, 0).block[1].GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal("block_double", Cell(3, 0).block[1].Get<SpriteRenderer>().Sprite);
         Assert.Equal(["Block(Clone)", "WireBlock(Clone)"], Names(Cell(1, 1)));
         Assert.Equal(["Block(Clone)", "SolidBlock(Clone)"], Names(Cell(3, 1)));
         Assert.Equal(["Block(Clone)", "Block(Clone)", "ThrivingBlock(Clone)"], Names(Cell(2, 2)));
         // a first digit that is not a base code leaves an ordinary cell and ignores the obstacle
         Assert.Empty(Cell(3, 2).block);
-        Assert.Equal(Square.ObstacleDepth, Cell(0, 1).block[0].Transform.LocalPosition.Z);
-        Assert.Equal(Square.BlockDepth, Cell(2, 0).block[0].Transform.LocalPosition.Z);
+        Assert.Equal(0.5f, Cell(0, 1).block[0].Transform.LocalPosition.Z);
+        Assert.Equal(0.01f, Cell(2, 0).block[0].Transform.LocalPosition.Z);
     }
 
     [Fact]
@@ -53,9 +53,9 @@ public sealed class BoardBuildTests : IDisposable
         Assert.Equal(new Vector3(2.4f, -1.2f, 0f), Cell(2, 1).Transform.LocalPosition);
         Assert.Same(Level.GameField, Cell(2, 1).Transform.Parent);
         // (col + row + cols) even takes the second look
-        Assert.Equal(BoardContent.AlternateCellTint, Cell(1, 0).GetComponent<SpriteRenderer>()!.Color);
-        Assert.Equal(BoardContent.CellTint, Cell(0, 0).GetComponent<SpriteRenderer>()!.Color);
-        Assert.Equal(BoardContent.AlternateCellTint, Cell(0, 1).GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(BoardContent.AlternateCellTint, Cell(1, 0).Get<SpriteRenderer>().Color);
+        Assert.Equal(BoardContent.CellTint, Cell(0, 0).Get<SpriteRenderer>().Color);
+        Assert.Equal(BoardContent.AlternateCellTint, Cell(0, 1).Get<SpriteRenderer>().Color);
     }
 
     [Fact]
@@ -189,7 +189,7 @@ public sealed class BoardBuildTests : IDisposable
         Level.DrawBoardOutline();
 
         var pieces = Level.GameField!.Children.Where(c => c.GameObject.Name == "Outline")
-            .Select(c => c.GetComponent<SpriteRenderer>()!.Sprite).ToList();
+            .Select(c => c.Get<SpriteRenderer>().Sprite).ToList();
         // 12 outer edges and 4 around the hole; the board's 4 corners; and where the hole's sides meet, the
         // inner corner of each corner cell
         Assert.Equal(16, pieces.Count(s => s == "outline_side"));

@@ -12,7 +12,7 @@ public sealed class BoardFillTests : IDisposable
 
     private LevelManager Level => _b.Level;
 
-    private Square Cell(int col, int row) => Level.GetSquare(col, row)!;
+    private Square Cell(int col, int row) => Level.SquareAt(col, row);
 
     [Fact]
     public void A_new_board_is_filled_without_a_match_while_dragging_is_blocked()

@@ -22,7 +22,7 @@ public sealed class BoardInputTests : IDisposable
 
     private LevelManager Level => _b.Level;
 
-    private Vector2 Pixels(int col, int row) => _b.Camera.WorldToScreenPoint(Level.GetSquare(col, row)!.Transform.Position);
+    private Vector2 Pixels(int col, int row) => _b.Camera.WorldToScreenPoint(Level.SquareAt(col, row).Transform.Position);
 
     /// <summary>Board units (cells are 1.2 apart) in window pixels.</summary>
     private float PixelsPerUnit => Vector2.Distance(Pixels(0, 0), Pixels(1, 0)) / 1.2f;
@@ -62,7 +62,7 @@ public sealed class BoardInputTests : IDisposable
         _b.F.Step();
 
         Assert.False(Level.DragBlocked);
-        Assert.False(_b.At(col, row)!.dragThis);
+        Assert.False(_b.Piece(col, row).dragThis);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class BoardInputTests : IDisposable
         _b.F.Input.PressPointer(Pixels(1, 1));
         _b.F.Step();
 
-        Assert.False(_b.At(1, 1)!.dragThis);
+        Assert.False(_b.Piece(1, 1).dragThis);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class BoardInputTests : IDisposable
         _b.F.Run(0.1f);
 
         Assert.Equal(0, Level.moveID);
-        Assert.False(_b.At(2, 2)!.dragThis);
+        Assert.False(_b.Piece(2, 2).dragThis);
     }
 
     private void Click(int col, int row)
@@ -108,7 +108,7 @@ public sealed class BoardInputTests : IDisposable
 
         Assert.Same(_b.At(2, 2), Level.SelectedItem);
         Assert.True(Level.selectionRing!.Enabled);
-        Assert.Equal(Level.GetSquare(2, 2)!.Transform.Position.X, Level.selectionRing.Transform.Position.X, 3);
+        Assert.Equal(Level.SquareAt(2, 2).Transform.Position.X, Level.selectionRing.Transform.Position.X, 3);
         Assert.Equal(0, Level.moveID);
 
         Click(2, 3);

@@ -29,7 +29,7 @@ public sealed class BoardStaticsTests
         next.Build(TestLevels.Text(cols: 2, rows: 1));
         next.Fill();
         Assert.Equal(2, calls);
-        Assert.Equal("item 1", next.Level.GetSquare(0, 0)!.item!.Name);
+        Assert.Equal("item 1", next.Level.SquareAt(0, 0).item!.Name);
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public sealed class BoardStaticsTests
         using var b = new BoardFixture();
         b.Build(TestLevels.Text(cols: 2, rows: 2));
 
-        Assert.Equal(b.Level.GetSquare(1, 1)!.Transform.Position, AutomationHooks.CellPosition!(1, 1));
+        Assert.Equal(b.Level.SquareAt(1, 1).Transform.Position, AutomationHooks.CellPosition!(1, 1));
         Assert.Null(AutomationHooks.CellPosition(5, 5));
         Assert.Equal("Map", AutomationHooks.SessionState!());
     }

@@ -56,11 +56,11 @@ public sealed class CascadeTests : IDisposable
     {
         _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
         _b.Paint("******", "**0***", "**h***", "**0***", "******", "******");
-        var striped = _b.At(2, 2)!;
-        var inItsRow = _b.At(0, 2)!;
+        var striped = _b.Piece(2, 2);
+        var inItsRow = _b.Piece(0, 2);
         Level.FindMatches();
         _b.F.Run(0.12f);
-        Assert.True(_b.At(2, 1) is null || _b.At(2, 1)!.destroying);
+        Assert.True(_b.At(2, 1) is null || _b.Piece(2, 1).destroying);
         Assert.False(striped.destroying);
         Assert.False(inItsRow.destroying);
 
@@ -74,7 +74,7 @@ public sealed class CascadeTests : IDisposable
     public void A_cell_under_a_crate_is_filled_by_a_diagonal_slide_never_by_a_new_piece()
     {
         _b.Start(TestLevels.Text(3, 4, colours: 6, grid: ["11 11 11", "11 14 11", "11 11 11", "11 11 11"], limit: 30));
-        var under = Level.GetSquare(1, 2)!;
+        var under = Level.SquareAt(1, 2);
         Remove(under.item!);
         under.item = null;
         _b.Paint("- . -", "- - -", "- - -", "- - -");
@@ -92,7 +92,7 @@ public sealed class CascadeTests : IDisposable
     {
         _b.Start(TestLevels.Text(3, 3, colours: 6, grid: ["11 11 11", "14 11 14", "11 11 11"], limit: 30));
         _b.Paint("- - -", "- 0 -", ". 1 .");
-        var slider = _b.At(1, 1)!;
+        var slider = _b.Piece(1, 1);
 
         Level.FindMatches();
         _b.Settle();
@@ -106,8 +106,8 @@ public sealed class CascadeTests : IDisposable
     {
         _b.Start(TestLevels.Text(4, 4, colours: 6, grid: ["11 11 11 11", "11 11 16 11", "11 11 11 11", "11 11 11 11"], limit: 30));
         _b.Paint("****", "****", "000*", "****");
-        var pieces = new[] { _b.At(0, 0)!, _b.At(0, 1)!, _b.At(1, 0)!, _b.At(1, 1)! };
-        var besideShelf = _b.At(3, 1)!;
+        var pieces = new[] { _b.Piece(0, 0), _b.Piece(0, 1), _b.Piece(1, 0), _b.Piece(1, 1) };
+        var besideShelf = _b.Piece(3, 1);
 
         Level.FindMatches();
         _b.Settle();
@@ -123,9 +123,9 @@ public sealed class CascadeTests : IDisposable
     {
         _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
         _b.Paint("******", "**0***", "**p***", "**0***", "******", "******");
-        var plain = _b.At(2, 1)!;
-        var package = _b.At(2, 2)!;
-        var beside = _b.At(1, 2)!;
+        var plain = _b.Piece(2, 1);
+        var package = _b.Piece(2, 2);
+        var beside = _b.Piece(1, 2);
         Level.FindMatches();
 
         _b.F.Run(0.08f);
@@ -190,7 +190,7 @@ public sealed class CascadeTests : IDisposable
     {
         _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
         _b.Paint("******", "******", "**0***", "00*1**", "******", "*****I");
-        var ingredient = _b.At(5, 5)!;
+        var ingredient = _b.Piece(5, 5);
 
         _b.Swap(2, 2, 2, 3);
         _b.Settle();
@@ -219,7 +219,7 @@ public sealed class CascadeTests : IDisposable
     public void A_destroyed_five_seconds_piece_sends_its_marker_off_and_gives_five_seconds_only_in_play(GameState state, int limit)
     {
         _b.Start(TestLevels.Text(6, 6, colours: 6, limitType: 1, limit: 60));
-        var piece = _b.At(2, 2)!;
+        var piece = _b.Piece(2, 2);
         var marker = Resources.LoadTemplate(Item.TimeBonusTemplate)!.Instantiate(piece.Transform);
         marker.Name = Item.TimeBonusName;
         Level.Limit = 60;

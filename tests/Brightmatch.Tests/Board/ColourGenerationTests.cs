@@ -13,7 +13,7 @@ public sealed class ColourGenerationTests : IDisposable
 
     private LevelManager Level => _b.Level;
 
-    private Square Cell(int col, int row) => Level.GetSquare(col, row)!;
+    private Square Cell(int col, int row) => Level.SquareAt(col, row);
 
     /// <summary>The colours GenColor gives the piece at (col, 0) over many draws, with its neighbours painted.</summary>
     private string Outcomes(int col, int except = -1)
@@ -104,7 +104,7 @@ public sealed class ColourGenerationTests : IDisposable
         Assert.Equal(5, ingredients.Count);
         Assert.DoesNotContain(ingredients, c => c.row == 2);
         Assert.All(ingredients, c => Assert.Equal(
-            (Item.IngredientColor, "ingredient_1", "ingredient_1000"), (c.item!.color, c.item.Sprite, c.item.Name)));
+            (1000, "ingredient_1", "ingredient_1000"), (c.item!.color, c.item.Sprite, c.item.Name)));
         Assert.Equal(5, Level.GetIngredientsCount("ingredient_1"));
     }
 
@@ -125,7 +125,7 @@ public sealed class ColourGenerationTests : IDisposable
         Assert.Equal(["ingredient_2", "ingredient_2"], new[] { Cell(0, 0), Cell(0, 1) }.Select(c => c.item!.Sprite));
         Assert.Equal(["ingredient_1", "ingredient_1"], new[] { Cell(1, 0), Cell(1, 1) }.Select(c => c.item!.Sprite));
         Assert.Equal(4, _b.Cells.Count(c => c.item!.currentType == ItemsTypes.INGREDIENT));
-        Assert.All(_b.Cells.Where(c => c.item!.currentType == ItemsTypes.INGREDIENT), c => Assert.Equal(Item.IngredientColor, c.item!.color));
+        Assert.All(_b.Cells.Where(c => c.item!.currentType == ItemsTypes.INGREDIENT), c => Assert.Equal(1000, c.item!.color));
     }
 
     [Fact]
@@ -171,9 +171,9 @@ public sealed class ColourGenerationTests : IDisposable
         piece.SetColor(2);
         piece.ChangeType();
 
-        Assert.Equal(Item.BombColor, piece.color);
+        Assert.Equal(555, piece.color);
         _b.F.Run(0.5f);
-        Assert.Equal((ItemsTypes.BOMB, Item.BombColor, "colorbomb"), (piece.currentType, piece.color, piece.Sprite));
+        Assert.Equal((ItemsTypes.BOMB, 555, "colorbomb"), (piece.currentType, piece.color, piece.Sprite));
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class CombineTests : IDisposable
     public void Four_in_a_line_leave_a_striped_piece_of_the_swap_direction_on_the_dragged_piece(float x, float y, ItemsTypes kind)
     {
         _b.Paint("*******", "*******", "*0000**", "*******", "*******", "*******", "*******");
-        var dragged = _b.At(3, 2)!;
+        var dragged = _b.Piece(3, 2);
         dragged.moveDirection = new Vector2(x, y);
         Level.lastDraggedItem = dragged;
 

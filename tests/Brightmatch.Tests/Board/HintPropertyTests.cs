@@ -53,7 +53,7 @@ public sealed class HintPropertyTests
                 }
                 found++;
                 var (col1, row1, col2, row2) = finder.HintMove()!.Value;
-                Assert.True(BruteForce.MakesLine(b.Level, b.Level.GetSquare(col1, row1)!, b.Level.GetSquare(col2, row2)!),
+                Assert.True(BruteForce.MakesLine(b.Level, b.Level.SquareAt(col1, row1), b.Level.SquareAt(col2, row2)),
                     $"the hinted move ({col1}, {row1}) to ({col2}, {row2}) makes no line\n" + why);
                 Assert.Equal(3, finder.GetCombine().Count);
             }

@@ -41,7 +41,7 @@ public sealed class HintTests : IDisposable
         Assert.True(finder.FindMove(Level));
         var (col1, row1, col2, row2) = finder.HintMove()!.Value;
         Assert.Equal((2, 2), (col2, row2));
-        Assert.True(BruteForce.MakesLine(Level, Level.GetSquare(col1, row1)!, Level.GetSquare(2, 2)!));
+        Assert.True(BruteForce.MakesLine(Level, Level.SquareAt(col1, row1), Level.SquareAt(2, 2)));
         Assert.Equal(3, finder.GetCombine().Count);
     }
 
@@ -76,9 +76,9 @@ public sealed class HintTests : IDisposable
         _b = new PlayBoard(hints: true);
         Start(5, 5);
         _b.Paint("*****", "*****", "**B**", "**h**", "*****");
-        var bomb = _b.At(2, 2)!;
-        var striped = _b.At(2, 3)!;
-        var plain = _b.At(0, 0)!;
+        var bomb = _b.Piece(2, 2);
+        var striped = _b.Piece(2, 3);
+        var plain = _b.Piece(0, 0);
         Assert.False(Finder().FindMove(Level));
 
         Assert.True(_b.F.RunUntil(() => Level.gameStatus == GameState.RegenLevel, 3f));
@@ -101,7 +101,7 @@ public sealed class HintTests : IDisposable
         Start(5, 4);
         _b.Paint("**0**", "**0**", "*****", "**0**");
         AI.THIS!.CheckPossibleCombines();
-        var pieces = new[] { _b.At(2, 0)!, _b.At(2, 1)!, _b.At(2, 3)! };
+        var pieces = new[] { _b.Piece(2, 0), _b.Piece(2, 1), _b.Piece(2, 3) };
 
         var tips = 0;
         var tipping = false;

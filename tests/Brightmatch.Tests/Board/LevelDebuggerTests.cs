@@ -54,7 +54,7 @@ public sealed class LevelDebuggerTests : IDisposable
 
         Assert.Contains("load items...", _b.Log.Messages);
         Assert.Equal("4.3210", string.Concat(_b.Level.GetItems().Select(i => i is null ? "." : i.color.ToString())));
-        Assert.Equal("item_4", _b.Level.GetSquare(0, 0)!.item!.Sprite);
+        Assert.Equal("item_4", _b.Level.SquareAt(0, 0).item!.Sprite);
     }
 
     [Fact]

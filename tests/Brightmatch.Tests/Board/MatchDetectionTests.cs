@@ -11,7 +11,7 @@ public sealed class MatchDetectionTests : IDisposable
 
     private LevelManager Level => _b.Level;
 
-    private Square Cell(int col, int row) => Level.GetSquare(col, row)!;
+    private Square Cell(int col, int row) => Level.SquareAt(col, row);
 
     /// <summary>A 5 x 5 board of ordinary cells (or the given grid) painted with the given pieces.</summary>
     private void Board(string[] pieces, string[]? grid = null)

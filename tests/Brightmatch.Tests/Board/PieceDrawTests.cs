@@ -51,7 +51,7 @@ public sealed class PieceDrawTests : IDisposable
     public void The_board_clips_to_its_cells_and_outline_so_a_new_piece_starts_hidden_above_it()
     {
         Start();
-        var clip = _b.Level.GameField!.GameObject.GetComponent<ClipArea>()!;
+        var clip = _b.Level.GameField!.GameObject.Get<ClipArea>();
         var top = _b.Level.CellPosition(0, 0);
 
         // six cells of 1.2 and the outline band's outer half (0.15) on each side
@@ -61,7 +61,7 @@ public sealed class PieceDrawTests : IDisposable
         Assert.Equal(top.X - 0.75f, clip.Min.X, 3);
 
         // a refilled piece starts 3 above its cell: its whole picture (1.75 × 0.6 high) is outside the clip
-        var fresh = _b.Level.GetSquare(0, 0)!.GenItem()!;
+        var fresh = _b.Level.SquareAt(0, 0).GenItem()!;
         Assert.True(fresh.Transform.LocalPosition.Y - 1.75f * 0.6f / 2f > clip.Max.Y);
     }
 
@@ -71,7 +71,7 @@ public sealed class PieceDrawTests : IDisposable
         Start();
         var list = new DrawList();
         new WorldCollector().Collect(_b.F.Engine, list);
-        var clip = WorldCollector.ToScreen(_b.Level.GameField!.GameObject.GetComponent<ClipArea>()!, _b.Camera);
+        var clip = WorldCollector.ToScreen(_b.Level.GameField!.GameObject.Get<ClipArea>(), _b.Camera);
         var pieces = _b.Level.GetAllItems().Select(static p => p.Sprite).ToHashSet();
 
         var drawn = list.Items.ToArray().Where(c => pieces.Contains(c.Sprite)).ToList();

@@ -15,7 +15,7 @@ public sealed class PieceMotionTests : IDisposable
 
     public void Dispose() => _b.Dispose();
 
-    private Square Cell(int col, int row) => _b.Level.GetSquare(col, row)!;
+    private Square Cell(int col, int row) => _b.Level.SquareAt(col, row);
 
     private int Drops => _b.F.Audio.OneShots.Count(s => s.Clip.StartsWith("drop", StringComparison.Ordinal));
 
@@ -208,7 +208,7 @@ public sealed class PieceMotionTests : IDisposable
         _b.F.Step();
 
         Assert.Null(Cell(1, 1).item);
-        Assert.False(piece.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.False(piece.Get<BoxCollider2D>().Enabled);
         Assert.Equal("disAppear", piece.Animator!.CurrentClip);
         _b.F.Run(0.9f);
         Assert.True(piece);

@@ -15,7 +15,7 @@ public sealed partial class PieceReuseTests : IDisposable
 
     private LevelManager Level => _b.Level;
 
-    private Square Cell(int col, int row) => Level.GetSquare(col, row)!;
+    private Square Cell(int col, int row) => Level.SquareAt(col, row);
 
     /// <summary>Gives the piece a life of one kind.</summary>
     private void Live(string life, Item piece)

@@ -56,7 +56,7 @@ public sealed class SpecialEffectTests : IDisposable
     {
         _b.Paint(pattern);
 
-        _b.At(col, row)!.DestroyItem(true, "", false);
+        _b.Piece(col, row).DestroyItem(true, "", false);
         // a package goes off a tenth of a second after it is hit
         _b.F.Run(0.15f);
 
@@ -89,7 +89,7 @@ public sealed class SpecialEffectTests : IDisposable
         _b.Paint(pattern);
 
         _b.Swap(3, 3, 4, 3);
-        Assert.True(_b.F.RunUntil(() => _b.At(3, 3) is null || _b.At(3, 3)!.destroying, 1f));
+        Assert.True(_b.F.RunUntil(() => _b.At(3, 3) is null || _b.Piece(3, 3).destroying, 1f));
         _b.F.Run(0.12f);
 
         Assert.True(taken.SequenceEqual(Taken()), what + "\n" + string.Join('\n', Taken()));
@@ -102,7 +102,7 @@ public sealed class SpecialEffectTests : IDisposable
         var others = Level.GetAllItems().Where(static p => p.color is not (0 or Item.BombColor)).ToList();
 
         _b.Swap(3, 3, 4, 3);
-        Assert.True(_b.F.RunUntil(() => _b.At(3, 3) is null || _b.At(3, 3)!.destroying, 1f));
+        Assert.True(_b.F.RunUntil(() => _b.At(3, 3) is null || _b.Piece(3, 3).destroying, 1f));
 
         Assert.DoesNotContain(Level.GetAllItems(), static p => p.color == 0 && !p.destroying);
         Assert.DoesNotContain(Level.GetAllItems(), static p => p.currentType == ItemsTypes.BOMB && !p.destroying);
@@ -136,11 +136,11 @@ public sealed class SpecialEffectTests : IDisposable
         _b.Paint("*******", "*******", "*******", "B******", "B******", "*******", "*******");
 
         _b.Swap(0, 3, 0, 4);
-        Assert.True(_b.F.RunUntil(() => _b.At(0, 0) is null || _b.At(0, 0)!.destroying, 1f));
+        Assert.True(_b.F.RunUntil(() => _b.At(0, 0) is null || _b.Piece(0, 0).destroying, 1f));
         var columnsGone = new List<int>();
         for (var step = 0; step < 8; step++)
         {
-            columnsGone.Add(Enumerable.Range(0, 7).Count(col => _b.At(col, 0) is null || _b.At(col, 0)!.destroying));
+            columnsGone.Add(Enumerable.Range(0, 7).Count(col => _b.At(col, 0) is null || _b.Piece(col, 0).destroying));
             _b.F.Run(0.3f);
         }
 
@@ -163,7 +163,7 @@ public sealed class SpecialEffectTests : IDisposable
         _b.Paint(rows);
 
         _b.Swap(col, 3, col, 4);
-        Assert.True(_b.F.RunUntil(() => _b.At(col, 0) is null || _b.At(col, 0)!.destroying, 1f));
+        Assert.True(_b.F.RunUntil(() => _b.At(col, 0) is null || _b.Piece(col, 0).destroying, 1f));
         var frames = 0;
         while (!Level.CascadeRunning && frames < 600)
         {
@@ -194,10 +194,10 @@ public sealed class SpecialEffectTests : IDisposable
         b.Paint(Enumerable.Range(0, 7).Select(y => string.Join(' ', Enumerable.Range(0, 7)
             .Select(x => (x, y) == (col, r) ? "0" + kind : "-"))).ToArray());
 
-        b.At(col, r)!.DestroyItem(true, "", false);
+        b.Piece(col, r).DestroyItem(true, "", false);
 
         var cells = kind == 'h' ? new[] { (3, 3), (5, 3) } : new[] { (3, 3), (3, 5) };
-        Assert.All(cells, c => Assert.Equal(SquareTypes.EMPTY, b.Level.GetSquare(c.Item1, c.Item2)!.type));
+        Assert.All(cells, c => Assert.Equal(SquareTypes.EMPTY, b.Level.SquareAt(c.Item1, c.Item2).type));
     }
 
     private static string[] Transpose(string[] grid)
@@ -212,7 +212,7 @@ public sealed class SpecialEffectTests : IDisposable
         _b.Paint("*******", "*******", "*******", "***B***", "*******", "*******", "*******");
         Level.gameStatus = GameState.PreWinAnimations;
 
-        _b.At(3, 3)!.DestroyItem(false, "", false);
+        _b.Piece(3, 3).DestroyItem(false, "", false);
 
         var gone = Level.GetAllItems().Where(static p => p.destroying && p.currentType != ItemsTypes.BOMB).ToList();
         Assert.NotEmpty(gone);
@@ -225,7 +225,7 @@ public sealed class SpecialEffectTests : IDisposable
     {
         _b.Paint("*******", "*******", "*******", "***B***", "*******", "*******", "*******");
 
-        _b.At(3, 3)!.DestroyItem(true, "", false);
+        _b.Piece(3, 3).DestroyItem(true, "", false);
 
         Assert.Single(Level.GetAllItems(), static p => p.destroying);
     }
@@ -241,7 +241,7 @@ public sealed class SpecialEffectTests : IDisposable
         board.Start(TestLevels.Text(5, 5, colours: 6, limit: 30,
             grid: ["00 11 11 11 00", "11 11 11 11 11", "11 11 11 11 11", "11 11 11 11 11", "00 11 11 11 00"]));
         var level = board.Level;
-        var piece = board.At(col, row)!;
+        var piece = board.Piece(col, row);
 
         level.StrippedShow(piece, horizontal);
 

@@ -34,7 +34,7 @@ public sealed class SwapTests : IDisposable
     public void A_swap_that_makes_a_line_stands_costs_a_move_and_the_cascade_clears_the_line()
     {
         Start();
-        var dragged = _b.At(2, 2)!;
+        var dragged = _b.Piece(2, 2);
 
         _b.Swap(2, 2, 2, 3);
         _b.Settle();
@@ -43,6 +43,7 @@ public sealed class SwapTests : IDisposable
         Assert.Equal(1, Level.moveID);
         Assert.False(dragged);
         Assert.Empty(Level.GetMatches());
+        Assert.Equal("swap", _b.Sounds.First());
         Assert.DoesNotContain("wrongMatch", _b.Sounds);
     }
 
@@ -50,8 +51,8 @@ public sealed class SwapTests : IDisposable
     public void A_swap_without_a_match_goes_there_and_back_in_four_tenths_and_costs_nothing()
     {
         Start();
-        var a = _b.At(0, 0)!;
-        var b = _b.At(1, 0)!;
+        var a = _b.Piece(0, 0);
+        var b = _b.Piece(1, 0);
         var home = a.Transform.LocalPosition;
         var there = b.Transform.LocalPosition;
 
@@ -63,12 +64,12 @@ public sealed class SwapTests : IDisposable
         // a frame or two of slack: each way ends on the first frame at or past its fifth of a second
         Assert.True(_b.F.RunUntil(() => !Level.DragBlocked, 0.05f));
         Assert.Equal(home, a.Transform.LocalPosition);
-        Assert.Same(a, Level.GetSquare(0, 0)!.item);
-        Assert.Same(b, Level.GetSquare(1, 0)!.item);
+        Assert.Same(a, Level.SquareAt(0, 0).item);
+        Assert.Same(b, Level.SquareAt(1, 0).item);
         Assert.Same(Level.GetSquare(0, 0), a.square);
         Assert.Equal(30, Level.Limit);
         Assert.Equal(0, Level.moveID);
-        Assert.Contains("wrongMatch", _b.Sounds);
+        Assert.Equal(["swap", "wrongMatch"], _b.Sounds);
         Assert.False(a.dragThis);
     }
 
@@ -93,8 +94,8 @@ public sealed class SwapTests : IDisposable
     public void Specials_swapped_together_stand_without_a_match(string dragged, string partner, bool stands)
     {
         Start();
-        Kind(_b.At(0, 0)!, dragged);
-        Kind(_b.At(1, 0)!, partner);
+        Kind(_b.Piece(0, 0), dragged);
+        Kind(_b.Piece(1, 0), partner);
 
         _b.Swap(0, 0, 1, 0);
         _b.Settle();
@@ -106,7 +107,7 @@ public sealed class SwapTests : IDisposable
     public void An_ingredient_swapped_with_a_plain_piece_stands_when_the_plain_piece_makes_a_line()
     {
         Start();
-        Kind(_b.At(2, 3)!, "ingredient");
+        Kind(_b.Piece(2, 3), "ingredient");
 
         _b.Swap(2, 2, 2, 3);
         _b.Settle();
@@ -141,7 +142,7 @@ public sealed class SwapTests : IDisposable
     {
         _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
         _b.Paint(pattern);
-        var dragged = _b.At(fromCol, fromRow)!;
+        var dragged = _b.Piece(fromCol, fromRow);
 
         _b.Swap(fromCol, fromRow, 2, 2);
         Assert.True(_b.F.RunUntil(() => dragged.NextType != ItemsTypes.NONE, 1f));
@@ -159,7 +160,7 @@ public sealed class SwapTests : IDisposable
     {
         _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
         _b.Paint("******", "******", "0*00**", "*0****", "******", "******");
-        var partner = _b.At(1, 3)!;
+        var partner = _b.Piece(1, 3);
 
         _b.Swap(1, 2, 1, 3);
         Assert.True(_b.F.RunUntil(() => partner.NextType != ItemsTypes.NONE, 1f));

@@ -32,13 +32,13 @@ public sealed class LevelHudLayoutTests
         game.F.Step();
         game.F.Step();
 
-        var bar = Hud.Find("ScoreBar")!;
+        var bar = Hud.Child("ScoreBar");
         var boxes = new Dictionary<string, (Vector2 Min, Vector2 Max)>
         {
-            ["limit"] = Box(Hud.Find("LimitBadge")!),
-            ["score"] = Box(Hud.Find("Score")!),
-            ["bar and star marks"] = Union(new[] { Box(bar) }.Concat(Enumerable.Range(1, 3).Select(k => Box(bar.Find("Star" + k)!)))),
-            ["pause"] = Box(Hud.Find("Pause")!),
+            ["limit"] = Box(Hud.Child("LimitBadge")),
+            ["score"] = Box(Hud.Child("Score")),
+            ["bar and star marks"] = Union(new[] { Box(bar) }.Concat(Enumerable.Range(1, 3).Select(k => Box(bar.Child("Star" + k))))),
+            ["pause"] = Box(Hud.Child("Pause")),
         };
         var icons = TargetsGroup.Instance!.icons;
         Assert.Equal(goals, icons.Count);
@@ -53,13 +53,13 @@ public sealed class LevelHudLayoutTests
     {
         using var game = new SessionGame(levels: [(TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(ThreeGoals))]);
         game.PlayLevel(1);
-        var portrait = Box(Hud.Find("LimitBadge")!);
+        var portrait = Box(Hud.Child("LimitBadge"));
 
         (game.F.Input.ScreenWidth, game.F.Input.ScreenHeight) = (1200, 700);
         game.F.Step();
         game.F.Step();
 
-        var limit = Box(Hud.Find("LimitBadge")!);
+        var limit = Box(Hud.Child("LimitBadge"));
         var goals = Box(TargetsGroup.Instance!.icons[0].Transform);
         var screen = Box(Hud);
         Assert.NotEqual(portrait, limit);
@@ -67,6 +67,68 @@ public sealed class LevelHudLayoutTests
         Assert.True(goals.Max.Y < limit.Min.Y);
         Assert.True(limit.Max.X < screen.Min.X + (screen.Max.X - screen.Min.X) / 3f);
         Assert.True(goals.Max.X < screen.Min.X + (screen.Max.X - screen.Min.X) / 3f);
+    }
+
+    [Theory]
+    [InlineData(1200, 700)]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 800)]
+    public void In_a_wide_window_the_board_takes_most_of_the_height_between_the_hud_and_the_boost_column(int width, int height)
+    {
+        using var game = NineByNine();
+        (game.F.Input.ScreenWidth, game.F.Input.ScreenHeight) = (width, height);
+        game.F.Run(0.2f);
+
+        var board = BoardBox(game);
+        var screen = Box(Hud);
+        var share = (board.Max.Y - board.Min.Y) / (screen.Max.Y - screen.Min.Y);
+        // a window only just landscape has less room beside the columns, and the board keeps within it
+        Assert.InRange(share, width >= 1.5f * height ? 0.65f : 0.5f, 0.75f);
+        var boosts = Group(Hud.Find("Boosts")!);
+        Assert.True(boosts.Min.X > board.Max.X, "the boosts stand right of the board");
+        AssertApartAndInside(new Dictionary<string, (Vector2 Min, Vector2 Max)>
+        {
+            ["board"] = board,
+            ["hud column"] = Box(Hud.Find("Top")!),
+            ["boosts"] = boosts,
+            ["pause"] = Box(Hud.Find("Pause")!),
+            ["hide ad"] = Group(SessionGame.Panel(ObjectNames.Canvas, GUIEvents.CloseBannerName)),
+        }, screen);
+    }
+
+    [Fact]
+    public void A_portrait_window_fits_the_board_as_a_phone_does_with_the_boosts_under_it()
+    {
+        using var game = NineByNine();
+        (game.F.Input.ScreenWidth, game.F.Input.ScreenHeight) = (540, 960);
+        game.F.Run(0.2f);
+
+        // 9 cells of 1.2 units on a field scaled 9 / 2.75 / 4.8: the larger of (h + 5) / 2 + 2 and w × 960 / 540 / 2 + 1.5
+        Assert.Equal(7.773f, Camera.Main!.OrthographicSize, 2);
+        var board = BoardBox(game);
+        var boosts = Group(Hud.Find("Boosts")!);
+        Assert.True(boosts.Max.Y < board.Min.Y, "the boosts stand under the board");
+    }
+
+    private static SessionGame NineByNine()
+    {
+        var game = new SessionGame(levels: [(TestLevels.Text(cols: 9, rows: 9, collect: TestLevels.NoCollect), TestLevels.Targets(ThreeGoals))]);
+        game.PlayLevel(1);
+        return game;
+    }
+
+    /// <summary>The cells the board's pieces stand on, in canvas units.</summary>
+    private static (Vector2 Min, Vector2 Max) BoardBox(SessionGame game)
+    {
+        var camera = Camera.Main!;
+        var canvas = GameObject.Find(ObjectNames.Canvas)!.GetComponent<Canvas>()!;
+        var half = game.Level.squareHeight * game.Level.GameField!.LocalScale.Y / 2f;
+        var corners = game.Level.GetItems().OfType<Brightmatch.Board.Item>().Where(static i => i).SelectMany(p => new[]
+        {
+            canvas.ScreenToCanvas(camera.WorldToScreenPoint(p.Transform.Position + new Vector3(-half, -half, 0f))),
+            canvas.ScreenToCanvas(camera.WorldToScreenPoint(p.Transform.Position + new Vector3(half, half, 0f))),
+        }).ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brightmatch.Content;
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
 using Brightmatch.Tests.Platform.UI;
@@ -44,9 +43,9 @@ public sealed class MapAndStartLayoutTests : IDisposable
         GameScene.Load(ObjectNames.StartScene, () => F.Step());
         Resize(width, height);
 
-        var start = GameObject.Find(ObjectNames.Canvas)!.Transform;
-        var boxes = new[] { "Title", "Tagline", "Logo", "Play" }.ToDictionary(n => n, n => Box(start.Find(n)!));
-        var screen = Window(start.GameObject.GetComponent<Canvas>()!);
+        var start = Find(ObjectNames.Canvas);
+        var boxes = new[] { "Title", "Tagline", "Logo", "Play" }.ToDictionary(n => n, n => Box(start.Child(n)));
+        var screen = Window(start.GameObject.Get<Canvas>());
         AssertApartAndInside(boxes, screen);
         if (width > height)
         {
@@ -60,18 +59,18 @@ public sealed class MapAndStartLayoutTests : IDisposable
         F.Run(1f);
         Resize(width, height);
 
-        var hud = _game.Map.Transform.Find(MapHud.CanvasName)!;
-        var canvas = hud.GameObject.GetComponent<Canvas>()!;
-        var bar = hud.Find("TopBar")!;
+        var hud = _game.Map.Transform.Child(MapHud.CanvasName);
+        var canvas = hud.GameObject.Get<Canvas>();
+        var bar = hud.Child("TopBar");
         AssertApartAndInside(new Dictionary<string, (Vector2 Min, Vector2 Max)>
         {
-            ["lives"] = Group(hud.Find("Lifes")!),
-            ["gems"] = Group(hud.Find("Gems")!),
-            ["settings"] = Group(hud.Find("Settings")!),
-            ["spin"] = Group(hud.Find(GUIEvents.Luck)!),
-            ["gift"] = Group(hud.Find(GUIEvents.BoxReward)!),
-            ["coins"] = Group(bar.Find("Gold")!),
-            ["cash"] = Group(bar.Find("Money")!),
+            ["lives"] = Group(hud.Child("Lifes")),
+            ["gems"] = Group(hud.Child("Gems")),
+            ["settings"] = Group(hud.Child("Settings")),
+            ["spin"] = Group(hud.Child(GUIEvents.Luck)),
+            ["gift"] = Group(hud.Child(GUIEvents.BoxReward)),
+            ["coins"] = Group(bar.Child("Gold")),
+            ["cash"] = Group(bar.Child("Money")),
         }, Box(hud));
         var column = Box(hud);
         var window = Window(canvas);
@@ -86,9 +85,31 @@ public sealed class MapAndStartLayoutTests : IDisposable
         Assert.InRange((rightEdge - leftEdge) / (2f * camera.OrthographicSize), 0.4f, 0.601f);
 
         // the level numbers stand on their buttons, beside which there may now be a backdrop
-        var label = Box(hud.Find("Labels/Level1")!);
+        var label = Box(hud.Child("Labels/Level1"));
         var onScreen = canvas.CanvasToScreen((label.Min + label.Max) / 2f);
-        Assert.Equal(camera.WorldToScreenPoint(LevelsMap.GetLevel(1)!.Transform.Position), onScreen, new ApproxVector(1f));
+        Assert.Equal(camera.WorldToScreenPoint(LevelOnMap(1).Transform.Position), onScreen, new ApproxVector(1f));
+    }
+
+    [Fact]
+    public void The_backdrop_under_the_map_is_put_away_while_the_map_fills_the_window_and_back_beside_it_or_without_it()
+    {
+        Resize(540, 960);
+        _game.Start();
+        F.Run(1f);
+        var backdrop = F.Engine.Scenes.Roots.Single(static r => r.Name == SceneBackdrop.CanvasName);
+        Assert.False(backdrop.ActiveSelf, "hidden wholly under the map's sky and hills");
+
+        Resize(1200, 700);
+        Assert.True(backdrop.ActiveSelf, "seen beside the map's column");
+        Resize(620, 960);
+        Assert.True(backdrop.ActiveSelf, "a window a little wider than the column shows thin strips of it");
+        Resize(400, 900);
+        Assert.False(backdrop.ActiveSelf);
+
+        // a level hides the map: the board stands on the backdrop
+        _game.Map.GameObject.SetActive(false);
+        F.Step();
+        Assert.True(backdrop.ActiveSelf);
     }
 
     [Fact]
@@ -115,7 +136,7 @@ public sealed class MapAndStartLayoutTests : IDisposable
 
         _game.Map.MapCamera.SetPosition(Vector3.Zero);
         F.Step();
-        F.Tap(_game.Map.Transform.Find(MapHud.CanvasName + "/Labels/Level1")!.GameObject);
+        F.Tap(_game.Map.Transform.Child(MapHud.CanvasName + "/Labels/Level1").GameObject);
         F.Run(1f);
         Assert.True(_game.MenuPlay.ActiveSelf);
     }

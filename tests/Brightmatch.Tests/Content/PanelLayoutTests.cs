@@ -28,20 +28,20 @@ public sealed class PanelLayoutTests : IDisposable
             t.OpenLevelDialog();
             t.TapIn(ObjectNames.MenuPlay, "Image/ShowInfo");
         },
-        [ObjectNames.Settings] = static t => t.F.Tap(t._game.Map.Transform.Find(MapHud.CanvasName + "/Settings")!.GameObject),
+        [ObjectNames.Settings] = static t => t.F.Tap(t._game.Map.Transform.Child(MapHud.CanvasName + "/Settings").GameObject),
         [ObjectNames.Tutorial] = static t =>
         {
-            t.F.Tap(t._game.Map.Transform.Find(MapHud.CanvasName + "/Settings")!.GameObject);
+            t.F.Tap(t._game.Map.Transform.Child(MapHud.CanvasName + "/Settings").GameObject);
             t.F.Run(1f);
             t.TapIn(ObjectNames.Settings, "Image/Info");
         },
         [ObjectNames.LiveShop] = static t =>
         {
             InitScript.Instance!.SpendLife(3);
-            t.F.Tap(t._game.Map.Transform.Find(MapHud.CanvasName + "/Lifes/BuyLives")!.GameObject);
+            t.F.Tap(t._game.Map.Transform.Child(MapHud.CanvasName + "/Lifes/BuyLives").GameObject);
         },
-        [ObjectNames.GemsShop] = static t => t.F.Tap(t._game.Map.Transform.Find(MapHud.CanvasName + "/Gems/BuyGems")!.GameObject),
-        [ObjectNames.BoostShop] = static t => t.Menu(ObjectNames.BoostShop).GetComponent<BoostShop>()!.SetBoost(BoostType.Colorful_bomb),
+        [ObjectNames.GemsShop] = static t => t.F.Tap(t._game.Map.Transform.Child(MapHud.CanvasName + "/Gems/BuyGems").GameObject),
+        [ObjectNames.BoostShop] = static t => t.Menu(ObjectNames.BoostShop).Get<BoostShop>().SetBoost(BoostType.Colorful_bomb),
         [ObjectNames.QuitConfirm] = static t => t.F.Input.TapKey(KeyCode.Escape),
         ["Rate"] = static t => InitScript.Instance!.Rate!.SetActive(true),
         [nameof(RewardPanel)] = static t => RewardPanel.Instance!.ButtonOpen([ResourceType.GOLD, 600]),
@@ -84,7 +84,7 @@ public sealed class PanelLayoutTests : IDisposable
 
         var root = Menu(panel.Split('/')[0]);
         Assert.True(root.ActiveSelf, $"{panel} did not open");
-        var canvas = root.GetComponentInParent<Canvas>()!.RootCanvas;
+        var canvas = root.GetInParent<Canvas>().RootCanvas;
         var window = (Min: Vector2.Zero, Max: new Vector2(Screen.Width, Screen.Height) / canvas.ScaleFactor);
         var clear = (Min: new Vector2(0f, BannerHeight), window.Max);
 
@@ -121,14 +121,14 @@ public sealed class PanelLayoutTests : IDisposable
         }
     }
 
-    private GameObject Menu(string name) => _game.Global.Transform.Find(name)!.GameObject;
+    private GameObject Menu(string name) => _game.Global.Transform.Child(name).GameObject;
 
-    private void OpenLevelDialog() => F.Tap(_game.Map.Transform.Find(MapHud.CanvasName + "/Labels/Level1")!.GameObject);
+    private void OpenLevelDialog() => F.Tap(_game.Map.Transform.Child(MapHud.CanvasName + "/Labels/Level1").GameObject);
 
     private void TapIn(string menu, string path)
     {
         F.Run(1f);
-        F.Tap(Menu(menu).Transform.Find(path)!.GameObject);
+        F.Tap(Menu(menu).Transform.Child(path).GameObject);
     }
 
     [Theory]
@@ -148,7 +148,7 @@ public sealed class PanelLayoutTests : IDisposable
         Show(over);
         F.Run(1.5f);
 
-        var (lower, upper) = (Box(Menu(under).Transform.Find("Image/Bg")!), Box(Menu(over).Transform.Find("Image/Bg")!));
+        var (lower, upper) = (Box(Menu(under).Transform.Child("Image/Bg")), Box(Menu(over).Transform.Child("Image/Bg")));
         AssertInside($"{under} under {over}", lower, upper);
     }
 }

@@ -9,7 +9,7 @@ namespace Brightmatch.Tests.Content;
 [Collection(EngineCollection.Name)]
 public sealed class SceneFadeTests
 {
-    private static Image Cover => GameObject.Find(SceneFade.CanvasName)!.GetComponent<SceneFade>()!.cover!;
+    private static Image Cover => Find(SceneFade.CanvasName).Get<SceneFade>().cover!;
 
     [Theory]
     [InlineData(0f, 1f)]

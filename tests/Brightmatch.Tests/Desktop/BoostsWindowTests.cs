@@ -3,7 +3,7 @@ using Brightmatch.Platform;
 namespace Brightmatch.Tests.Desktop;
 
 /// <summary>A bomb from the level's boost bar in the real window (script Desktop/Scripts/boosts-bomb.txt): armed, dropped
-/// on a piece, its blast flashes over the board, one bomb is spent and the level plays on.</summary>
+/// on a piece, its blast flashes over that piece, one bomb is spent and the level plays on.</summary>
 public sealed class BoostsWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-boosts").FullName;
@@ -32,7 +32,7 @@ public sealed class BoostsWindowTests : IDisposable
         Assert.True(blast > armed + 20f, $"no blast over the board: brightness {blast:0.0} against {armed:0.0} while armed");
     }
 
-    /// <summary>The mean brightness (0..255) of the middle fifth of the picture, where the bomb falls.</summary>
+    /// <summary>The mean brightness (0..255) of the middle tenth of the picture, about the cell the bomb falls on.</summary>
     private static unsafe float BrightnessAroundCentre(string path)
     {
         Assert.True(File.Exists(path), $"no screenshot at {path}");
@@ -40,7 +40,7 @@ public sealed class BoostsWindowTests : IDisposable
         try
         {
             var colours = Raylib_cs.Raylib.LoadImageColors(image);
-            int w = image.Width, h = image.Height, half = w / 10;
+            int w = image.Width, h = image.Height, half = w / 20;
             long sum = 0, count = 0;
             for (var y = h / 2 - half; y < h / 2 + half; y++)
             {

@@ -19,7 +19,7 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _server = DevServerApp.Build(["--urls", "http://127.0.0.1:0", "--Logging:LogLevel:Default=Warning"]);
+        _server = DevServerApp.Build(["--urls", "http://127.0.0.1:0", "--log-level", "Warning"]);
         await _server.StartAsync();
     }
 
@@ -39,10 +39,10 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
 
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         var log = File.ReadAllText(Path.Combine(Data, "brightmatch.log"));
-        Assert.Contains("""渠道:{"network":"Unity Ads","campaign":"spring","adgroup":"g7","createive":"gems-30s"}""", log);
+        Assert.Contains("""渠道:{"network":"Pebblecast Ads","campaign":"spring","adgroup":"g7","createive":"gems-30s"}""", log);
         var records = Records();
         var attribution = Assert.Single(records, r => r.Event == "attr_on");
-        Assert.Equal("Unity Ads", attribution.Parameters["network"]);
+        Assert.Equal("Pebblecast Ads", attribution.Parameters["network"]);
         Assert.True(Guid.TryParse(attribution.Parameters["attr_id"], out _), "attr_on carries the tracker's device id");
         Assert.Contains(records, r => r.Event == "ad_load" && r.Parameters["adtype"] == "reward");
         Assert.Contains(records, r => r.Event == "ad_show" && r.Parameters["adtype"] == "reward");
@@ -51,6 +51,21 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
         Assert.Equal(1, player.RootElement.GetProperty("watchVideo").GetInt32());
         foreach (var shot in new[] { "map", "cashout", "video", "continued" })
             Assert.True(new FileInfo(Path.Combine(_dir, shot + ".png")).Length > 20_000, $"the {shot} screenshot looks empty");
+    }
+
+    [Fact]
+    public void A_headless_run_hears_the_attribution_and_the_advert_reloads_on_its_own_clock()
+    {
+        // a minute of simulated time passes in about a second of real time: the answer after 20 s and the reload
+        // after 31 s must come in it
+        var run = DesktopProcess.Run(Arguments("headless-minute", delaySeconds: 20, ads: """{"fillRate": 0, "loadLatency": 0}""", mode: "--headless"),
+            window: false, Limit);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        var records = Records();
+        Assert.Equal("Pebblecast Ads", Assert.Single(records, r => r.Event == "attr_on").Parameters["network"]);
+        // nothing is ever filled: the start-up load, then one a reload pass at 31 and 62 s
+        Assert.Equal(3, records.Count(r => r.Event == "ad_load_fail" && r.Parameters["adtype"] == "reward"));
     }
 
     private sealed record Record(string Event, IReadOnlyDictionary<string, string> Parameters);
@@ -70,7 +85,8 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
 
     /// <summary>The script with its screenshots pointed at this test's folder, and settings that point the game at
     /// the dev server, make the install a paid one and let adverts load at once.</summary>
-    private string Arguments(string script)
+    private string Arguments(string script, double delaySeconds = 0, string ads = """{"loadLatency": 0, "rewardedVideoLength": 2, "seed": 3}""",
+        string mode = "--simulated-clock")
     {
         var server = _server.Urls.Single();
         var settings = Path.Combine(_dir, "settings.json");
@@ -83,8 +99,8 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
                 "logPostUrl": "{{server}}{{DevServerApp.TrackPath}}",
                 "logChnPostUrl": "{{server}}{{DevServerApp.TrackPath}}"
               },
-              "attribution": {"network": "Unity Ads", "campaign": "spring", "adgroup": "g7", "creative": "gems-30s", "delaySeconds": 0},
-              "ads": {"loadLatency": 0, "rewardedVideoLength": 2, "seed": 3}
+              "attribution": {"network": "Pebblecast Ads", "campaign": "spring", "adgroup": "g7", "creative": "gems-30s", "delaySeconds": {{delaySeconds}}},
+              "ads": {{ads}}
             }
             """);
         var text = File.ReadAllText(Path.Combine(DesktopProcess.RepositoryRoot, "tests", "Brightmatch.Tests", "Desktop", "Scripts", script + ".txt"));
@@ -92,6 +108,6 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
         File.WriteAllText(path, text.Replace("{out}", _dir, StringComparison.Ordinal));
         // a fixed seed: in cash mode the pieces that carry cash are random, and a collected one opens a prize over the
         // board that would take the script's taps
-        return $"--simulated-clock --dev --seed 3 --settings {settings} --script {path} --data-dir {Data}";
+        return $"{mode} --dev --seed 3 --settings {settings} --script {path} --data-dir {Data}";
     }
 }

@@ -20,8 +20,8 @@ public sealed class HostCommandLineTests : IDisposable
     [InlineData("--settings {badsettings} --headless --script {script}", 2, "cannot be used")]
     [InlineData("--headless", 2, "needs --script")]
     [InlineData("--simulated-clock", 2, "needs --script")]
-    [InlineData("--msaa sometimes --headless --script {script}", 2, "option '--msaa' is 'on' or 'off'")]
-    [InlineData("--fps -1 --headless --script {script}", 2, "option '--fps' needs a whole number from 0 up")]
+    [InlineData("--msaa sometimes --headless --script {script}", 2, "option '--msaa' is one of 'on', 'off'")]
+    [InlineData("--fps -1 --headless --script {script}", 2, "option '--fps' needs a whole number from 0 to 1000")]
     [InlineData("--bogus", 2, "unknown option")]
     [InlineData("--headless --script {unknown}", 2, "line 2: unknown command 'dance'")]
     public void Bad_input_exits_with_a_message(string arguments, int expectedCode, string expectedMessage)
@@ -42,5 +42,18 @@ public sealed class HostCommandLineTests : IDisposable
         var result = DesktopProcess.Run($"--headless --script {script} --data-dir {_dir}/data", window: false, TimeSpan.FromMinutes(2));
         Assert.Equal(1, result.ExitCode);
         Assert.Contains("script line 3 (expect-state)", result.Error);
+    }
+
+    [Fact]
+    public void A_settings_section_nobody_reads_is_named_in_a_warning()
+    {
+        var settings = Write("typo.json", """{"graphic": {"msaa": "on"}, "ads": {"enabled": true}}""");
+        var script = Write("quit.txt", "quit\n");
+
+        var result = DesktopProcess.Run($"--headless --script {script} --settings {settings} --data-dir {_dir}/data", window: false, TimeSpan.FromMinutes(2));
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("settings: unknown section \"graphic\" is ignored", result.Output + result.Error);
+        Assert.DoesNotContain("section \"ads\"", result.Output + result.Error);
     }
 }

@@ -33,4 +33,27 @@ internal sealed record PictureStats(int Width, int Height, int DistinctColours, 
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>The share of a picture's pixels within <paramref name="tolerance"/> of a colour on each channel.</summary>
+    public static unsafe double ShareNear(string path, byte r, byte g, byte b, int tolerance = 10)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var colours = Raylib.LoadImageColors(image);
+            var near = 0;
+            for (var i = 0; i < image.Width * image.Height; i++)
+            {
+                var c = colours[i];
+                if (Math.Abs(c.R - r) <= tolerance && Math.Abs(c.G - g) <= tolerance && Math.Abs(c.B - b) <= tolerance)
+                    near++;
+            }
+            Raylib.UnloadImageColors(colours);
+            return (double)near / (image.Width * image.Height);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }

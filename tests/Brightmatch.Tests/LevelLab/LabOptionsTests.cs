@@ -1,3 +1,4 @@
+using Brightmatch.CommandLine;
 using Brightmatch.LevelLab;
 
 namespace Brightmatch.Tests.LevelLab;
@@ -11,19 +12,40 @@ public sealed class LabOptionsTests
     public void Level_lists_are_numbers_and_ranges(string text, int[] levels) =>
         Assert.Equal(levels, LabOptions.ParseLevels(text));
 
+    private static readonly int[] Packaged = [1, 2, 3, 4, 5];
+
+    private static (ParseResult Result, LabOptions Options) Parse(params string[] args)
+    {
+        var options = new LabOptions();
+        return (LabOptions.Table(options, () => Packaged).Parse(args), options);
+    }
+
     [Theory]
-    [InlineData("--runs", "0")]
-    [InlineData("--levels", "x")]
-    public void A_bad_number_is_refused(string option, string value) =>
-        Assert.Throws<FormatException>(() => LabOptions.Parse([option, value], out _));
+    [InlineData("--runs 0", "option '--runs' needs a whole number from 1 to 1000000, not '0'")]
+    [InlineData("--levels x", "option '--levels' is a list of level numbers and ranges such as 1-10,14, not 'x'")]
+    [InlineData("--levels 99", "option '--levels' names level 99, which is not packaged (the packaged levels are 1 to 5), not '99'")]
+    [InlineData("--levels 4-7", "names level 6, 7, which is not packaged")]
+    [InlineData("--strength 3", "option '--strength' needs a whole number from 0 to 2")]
+    [InlineData("--think NaN", "option '--think' needs a number from 0 to 3600")]
+    [InlineData("--fast 1", "unknown option '--fast'")]
+    [InlineData("--runs", "option '--runs' needs a value (N)")]
+    [InlineData("7", "unexpected argument '7'")]
+    public void A_bad_command_line_is_refused_with_its_reason(string args, string problem)
+    {
+        var (result, _) = Parse(args.Split(' '));
+
+        Assert.Equal(ParseOutcome.Error, result.Outcome);
+        Assert.Contains(problem, result.Problem);
+    }
 
     [Fact]
-    public void An_unknown_option_or_a_missing_value_is_named()
+    public void Options_read_as_name_value_or_name_equals_value()
     {
-        Assert.Null(LabOptions.Parse(["--fast", "1"], out var unknown));
-        Assert.Contains("--fast", unknown);
-        Assert.Null(LabOptions.Parse(["--runs"], out var missing));
-        Assert.Contains("--runs", missing);
+        var (result, options) = Parse("--levels=2-3", "--runs", "4", "--think=0.5", "--strength", "1");
+
+        Assert.Equal(ParseResult.Run, result);
+        Assert.Equal([2, 3], options.Levels);
+        Assert.Equal((4, 0.5f, 1), (options.Runs, options.Think, options.Strength));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class RunWatchTests
         var pool = play.Level.PiecePool!;
         pool.Reserve = 0;
         var watch = new RunWatch();
-        var cell = play.Level.GetSquare(1, 1)!;
+        var cell = play.Level.SquareAt(1, 1);
         var piece = cell.item!;
 
         piece.SetKind(ItemsTypes.PACKAGE);

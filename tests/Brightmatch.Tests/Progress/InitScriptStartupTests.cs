@@ -39,8 +39,8 @@ public sealed class InitScriptStartupTests : IDisposable
         // the map's life counter has been counting for a frame
         Assert.InRange(InitScript.RestLifeTimer, 320.9f, 321f);
         Assert.False(InitScript.music);
-        Assert.Equal(0f, GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Volume);
-        Assert.Equal(1f, SoundBank.Instance!.GetComponent<AudioSource>()!.Volume);
+        Assert.Equal(0f, Find(ObjectNames.Music).Get<AudioSource>().Volume);
+        Assert.Equal(1f, SoundBank.Instance!.Get<AudioSource>().Volume);
     }
 
     [Theory]
@@ -66,6 +66,10 @@ public sealed class InitScriptStartupTests : IDisposable
         Assert.All(_game.Global.Transform.Children, menu => Assert.False(menu.GameObject.ActiveSelf, menu.GameObject.Name));
         var rate = _game.Init.Rate!;
         Assert.Equal(_game.Global.Transform, rate.Transform.Parent);
+        // with no rating page set up the pop-up stays away; with one it shows
+        _game.Init.ShowRate();
+        Assert.False(rate.ActiveSelf);
+        _game.Init.RateURL = "https://ratings.example/brightmatch";
         _game.Init.ShowRate();
         Assert.True(rate.ActiveSelf);
         Assert.NotNull(_game.Init.GetComponent<AspectCamera>());
@@ -84,8 +88,8 @@ public sealed class InitScriptStartupTests : IDisposable
         _game.Relaunch();
 
         Assert.Equal((4, 13), (InitScript.lifes, InitScript.Gems));
-        Assert.Equal(3, LevelsMap.GetLevel(1)!.StarsCount);
-        Assert.False(LevelsMap.GetLevel(2)!.IsLocked);
+        Assert.Equal(3, LevelOnMap(1).StarsCount);
+        Assert.False(LevelOnMap(2).IsLocked);
         Assert.Equal(2, Preferences.GetInt("Bomb"));
         Assert.False(InitScript.music);
         Assert.True(InitScript.sound);

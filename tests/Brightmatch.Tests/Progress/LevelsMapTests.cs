@@ -29,7 +29,7 @@ public sealed class LevelsMapTests : IDisposable
     {
         _game.Start();
         Assert.Equal([1, 2, 3, 4, 5], LevelsMap.GetMapLevels().Select(l => l.Number));
-        var label = GameObject.Find($"{MapContent.MapObject}/{MapHud.CanvasName}/Labels/Level3/Number/Text")!.GetComponent<Text>()!;
+        var label = Find($"{MapContent.MapObject}/{MapHud.CanvasName}/Labels/Level3/Number/Text").Get<Text>();
         Assert.Equal("3", label.Value);
     }
 
@@ -40,9 +40,9 @@ public sealed class LevelsMapTests : IDisposable
         Assert.Equal([1], OpenLevels());
         Assert.Equal(1, LevelsMap.GetLastestReachedLevel());
         Assert.Equal(1, _game.Map.CharacterLevel!.Number);
-        Assert.Equal(Flat(LevelsMap.GetLevel(1)!.PathPivot!.Position), Marker);
-        Assert.True(LevelsMap.GetLevel(2)!.Lock!.ActiveSelf);
-        Assert.False(LevelsMap.GetLevel(1)!.Lock!.ActiveSelf);
+        Assert.Equal(Flat(LevelOnMap(1).PathPivot!.Position), Marker);
+        Assert.True(LevelOnMap(2).Lock!.ActiveSelf);
+        Assert.False(LevelOnMap(1).Lock!.ActiveSelf);
     }
 
     [Fact]
@@ -53,8 +53,8 @@ public sealed class LevelsMapTests : IDisposable
 
         Assert.Equal([1, 2, 4], OpenLevels());
         Assert.Equal(4, _game.Map.CharacterLevel!.Number);
-        Assert.Equal(Flat(LevelsMap.GetLevel(4)!.PathPivot!.Position), Marker);
-        var first = LevelsMap.GetLevel(1)!;
+        Assert.Equal(Flat(LevelOnMap(4).PathPivot!.Position), Marker);
+        var first = LevelOnMap(1);
         Assert.Equal((true, true, false), (first.Star1!.ActiveSelf, first.Star2!.ActiveSelf, first.Star3!.ActiveSelf));
         Assert.True(LevelsMap.IsLevelLocked(3));
         Assert.False(LevelsMap.IsLevelLocked(1));
@@ -71,7 +71,7 @@ public sealed class LevelsMapTests : IDisposable
         _game.Map.GameObject.SetActive(true);
         Assert.Equal([1, 2], OpenLevels());
         Assert.Equal(2, _game.Map.CharacterLevel!.Number);
-        Assert.True(LevelsMap.GetLevel(1)!.Star3!.ActiveSelf);
+        Assert.True(LevelOnMap(1).Star3!.ActiveSelf);
     }
 
     [Theory]
@@ -89,8 +89,8 @@ public sealed class LevelsMapTests : IDisposable
 
         LevelsMap.CompleteLevel(5, stars);
 
-        Assert.Equal(after, Preferences.GetInt(PrefKeys.LevelStars(5)));
-        Assert.Equal(after, LevelsMap.GetLevel(5)!.StarsCount);
+        Assert.Equal(after, Preferences.GetInt("Level.005.StarsCount"));
+        Assert.Equal(after, LevelOnMap(5).StarsCount);
         if (message is not null)
             Assert.Contains(_game.Fixture.Log.Lines, l => l.Message == message);
     }
@@ -103,7 +103,7 @@ public sealed class LevelsMapTests : IDisposable
         LevelsMap.ClearAllProgress();
         Assert.Equal([1], OpenLevels());
         Assert.Equal(1, _game.Map.CharacterLevel!.Number);
-        Assert.False(Preferences.HasKey(PrefKeys.LevelStars(1)));
+        Assert.False(Preferences.HasKey("Level.001.StarsCount"));
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class LevelsMapTests : IDisposable
         var selected = new List<int>();
         LevelsMap.LevelSelected += (_, e) => selected.Add(e.Number);
 
-        _game.Fixture.ClickWorld(LevelsMap.GetLevel(2)!.Transform);
+        _game.Fixture.ClickWorld(LevelOnMap(2).Transform);
 
         Assert.Empty(selected);
         Assert.False(_game.MenuPlay.ActiveSelf);
@@ -138,7 +138,7 @@ public sealed class LevelsMapTests : IDisposable
         var selected = new List<int>();
         LevelsMap.LevelSelected += (_, e) => selected.Add(e.Number);
 
-        _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        _game.Fixture.ClickWorld(LevelOnMap(1).Transform);
 
         Assert.Equal([1], selected);
         Assert.Equal(1, Preferences.GetInt("OpenLevel"));
@@ -149,9 +149,9 @@ public sealed class LevelsMapTests : IDisposable
     public void A_tap_while_a_shop_is_open_does_nothing()
     {
         _game.Start();
-        _game.Global.Transform.Find("GemsShop")!.GameObject.SetActive(true);
+        _game.Global.Transform.Child("GemsShop").GameObject.SetActive(true);
 
-        _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        _game.Fixture.ClickWorld(LevelOnMap(1).Transform);
 
         Assert.False(Preferences.HasKey("OpenLevel"));
         Assert.False(_game.MenuPlay.ActiveSelf);
@@ -162,7 +162,7 @@ public sealed class LevelsMapTests : IDisposable
     {
         _game.Start();
         var camera = Camera.Main!;
-        var at = camera.WorldToScreenPoint(LevelsMap.GetLevel(1)!.Transform.Position);
+        var at = camera.WorldToScreenPoint(LevelOnMap(1).Transform.Position);
         _game.Fixture.Input.PressPointer(at);
         _game.Fixture.Step();
         // the map follows the finger, so the button is still under it when it lets go
@@ -170,7 +170,7 @@ public sealed class LevelsMapTests : IDisposable
         _game.Fixture.Step();
         _game.Fixture.Input.MovePointer(at + new Vector2(0f, 60f));
         _game.Fixture.Step();
-        var buttonAt = Camera.Main!.WorldToScreenPoint(LevelsMap.GetLevel(1)!.Transform.Position);
+        var buttonAt = Camera.Main!.WorldToScreenPoint(LevelOnMap(1).Transform.Position);
         Assert.True(Vector2.Distance(at + new Vector2(0f, 60f), buttonAt) < 1f);
         _game.Fixture.Input.ReleasePointer();
         _game.Fixture.Step();
@@ -181,7 +181,7 @@ public sealed class LevelsMapTests : IDisposable
     public void Hovering_and_pressing_scale_the_button_and_leaving_restores_it()
     {
         _game.Start();
-        var level = LevelsMap.GetLevel(1)!;
+        var level = LevelOnMap(1);
         var at = Camera.Main!.WorldToScreenPoint(level.Transform.Position);
         _game.Fixture.Input.MovePointer(at);
         _game.Fixture.Step();
@@ -226,7 +226,7 @@ public sealed class LevelsMapTests : IDisposable
     {
         Stars((1, 2));
         _game.Start();
-        var level = LevelsMap.GetLevel(1)!;
+        var level = LevelOnMap(1);
         Assert.True(level.StarsHoster!.ActiveSelf);
         Assert.False(level.SolidStarsHoster!.ActiveSelf);
         Assert.Equal(0.7f, level.Star1!.Transform.LocalScale.X);
@@ -272,6 +272,6 @@ public sealed class LevelsMapTests : IDisposable
         Assert.Equal([1, 2, 3], OpenLevels());
         LevelsMap.CompleteLevel(3, 2);
         Assert.Equal(2, store.Stars[3]);
-        Assert.False(Preferences.HasKey(PrefKeys.LevelStars(3)));
+        Assert.False(Preferences.HasKey("Level.003.StarsCount"));
     }
 }

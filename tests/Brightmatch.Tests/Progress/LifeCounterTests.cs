@@ -67,7 +67,7 @@ public sealed class LifeCounterTests : IDisposable
         Assert.Equal(4, InitScript.lifes);
         Run(1.5);
         Assert.Equal(5, InitScript.lifes);
-        Assert.Equal(LIFESAddCounter.FullText, label.Value);
+        Assert.Equal("   Full", label.Value);
     }
 
     [Fact]

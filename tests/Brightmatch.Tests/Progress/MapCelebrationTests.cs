@@ -43,7 +43,7 @@ public sealed class MapCelebrationTests
     {
         var seen = new List<string>();
         LevelsMap.LevelReached += (_, e) => seen.Add("arrive " + e.Number);
-        var button = LevelsMap.GetLevel(won)!;
+        var button = LevelOnMap(won);
         var next = LevelsMap.GetLevel(won + 1);
         var marker = LevelsMap.Instance!.WaypointsMover!.Transform;
         var start = Flat(marker.Position);
@@ -96,7 +96,7 @@ public sealed class MapCelebrationTests
     public void The_map_shows_the_win_step_by_step_in_order(int levels, int won, int earned, string[] expected, int storedLevel = 0, int storedStars = 0)
     {
         using var game = Game(levels, (storedLevel, storedStars));
-        var before = LevelsMap.GetLevel(won)!.StarsCount;
+        var before = LevelOnMap(won).StarsCount;
         WinAndClose(game, won, earned);
         var soundsBefore = game.Sounds.Count;
 
@@ -136,22 +136,22 @@ public sealed class MapCelebrationTests
         Assert.True(LevelsMap.IsCelebrating);
         var onDisk = PrefsFile.Parse(File.ReadAllBytes(Path.Combine(game.F.DataPath, "prefs.json")), []);
         Assert.Equal((2, 2), ((int)onDisk["Level.001.StarsCount"], (int)onDisk["OpenLevel"]));
-        Assert.False(LevelsMap.GetLevel(2)!.IsLocked);
-        Assert.Equal(2, LevelsMap.GetLevel(1)!.StarsCount);
+        Assert.False(LevelOnMap(2).IsLocked);
+        Assert.Equal(2, LevelOnMap(1).StarsCount);
     }
 
     /// <summary>Everything a finished celebration leaves behind.</summary>
     private static string EndState(SessionGame game, List<string> seen)
     {
         var map = LevelsMap.Instance!;
-        var one = LevelsMap.GetLevel(1)!;
-        var two = LevelsMap.GetLevel(2)!;
-        var padlock = two.Lock!.Transform.Find(MapCelebration.PadlockName)!;
+        var one = LevelOnMap(1);
+        var two = LevelOnMap(2);
+        var padlock = two.Lock!.Transform.Child(MapCelebration.PadlockName);
         var marker = map.WaypointsMover!.Transform.Position;
         return string.Join(" | ",
             string.Join(",", new[] { one.Star1, one.Star2, one.Star3 }.Select(s => s!.ActiveSelf + "@" + s.Transform.LocalScale.X)),
-            $"lock {two.Lock.ActiveSelf} {padlock.GetComponent<SpriteRenderer>()!.Sprite} {padlock.LocalRotation} {padlock.LocalPosition} {padlock.LocalScale.X}",
-            $"alpha {two.Lock.GetComponent<SpriteRenderer>()!.Color.A} {padlock.GetComponent<SpriteRenderer>()!.Color.A} scale {two.Transform.LocalScale.X}",
+            $"lock {two.Lock.ActiveSelf} {padlock.Get<SpriteRenderer>().Sprite} {padlock.LocalRotation} {padlock.LocalPosition} {padlock.LocalScale.X}",
+            $"alpha {two.Lock.Get<SpriteRenderer>().Color.A} {padlock.Get<SpriteRenderer>().Color.A} scale {two.Transform.LocalScale.X}",
             $"marker {marker.X:F2},{marker.Y:F2} on {map.CharacterLevel!.Number} moving {map.WaypointsMover.IsMoving}",
             $"arrivals {seen.Count(static s => s.StartsWith("arrive", StringComparison.Ordinal))} dialog {SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay)}",
             $"level {game.Level.currentLevel} clicks {map.IsClickEnabled} sparkles {map.Transform.Children.Count(static c => c.GameObject.Name == "Sparkle")}");
@@ -202,14 +202,14 @@ public sealed class MapCelebrationTests
         var selected = 0;
         LevelsMap.LevelSelected += (_, _) => selected++;
 
-        game.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        game.F.ClickWorld(LevelOnMap(1).Transform);
         game.F.Run(0.5f);
 
         Assert.False(LevelsMap.IsCelebrating);
         Assert.Equal((0, 2), (selected, LevelsMap.Instance!.CharacterLevel!.Number));
-        Assert.True(LevelsMap.GetLevel(2)!.Star1!.ActiveSelf);
+        Assert.True(LevelOnMap(2).Star1!.ActiveSelf);
         // the same tap afterwards does open the level
-        game.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        game.F.ClickWorld(LevelOnMap(1).Transform);
         Assert.Equal(1, selected);
     }
 
@@ -243,7 +243,7 @@ public sealed class MapCelebrationTests
 
         Assert.Empty(seen);
         Assert.False(LevelsMap.IsCelebrating);
-        Assert.True(LevelsMap.GetLevel(2)!.Lock!.ActiveSelf);
+        Assert.True(LevelOnMap(2).Lock!.ActiveSelf);
         Assert.Equal(1, LevelsMap.Instance!.CharacterLevel!.Number);
     }
 }

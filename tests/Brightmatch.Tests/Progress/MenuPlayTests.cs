@@ -15,11 +15,11 @@ public sealed class MenuPlayTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private GameObject Part(string path) => _game.MenuPlay.Transform.Find(path)!.GameObject;
+    private GameObject Part(string path) => _game.MenuPlay.Transform.Child(path).GameObject;
 
     private void OpenLevel(int number)
     {
-        _game.Fixture.ClickWorld(LevelsMap.GetLevel(number)!.Transform);
+        _game.Fixture.ClickWorld(LevelOnMap(number).Transform);
         _game.Fixture.Run(PopInPanel.ShowSeconds + 0.1f);
     }
 
@@ -32,7 +32,7 @@ public sealed class MenuPlayTests : IDisposable
 
         OpenLevel(2);
 
-        Assert.Equal("Level 2", Part("Image/Header/Title").GetComponent<Text>()!.Value);
+        Assert.Equal("Level 2", Part("Image/Header/Title").Get<Text>().Value);
         Assert.Equal([true, true, false], new[] { "Star1", "Star2", "Star3" }.Select(s => Part("Image/" + s).ActiveSelf));
         Assert.Equal(2, LevelManager.THIS!.currentLevel);
     }
@@ -42,10 +42,10 @@ public sealed class MenuPlayTests : IDisposable
     {
         _game.Start();
         var shown = 0;
-        _game.MenuPlay.GetComponent<PopInPanel>()!.Shown += () => shown++;
-        _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        _game.MenuPlay.Get<PopInPanel>().Shown += () => shown++;
+        _game.Fixture.ClickWorld(LevelOnMap(1).Transform);
         var box = Part("Image").Transform;
-        var backdrop = Part("Backdrop").GetComponent<Image>()!;
+        var backdrop = Part("Backdrop").Get<Image>();
 
         var scales = new List<float> { box.LocalScale.X };
         for (var t = 0f; t < PopInPanel.ShowSeconds + 0.1f; t += EngineFixture.Frame)
@@ -69,7 +69,7 @@ public sealed class MenuPlayTests : IDisposable
         File.WriteAllText(Path.Combine(Application.AssetsPath, "Levels", "1.txt"), TestLevels.Text(1, 1));
         _game.Start();
         OpenLevel(1);
-        Assert.Equal("Best score:1234", Part("Image/BestScore").GetComponent<Text>()!.Value);
+        Assert.Equal("Best score:1234", Part("Image/BestScore").Get<Text>().Value);
 
         _game.Fixture.Tap(Part("Image/Play"));
         _game.Fixture.Run(PopInPanel.HideSeconds + 0.1f);
@@ -92,7 +92,8 @@ public sealed class MenuPlayTests : IDisposable
         Assert.Equal(4, Preferences.GetInt("Lifes"));
         Assert.Equal(GameState.PrepareGame, LevelManager.THIS!.gameStatus);
         Assert.False(_game.MenuPlay.ActiveSelf);
-        Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == AnimationManager.ClickSound);
+        // the button and its handler both ask for the click: one press is one click
+        Assert.Single(_game.Fixture.Audio.OneShots, s => s.Clip == "click");
         Assert.Contains(_game.Fixture.Audio.OneShots, s => s.Clip == PopInPanel.HideSound);
     }
 
@@ -101,7 +102,7 @@ public sealed class MenuPlayTests : IDisposable
     {
         Preferences.SetInt("Lauched", 1);
         _game.Start();
-        var shop = _game.Global.Transform.Find(ObjectNames.LiveShop)!.GameObject;
+        var shop = _game.Global.Transform.Child(ObjectNames.LiveShop).GameObject;
         Assert.False(shop.ActiveSelf);
         OpenLevel(1);
 

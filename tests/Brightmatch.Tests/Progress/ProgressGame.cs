@@ -30,9 +30,9 @@ internal sealed class ProgressGame : IDisposable
 
     public LevelsMap Map => LevelsMap.Instance ?? throw new InvalidOperationException("no map");
 
-    public GameObject Global => GameObject.Find(ObjectNames.CanvasGlobal)!;
+    public GameObject Global => Find(ObjectNames.CanvasGlobal).GameObject;
 
-    public GameObject MenuPlay => Global.Transform.Find(ObjectNames.MenuPlay)!.GameObject;
+    public GameObject MenuPlay => Global.Transform.Child(ObjectNames.MenuPlay).GameObject;
 
     /// <summary>Builds the game scene and runs its first frames.</summary>
     public ProgressGame Start()

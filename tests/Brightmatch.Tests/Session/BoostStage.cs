@@ -39,7 +39,7 @@ internal sealed class BoostStage : IDisposable
 
     /// <summary>The level bar's button of a kind.</summary>
     public static BoostIcon Button(BoostType kind) =>
-        SessionGame.Panel(ObjectNames.Canvas, "Panel/Boosts/Row/" + kind).GameObject.GetComponent<BoostIcon>()!;
+        SessionGame.Panel(ObjectNames.Canvas, "Panel/Boosts/Row/" + kind).GameObject.Get<BoostIcon>();
 
     public static Transform Shop(string name) => SessionGame.Panel(ObjectNames.CanvasGlobal, name);
 
@@ -47,7 +47,7 @@ internal sealed class BoostStage : IDisposable
 
     public void Tap(Component ui) => F.Tap(ui.GameObject);
 
-    public void Tap(string shop, string path) => F.Tap(Shop(shop).Find(path)!.GameObject);
+    public void Tap(string shop, string path) => F.Tap(Shop(shop).Child(path).GameObject);
 
     public Item Piece(int col, int row) => BoardText.PieceAt(Level, col, row) ?? throw new InvalidOperationException($"no piece at ({col}, {row})");
 

@@ -10,7 +10,7 @@ namespace Brightmatch.Tests.Session;
 public sealed class CollectFlightReuseTests
 {
     private static CollectFlight? Flying() =>
-        GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<CollectFlight>();
+        Find(ObjectNames.CanvasScore).GameObject.GetComponentInChildren<CollectFlight>();
 
     [Fact]
     public void A_later_flight_leaves_from_its_own_piece_for_its_own_icon_and_lands_once()
@@ -32,7 +32,7 @@ public sealed class CollectFlightReuseTests
 
         Assert.Same(first, second);
         Assert.False(second.Landed);
-        Assert.Equal(pieces[1].sprRenderer!.Sprite, second.GetComponent<Image>()!.Sprite);
+        Assert.Equal(pieces[1].sprRenderer!.Sprite, second.Get<Image>().Sprite);
         Assert.Equal((0, 1), (icons[0].flying, icons[1].flying));
         Assert.True(game.F.RunUntil(() => second.Landed, 5f));
         game.F.Step();

@@ -14,7 +14,7 @@ public sealed class CollectFlightTests
 
     private static int DoubleDestroys(SessionGame game) => game.F.Log.Messages.Count(static m => m.Contains(DoubleDestroy, StringComparison.Ordinal));
 
-    private static List<CollectFlight> Flights => GameObject.Find(ObjectNames.CanvasScore)!.GetComponentsInChildren<CollectFlight>();
+    private static List<CollectFlight> Flights => Find(ObjectNames.CanvasScore).GameObject.GetComponentsInChildren<CollectFlight>();
 
     [Theory]
     [InlineData(1f / 60f)]

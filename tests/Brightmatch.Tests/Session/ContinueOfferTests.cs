@@ -16,7 +16,7 @@ public sealed class ContinueOfferTests
 
     private static AnimationManager Menu => SessionGame.Menu("PreFailed");
 
-    private static Animator Banner => Offer.GameObject.GetComponent<Animator>()!;
+    private static Animator Banner => Offer.GameObject.Get<Animator>();
 
     /// <summary>Plays a level, runs its limit out and waits until the offer waits for the choice.</summary>
     private static SessionGame OutOfMoves(int limitType = 0)
@@ -40,11 +40,11 @@ public sealed class ContinueOfferTests
     {
         using var game = OutOfMoves();
 
-        Assert.True(Offer.Find("Buy")!.GameObject.ActiveSelf);
+        Assert.True(Offer.Child("Buy").GameObject.ActiveSelf);
         Assert.Equal(1, game.Level.failCount);
         Assert.Contains(AnimationManager.FailedSound, game.Sounds);
         Assert.Equal((false, true, false, true), (Shown("TargetCheck1"), Shown("TargetUnCheck1"), Shown("TargetCheck2"), Shown("TargetUnCheck2")));
-        Assert.Equal("tb_bushu", Offer.Find("Buy/Image")!.GameObject.GetComponent<Image>()!.Sprite);
+        Assert.Equal("tb_bushu", Offer.Child("Buy/Image").Get<Image>().Sprite);
     }
 
     [Fact]
@@ -57,12 +57,12 @@ public sealed class ContinueOfferTests
         game.F.Step();
         game.F.Step();
 
-        static float Alpha(Transform part) => part.GameObject.GetComponent<CanvasGroup>()!.Alpha;
-        var banner = Alpha(Offer.Find("Banner")!);
+        static float Alpha(Transform part) => part.GameObject.Get<CanvasGroup>().Alpha;
+        var banner = Alpha(Offer.Child("Banner"));
         Assert.InRange(banner, 0.01f, 0.5f);
-        Assert.Equal(banner, Alpha(Offer.Find("Buy")!));
+        Assert.Equal(banner, Alpha(Offer.Child("Buy")));
         Assert.True(game.F.RunUntil(() => Banner.Speed == 0f, 3f));
-        Assert.Equal((1f, 1f), (Alpha(Offer.Find("Banner")!), Alpha(Offer.Find("Buy")!)));
+        Assert.Equal((1f, 1f), (Alpha(Offer.Child("Banner")), Alpha(Offer.Child("Buy"))));
     }
 
     [Theory]
@@ -72,18 +72,18 @@ public sealed class ContinueOfferTests
     {
         using var game = OutOfMoves(limitType);
 
-        Assert.Equal(title, Offer.Find("Banner/Header/Title")!.GameObject.GetComponent<Text>()!.Value);
-        Assert.Equal(offer, Offer.Find("Buy/Text")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(title, Offer.Child("Banner/Header/Title").Get<Text>().Value);
+        Assert.Equal(offer, Offer.Child("Buy/Text").Get<Text>().Value);
     }
 
-    private static bool Shown(string mark) => Offer.Find("Banner/Targets/" + mark)!.GameObject.ActiveSelf;
+    private static bool Shown(string mark) => Offer.Child("Banner/Targets/" + mark).GameObject.ActiveSelf;
 
     [Fact]
     public void Without_a_ready_video_the_continue_says_so_and_the_offer_keeps_waiting()
     {
         using var game = OutOfMoves();
 
-        game.F.Tap(Offer.Find("Buy")!.GameObject);
+        game.F.Tap(Offer.Child("Buy").GameObject);
 
         Assert.Equal("No Ads Now!", SessionGame.Tip);
         Assert.Equal((GameState.PreFailed, 0f), (game.State, Banner.Speed));
@@ -133,13 +133,13 @@ public sealed class ContinueOfferTests
     public void After_a_continue_in_a_timed_level_the_low_time_colours_apply_at_once()
     {
         using var game = OutOfMoves(limitType: 1);
-        Assert.Equal("tb_bushu1", Offer.Find("Buy/Image")!.GameObject.GetComponent<Image>()!.Sprite);
+        Assert.Equal("tb_bushu1", Offer.Child("Buy/Image").Get<Image>().Sprite);
 
         Menu.OnReliveResult(1);
         game.F.Step();
 
-        var limit = GameObject.Find("Canvas")!.Transform.Find("Panel/LimitBadge/Limit")!.GameObject.GetComponent<Text>()!;
-        Assert.Equal(Counter_.LowTime, limit.Color);
+        var limit = Find("Canvas/Panel/LimitBadge/Limit").Get<Text>();
+        Assert.Equal(new Color(0.84705883f, 0f, 0f, 1f), limit.Color);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public sealed class ContinueOfferTests
     {
         using var game = OutOfMoves();
 
-        game.F.Tap(Offer.Find("Banner/GiveUp")!.GameObject);
+        game.F.Tap(Offer.Child("Banner/GiveUp").GameObject);
 
         Assert.True(game.RunUntil(GameState.GameOver, 3f));
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "PreFailed"));
@@ -161,13 +161,13 @@ public sealed class ContinueOfferTests
         using var game = OutOfMoves();
         for (var show = 1; show <= 2; show++)
         {
-            Assert.True(Offer.Find("Buy")!.GameObject.ActiveSelf, $"show {show} offers no continue");
+            Assert.True(Offer.Child("Buy").GameObject.ActiveSelf, $"show {show} offers no continue");
             Menu.GoOnFailed();
             Assert.True(game.F.RunUntil(() => !SessionGame.Shown(ObjectNames.CanvasGlobal, "PreFailed"), 3f));
             RunOut(game);
         }
 
-        Assert.False(Offer.Find("Buy")!.GameObject.ActiveSelf);
+        Assert.False(Offer.Child("Buy").GameObject.ActiveSelf);
         Assert.Equal(-1, game.Level.failCount);
     }
 
@@ -185,7 +185,7 @@ public sealed class ContinueOfferTests
         var level = game.Level;
         (level.target, level.targetBlocks, level.ingrCountTarget[1], LevelManager.Score) = (kind, blocks, count, score);
 
-        Offer.GameObject.GetComponent<PreFailed>()!.ShowTargetChecks(level);
+        Offer.GameObject.Get<PreFailed>().ShowTargetChecks(level);
 
         Assert.Equal((first, !first, second, !second), (Shown("TargetCheck1"), Shown("TargetUnCheck1"), Shown("TargetCheck2"), Shown("TargetUnCheck2")));
     }

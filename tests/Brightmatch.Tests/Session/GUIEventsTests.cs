@@ -25,24 +25,24 @@ public sealed class GUIEventsTests : IDisposable
 
     private static PlayerData Record => GameDataManager.playerData!;
 
-    private Transform Bar => _game.Map.Transform.Find("CanvasMap/TopBar")!;
+    private Transform Bar => _game.Map.Transform.Child("CanvasMap/TopBar");
 
-    private Transform MapCanvas => _game.Map.Transform.Find("CanvasMap")!;
+    private Transform MapCanvas => _game.Map.Transform.Child("CanvasMap");
 
     [Fact]
     public void The_cash_badge_follows_every_resource_update_while_shown_and_none_while_hidden()
     {
-        var cash = Bar.Find("Money/Text")!.GameObject.GetComponent<Text>()!;
+        var cash = Bar.Child("Money/Text").Get<Text>();
         Record.AddResource(ResourceType.MONEY, 1500);
         Assert.Equal("$1.5", cash.Value);
         Record.AddResource(ResourceType.MONEY, 250);
         Assert.Equal("$1.75", cash.Value);
 
-        Bar.Find("Money")!.GameObject.SetActive(false);
+        Bar.Child("Money").GameObject.SetActive(false);
         Record.AddResource(ResourceType.MONEY, 1000);
         Assert.Equal("$1.75", cash.Value);
 
-        Bar.Find("Money")!.GameObject.SetActive(true);
+        Bar.Child("Money").GameObject.SetActive(true);
         Assert.Equal("$2.75", cash.Value);
     }
 
@@ -54,13 +54,13 @@ public sealed class GUIEventsTests : IDisposable
         Record.AddResource(ResourceType.MONEY, cash);
         _game.Fixture.Step();
 
-        Assert.Equal(shown, MapCanvas.Find(GUIEvents.BoxReward)!.GameObject.ActiveSelf);
+        Assert.Equal(shown, MapCanvas.Child(GUIEvents.BoxReward).GameObject.ActiveSelf);
     }
 
     [Fact]
     public void The_wheel_shows_its_red_dot_exactly_while_free_turns_are_left()
     {
-        var red = MapCanvas.Find("Luck/Red")!.GameObject;
+        var red = MapCanvas.Child("Luck/Red").GameObject;
         Record.freeLuckTurn = 1;
         _game.Fixture.Step();
         Assert.True(red.ActiveSelf);
@@ -78,17 +78,17 @@ public sealed class GUIEventsTests : IDisposable
         close.SetActive(false);
         close.SetActive(true);
         _game.Fixture.Step();
-        Assert.False(close.GetComponent<Image>()!.Enabled);
+        Assert.False(close.Get<Image>().Enabled);
 
         SDKManager.Instance!.ShowBanner();
         _game.Fixture.Step();
-        Assert.True(close.GetComponent<Image>()!.Enabled);
+        Assert.True(close.Get<Image>().Enabled);
 
         _game.Fixture.Tap(close);
 
         Assert.False(SDKManager.Instance.showBanner);
         Assert.False(close.ActiveSelf);
-        Assert.Equal(1, Preferences.GetInt(PrefKeys.ShowBanner));
+        Assert.Equal(1, Preferences.GetInt("showBanner"));
         close.SetActive(true);
         Assert.False(close.ActiveSelf);
     }

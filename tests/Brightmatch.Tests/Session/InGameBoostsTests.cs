@@ -1,4 +1,5 @@
 using Brightmatch.Board;
+using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
@@ -54,6 +55,24 @@ public sealed class InGameBoostsTests
         Assert.All(s.Boosts.InGameBoosts, static b => Assert.False(b.IsLocked()));
     }
 
+    [Theory]
+    [InlineData(BoostType.Bomb)]
+    [InlineData(BoostType.ExtraMoves)]
+    public void A_boost_pressed_while_the_board_is_busy_does_nothing(BoostType kind)
+    {
+        using var s = new BoostStage();
+        Own(kind, 3);
+        s.Game.PlayLevel(1);
+        var limit = s.Level.Limit;
+        // the last cascade of a move is still running: five more moves now could rescue a level already lost
+        s.Level.DragBlocked = true;
+
+        s.Tap(Button(kind));
+
+        Assert.Equal(BoostType.None, s.Boosts.Armed);
+        Assert.Equal((limit, 3), (s.Level.Limit, Owned(kind)));
+    }
+
     [Fact]
     public void An_armed_bomb_blows_the_tapped_piece_away_and_the_board_refills()
     {
@@ -64,8 +83,12 @@ public sealed class InGameBoostsTests
         var piece = s.Piece(3, 3);
         var limit = s.Level.Limit;
 
+        var score = LevelManager.Score;
         s.F.ClickWorld(piece.Transform);
         Assert.True(s.Level.DragBlocked, "the board waits for the bomb");
+        Assert.True(s.F.RunUntil(() => !piece, 2f), "the bomb did not take the piece");
+        // the bomb's own piece scores nothing: only what the cascade after it matches does
+        Assert.Equal(score, LevelManager.Score);
 
         Assert.True(s.Settle(), "the board did not settle after the bomb");
         Assert.False(piece, "the tapped piece is gone");
@@ -74,6 +97,30 @@ public sealed class InGameBoostsTests
         Assert.Equal(BoostType.None, s.Boosts.Armed);
         Assert.Equal(limit, s.Level.Limit);
         Assert.Subset(s.Game.Sounds.ToHashSet(), new HashSet<string> { "bomb", "explosion" });
+    }
+
+    [Fact]
+    public void The_bomb_s_blast_stays_on_the_one_cell_it_clears()
+    {
+        using var s = new BoostStage();
+        Own(BoostType.Bomb, 3);
+        s.Game.PlayLevel(1);
+        s.Tap(Button(BoostType.Bomb));
+        var cell = s.Level.squareWidth * s.Level.GameField!.LossyScale.X;
+
+        s.F.ClickWorld(s.Piece(3, 3).Transform);
+        var effect = s.Level.GameField.Children.Single(static c => c.Name.StartsWith("bomb", StringComparison.Ordinal));
+        var widest = 0f;
+        while (effect.GameObject)
+        {
+            foreach (var look in effect.GameObject.GetComponentsInChildren<SpriteRenderer>())
+                if (look.Color.A > 0.05f && look.GameObject.Name is "Flash" or "Ring")
+                    widest = MathF.Max(widest, look.Size.X * look.Transform.LossyScale.X);
+            s.F.Step();
+        }
+
+        // the rule clears one piece: a blast much past its cell would promise its neighbours too
+        Assert.InRange(widest, 0.8f * cell, 1.15f * cell);
     }
 
     [Fact]
@@ -110,7 +157,7 @@ public sealed class InGameBoostsTests
         s.Record.AddResource(ResourceType.GOLD, 2000);
         s.Game.PlayLevel(1);
 
-        for (var bought = 1; bought <= GameData.ITEM_BUY_COUNT; bought++)
+        for (var bought = 1; bought <= 2; bought++)
         {
             Own(BoostType.Bomb, 0);
             s.Tap(Button(BoostType.Bomb));
@@ -120,7 +167,7 @@ public sealed class InGameBoostsTests
             Assert.Null(SessionGame.Tip);
             Assert.False(Shown(ObjectNames.BoostShop));
             Assert.Equal(1, Owned(BoostType.Bomb));
-            Assert.Equal(GameData.ITEM_BUY_COUNT - bought, s.Level.itemBuyCount[BoostType.Bomb]);
+            Assert.Equal(2 - bought, s.Level.itemBuyCount[BoostType.Bomb]);
         }
         Own(BoostType.Bomb, 0);
 
@@ -136,7 +183,7 @@ public sealed class InGameBoostsTests
     {
         using var s = new BoostStage();
         s.Game.PlayLevel(1);
-        var centre = s.Level.GetSquare(3, 3)!;
+        var centre = s.Level.SquareAt(3, 3);
         var striped = s.Piece(2, 2);
         striped.SetKind(ItemsTypes.HORIZONTAL_STRIPPED);
         var before = BoardText.Read(s.Level);

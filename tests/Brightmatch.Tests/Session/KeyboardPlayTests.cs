@@ -1,5 +1,4 @@
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -20,13 +19,13 @@ public sealed class KeyboardPlayTests
         game.F.Step();
     }
 
-    private static KeyboardPlay Board => GameObject.Find(nameof(KeyboardPlay))!.GetComponent<KeyboardPlay>()!;
+    private static KeyboardPlay Board => Find(nameof(KeyboardPlay)).Get<KeyboardPlay>();
 
     [Fact]
     public void Tab_moves_the_focus_only_over_the_panel_on_top_and_enter_presses_it()
     {
         using var game = new SessionGame(levels: [Level()]);
-        game.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        game.F.ClickWorld(LevelOnMap(1).Transform);
         game.F.Run(0.5f);
         var dialog = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay);
 
@@ -84,7 +83,7 @@ public sealed class KeyboardPlayTests
 
         Assert.True(game.F.RunUntil(() => game.Level.Limit == moves - 1, 3f), "the swap counted as a move");
         Assert.False(Board.picked);
-        Assert.True(GameObject.Find(nameof(TutorialManager))!.GetComponent<TutorialManager>()!.tutorialDone, "a key is a touch");
+        Assert.True(Find(nameof(TutorialManager)).Get<TutorialManager>().tutorialDone, "a key is a touch");
     }
 
     [Fact]
@@ -139,7 +138,7 @@ public sealed class KeyboardPlayTests
     public void A_level_entered_by_keys_gives_the_arrows_to_the_board()
     {
         using var game = new SessionGame(levels: [Level()]);
-        game.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        game.F.ClickWorld(LevelOnMap(1).Transform);
         game.F.Run(0.5f);
         Press(game, KeyCode.Tab);
         while (KeyboardFocus.Focused!.Name != "Play")
@@ -208,11 +207,11 @@ public sealed class KeyboardPlayTests
     {
         using var s = new BoostStage();
         s.Game.PlayLevel(1);
-        BoostStage.Own(BoostType.Bomb, 0);
+        BoostStage.Own(Brightmatch.Progress.BoostType.Bomb, 0);
         Press(s.Game, KeyCode.Down);
         var cursorAt = (Board.col, Board.row);
         Press(s.Game, KeyCode.Tab);
-        while (KeyboardFocus.Focused!.Name != BoostType.Bomb.ToString())
+        while (KeyboardFocus.Focused!.Name != Brightmatch.Progress.BoostType.Bomb.ToString())
             Press(s.Game, KeyCode.Tab);
 
         Press(s.Game, KeyCode.Return);

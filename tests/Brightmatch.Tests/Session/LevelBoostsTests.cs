@@ -54,7 +54,7 @@ public sealed class LevelBoostsTests
         b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
         var boosts = new RecordingBoosts { Armed = armed };
         b.Level.Boosts = boosts;
-        var piece = b.At(2, 2)!;
+        var piece = b.Piece(2, 2);
 
         b.F.Input.PressPointer(b.Camera.WorldToScreenPoint(piece.Transform.Position));
         b.F.Step();
@@ -73,7 +73,7 @@ public sealed class LevelBoostsTests
         b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
         var badges = new RecordingBadges();
         b.Level.BadgeRewards = badges;
-        var piece = b.At(3, 3)!;
+        var piece = b.Piece(3, 3);
         (cash ? piece.sprRendererCash : piece.sprRendererGold)!.Enabled = true;
 
         piece.DestroyItem(false, "", false);

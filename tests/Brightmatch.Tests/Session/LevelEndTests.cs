@@ -19,7 +19,8 @@ public sealed class LevelEndTests
     [InlineData(5, true, 0, GameState.PreWinAnimations, 5)]
     [InlineData(0, false, 500, GameState.PreFailed, 0)]
     [InlineData(-2, false, 0, GameState.PreFailed, 0)]
-    [InlineData(0, true, 99, GameState.Playing, 0)]
+    // goals done below the first star with no move left: lost, with the continue offer (the level could never end)
+    [InlineData(0, true, 99, GameState.PreFailed, 0)]
     [InlineData(-1, true, 100, GameState.PreWinAnimations, 0)]
     public void The_limit_and_the_goals_decide_how_the_level_goes_on(int limit, bool done, int score, GameState expected, int limitAfter)
     {
@@ -33,6 +34,22 @@ public sealed class LevelEndTests
         level.CheckWinLose();
 
         Assert.Equal((expected, limitAfter), (game.State, level.Limit));
+    }
+
+    [Fact]
+    public void No_swap_is_taken_once_the_last_move_is_spent_while_the_level_s_end_is_still_pending()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        // the last move made: a collected piece still flying holds the decision back, the board itself is at rest
+        game.Level.Limit = 0;
+        var moves = game.Level.moveID;
+
+        Assert.True(game.HintSwap());
+        game.F.Run(0.5f);
+
+        Assert.Equal(moves, game.Level.moveID);
+        Assert.False(game.Level.DragBlocked, "the press started a swap");
     }
 
     [Fact]
@@ -160,7 +177,7 @@ public sealed class LevelEndTests
         game.Level.stars = 2;
         game.Level.gameStatus = GameState.Win;
         var panel = SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete");
-        bool Shown(string path) => panel.Find(path)!.GameObject.ActiveSelf;
+        bool Shown(string path) => panel.Child(path).GameObject.ActiveSelf;
 
         Assert.False(Shown("Image/Star1"));
         Assert.True(game.F.RunUntil(() => Shown("Image/Star1"), 2f));
@@ -170,7 +187,7 @@ public sealed class LevelEndTests
         Assert.False(Shown("Image/Star3"));
         Assert.Equal(["star1", "star2"], game.Sounds.FindAll(static s => s.StartsWith("star", StringComparison.Ordinal)));
         Assert.True(Shown("Image/Gold") && Shown("Image/VideoButton"));
-        Assert.Equal("100", panel.Find("Image/Gold/Text")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal("100", panel.Child("Image/Gold/Text").Get<Text>().Value);
         Assert.Single(game.Sounds, "coin");
         Assert.False(Shown("Image/Receive"));
         game.F.Run(3f);
@@ -197,8 +214,8 @@ public sealed class LevelEndTests
         Assert.Equal(tip, SessionGame.Tip);
         // the raised gold jingles as the first did; a refused video pays nothing and is silent
         Assert.Equal(coins + (tip is null ? 1 : 0), game.Sounds.Count(static s => s == "coin"));
-        Assert.Equal(gold, panel.Find("Image/Gold/Text")!.GameObject.GetComponent<Text>()!.Value);
-        Assert.Equal(buttonStays, panel.Find("Image/VideoButton")!.GameObject.ActiveSelf);
+        Assert.Equal(gold, panel.Child("Image/Gold/Text").Get<Text>().Value);
+        Assert.Equal(buttonStays, panel.Child("Image/VideoButton").GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -213,7 +230,7 @@ public sealed class LevelEndTests
         game.F.Step();
 
         Assert.Equal("No Ads Now!", SessionGame.Tip);
-        Assert.True(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete").Find("Image/VideoButton")!.GameObject.ActiveSelf);
+        Assert.True(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuComplete").Child("Image/VideoButton").GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public sealed class LevelHudTests
 
     private static void Pause(SessionGame game)
     {
-        game.F.Tap(Hud.Find("Pause")!.GameObject);
+        game.F.Tap(Hud.Child("Pause").GameObject);
         Assert.True(game.RunUntil(GameState.Pause, 2f), $"the pause menu did not pause: {game.State}");
     }
 
@@ -32,11 +32,11 @@ public sealed class LevelHudTests
 
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Settings);
         game.F.Run(0.5f);
-        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Find("Image/Close")!.GameObject);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Child("Image/Close").GameObject);
         game.F.Run(0.5f);
         Assert.Equal(GameState.WaitAfterClose, game.State);
 
-        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause).Find("Image/Play")!.GameObject);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause).Child("Image/Play").GameObject);
         Assert.Equal(GameState.Playing, game.State);
         Assert.Equal(1f, Time.TimeScale);
     }
@@ -48,7 +48,7 @@ public sealed class LevelHudTests
         game.PlayLevel(1);
         game.Level.gameStatus = GameState.PreWinAnimations;
 
-        game.F.Tap(Hud.Find("Pause")!.GameObject);
+        game.F.Tap(Hud.Child("Pause").GameObject);
         game.F.Run(0.5f);
 
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPause));
@@ -62,7 +62,7 @@ public sealed class LevelHudTests
         using var game = new SessionGame(levels: [Level(limitType)]);
         game.PlayLevel(1);
 
-        Assert.Equal(symbol, Hud.Find("LimitBadge/LimitSymbol")!.GameObject.GetComponent<Image>()!.Sprite);
+        Assert.Equal(symbol, Hud.Child("LimitBadge/LimitSymbol").Get<Image>().Sprite);
     }
 
     [Theory]
@@ -78,7 +78,7 @@ public sealed class LevelHudTests
     public void A_label_shown_past_the_left_edge_moves_right_until_its_left_edge_is_at_the_screen_edge()
     {
         using var game = new SessionGame(levels: [Level()]);
-        var canvas = GameObject.Find(ObjectNames.CanvasScore)!;
+        var canvas = Find(ObjectNames.CanvasScore).GameObject;
         var label = GameObject.CreateUI("Label", canvas.Transform);
         label.RectTransform!.Place(Vector2.Zero, new Vector2(200f, 70f), new Vector2(-30f, 400f));
         label.AddComponent<KeepUIInScreen>();

@@ -18,7 +18,7 @@ public sealed class LevelMenusTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private Transform Panel(string name) => _game.Global.Transform.Find(name)!;
+    private Transform Panel(string name) => _game.Global.Transform.Child(name);
 
     private void Open(string name)
     {
@@ -26,9 +26,9 @@ public sealed class LevelMenusTests : IDisposable
         _game.Fixture.Run(PopInPanel.ShowSeconds + 0.1f);
     }
 
-    private static float MusicVolume => GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Volume;
+    private static float MusicVolume => Find(ObjectNames.Music).Get<AudioSource>().Volume;
 
-    private static float SoundVolume => SoundBank.Instance!.GetComponent<AudioSource>()!.Volume;
+    private static float SoundVolume => SoundBank.Instance!.Get<AudioSource>().Volume;
 
     [Fact]
     public void Play_with_no_life_opens_the_life_shop_shows_the_banner_and_starts_nothing()
@@ -37,10 +37,10 @@ public sealed class LevelMenusTests : IDisposable
         _game.Start();
         GameControl.CreateHost();
         TestLinks.Install();
-        _game.Fixture.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        _game.Fixture.ClickWorld(LevelOnMap(1).Transform);
         _game.Fixture.Run(0.5f);
 
-        _game.Fixture.Tap(Panel(ObjectNames.MenuPlay).Find("Image/Play")!.GameObject);
+        _game.Fixture.Tap(Panel(ObjectNames.MenuPlay).Child("Image/Play").GameObject);
         _game.Fixture.Run(0.5f);
 
         Assert.Contains("ShowBanner", TestLinks.Journal);
@@ -59,7 +59,7 @@ public sealed class LevelMenusTests : IDisposable
         SessionGame.Menu(ObjectNames.MenuPlay).BuyLifeShop();
         _game.Fixture.Step();
 
-        Assert.Equal(AnimationManager.LifeFullTip, SessionGame.Tip);
+        Assert.Equal("Life is full!", SessionGame.Tip);
     }
 
     [Theory]
@@ -69,16 +69,16 @@ public sealed class LevelMenusTests : IDisposable
     {
         _game.Start();
         Open(ObjectNames.Settings);
-        var button = Panel(ObjectNames.Settings).Find(toggle)!;
+        var button = Panel(ObjectNames.Settings).Child(toggle);
         float Volume() => key == PrefKeys.Music ? MusicVolume : SoundVolume;
-        Assert.Equal((1f, AnimationManager.SwitchOn, true), (Volume(), button.GameObject.GetComponent<Image>()!.Sprite, button.Find("Right")!.GameObject.ActiveSelf));
+        Assert.Equal((1f, "pause_button_on_1", true), (Volume(), button.GameObject.Get<Image>().Sprite, button.Child("Right").GameObject.ActiveSelf));
 
         _game.Fixture.Tap(button.GameObject);
 
         Assert.Equal(0, Preferences.GetInt(key));
         Assert.Equal(0f, Volume());
-        Assert.Equal(AnimationManager.SwitchOff, button.GameObject.GetComponent<Image>()!.Sprite);
-        Assert.Equal((true, false), (button.Find("Left")!.GameObject.ActiveSelf, button.Find("Right")!.GameObject.ActiveSelf));
+        Assert.Equal("pause_button_off_1", button.GameObject.Get<Image>().Sprite);
+        Assert.Equal((true, false), (button.Child("Left").GameObject.ActiveSelf, button.Child("Right").GameObject.ActiveSelf));
 
         _game.Fixture.Tap(button.GameObject);
 
@@ -90,7 +90,7 @@ public sealed class LevelMenusTests : IDisposable
     {
         _game.Start();
         Open(ObjectNames.Settings);
-        _game.Fixture.Tap(Panel(ObjectNames.Settings).Find("Image/MusicButton")!.GameObject);
+        _game.Fixture.Tap(Panel(ObjectNames.Settings).Child("Image/MusicButton").GameObject);
 
         _game.Relaunch();
         GameControl.CreateHost();
@@ -101,9 +101,9 @@ public sealed class LevelMenusTests : IDisposable
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
         _game.Fixture.Step();
         var pause = Panel(ObjectNames.MenuPause);
-        Assert.Equal(AnimationManager.SwitchOff, pause.Find("Image/MusicButton")!.GameObject.GetComponent<Image>()!.Sprite);
-        Assert.Equal(AnimationManager.SwitchOn, pause.Find("Image/SfxButton")!.GameObject.GetComponent<Image>()!.Sprite);
-        Assert.Equal("UID:player-7", pause.Find("Image/UID")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal("pause_button_off_1", pause.Child("Image/MusicButton").Get<Image>().Sprite);
+        Assert.Equal("pause_button_on_1", pause.Child("Image/SfxButton").Get<Image>().Sprite);
+        Assert.Equal("UID:player-7", pause.Child("Image/UID").Get<Text>().Value);
     }
 
     [Fact]
@@ -119,14 +119,34 @@ public sealed class LevelMenusTests : IDisposable
         _game.Init.RateURL = "https://example.org/brightmatch";
         Open(ObjectNames.Settings);
 
-        _game.Fixture.Tap(Panel(ObjectNames.Settings).Find("Image/GoRate")!.GameObject);
+        _game.Fixture.Tap(Panel(ObjectNames.Settings).Child("Image/GoRate").GameObject);
 
         Assert.Equal([new Uri("https://example.org/brightmatch")], opened);
-        Assert.Equal(1, Preferences.GetInt(PrefKeys.Rated));
+        Assert.Equal(1, Preferences.GetInt("Rated"));
     }
 
     [Theory]
     [InlineData("")]
+    [InlineData("  ")]
+    public void Without_a_rating_address_the_button_shows_a_tip_and_the_pop_up_stays_hidden(string address)
+    {
+        _game.Start();
+        var opened = 0;
+        Application.UrlOpener = _ => ++opened > 0;
+        _game.Init.RateURL = address;
+        Open(ObjectNames.Settings);
+
+        _game.Fixture.Tap(Panel(ObjectNames.Settings).Find("Image/GoRate")!.GameObject);
+        _game.Init.ShowRate();
+        _game.Fixture.Step();
+
+        Assert.Equal("Rating opens here once Brightmatch has a store page.", SessionGame.Tip);
+        Assert.Equal(0, opened);
+        Assert.Equal(0, Preferences.GetInt(PrefKeys.Rated));
+        Assert.False(_game.Init.Rate!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("-n https://example.org")]
     public void A_rating_address_that_is_not_a_web_page_is_never_handed_to_the_opener(string address)
@@ -170,7 +190,7 @@ public sealed class LevelMenusTests : IDisposable
     public void The_map_settings_button_opens_settings()
     {
         _game.Start();
-        _game.Fixture.Tap(_game.Map.Transform.Find("CanvasMap/Settings")!.GameObject);
+        _game.Fixture.Tap(_game.Map.Transform.Child("CanvasMap/Settings").GameObject);
         _game.Fixture.Run(0.5f);
 
         Assert.True(Panel(ObjectNames.Settings).GameObject.ActiveSelf);

@@ -12,7 +12,11 @@ public sealed class LimitTests
     private static (string, string) Timed(int seconds) =>
         (TestLevels.Text(limitType: 1, limit: seconds, collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
-    private static Text LimitText => GameObject.Find("Canvas")!.Transform.Find("Panel/LimitBadge/Limit")!.GameObject.GetComponent<Text>()!;
+    // the limit's two looks: red text with a white outline when time runs low, else white with this outline
+    private static readonly Color Red = new(0.84705883f, 0f, 0f, 1f);
+    private static readonly Color Outline = new(0.5803922f, 0.23921569f, 0.37254903f, 1f);
+
+    private static Text LimitText => Find("Canvas/Panel/LimitBadge/Limit").Get<Text>();
 
     [Fact]
     public void A_timed_level_counts_only_while_it_is_played()
@@ -108,9 +112,9 @@ public sealed class LimitTests
         game.F.Step();
 
         Assert.Equal(shown, LimitText.Value);
-        Assert.Equal(low ? Counter_.LowTime : Color.White, LimitText.Color);
-        Assert.Equal(low ? Color.White : Counter_.LimitOutline, LimitText.OutlineColor);
-        Assert.Equal(Counter_.TimeTextScale, LimitText.Transform.LocalScale.X, 3);
+        Assert.Equal(low ? Red : Color.White, LimitText.Color);
+        Assert.Equal(low ? Color.White : Outline, LimitText.OutlineColor);
+        Assert.Equal(0.68f, LimitText.Transform.LocalScale.X, 3);
         Assert.Equal(low ? 1 : 0, game.Sounds.Count(static s => s == Counter_.LowTimeSound));
     }
 
@@ -141,7 +145,7 @@ public sealed class LimitTests
         using var game = new SessionGame(levels: [(TestLevels.Text(limit: 20, collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)))]);
         game.PlayLevel(1);
         game.F.Step();
-        Assert.Equal(("20", Color.White, (Color?)Counter_.LimitOutline), (LimitText.Value, LimitText.Color, LimitText.OutlineColor));
+        Assert.Equal(("20", Color.White, (Color?)Outline), (LimitText.Value, LimitText.Color, LimitText.OutlineColor));
 
         LimitText.Color = Color.Red;
         game.Level.Limit = 5;

@@ -23,7 +23,7 @@ public sealed class LimitWarningTests
     {
         using var game = new SessionGame(levels: [(TestLevels.Text(limit: 20, collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)))]);
         game.PlayLevel(1);
-        var ball = SessionGame.Panel(ObjectNames.Canvas, "Panel").Find("LimitBadge")!;
+        var ball = SessionGame.Panel(ObjectNames.Canvas, "Panel").Child("LimitBadge");
         int Ticks() => game.Sounds.Count(static s => s == LimitWarning.TickSound);
 
         game.Level.Limit = 6;

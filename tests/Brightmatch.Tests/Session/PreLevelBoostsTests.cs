@@ -15,17 +15,17 @@ public sealed class PreLevelBoostsTests
 {
     private static Transform Dialog => SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay);
 
-    private static BoostIcon Choice(int number) => Dialog.Find("Image/Boost" + number)!.GameObject.GetComponent<BoostIcon>()!;
+    private static BoostIcon Choice(int number) => Dialog.Child("Image/Boost" + number).Get<BoostIcon>();
 
     private static void OpenDialog(BoostStage s)
     {
-        s.F.ClickWorld(LevelsMap.GetLevel(1)!.Transform);
+        s.F.ClickWorld(LevelOnMap(1).Transform);
         s.F.Run(PopInPanel.ShowSeconds + 0.1f);
     }
 
     private static void Play(BoostStage s)
     {
-        s.F.Tap(Dialog.Find("Image/Play")!.GameObject);
+        s.F.Tap(Dialog.Child("Image/Play").GameObject);
         Assert.True(s.Game.RunUntil(GameState.Playing, 10f), $"the level did not start: {s.Level.gameStatus}");
         Assert.True(s.Settle(), "the board did not settle");
     }
@@ -43,7 +43,7 @@ public sealed class PreLevelBoostsTests
 
         s.Tap(Choice(1));
         s.Tap(Choice(3));
-        Assert.True(Choice(1).Transform.Find("Indicator/Image/Check")!.GameObject.ActiveSelf);
+        Assert.True(Choice(1).Transform.Child("Indicator/Image/Check").GameObject.ActiveSelf);
         Assert.Equal(2, Owned(BoostType.Packages));
         Play(s);
 
@@ -93,13 +93,13 @@ public sealed class PreLevelBoostsTests
         Own(BoostType.Stripes, 1);
         OpenDialog(s);
         s.Tap(Choice(2));
-        s.F.Tap(Dialog.Find("Image/Close")!.GameObject);
+        s.F.Tap(Dialog.Child("Image/Close").GameObject);
         s.F.Run(0.5f);
         Assert.Equal(1, Owned(BoostType.Stripes));
 
         OpenDialog(s);
         Assert.False(Choice(2).selected);
-        Assert.False(Choice(2).Transform.Find("Indicator/Image/Check")!.GameObject.ActiveSelf);
+        Assert.False(Choice(2).Transform.Child("Indicator/Image/Check").GameObject.ActiveSelf);
         Play(s);
 
         Assert.Equal(0, s.Level.GetAllItems().Count(static p => Item.IsStriped(p)));

@@ -13,7 +13,7 @@ public sealed class ScorePopupReuseTests
 
     private static (string Value, Color Color, float Rise, float Alpha, Vector3 Scale) Look(GameObject popup)
     {
-        var text = popup.GetComponentInChildren<Text>()!;
+        var text = popup.GetInChildren<Text>();
         return (text.Value, text.Color.WithAlpha(1f), text.Transform.LocalPosition.Y, text.Color.A, popup.Transform.LocalScale);
     }
 

@@ -116,7 +116,7 @@ public sealed class ScoreTests
         Assert.Equal(game.Level.scoresColors[expected], popup.Color);
         Assert.Equal(game.Level.scoresColorsOutline[expected], popup.OutlineColor);
         game.F.Run(0.35f);
-        Assert.Null(GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<Text>());
+        Assert.Null(Find(ObjectNames.CanvasScore).GameObject.GetComponentInChildren<Text>());
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class ScoreTests
         Assert.Equal(Color.White, Popup().Color);
     }
 
-    private static Text Popup() => GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<Text>()!;
+    private static Text Popup() => Find(ObjectNames.CanvasScore).GameObject.GetInChildren<Text>();
 
     [Fact]
     public void The_hud_texts_show_what_their_names_stand_for()
@@ -154,7 +154,7 @@ public sealed class ScoreTests
     public void A_score_goal_reads_the_same_points_on_the_goal_panel_and_the_hud(string stars, int goal, string points)
     {
         using var game = Playing(stars, TestLevels.ScoreGoal(goal));
-        var panel = SessionGame.Panel(ObjectNames.Canvas, "PrePlay").Find("Image/TargetDescription1")!.GameObject.GetComponent<Text>()!;
+        var panel = SessionGame.Panel(ObjectNames.Canvas, "PrePlay").Child("Image/TargetDescription1").Get<Text>();
         var icon = TargetsGroup.Instance!.icons.Single();
         game.F.Step();
 
@@ -165,7 +165,7 @@ public sealed class ScoreTests
     /// <summary>A HUD text of the given name, made as the scene makes them.</summary>
     private static Text Counter(string name)
     {
-        var canvas = GameObject.Find(ObjectNames.Canvas)!.Transform;
+        var canvas = Find(ObjectNames.Canvas);
         var text = Brightmatch.Content.UiKit.Label(name, canvas, "", 30f, new Vector2(0.5f, 0.5f), new Vector2(100f, 40f));
         text.GameObject.AddComponent<Counter_>().targetDiscriptions = ["Score %n points!", "blocks", "ingredients", "colours"];
         return text;
@@ -177,7 +177,7 @@ public sealed class ScoreTests
         using var game = new SessionGame(levels: [(TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets())]);
         Preferences.SetInt("OpenLevel", 1);
         Preferences.SetInt("Score1", 1234);
-        var board = GameObject.CreateUI("Leadboard", GameObject.Find(ObjectNames.CanvasGlobal)!.Transform);
+        var board = GameObject.CreateUI("Leadboard", Find(ObjectNames.CanvasGlobal));
         board.SetActive(false);
         var slot = GameObject.CreateUI("Slot", board.Transform);
         var score = GameObject.CreateUI("Score", slot.Transform).AddComponent<Text>();

@@ -21,6 +21,11 @@ internal sealed class SessionGame : IDisposable
     /// <param name="levels">Level texts with their targets assets (level 1 first; a null asset is left out); none for the
     /// packaged levels.</param>
     public SessionGame(int seed = 1234, params (string Text, string? Targets)[] levels)
+        : this(fromTitle: false, seed, levels)
+    {
+    }
+
+    private SessionGame(bool fromTitle, int seed, (string Text, string? Targets)[] levels)
     {
         if (levels.Length > 0)
         {
@@ -29,15 +34,27 @@ internal sealed class SessionGame : IDisposable
                 _assets.WriteLevel(n, levels[n - 1].Text, levels[n - 1].Targets);
         }
         F = new EngineFixture(seed, _assets?.Path);
-        GameScene.Load(F);
+        if (!fromTitle)
+        {
+            GameScene.Load(F);
+            return;
+        }
+        DevKeys.Enabled = true;
+        GameScene.Load(ObjectNames.StartScene, () => F.Step());
+        F.Tap(Panel(ObjectNames.Canvas, "Play").GameObject);
+        Assert.True(F.RunUntil(static () => LevelsMap.GetLevel(1) is not null, 10f), "Play on the title did not lead to the map");
+        F.Run(1f);
     }
+
+    /// <summary>The game as the desktop host starts it with --dev: the title screen (the managers' host and the SDK's
+    /// object), then Play to the map.</summary>
+    public static SessionGame FromTitle(params (string Text, string? Targets)[] levels) => new(fromTitle: true, 1234, levels);
 
     public LevelManager Level => LevelManager.THIS ?? throw new InvalidOperationException("no level controller");
 
     public GameState State => Level.gameStatus;
 
-    public static Transform Panel(string canvas, string name) =>
-        GameObject.Find(canvas)?.Transform.Find(name) ?? throw new InvalidOperationException($"no {canvas}/{name}");
+    public static Transform Panel(string canvas, string name) => Find(canvas, name);
 
     public static bool Shown(string canvas, string name) => GameObject.Find(canvas)?.Transform.Find(name)?.GameObject.ActiveSelf == true;
 
@@ -50,16 +67,16 @@ internal sealed class SessionGame : IDisposable
     /// <summary>The message the tip banner shows, or null while it is hidden.</summary>
     public static string? Tip =>
         GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Find(nameof(TipPanel)) is { } tip && tip.GameObject.ActiveSelf
-            ? tip.GameObject.GetComponent<TipPanel>()!.cotents!.Value
+            ? tip.GameObject.Get<TipPanel>().cotents!.Value
             : null;
 
     /// <summary>Chooses a level on the map and presses Play on its start dialog.</summary>
     public void StartLevel(int number)
     {
-        F.ClickWorld(LevelsMap.GetLevel(number)!.Transform);
+        F.ClickWorld(LevelOnMap(number).Transform);
         Assert.True(Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay), "the start dialog did not open");
         F.Run(0.5f);
-        F.Tap(Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay).Find("Image/Play")!.GameObject);
+        F.Tap(Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay).Child("Image/Play").GameObject);
     }
 
     /// <summary>Waits until the goal panel has come in after the start dialog.</summary>

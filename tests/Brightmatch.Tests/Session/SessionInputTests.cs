@@ -1,6 +1,4 @@
-using Brightmatch.Board;
 using Brightmatch.Platform;
-using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -31,7 +29,7 @@ public sealed class SessionInputTests
         Tap(game, KeyCode.W);
         Assert.Equal(GameState.PreWinAnimations, game.State);
         Tap(game, KeyCode.U);
-        Assert.Equal(1, Preferences.GetInt(PrefKeys.LevelStars(50)));
+        Assert.Equal(1, Preferences.GetInt("Level.050.StarsCount"));
     }
 
     [Fact]
@@ -50,7 +48,7 @@ public sealed class SessionInputTests
         Assert.Equal(moves, game.Level.Limit);
         Assert.Equal(GameState.Playing, game.State);
         Assert.DoesNotContain("Saving items...", game.F.Log.Messages);
-        Assert.Equal(0, Preferences.GetInt(PrefKeys.LevelStars(50)));
+        Assert.Equal(0, Preferences.GetInt("Level.050.StarsCount"));
     }
 
     [Theory]
@@ -83,10 +81,10 @@ public sealed class SessionInputTests
         game.Level.EnableMap(false);
 
         Assert.Equal(size, Camera.Main!.OrthographicSize);
-        var panel = (RectTransform)GameObject.Find(ObjectNames.Canvas)!.Transform.Find("Panel")!;
+        var panel = (RectTransform)Find(ObjectNames.Canvas, "Panel");
         Assert.Equal(size == 8.1f ? -50f : 0f, panel.AnchoredPosition.Y);
         game.Level.EnableMap(true);
-        Assert.Equal(LevelManager.MapCameraSize, Camera.Main.OrthographicSize);
+        Assert.Equal(5.3f, Camera.Main.OrthographicSize);
     }
 
     [Fact]

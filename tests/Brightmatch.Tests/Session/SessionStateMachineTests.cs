@@ -18,7 +18,7 @@ public sealed class SessionStateMachineTests
         using var game = new SessionGame(levels: [Plain]);
 
         Assert.Equal(GameState.Map, game.State);
-        Assert.Equal("music_map", GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Clip);
+        Assert.Equal("music_map", Find(ObjectNames.Music).Get<AudioSource>().Clip);
         Assert.True(LevelsMap.Instance!.GameObject.ActiveSelf);
         Assert.False(game.Level.LevelObject!.ActiveSelf);
         Assert.Equal(0, game.Level.passLevelCounter);
@@ -42,7 +42,7 @@ public sealed class SessionStateMachineTests
         Assert.False(SessionGame.Shown(ObjectNames.Canvas, "PrePlay"));
         Assert.True(game.F.RunUntil(static () => SessionGame.Shown(ObjectNames.Canvas, "PrePlay"), 1f));
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay));
-        Assert.Equal("music_level", GameObject.Find(ObjectNames.Music)!.GetComponent<AudioSource>()!.Clip);
+        Assert.Equal("music_level", Find(ObjectNames.Music).Get<AudioSource>().Clip);
         Assert.True(game.RunUntil(GameState.WaitForPopup, 5f));
         Assert.False(SessionGame.Shown(ObjectNames.Canvas, "PrePlay"));
         Assert.True(game.RunUntil(GameState.Playing, 2f));
@@ -65,7 +65,7 @@ public sealed class SessionStateMachineTests
 
         Assert.Equal(GameState.PrepareGame, game.State);
         Assert.Equal(2, game.Level.currentLevel);
-        Assert.Equal(0, Preferences.GetInt(PrefKeys.OpenLevelTest));
+        Assert.Equal(0, Preferences.GetInt("OpenLevelTest"));
         Assert.Equal(0, mapEvents);
         Assert.True(game.RunUntil(GameState.Playing, 10f));
     }
@@ -88,7 +88,7 @@ public sealed class SessionStateMachineTests
         Assert.Single(game.F.Log.Lines, l => l.Level >= LogLevel.Error);
         // cleared on disk too, so the next launch does not try again
         game.F.Relaunch();
-        Assert.Equal(0, Preferences.GetInt(PrefKeys.OpenLevelTest));
+        Assert.Equal(0, Preferences.GetInt("OpenLevelTest"));
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class SessionStateMachineTests
         Assert.Equal(GameState.Playing, game.State);
         Assert.True(game.RunUntil(GameState.Pause, 2f));
         Assert.Equal(0, Time.TimeScale);
-        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuPause").Find("Image/Play")!.GameObject);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuPause").Child("Image/Play").GameObject);
         Assert.Equal(GameState.Playing, game.State);
         Assert.Equal(1, Time.TimeScale);
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuPause"));
@@ -229,7 +229,7 @@ public sealed class SessionStateMachineTests
         Assert.False(Engine.Current.QuitRequested);
 
         Back(game);
-        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.QuitConfirm).Find("Image/Quit")!.GameObject);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.QuitConfirm).Child("Image/Quit").GameObject);
         Assert.True(Engine.Current.QuitRequested);
     }
 

@@ -24,7 +24,7 @@ public sealed class TargetTests
         return piece;
     }
 
-    private static int Flights => GameObject.Find(ObjectNames.CanvasScore)!.GetComponentsInChildren<CollectFlight>().Count;
+    private static int Flights => Find(ObjectNames.CanvasScore).GameObject.GetComponentsInChildren<CollectFlight>().Count;
 
     [Fact]
     public void A_piece_counts_for_every_open_collect_goal_of_its_colour_each_with_its_own_flight()
@@ -73,11 +73,11 @@ public sealed class TargetTests
         Assert.Equal("5", icon.textObj!.Value);
 
         game.Level.CheckCollectedTarget(piece);
-        var flight = GameObject.Find(ObjectNames.CanvasScore)!.GetComponentInChildren<CollectFlight>()!;
+        var flight = Find(ObjectNames.CanvasScore).GameObject.GetInChildren<CollectFlight>();
         game.F.Step();
         Assert.Equal("5", icon.textObj.Value);
         // it leaves at the piece's own size (well over the icon's) and arrives at the icon picture's
-        var canvas = GameObject.Find(ObjectNames.CanvasScore)!.GetComponent<Canvas>()!;
+        var canvas = Find(ObjectNames.CanvasScore).Get<Canvas>();
         var onCanvas = pieceSize * Screen.Height / (2f * Camera.Main!.OrthographicSize) / canvas.ScaleFactor;
         Assert.Equal(onCanvas.X, flight.SizeAt(0f).X, 0);
         Assert.Equal(icon.imageRenderer!.GameObject.RectTransform!.SizeDelta, flight.SizeAt(CollectFlight.EndTime));
@@ -100,7 +100,7 @@ public sealed class TargetTests
     public void While_a_second_flight_is_in_the_air_the_first_landing_decides_nothing()
     {
         using var game = Playing(TestLevels.CollectGoal(1, 2));
-        var canvas = GameObject.Find(ObjectNames.CanvasScore)!;
+        var canvas = Find(ObjectNames.CanvasScore).GameObject;
 
         game.Level.CheckCollectedTarget(Piece(game, 1));
         game.Level.CheckCollectedTarget(Piece(game, 1));
@@ -131,7 +131,7 @@ public sealed class TargetTests
     {
         using var game = Playing(TestLevels.ScoreGoal(100000));
         var record = new TargetObject { type = kind, icon = kind == Target.INGREDIENT ? "ingredient_1" : "item_2", color = 2, targetCount = 9 };
-        var cell = game.Level.GetSquare(2, 2)!;
+        var cell = game.Level.SquareAt(2, 2);
         object thing = collected switch
         {
             "block" => cell.GameObject,
@@ -237,9 +237,9 @@ public sealed class TargetTests
         Assert.True(game.Level.ingrObject.ActiveSelf);
         Assert.False(game.Level.scoreTargetObject!.ActiveSelf);
         Assert.Equal(merged, game.Level.ingrCountTarget);
-        Assert.Equal(shown, new[] { entries.Find("Ingr1")!.GameObject.ActiveSelf, entries.Find("Ingr2")!.GameObject.ActiveSelf });
-        var used = entries.Find(shown[0] ? "Ingr1" : "Ingr2")!;
-        Assert.Equal(picture, used.Find("Image")!.GameObject.GetComponent<Image>()!.Sprite);
+        Assert.Equal(shown, new[] { entries.Child("Ingr1").GameObject.ActiveSelf, entries.Child("Ingr2").GameObject.ActiveSelf });
+        var used = entries.Child(shown[0] ? "Ingr1" : "Ingr2");
+        Assert.Equal(picture, used.Child("Image").Get<Image>().Sprite);
         Assert.Equal(shown[0] && shown[1] ? LevelGoal.EntryX[0] : 0f, used.LocalPosition.X, 2);
     }
 
@@ -293,8 +293,8 @@ public sealed class TargetTests
 
         game.F.Run(0.2f);
 
-        var icons = Enumerable.Range(1, 5).Select(static n => Brightmatch.Progress.LevelsMap.GetLevel(n)!.Transform.Find("Goal")!.GameObject
-            .GetComponent<SpriteRenderer>()!.Sprite);
+        var icons = Enumerable.Range(1, 5).Select(static n => Brightmatch.Progress.LevelsMap.GetLevel(n)!.Transform.Child("Goal").GameObject
+            .Get<SpriteRenderer>().Sprite);
         Assert.Equal(["icon_target", "icon_time", "icon_score", "block", "ingredient_1"], icons);
     }
 

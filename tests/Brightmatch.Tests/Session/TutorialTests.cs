@@ -12,13 +12,13 @@ public sealed class TutorialTests
 {
     private static (string, string) Level() => (TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(100000)));
 
-    private static TutorialManager Manager => GameObject.Find(nameof(TutorialManager))!.GetComponent<TutorialManager>()!;
+    private static TutorialManager Manager => Find(nameof(TutorialManager)).Get<TutorialManager>();
 
     private static GameObject Overlay => Manager.tutorial!;
 
     private static int Order(Item piece) => piece.sprRenderer!.SortingOrder;
 
-    private static int CellOrder(Item piece) => piece.square.GameObject.GetComponent<SpriteRenderer>()!.SortingOrder;
+    private static int CellOrder(Item piece) => piece.square.GameObject.Get<SpriteRenderer>().SortingOrder;
 
     /// <summary>Presses the pointer on the middle of the board.</summary>
     private static void Touch(SessionGame game)
@@ -36,7 +36,7 @@ public sealed class TutorialTests
         game.PlayLevel(1);
         Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f), "the lesson did not come");
         // the shade fades in over the board rather than dropping on it
-        var shade = Overlay.Transform.Find("Shade")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var shade = Overlay.Transform.Child("Shade").Get<SpriteRenderer>();
         Assert.InRange(shade.Color.A, 0f, 0.1f);
         game.F.Run(0.5f);
         Assert.Equal(0.7f, shade.Color.A, 3);
@@ -92,13 +92,65 @@ public sealed class TutorialTests
         Assert.False(Manager.tutorialDone);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_glove_comes_at_the_piece_from_behind_and_never_covers_the_pieces_of_the_move(int seed)
+    {
+        using var game = new SessionGame(levels: [Level()], seed: seed);
+        game.PlayLevel(1);
+        Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f));
+        var picture = Overlay.Transform.Find("Hand/Picture")!;
+        var cell = game.Level.squareWidth * game.Level.GameField!.LossyScale.X;
+        // the glove's fingertip, 38 and 12 pixels into its 128-pixel picture 1.4 units square, turned with the picture
+        var tipOnPicture = new Vector2(38f - 64f, 64f - 12f) / 128f * 1.4f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.F.Step();
+            var centre = new Vector2(picture.Position.X, picture.Position.Y);
+            var tip = centre + VectorMath.Rotate(tipOnPicture, picture.Rotation);
+            foreach (var piece in Manager.items)
+            {
+                var at = new Vector2(piece.Transform.Position.X, piece.Transform.Position.Y);
+                var off = Vector2.Abs(tip - at);
+                Assert.True(off.X >= cell / 2f - 0.01f || off.Y >= cell / 2f - 0.01f, $"frame {frame}: the fingertip {tip} is on the piece at {at}");
+                Assert.True(Vector2.Distance(centre, at) > Vector2.Distance(tip, at), $"frame {frame}: the glove reaches past its finger towards {at}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_line_of_words_stands_over_the_board_while_the_lesson_shows()
+    {
+        using var game = new SessionGame(levels: [Level(), Level()]);
+        game.PlayLevel(1);
+        var caption = SessionGame.Panel(ObjectNames.Canvas, "TutorialCaption").Find("Text")!;
+        Assert.False(caption.GameObject.ActiveInHierarchy);
+        Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f));
+        game.F.Step();
+
+        Assert.True(caption.GameObject.ActiveInHierarchy);
+        Assert.Equal("Follow the hand to line up three!", caption.GameObject.GetComponent<Text>()!.Value);
+        var canvas = GameObject.Find(ObjectNames.Canvas)!.GetComponent<Canvas>()!;
+        var top = Manager.items.Max(static i => i.Transform.Position.Y);
+        var boardTop = canvas.ScreenToCanvas(Camera.Main!.WorldToScreenPoint(new Vector3(0f, top, 0f))).Y;
+        var box = Content.LayoutBoxes.Box(caption);
+        Assert.True(box.Min.Y > boardTop, "the caption stands above the board");
+        Assert.True(Content.TextWidths.Of("Follow the hand to line up three!", 32f) < box.Max.X - box.Min.X);
+
+        Touch(game);
+        game.F.Step();
+        Assert.False(caption.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_hand_slides_one_cell_along_the_swap_at_one_unit_a_second_and_starts_again()
     {
         using var game = new SessionGame(levels: [Level()]);
         game.PlayLevel(1);
         Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f));
-        var hand = Overlay.GetComponentInChildren<HandTutorial>()!;
+        var hand = Overlay.GetInChildren<HandTutorial>();
         // from the frame it shows, the hand stands at its start: it never shows a step off first
         Assert.Equal(hand.startPoint, new Vector2(hand.Transform.Position.X, hand.Transform.Position.Y));
         game.F.Step();
@@ -126,7 +178,7 @@ public sealed class TutorialTests
     {
         using var game = new SessionGame(levels: [Level()]);
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial);
-        var pager = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial).GameObject.GetComponent<Tutorial>()!;
+        var pager = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial).GameObject.Get<Tutorial>();
         var pages = pager.sprites.Length;
         Assert.True(pages >= 3, "how to swap, the specials and the goals");
 
@@ -148,7 +200,7 @@ public sealed class TutorialTests
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Settings);
         game.F.Run(0.5f);
 
-        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Find("Image/Info")!.GameObject);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Child("Image/Info").GameObject);
         game.F.Run(0.5f);
 
         Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Tutorial));

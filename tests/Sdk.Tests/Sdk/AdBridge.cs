@@ -47,7 +47,7 @@ internal sealed class AdBridge : IDisposable
 
     public BannerStrip Banner => Host.Banner;
 
-    private static AdNetworkHost Host => GameObject.Find(AdNetworkHost.ObjectName)!.GetComponent<AdNetworkHost>()!;
+    private static AdNetworkHost Host => Find(AdNetworkHost.ObjectName).Get<AdNetworkHost>();
 
     /// <summary>A rewarded-video request whose callback notes its result under <paramref name="entry"/>.</summary>
     public void Play(string entry) =>

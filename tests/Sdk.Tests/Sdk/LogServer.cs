@@ -23,7 +23,7 @@ public sealed class LogServer : IAsyncDisposable
     public static async Task<LogServer> StartAsync(params string[] args)
     {
         // its start-up lines would bury the test output
-        return new LogServer(await DevServerHost.StartAsync(null, ["--Logging:LogLevel:Default=Warning", .. args]));
+        return new LogServer(await DevServerHost.StartAsync(null, ["--log-level=Warning", .. args]));
     }
 
     /// <summary>Every kept record, oldest first.</summary>

@@ -37,7 +37,7 @@ public sealed class SDKManagerTests : IDisposable
 
     [Theory]
     [InlineData("Organic", false)]
-    [InlineData("Unity Ads", true)]
+    [InlineData("Pebblecast Ads", true)]
     [InlineData("organic", true)]
     [InlineData("", true)]
     [InlineData("unknow", true)]
@@ -56,7 +56,7 @@ public sealed class SDKManagerTests : IDisposable
     [Fact]
     public void A_stored_paid_record_shows_the_cash_side_during_start_up_and_an_organic_delivery_does_not_hide_it()
     {
-        Preferences.SetString(TrackerHelper.SAVE_ATTR_KEY, """{"network":"Mintegral","campaign":"","adgroup":"","createive":""}""");
+        Preferences.SetString(TrackerHelper.SAVE_ATTR_KEY, """{"network":"Quillmark Media","campaign":"","adgroup":"","createive":""}""");
         SdkFixture.UseAttribution("""{"network":"Organic","delaySeconds":600}""");
 
         BridgeGame.Start(_f);
@@ -81,8 +81,8 @@ public sealed class SDKManagerTests : IDisposable
     public void Play_logs_the_player_in_shows_the_loading_overlay_and_loads_the_game_scene()
     {
         BridgeGame.Start(_f);
-        var loading = GameObject.Find(ObjectNames.Canvas)!.Transform.Find(ObjectNames.Loading)!.GameObject;
-        var play = GameObject.Find(ObjectNames.Canvas)!.Transform.Find("Play")!.GetComponent<Button>()!;
+        var loading = Find(ObjectNames.Canvas, ObjectNames.Loading).GameObject;
+        var play = Find(ObjectNames.Canvas, "Play").Get<Button>();
 
         play.OnClick.Invoke();
 
@@ -140,7 +140,7 @@ public sealed class SDKManagerTests : IDisposable
         var panel = TipPanel.Instance;
         Assert.Equal(tip, panel is not null && panel.GameObject.ActiveSelf);
         if (tip)
-            Assert.Equal(GameData.MONEY_NOT_USE, panel!.cotents!.Value);
+            Assert.Equal("Not enough cash! Please cash out after 100 dollars!", panel!.cotents!.Value);
     }
 
     [Fact]

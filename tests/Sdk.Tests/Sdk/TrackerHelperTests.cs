@@ -10,7 +10,7 @@ namespace Brightmatch.Tests.Sdk;
 public sealed class TrackerHelperTests : IDisposable
 {
     private const string PaidConfig = """{"gameName":"brightmatch","androidTrackerAppkey":"bm-tracker","debug":true}""";
-    private const string PaidAnswer = """{"network":"Unity Ads","campaign":"spring","adgroup":"g7","creative":"gems-30s"}""";
+    private const string PaidAnswer = """{"network":"Pebblecast Ads","campaign":"spring","adgroup":"g7","creative":"gems-30s"}""";
     private const string StoredId = "6f0c1a52-5a4b-4bd6-9a61-3f2d4f0f7b21";
 
     private SdkFixture _f = new(PaidConfig);
@@ -51,7 +51,7 @@ public sealed class TrackerHelperTests : IDisposable
 
         _f.DeliverAttribution();
 
-        Assert.Equal(new AttributionInfo("Unity Ads", "spring", "g7", "gems-30s"), Assert.Single(_heard));
+        Assert.Equal(new AttributionInfo("Pebblecast Ads", "spring", "g7", "gems-30s"), Assert.Single(_heard));
         var deviceId = AttributionHelper.GetInstance().GetAttributionDeviceId();
         Assert.True(Guid.TryParse(deviceId, out _));
         Assert.Equal(
@@ -59,7 +59,7 @@ public sealed class TrackerHelperTests : IDisposable
             new("attr_name", "tracker"),
             new("attr_version", "v0.0.3-tracker"),
             new("attr_id", deviceId!),
-            new("network", "Unity Ads"),
+            new("network", "Pebblecast Ads"),
             new("campaign", "spring"),
             new("adgroup", "g7"),
             new("createive", "gems-30s"),
@@ -75,13 +75,13 @@ public sealed class TrackerHelperTests : IDisposable
 
         _f.DeliverAttribution();
 
-        const string json = """{"network":"Unity Ads","campaign":"spring","adgroup":"g7","createive":"gems-30s"}""";
+        const string json = """{"network":"Pebblecast Ads","campaign":"spring","adgroup":"g7","createive":"gems-30s"}""";
         var lines = _f.Log.Messages.ToList();
         var delivered = lines.IndexOf("ss:get Attribution from tracker" + json);
         Assert.InRange(delivered, 0, lines.IndexOf("ss:save tracker json in update " + json) - 1);
-        Assert.Equal(json, Preferences.GetString(TrackerHelper.SAVE_ATTR_KEY));
+        Assert.Equal(json, Preferences.GetString("KORVEX_ATTRINFO"));
         using (var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(_f.Engine.DataPath, "prefs.json"))))
-            Assert.Equal(json, file.RootElement.GetProperty(TrackerHelper.SAVE_ATTR_KEY).GetProperty("text").GetString());
+            Assert.Equal(json, file.RootElement.GetProperty("KORVEX_ATTRINFO").GetProperty("text").GetString());
         // served without a game callback: nothing is queued, and a listener registered now hears the record at once
         Assert.Empty(Queued(KorvexEvent.ATTR_ON));
         Listen();
@@ -108,22 +108,22 @@ public sealed class TrackerHelperTests : IDisposable
 
         Assert.Single(_heard);
         Assert.Single(Queued(KorvexEvent.ATTR_ON));
-        Assert.Equal("Unity Ads", AttributionHelper.GetInstance().GetAttributionInfo()!.network);
-        Assert.StartsWith("""{"network":"Unity Ads",""", Preferences.GetString(TrackerHelper.SAVE_ATTR_KEY));
+        Assert.Equal("Pebblecast Ads", AttributionHelper.GetInstance().GetAttributionInfo()!.network);
+        Assert.StartsWith("""{"network":"Pebblecast Ads",""", Preferences.GetString("KORVEX_ATTRINFO"));
         Assert.Equal(StoredId, AttributionHelper.GetInstance().GetAttributionDeviceId());
     }
 
     [Fact]
     public void A_listener_registered_after_start_up_hears_the_stored_record_then_and_a_second_registration_hears_nothing()
     {
-        LeaveEarlierRun("""{"network":"Mintegral","campaign":"c","adgroup":"a","createive":"v"}""");
+        LeaveEarlierRun("""{"network":"Quillmark Media","campaign":"c","adgroup":"a","createive":"v"}""");
         _f.Start();
         Assert.Empty(Queued(KorvexEvent.ATTR_ON));
 
         Listen();
         Listen();
 
-        Assert.Equal("Mintegral", Assert.Single(_heard)!.network);
+        Assert.Equal("Quillmark Media", Assert.Single(_heard)!.network);
         Assert.Single(Queued(KorvexEvent.ATTR_ON));
     }
 
@@ -157,7 +157,7 @@ public sealed class TrackerHelperTests : IDisposable
 
         _f.DeliverAttribution();
 
-        Assert.Equal("Unity Ads", Assert.Single(_heard)!.network);
+        Assert.Equal("Pebblecast Ads", Assert.Single(_heard)!.network);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class TrackerHelperTests : IDisposable
 
         Assert.Contains("find InternalObject auto", _f.Log.Messages);
         Assert.Contains("tracker has added", _f.Log.Messages);
-        Assert.Single(korvex.Transform.Find(TrackerHelper.RECEIVER_NAME)!.GameObject.GetComponents<AttributionReceiver>());
+        Assert.Single(korvex.Transform.Child("InternalObject").GameObject.GetComponents<AttributionReceiver>());
     }
 
     [Theory]

@@ -20,6 +20,9 @@ public abstract class UIBasePanel<T> : Behaviour, UIInterface where T : UIBasePa
     // a panel belongs to the engine that made it; a new engine (a test's) makes its own
     private static Engine? _owner;
 
+    // each panel type forgets its panel and engine at the fixture's reset; registered when the type is first used
+    static UIBasePanel() => StaticState.Register(Forget);
+
     public bool HasBgImg = true;
     protected float openTime;
 
@@ -43,6 +46,12 @@ public abstract class UIBasePanel<T> : Behaviour, UIInterface where T : UIBasePa
     {
         if (IsInstance() && _instance!.IsShow())
             _instance.ButtonOpen([]);
+    }
+
+    private static void Forget()
+    {
+        _instance = null;
+        _owner = null;
     }
 
     private static T? Create()

@@ -16,7 +16,7 @@ public class SoundLibraryTests
     [InlineData("destroy1", "destroy2", "destroy3", "destroy4", "appearStipedColorBomb", "appearPackage")]
     [InlineData("wrongMatch", "strippedExplosion", "destroyPackage", "explosion", "colorBombExpl", "noMatch")]
     [InlineData("block_destroy", "star1", "star2", "star3", "timeOut", "gameOver1", "gameOver2")]
-    [InlineData("complete1", "complete2", "bomb", "colorReplace", "boost", "wheel_tick", "reward")]
+    [InlineData("complete1", "complete2", "bomb", "colorReplace", "boost", "wheel_tick", "reward", "swap")]
     public void Every_clip_the_game_names_has_a_recipe(params string[] names)
     {
         foreach (var name in names)

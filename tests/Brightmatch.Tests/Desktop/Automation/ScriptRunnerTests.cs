@@ -19,7 +19,13 @@ public sealed class ScriptRunnerTests : IDisposable
         AutomationHooks.SessionState = () => _state;
     }
 
-    public void Dispose() => StaticState.ResetAll();
+    private readonly string _folder = Directory.CreateTempSubdirectory("brightmatch-script").FullName;
+
+    public void Dispose()
+    {
+        StaticState.ResetAll();
+        Directory.Delete(_folder, recursive: true);
+    }
 
     private ScriptRunner Runner(params string[] lines)
     {
@@ -92,11 +98,12 @@ public sealed class ScriptRunnerTests : IDisposable
     [Fact]
     public void Record_takes_a_numbered_picture_of_each_of_the_next_frames_then_goes_on()
     {
-        var runner = Runner("record 3 seq", "screenshot after.png", "quit");
+        var seq = Path.Combine(_folder, "seq");
+        var runner = Runner($"record 3 {seq}", "screenshot after.png", "quit");
 
         Play(runner, seconds: 1);
 
-        Assert.Equal([Path.Combine("seq", "frame_000.png"), Path.Combine("seq", "frame_001.png"), Path.Combine("seq", "frame_002.png"), "after.png"],
+        Assert.Equal([Path.Combine(seq, "frame_000.png"), Path.Combine(seq, "frame_001.png"), Path.Combine(seq, "frame_002.png"), "after.png"],
             _shots.Select(static s => s.File));
         Assert.Equal(4, _shots.Select(static s => s.At).Distinct().Count());
     }
@@ -127,5 +134,31 @@ public sealed class ScriptRunnerTests : IDisposable
 
         Assert.Equal(failure is null ? 0 : 1, runner.ExitCode);
         Assert.Equal(failure is null ? null : "script line 1 (expect-text): " + failure, runner.Failure);
+    }
+
+    [Theory]
+    [InlineData("wait NaN", "script line 1 (wait): needs seconds from 0 to 3600, not 'NaN'")]
+    [InlineData("wait Infinity", "script line 1 (wait): needs seconds from 0 to 3600, not 'Infinity'")]
+    [InlineData("wait -1", "script line 1 (wait): needs seconds from 0 to 3600, not '-1'")]
+    [InlineData("wait 1e30", "script line 1 (wait): needs seconds from 0 to 3600, not '1e30'")]
+    [InlineData("wait-state Win NaN", "script line 1 (wait-state): needs seconds from 0 to 3600, not 'NaN'")]
+    [InlineData("record 2000000000 {folder}", "script line 1 (record): record needs a number of frames from 1 to 1000, not '2000000000'")]
+    [InlineData("record 0 {folder}", "script line 1 (record): record needs a number of frames from 1 to 1000, not '0'")]
+    [InlineData("click NaN 5", "script line 1 (click): 'NaN' is not a number")]
+    [InlineData("screenshot {file}/shot.png", "script line 1 (screenshot): no picture can be saved as '{file}/shot.png'")]
+    [InlineData("record 2 {file}/seq", "script line 1 (record): no picture can be saved as '{file}/seq/frame_000.png'")]
+    public void A_value_that_would_hang_fill_the_disk_or_crash_fails_its_line_at_once(string line, string failure)
+    {
+        var file = Path.Combine(_folder, "a-file.txt");
+        File.WriteAllText(file, "");
+        string Fill(string text) => text.Replace("{folder}", Path.Combine(_folder, "seq")).Replace("{file}", file);
+        var runner = Runner(Fill(line), "quit");
+
+        Play(runner, seconds: 1);
+
+        Assert.Equal(1, runner.ExitCode);
+        Assert.StartsWith(Fill(failure), runner.Failure);
+        Assert.Empty(_shots);
+        Assert.True(_now < 2 * Frame, $"the line failed only after {_now} s");
     }
 }

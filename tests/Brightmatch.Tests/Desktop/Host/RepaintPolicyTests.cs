@@ -5,7 +5,8 @@ using Brightmatch.Desktop.Rendering;
 namespace Brightmatch.Tests.Desktop.Host;
 
 /// <summary>The window draws every frame while things move, a drift of under two pixels twenty times a second, a
-/// screen at rest twice a second, and on a simulated clock only what a screenshot looks at.</summary>
+/// screen at rest after the window changed and otherwise every ten seconds, and on a simulated clock only what a
+/// screenshot looks at.</summary>
 public sealed class RepaintPolicyTests
 {
     private static DrawList List(float x, string sprite = "gem", int count = 3)
@@ -39,7 +40,8 @@ public sealed class RepaintPolicyTests
     [Theory]
     // seconds since the last frame drawn, where the gem is now, and whether this frame is drawn
     [InlineData(0.017, 100f, false)]
-    [InlineData(0.6, 100f, true)]
+    [InlineData(0.6, 100f, false)]
+    [InlineData(10.1, 100f, true)]
     [InlineData(0.017, 101f, false)]
     [InlineData(0.06, 101f, true)]
     [InlineData(0.017, 110f, true)]
@@ -51,6 +53,33 @@ public sealed class RepaintPolicyTests
 
         Assert.Equal(paints, policy.Paints(List(x), 1.0 + after, screenshot: false));
         Assert.True(policy.Paints(List(100f), 1.0 + after, screenshot: true), "a screenshot always gets its frame");
+    }
+
+    [Theory]
+    // seconds since the last input, since the last frame drawn, and whether a frame where the gem jumped is drawn
+    [InlineData(1.0, 0.017, true)]
+    [InlineData(6.0, 0.017, false)]
+    [InlineData(6.0, 0.034, true)]
+    public void With_nobody_at_the_game_for_five_seconds_what_moves_is_drawn_thirty_times_a_second(double sinceInput, double after, bool paints)
+    {
+        var policy = new RepaintPolicy(simulated: false, everyFrame: false);
+        policy.Painted(List(100f), now: 10.0);
+
+        Assert.Equal(paints, policy.Paints(List(110f), 10.0 + after, screenshot: false, lastInput: 10.0 - sinceInput));
+    }
+
+    [Fact]
+    public void A_still_screen_is_drawn_again_once_the_window_has_changed()
+    {
+        var policy = new RepaintPolicy(simulated: false, everyFrame: false);
+        policy.Painted(List(100f), now: 1.0);
+        Assert.False(policy.Paints(List(100f), 2.0, screenshot: false));
+
+        policy.Invalidate();
+
+        Assert.True(policy.Paints(List(100f), 2.0, screenshot: false));
+        policy.Painted(List(100f), now: 2.0);
+        Assert.False(policy.Paints(List(100f), 2.1, screenshot: false));
     }
 
     [Fact]

@@ -50,4 +50,23 @@ public sealed class WorldCollectorTests : IDisposable
         Assert.True(clips["outside"].IsEmpty);
         Assert.True(clips["off"].IsEmpty);
     }
+
+    [Theory]
+    // alpha of the glow, and whether it is drawn: a glow faded to nothing is no part of the frame
+    [InlineData(0f, false)]
+    [InlineData(0.001f, false)]
+    [InlineData(0.003f, true)]
+    [InlineData(0.5f, true)]
+    public void A_sprite_too_faint_to_show_is_left_out(float alpha, bool drawn)
+    {
+        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>().OrthographicSize = 4.8f;
+        Sprite("gem", null);
+        Sprite("glow", null).Color = Color.White.WithAlpha(alpha);
+        _f.Step();
+
+        var list = new DrawList();
+        new WorldCollector().Collect(_f.Engine, list);
+
+        Assert.Equal(drawn ? ["gem", "glow"] : ["gem"], list.Items.ToArray().Select(static c => c.Sprite!).Order().ToArray());
+    }
 }

@@ -47,7 +47,7 @@ internal sealed class AdNetworkFixture : IDisposable
         var ui = Find(path) ?? throw new InvalidOperationException($"no object '{path}'");
         Span<Vector2> corners = stackalloc Vector2[4];
         ui.RectTransform!.GetCanvasCorners(corners);
-        F.Click(ui.GetComponentInParent<Canvas>()!.RootCanvas.CanvasToScreen((corners[0] + corners[2]) / 2f));
+        F.Click(ui.GetInParent<Canvas>().RootCanvas.CanvasToScreen((corners[0] + corners[2]) / 2f));
         Settle();
     }
 

@@ -53,7 +53,7 @@ public sealed class SimulatedMediationTests : IDisposable
         Assert.Equal("reward.start r-1", Reports[^1]);
 
         _a.Run(14.9f);
-        Assert.Equal("Reward in 1 s", _a.Find("AdOverlay/Video/Card/Countdown")!.GetComponent<Text>()!.Value);
+        Assert.Equal("Reward in 1 s", Find("AdOverlay/Video/Card/Countdown").Get<Text>().Value);
         _a.Run(0.2f);
         Assert.Equal(["reward.end r-1", "reward.reward r-1"], Reports.TakeLast(2));
 
@@ -157,7 +157,7 @@ public sealed class SimulatedMediationTests : IDisposable
         _a.F.Input.ScreenWidth = 1080;
         _a.F.Input.ScreenHeight = 1920;
         _a.F.Step();
-        Assert.Equal(1060f, banner()!.Size.X * banner()!.GameObject.GetComponentInParent<Canvas>()!.ScaleFactor, 2);
+        Assert.Equal(1060f, banner()!.Size.X * banner()!.GameObject.GetInParent<Canvas>().ScaleFactor, 2);
 
         _a.Network.Banner.Hide("b-1");
         Assert.Null(banner());
@@ -186,7 +186,7 @@ public sealed class SimulatedMediationTests : IDisposable
         _a.Network.Banner.Show("b-wide", BannerPosition.Bottom);
         _a.F.Step();
 
-        var banner = _a.Find("AdOverlay/Banner")!.RectTransform!;
+        var banner = Find("AdOverlay/Banner").GameObject.RectTransform!;
         // no taller than the banner across the 720 units of a portrait window
         Assert.Equal(120f, banner.Size.Y, 2);
         Assert.Equal(1190f / 198f, banner.Size.X / banner.Size.Y, 3);
@@ -197,5 +197,19 @@ public sealed class SimulatedMediationTests : IDisposable
         public List<bool> Heard { get; } = [];
 
         protected internal override void OnApplicationPause(bool paused) => Heard.Add(paused);
+    }
+
+    [Fact]
+    public void A_showing_earns_a_thousandth_of_its_price_and_the_record_reads_that_figure()
+    {
+        for (var showing = 0; showing < 500; showing++)
+        {
+            var info = KorvexNS.MediationEventHelper.BuildParamWithCallbackInfo(new KorvexNS.MediationCallbackInfo(_a.Network.NewInfo("r-1")));
+            var (price, revenue) = (info["adsource_price"]!, info["publisher_revenue"]!);
+
+            Assert.Equal(decimal.Parse(price, System.Globalization.CultureInfo.InvariantCulture) / 1000m,
+                decimal.Parse(revenue, System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(revenue.Length <= "0.00000".Length, $"publisher_revenue {revenue} for the price {price}");
+        }
     }
 }

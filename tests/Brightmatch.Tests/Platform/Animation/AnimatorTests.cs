@@ -202,8 +202,8 @@ public sealed class AnimatorTests : IDisposable
         var burst = Clip("burst", 1f);
         burst.Sample = (go, t) =>
         {
-            var animator = go.GetComponent<Animator>()!;
-            go.GetComponent<SpriteRenderer>()!.Color = colors[animator.GetInteger("color")].WithAlpha(1f - t);
+            var animator = go.Get<Animator>();
+            go.Get<SpriteRenderer>().Color = colors[animator.GetInteger("color")].WithAlpha(1f - t);
             go.Transform.LocalScale = new System.Numerics.Vector3(animator.GetFloat("size") * t);
         };
         _animator.SetInteger("color", 1);

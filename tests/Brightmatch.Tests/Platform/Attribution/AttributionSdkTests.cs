@@ -36,13 +36,13 @@ public sealed class AttributionSdkTests : IDisposable
     [Fact]
     public void The_answer_holds_the_settings_and_reaches_the_callback_on_the_frame_thread()
     {
-        StartWithReceiver("""{"network":"Unity Ads","campaign":"spring","adgroup":"g7","creative":"gems-30s","delaySeconds":600}""");
+        StartWithReceiver("""{"network":"Pebblecast Ads","campaign":"spring","adgroup":"g7","creative":"gems-30s","delaySeconds":600}""");
         _f.Step();
         Assert.Empty(_heard);
 
         Answer();
 
-        Assert.Equal([(new AttributionRecord("Unity Ads", "spring", "g7", "gems-30s"), Environment.CurrentManagedThreadId)], _heard);
+        Assert.Equal([(new AttributionRecord("Pebblecast Ads", "spring", "g7", "gems-30s"), Environment.CurrentManagedThreadId)], _heard);
     }
 
     [Fact]
@@ -55,12 +55,30 @@ public sealed class AttributionSdkTests : IDisposable
         Assert.Equal(new AttributionRecord("Organic", "", "", ""), Assert.Single(_heard).Record);
     }
 
+    [Fact]
+    public void On_a_simulated_clock_the_answer_waits_for_the_engine_s_seconds_not_the_wall_clock_s()
+    {
+        using var simulated = new EngineFixture(simulatedClock: true);
+        SettingsFile.LoadText("""{"attribution":{"network":"Pebblecast Ads","delaySeconds":600}}""");
+        new GameObject("InternalObject").AddComponent<AttributionReceiver>();
+        var config = new AttributionConfig("token", AttributionEnvironment.Sandbox);
+        config.SetAttributionChangedDelegate(r => _heard.Add((r, Environment.CurrentManagedThreadId)), "InternalObject");
+        AttributionSdk.Start(config);
+
+        simulated.Run(599.5f);
+        Assert.False(EngineFixture.WaitForAttribution(realSeconds: 0.2));
+        simulated.Run(0.6f);
+        Assert.True(EngineFixture.WaitForAttribution(realSeconds: 10), "no answer once the simulated delay was over");
+        simulated.Step();
+        Assert.Equal("Pebblecast Ads", Assert.Single(_heard).Record.Network);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("""{"network":5}""")]
     [InlineData("""{"network":null}""")]
     [InlineData("""{"delaySeconds":-1}""")]
-    [InlineData("\"Unity Ads\"")]
+    [InlineData("\"Pebblecast Ads\"")]
     public void Missing_or_bad_settings_give_an_organic_install_and_bad_ones_a_log_line(string? settings)
     {
         StartWithReceiver(settings);

@@ -93,9 +93,43 @@ public sealed class AudioSourceTests : IDisposable
         var source = new GameObject("Sound").AddComponent(new AudioSource { Volume = 0.5f, Pitch = 1.25f });
         source.PlayOneShot("pop", 0.5f);
         source.Mute = true;
+        _f.Step();
         source.PlayOneShot("pop");
         Assert.Equal([("pop", 0.25f, 1.25f), ("pop", 0f, 1.25f)], _f.Audio.OneShots);
         Assert.Empty(_f.Audio.Voices);
+    }
+
+    [Fact]
+    public void A_clip_starts_once_a_frame_however_many_handlers_ask_for_it()
+    {
+        var source = new GameObject("Sound").AddComponent<AudioSource>();
+        source.PlayOneShot("click");
+        source.PlayOneShot("click");
+        source.PlayOneShot("swish1");
+        _f.Step();
+        source.PlayOneShot("click");
+        Assert.Equal(["click", "swish1", "click"], _f.Audio.OneShots.Select(static s => s.Clip));
+    }
+
+    [Fact]
+    public void A_group_of_clips_keeps_to_its_number_of_voices_until_one_has_finished_sounding()
+    {
+        Engine.Current.Voices.Limit(["drop1", "drop2"], voices: 3, seconds: 0.15f);
+        var source = new GameObject("Sound").AddComponent<AudioSource>();
+        // a cascade landing: 21 thuds asked for within 100 ms
+        for (var i = 0; i < 21; i++)
+        {
+            source.PlayOneShot(i % 2 == 0 ? "drop1" : "drop2");
+            _f.Step(0.005f);
+        }
+        Assert.Equal(3, _f.Audio.OneShots.Count);
+        source.PlayOneShot("pop");
+        Assert.Equal(4, _f.Audio.OneShots.Count);
+
+        _f.Step(0.1f);
+        source.PlayOneShot("drop1");
+        Assert.Equal("drop1", _f.Audio.OneShots[^1].Clip);
+        Assert.Equal(5, _f.Audio.OneShots.Count);
     }
 
     [Fact]

@@ -85,4 +85,81 @@ public sealed class DataFilesTests : IDisposable
 
         Assert.Same(thrown, Assert.Single(failed));
     }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_folder_and_id_files_an_older_build_left_open_are_made_owner_only_at_start()
+    {
+        const UnixFileMode Open644 = OwnerFile | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        var ids = new[] { "device_id", "attribution_id", "prefs.json" }.Select(name => Path.Combine(_f.DataPath, name)).ToArray();
+        foreach (var id in ids)
+        {
+            File.WriteAllText(id, "x");
+            File.SetUnixFileMode(id, Open644);
+        }
+        File.SetUnixFileMode(_f.DataPath, Open644 | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+
+        _f.Relaunch();
+
+        Assert.Equal(OwnerFile | UnixFileMode.UserExecute, File.GetUnixFileMode(_f.DataPath));
+        Assert.All(ids, id => Assert.Equal(OwnerFile, File.GetUnixFileMode(id)));
+    }
+
+    [Theory]
+    [InlineData(OddFiles.Pipe)]
+    [InlineData(OddFiles.LinkToZero)]
+    [InlineData(OddFiles.Folder)]
+    [InlineData(OddFiles.Oversized)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task What_is_not_a_regular_file_of_a_sane_size_is_unreadable_without_waiting_on_it(string kind)
+    {
+        var path = Path.Combine(_f.DataPath, "PlayerData.dat");
+        OddFiles.Lay(kind, path);
+
+        // a pipe with no writer would block an ordinary open for ever, a device would be read until memory runs out
+        var read = Task.Run(() => DataFiles.ReadAll(path));
+        await Assert.ThrowsAnyAsync<IOException>(() => read.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal([1, 2], DataFiles.ReadAll(WriteBytes([1, 2])));
+    }
+
+    [Theory]
+    [InlineData(OddFiles.Pipe)]
+    [InlineData(OddFiles.LinkToZero)]
+    [InlineData(OddFiles.Oversized)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_player_record_that_is_not_a_file_is_logged_and_set_aside_for_a_new_one(string kind)
+    {
+        OddFiles.Lay(kind, Path.Combine(_f.DataPath, "PlayerData.dat"));
+        GameControl.CreateHost();
+
+        Brightmatch.Progress.GameDataManager.Instance!.LoginInit("u", "", "");
+        Brightmatch.Progress.GameDataManager.SaveData();
+
+        Assert.Single(Directory.GetFileSystemEntries(_f.DataPath, "PlayerData.dat.*.bad"));
+        Assert.Contains("\"uId\":\"u\"", File.ReadAllText(Path.Combine(_f.DataPath, "PlayerData.dat")), StringComparison.Ordinal);
+        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Error && l.Message.EndsWith("|PlayerData", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(OddFiles.Pipe)]
+    [InlineData(OddFiles.LinkToZero)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void An_id_file_that_is_not_a_file_gives_a_fresh_id_in_its_place(string kind)
+    {
+        var path = Path.Combine(_f.DataPath, "device_id");
+        OddFiles.Lay(kind, path);
+
+        var id = SystemInfo.DeviceUniqueIdentifier;
+
+        Assert.True(Guid.TryParse(id, out _));
+        Assert.Equal(id, File.ReadAllText(path));
+        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("device_id cannot be read", StringComparison.Ordinal));
+    }
+
+    private string WriteBytes(byte[] bytes)
+    {
+        var path = Path.Combine(_f.DataPath, "plain.bdat");
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
 }

@@ -14,6 +14,27 @@ public sealed class NativeBridgeTests : IDisposable
         public List<(string Text, int Thread)> Received { get; } = [];
 
         public void ReceiveEvent(string message) => Received.Add((message, Environment.CurrentManagedThreadId));
+
+        public List<int> Answers { get; } = [];
+
+        // a private method of the game's own, taking a number
+        private void AnswerReward(int result) => Answers.Add(result);
+
+        internal void Answer(int result) => AnswerReward(result);
+    }
+
+    [Fact]
+    public void A_text_message_to_a_method_that_takes_a_number_reaches_nothing_and_is_a_log_line()
+    {
+        var receiver = new GameObject("GameControl").AddComponent<Receiver>();
+
+        NativeBridge.Send("GameControl", "AnswerReward", "5");
+        _f.Step();
+
+        Assert.Empty(receiver.Answers);
+        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("'AnswerReward' has no receiver on 'GameControl'"));
+        receiver.Answer(1);
+        Assert.Equal([1], receiver.Answers);
     }
 
     [Fact]

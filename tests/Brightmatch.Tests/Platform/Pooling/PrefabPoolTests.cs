@@ -52,20 +52,20 @@ public sealed class PrefabPoolTests : IDisposable
         go.Transform.LocalPosition = new Vector3(3f, -2f, 0.2f);
         go.Transform.LocalScale = Vector3.One;
         go.Transform.LocalRotation = 45f;
-        var look = go.GetComponentInChildren<SpriteRenderer>()!;
+        var look = go.GetInChildren<SpriteRenderer>();
         look.Sprite = "gem_striped";
         look.Color = Color.White.WithAlpha(0.3f);
         look.Enabled = false;
-        go.GetComponent<BoxCollider2D>()!.Enabled = false;
-        var animator = go.GetComponent<Animator>()!;
+        go.Get<BoxCollider2D>().Enabled = false;
+        var animator = go.Get<Animator>();
         animator.SetBool("lit", true);
         animator.SetFloat("hue", 4f);
         animator.Speed = 3f;
-        var sparks = go.GetComponentInChildren<ParticleBurst>()!;
+        var sparks = go.GetInChildren<ParticleBurst>();
         sparks.Color = Color.FromHex("#FF0000");
         sparks.Emit();
-        go.GetComponent<Recorder>()!.Enabled = false;
-        go.Transform.Find("Look")!.GameObject.SetActive(false);
+        go.Get<Recorder>().Enabled = false;
+        go.Transform.Child("Look").GameObject.SetActive(false);
         GameObject.Create("5sec", go.Transform).AddComponent<SpriteRenderer>();
         go.AddComponent<Rigidbody2D>();
     }
@@ -92,7 +92,7 @@ public sealed class PrefabPoolTests : IDisposable
         Assert.Same(used, again);
         Assert.Equal(TreeText.Describe(fresh), TreeText.Describe(again));
         _f.Run(0.25f);
-        Assert.Equal("pop", again.GetComponent<Animator>()!.CurrentClip);
+        Assert.Equal("pop", again.Get<Animator>().CurrentClip);
         Assert.Equal(TreeText.Describe(fresh), TreeText.Describe(again));
         Assert.Equal(1, _pool.Instantiated);
     }
@@ -139,7 +139,7 @@ public sealed class PrefabPoolTests : IDisposable
     {
         var go = _pool.Take();
         var counter = go.AddComponent<Counter>();
-        var recorder = go.GetComponent<Recorder>()!;
+        var recorder = go.Get<Recorder>();
         recorder.StartCoroutine(counter.Tick());
         recorder.Invoke(counter.Call, 0.5f);
         Tween.MoveLocal(go.Transform, new Vector3(5f, 0f, 0f), 1f);
@@ -169,7 +169,7 @@ public sealed class PrefabPoolTests : IDisposable
     public void An_object_destroyed_or_broken_is_never_taken_again(string fate)
     {
         var go = _pool.Take();
-        var child = go.Transform.Find("Look")!.GameObject;
+        var child = go.Transform.Child("Look").GameObject;
         switch (fate)
         {
             case "destroyed":

@@ -182,4 +182,82 @@ public sealed class PreferencesFileTests : IDisposable
         _f.Relaunch();
         Assert.False(Preferences.HasKey("Lauched"));
     }
+
+    private string LastGood => PrefsPath + ".last-good";
+
+    private void SaveStarsOfLevels(int levels)
+    {
+        for (var level = 1; level <= levels; level++)
+            Preferences.SetInt($"Level.{level:000}.StarsCount", 3);
+        Preferences.Save();
+    }
+
+    [Fact]
+    public void A_missing_file_falls_back_on_the_last_good_copy()
+    {
+        SaveStarsOfLevels(11);
+        File.Delete(PrefsPath);
+
+        _f.Relaunch();
+
+        Assert.Equal(3, Preferences.GetInt("Level.011.StarsCount"));
+        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("recovered from"));
+        Preferences.Save();
+        _f.Relaunch();
+        Assert.Equal(3, Preferences.GetInt("Level.011.StarsCount"));
+    }
+
+    [Fact]
+    public void A_start_with_less_progress_keeps_the_last_good_copy_aside_before_replacing_it()
+    {
+        SaveStarsOfLevels(11);
+        var eleven = File.ReadAllText(LastGood);
+        // an older file put back by hand: readable, with one level
+        File.WriteAllText(PrefsPath, "{\"Level.001.StarsCount\": {\"int\": 1}}");
+
+        _f.Relaunch();
+        Preferences.SetInt("Lifes", 5);
+        Preferences.Save();
+
+        var kept = Assert.Single(Directory.GetFiles(_f.DataPath, "prefs.json.last-good.kept-*"));
+        Assert.Equal(eleven, File.ReadAllText(kept));
+        Assert.DoesNotContain("Level.011", File.ReadAllText(LastGood), StringComparison.Ordinal);
+
+        // once kept, saves that add progress keep nothing more
+        Preferences.SetInt("Level.002.StarsCount", 2);
+        Preferences.Save();
+        Assert.Single(Directory.GetFiles(_f.DataPath, "prefs.json.last-good.kept-*"));
+    }
+
+    [Fact]
+    public void Both_copies_unreadable_start_empty_and_the_last_good_copy_is_set_aside_too()
+    {
+        SaveStarsOfLevels(2);
+        File.WriteAllText(PrefsPath, "{");
+        File.WriteAllText(LastGood, "{\"Level");
+
+        _f.Relaunch();
+        Preferences.SetInt("Lifes", 5);
+        Preferences.Save();
+
+        Assert.Contains("{\"Level", Directory.GetFiles(_f.DataPath, "prefs.json.last-good.bad-*").Select(File.ReadAllText));
+        Assert.Equal(5, Preferences.GetInt("Lifes"));
+    }
+
+    [Theory]
+    [InlineData(Files.OddFiles.Pipe)]
+    [InlineData(Files.OddFiles.LinkToZero)]
+    [InlineData(Files.OddFiles.Oversized)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_store_that_is_not_a_file_is_set_aside_and_the_last_good_copy_taken(string kind)
+    {
+        SaveStarsOfLevels(3);
+        Files.OddFiles.Lay(kind, PrefsPath);
+
+        _f.Relaunch();
+
+        Assert.Equal(3, Preferences.GetInt("Level.003.StarsCount"));
+        Assert.Single(Directory.GetFileSystemEntries(_f.DataPath, "prefs.json.bad-*"));
+        Assert.Contains(_f.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("is unreadable"));
+    }
 }

@@ -34,12 +34,32 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Decor_time_stops_five_seconds_after_the_last_input_and_goes_on_from_there_with_the_next()
+    {
+        // a loop of 20 s, so that the value reads decor seconds
+        Tween.Value(0f, 20f, 20f, v => _value = v).SetEase(Ease.Linear).SetTime(TweenTime.Decor);
+        _f.Input.MovePointer(new Vector2(10, 10));
+        _f.Run(4f);
+        Assert.Equal(4f, _value, 2);
+        // nobody at the game: it moves on till five seconds after the pointer moved, then stands still
+        _f.Run(6f);
+        Assert.Equal(5f, _value, 1);
+        var still = _value;
+        _f.Run(10f);
+        Assert.Equal(still, _value);
+
+        _f.Input.MovePointer(new Vector2(20, 10));
+        _f.Run(1f);
+        Assert.Equal(still + 1f, _value, 1);
+    }
+
+    [Fact]
     public void Default_ease_is_out_quad()
     {
         var tween = Tween.Value(0, 1, 1, v => _value = v);
         _f.Step(0.25f);
         Assert.Equal(Ease.OutQuad, tween.Ease);
-        Assert.Equal(Easing.OutQuad(0.25f), _value, 4);
+        Assert.Equal(0.4375f, _value, 4); // 1 - (1 - t)² at a quarter
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class CanvasLayoutTests : IDisposable
     [InlineData(1440, 1280, 1f, 1440f, 1280f)]
     public void Root_canvas_fits_the_reference_resolution_inside_the_window(int width, int height, float scale, float canvasW, float canvasH)
     {
-        var canvas = Canvas.Create("Canvas", 0).GetComponent<Canvas>()!;
+        var canvas = Canvas.Create("Canvas", 0).Get<Canvas>();
         Resize(width, height);
 
         Assert.Equal(scale, canvas.ScaleFactor, 4);
@@ -45,7 +45,7 @@ public sealed class CanvasLayoutTests : IDisposable
     [InlineData(400, 900, 720f, 0f)]
     public void A_canvas_with_a_widest_shape_keeps_to_a_middle_column_of_a_wider_window(int width, int height, float columnW, float left)
     {
-        var canvas = Canvas.Create("CanvasMap", 0).GetComponent<Canvas>()!;
+        var canvas = Canvas.Create("CanvasMap", 0).Get<Canvas>();
         canvas.MaxAspect = 0.5625f;
         var corner = Ui.Box("Corner", canvas.Transform, 0, 0, 100, 100);
         corner.RectTransform.Place(Vector2.One, new Vector2(100, 100), pivot: Vector2.One);
@@ -81,7 +81,7 @@ public sealed class CanvasLayoutTests : IDisposable
 
         // a wider window gives the canvas more width; the anchors keep the box in the top right corner
         Resize(1080, 960);
-        Assert.Equal(new Vector2(1440, 1280), root.GetComponent<Canvas>()!.Size);
+        Assert.Equal(new Vector2(1440, 1280), root.Get<Canvas>().Size);
         inner.RectTransform.GetCanvasCorners(corners);
         Assert.Equal(new Vector2(1210, 1150), corners[0]);
         Assert.Equal(new Vector2(1410, 1250), corners[2]);
@@ -92,16 +92,16 @@ public sealed class CanvasLayoutTests : IDisposable
         Assert.Equal(new Vector2(200, 100), innerCanvas.Size);
         var drawn = new List<Canvas>();
         Canvas.GetCanvasesInDrawOrder(drawn);
-        Assert.Equal([root.GetComponent<Canvas>()!], drawn);
+        Assert.Equal([root.Get<Canvas>()], drawn);
     }
 
     [Fact]
     public void Canvases_draw_by_sorting_order_then_root_order_and_disabled_ones_are_left_out()
     {
-        var score = Canvas.Create("CanvasScore", 5).GetComponent<Canvas>()!;
-        var global = Canvas.Create("CanvasGlobal", 10).GetComponent<Canvas>()!;
-        var level = Canvas.Create("Canvas", 0).GetComponent<Canvas>()!;
-        var overlay = Canvas.Create("Overlay", 5).GetComponent<Canvas>()!;
+        var score = Canvas.Create("CanvasScore", 5).Get<Canvas>();
+        var global = Canvas.Create("CanvasGlobal", 10).Get<Canvas>();
+        var level = Canvas.Create("Canvas", 0).Get<Canvas>();
+        var overlay = Canvas.Create("Overlay", 5).Get<Canvas>();
         var order = new List<Canvas>();
 
         Canvas.GetCanvasesInDrawOrder(order);
@@ -132,7 +132,7 @@ public sealed class CanvasLayoutTests : IDisposable
         var top = Ui.Box("Top", root.Transform, 0, 0, 10, 10);
 
         var drawn = new List<Graphic>();
-        root.GetComponent<Canvas>()!.CollectGraphics(drawn);
+        root.Get<Canvas>().CollectGraphics(drawn);
 
         Assert.Equal<Graphic>([back, panel, label, top], drawn);
     }

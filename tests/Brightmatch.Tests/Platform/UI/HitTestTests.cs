@@ -40,7 +40,7 @@ public sealed class HitTestTests : IDisposable
         Assert.Same(onOverlay, HitAt(50, 50));
         Assert.Equal("Board", HitAt(200, 200)!.Name);
 
-        overlay.GetComponent<Canvas>()!.RaycastEnabled = false;
+        overlay.Get<Canvas>().RaycastEnabled = false;
         Assert.Equal("Board", HitAt(50, 50)!.Name);
     }
 

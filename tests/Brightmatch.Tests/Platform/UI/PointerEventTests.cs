@@ -35,6 +35,37 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_that_no_object_handles_allocates_nothing()
+    {
+        // a panel that only hears the pointer come and go: the drag over it (a map being scrolled) is nobody's
+        var panel = Ui.Box("Panel", _canvas.Transform, 0, 0, 300, 300);
+        panel.GameObject.AddComponent<EnterOnly>();
+        _f.Input.PressPointer(At(20, 20));
+        _f.Step();
+        for (var i = 0; i < 5; i++)
+        {
+            _f.Input.MovePointer(At(20 + i, 20));
+            _f.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            _f.Input.MovePointer(At(30 + 2 * i, 20 + i));
+            _f.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class EnterOnly : Behaviour, IPointerEnterHandler
+    {
+        public void OnPointerEnter(PointerEventData e)
+        {
+        }
+    }
+
+    [Fact]
     public void Events_go_to_the_nearest_ancestor_with_a_handler()
     {
         var panel = Ui.Box("Panel", _canvas.Transform, 0, 0, 300, 300);

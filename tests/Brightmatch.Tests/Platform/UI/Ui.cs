@@ -15,5 +15,5 @@ internal static class Ui
     }
 
     /// <summary>Window pixels of a canvas point.</summary>
-    public static Vector2 Pixels(GameObject canvas, float x, float y) => canvas.GetComponent<Canvas>()!.CanvasToScreen(new Vector2(x, y));
+    public static Vector2 Pixels(GameObject canvas, float x, float y) => canvas.Get<Canvas>().CanvasToScreen(new Vector2(x, y));
 }

@@ -22,7 +22,7 @@ public sealed class BackKeyTests : IDisposable
 
     private EngineFixture F => _game.Fixture;
 
-    private bool QuitAsked => _game.Global.Transform.Find(ObjectNames.QuitConfirm)!.GameObject.ActiveSelf;
+    private bool QuitAsked => _game.Global.Transform.Child(ObjectNames.QuitConfirm).GameObject.ActiveSelf;
 
     private void Back()
     {
@@ -92,7 +92,7 @@ public sealed class BackKeyTests : IDisposable
 
         foreach (var button in new[] { "Image/Records", "Image/Close" })
         {
-            F.Tap(pay.Transform.Find(button)!.GameObject);
+            F.Tap(pay.Transform.Child(button).GameObject);
             F.Step();
         }
 

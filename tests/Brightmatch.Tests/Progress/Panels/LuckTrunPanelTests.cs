@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brightmatch.Platform;
 using Brightmatch.Progress;
 using Brightmatch.Progress.Panels;
 
@@ -129,8 +128,8 @@ public sealed class LuckTrunPanelTests : IDisposable
         wheel.DoubleReceive();
 
         Assert.Equal(["doubleGift"], _stage.Adverts.Videos);
-        Assert.False(PanelStage.At(wheel.rewardPanel!.GetComponent<Transform>()!, "Button").ActiveSelf);
-        Assert.Equal("X3", PanelStage.TextAt(wheel.rewardPanel.GetComponent<Transform>()!, "GetNum").Value);
+        Assert.False(PanelStage.At(wheel.rewardPanel!.Transform, "Button").ActiveSelf);
+        Assert.Equal("X3", PanelStage.TextAt(wheel.rewardPanel.Transform, "GetNum").Value);
     }
 
     /// <summary>The segment whose prize stands nearest the pointer at the top of the wheel.</summary>

@@ -28,9 +28,9 @@ public sealed class MapRewardsTests : IDisposable
 
     private static PlayerData Record => GameDataManager.playerData!;
 
-    private Transform MapCanvas => _game.Map.Transform.Find("CanvasMap")!;
+    private Transform MapCanvas => _game.Map.Transform.Child("CanvasMap");
 
-    private TopPanel Bar => MapCanvas.Find("TopBar")!.GameObject.GetComponent<TopPanel>()!;
+    private TopPanel Bar => MapCanvas.Child("TopBar").Get<TopPanel>();
 
     private GameObject Box => Bar.flyObj!;
 
@@ -52,13 +52,13 @@ public sealed class MapRewardsTests : IDisposable
     [Fact]
     public void The_developer_switch_of_the_cash_side_shows_in_debug_mode_and_names_the_channel()
     {
-        var button = Bar.Transform.Find("Button")!.GameObject;
+        var button = Bar.Transform.Child("Button").GameObject;
         _game.Fixture.Step();
         Assert.False(button.ActiveSelf);
 
         KorvexNS.KorvexBase.debug = true;
         _game.Fixture.Step();
-        var text = button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        var text = button.Transform.Child("Text").Get<Text>();
         Assert.True(button.ActiveSelf);
         Assert.Equal("自然量", text.Value);
 
@@ -66,7 +66,7 @@ public sealed class MapRewardsTests : IDisposable
 
         Assert.True(GameDataManager.showMoney);
         Assert.Equal("渠道量", text.Value);
-        Assert.True(Bar.Transform.Find("Money")!.GameObject.ActiveSelf);
+        Assert.True(Bar.Transform.Child("Money").GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class MapRewardsTests : IDisposable
         Box.SetActive(true);
         _game.Fixture.Step();
 
-        _game.Fixture.Tap(Box.Transform.Find("BgBtn")!.GameObject);
+        _game.Fixture.Tap(Box.Transform.Child("BgBtn").GameObject);
 
         Assert.False(Box.ActiveSelf);
         var offer = PlayVideoPanel.Instance!;
@@ -112,7 +112,7 @@ public sealed class MapRewardsTests : IDisposable
         var camera = _game.Map.MapCamera!;
         Assert.True(camera.Enabled);
 
-        _game.Fixture.Tap(MapCanvas.Find("Luck")!.GameObject);
+        _game.Fixture.Tap(MapCanvas.Child("Luck").GameObject);
 
         var wheel = LuckTrunPanel.Instance!;
         Assert.True(wheel.IsShow());
@@ -124,7 +124,7 @@ public sealed class MapRewardsTests : IDisposable
     [Fact]
     public void The_gift_button_offers_the_box_coins_for_a_video()
     {
-        _game.Fixture.Tap(MapCanvas.Find("BoxReward")!.GameObject);
+        _game.Fixture.Tap(MapCanvas.Child("BoxReward").GameObject);
 
         var offer = PlayVideoPanel.Instance!;
         Assert.Equal((ResourceType.GOLD, 100), (offer.type, offer.value));
@@ -203,7 +203,7 @@ public sealed class MapRewardsTests : IDisposable
         _game.Fixture.Run(0.6f);
 
         prize.Get();
-        var burst = _game.Global.Transform.Find("RewardBurst")!;
+        var burst = _game.Global.Transform.Child("RewardBurst");
         var start = burst.GetChild(0).Position;
         _game.Fixture.Run(0.3f);
 

@@ -38,9 +38,9 @@ internal sealed class PanelStage : IDisposable
     /// <summary>The tip banner's message while it shows, else null.</summary>
     public string? Tip => TipPanel.IsInstance() && TipPanel.Instance!.IsShow() ? TipPanel.Instance.cotents!.Value : null;
 
-    public static Text TextAt(Component panel, string path) => panel.Transform.Find(path)!.GameObject.GetComponent<Text>()!;
+    public static Text TextAt(Component panel, string path) => panel.Transform.Child(path).Get<Text>();
 
-    public static GameObject At(Component panel, string path) => panel.Transform.Find(path)!.GameObject;
+    public static GameObject At(Component panel, string path) => panel.Transform.Child(path).GameObject;
 
     public void Dispose() => Fixture.Dispose();
 

@@ -29,7 +29,7 @@ public sealed class ShopsTests : IDisposable
 
     private void Tap(string shop, string path) => _s.Tap(shop, path);
 
-    private static Text TextOf(string shop, string path) => Shop(shop).Find(path)!.GameObject.GetComponent<Text>()!;
+    private static Text TextOf(string shop, string path) => Shop(shop).Child(path).Get<Text>();
 
     [Theory]
     [InlineData(20, 0, 8, 5, false)]
@@ -104,7 +104,7 @@ public sealed class ShopsTests : IDisposable
     {
         InitScript.lifes = lives;
 
-        _s.F.Tap(GameObject.Find(MapHud.CanvasName)!.Transform.Find(button)!.GameObject);
+        _s.F.Tap(Find(MapHud.CanvasName, button).GameObject);
 
         Assert.Equal(shop == ObjectNames.LiveShop, Shown(ObjectNames.LiveShop));
         Assert.Equal(shop == ObjectNames.GemsShop, Shown(ObjectNames.GemsShop));

@@ -6,7 +6,7 @@ namespace Brightmatch.Tests;
 /// A real file with one to three edits, as a disk fault or a careless hand would make them: a byte dropped, replaced
 /// or added, a piece of JSON, a bad UTF-8 sequence or a lone surrogate escape put in, a stretch doubled, the end cut off.
 /// </summary>
-internal static class FileMutations
+public static class FileMutations
 {
     private static readonly byte[][] Pieces =
     [
