@@ -17,23 +17,24 @@ internal sealed class FramePacer(double framesPerSecond)
     private long _next = Stopwatch.GetTimestamp();
 
     /// <summary>
-    /// Waits until the next frame is due; a late frame starts the count again instead of rushing to catch up. Given
-    /// <paramref name="polled"/>, it reads the window's events every couple of milliseconds while it waits and hands
-    /// each read to it, so that a quick click is seen as its press and its release.
+    /// Waits until the next frame is due; a late frame starts the count again instead of rushing to catch up.
+    /// <paramref name="polled"/> hears of the frame's last read of the window's events first; with
+    /// <paramref name="pollWhileWaiting"/> the wait reads them every couple of milliseconds and tells it of each, so
+    /// that a quick click is seen as its press and its release where nothing else queues them.
     /// </summary>
-    public void Wait(Action? polled = null)
+    public void Wait(Action? polled = null, bool pollWhileWaiting = false)
     {
         _next += _frame;
         var now = Stopwatch.GetTimestamp();
         if (now - _next > _frame)
             _next = now;
-        if (polled is null)
+        polled?.Invoke();
+        if (polled is null || !pollWhileWaiting)
         {
             if (_next > now)
                 Sleeper.Until(_next);
             return;
         }
-        polled();
         while (_next > now)
         {
             Sleeper.Until(Math.Min(_next, now + PollInterval));

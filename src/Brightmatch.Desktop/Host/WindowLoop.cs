@@ -107,6 +107,7 @@ internal sealed class WindowLoop : IGameLoop
         var activity = new WindowActivity();
         var wallClock = new StopwatchClock();
         Action? sample = windowInput is null ? null : windowInput.Sample;
+        var pollBetween = windowInput?.NeedsPollingBetweenFrames == true;
         var lastInput = 0.0;
         while (!engine.QuitRequested && runner?.ExitCode is null && !setup.QuitSignalled)
         {
@@ -117,7 +118,7 @@ internal sealed class WindowLoop : IGameLoop
             if (!rest.Steps(input))
             {
                 RestingFrame(setup.Stats, audio, startUp);
-                pacer?.Wait();
+                pacer?.Wait(sample, pollBetween);
                 continue;
             }
             runner?.BeforeStep(clock.Now);
@@ -147,7 +148,7 @@ internal sealed class WindowLoop : IGameLoop
                 setup.Stats?.Textures(painter.TextureChanges, painter.SpriteChanges);
             rest.Stepped(paint);
             startUp.AfterFrame();
-            pacer?.Wait(sample);
+            pacer?.Wait(sample, pollBetween);
         }
         window.Save();
         engine.Quit();

@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Brightmatch.Desktop.Input;
 
 /// <summary>
-/// Mouse or first touch as the pointer, the keyboard, the first gamepad, the window's size and focus. Between two
-/// frames the host may <see cref="Sample"/> it after each event poll, so that presses and releases that happen
-/// while a frame waits are queued in order instead of being seen as one state at the next frame.
+/// Mouse or first touch as the pointer, the keyboard, the first gamepad, the window's size and focus. The host
+/// <see cref="Sample"/>s it after every event poll, so that presses and releases are queued in order instead of
+/// being seen as one state at the next frame: the mouse's through <see cref="GlfwMouseHook"/> where it can go in,
+/// the keys' through Raylib's own queue of pressed keys.
 /// </summary>
 internal sealed class RaylibInput : IInputBackend
 {
@@ -18,7 +19,19 @@ internal sealed class RaylibInput : IInputBackend
     private readonly HashSet<KeyCode> _keysPressed = [];
     private readonly HashSet<Platform.GamepadButton> _buttonsPressed = [];
     private readonly RaylibGamepad _gamepad = new();
+    private readonly List<bool> _hooked = [];
+    private readonly bool _hook;
     private bool _pointerDown;
+
+    /// <summary>Made once the window is open: the mouse hook goes in then.</summary>
+    public RaylibInput()
+    {
+        _hook = GlfwMouseHook.Install();
+        Debug.Log(_hook ? "input: every mouse press and release is queued" : "input: the mouse buttons are read between frames");
+    }
+
+    /// <summary>Without the mouse hook, a click is only seen whole if the window's events are read while frames wait.</summary>
+    public bool NeedsPollingBetweenFrames => !_hook;
 
     /// <summary>Presses and releases wait for the next frame.</summary>
     public bool HasQueued => _edges.Count > 0 || _keysPressed.Count > 0 || _buttonsPressed.Count > 0;
@@ -29,8 +42,18 @@ internal sealed class RaylibInput : IInputBackend
         var touched = Raylib.GetTouchPointCount() > 0;
         var down = touched || Raylib.IsMouseButtonDown(MouseButton.Left);
         var position = touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        if (down != _pointerDown)
+        if (_hook && !touched)
+        {
+            // the hook saw each press and release, even two that cancel out within one poll
+            _hooked.Clear();
+            GlfwMouseHook.Take(_hooked);
+            foreach (var press in _hooked)
+                _edges.Add(new PointerEdge(press, position));
+        }
+        else if (down != _pointerDown)
+        {
             _edges.Add(new PointerEdge(down, position));
+        }
         _pointerDown = down;
         // Raylib queues the keys pressed since its last poll, even those already let go
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())

@@ -21,17 +21,21 @@ public sealed class MapKeyboard : Behaviour
 
     protected override void Update()
     {
+        var step = Input.GetKeyDown(KeyCode.Up) || Input.GetKeyDown(KeyCode.Right) ? 1
+            : Input.GetKeyDown(KeyCode.Down) || Input.GetKeyDown(KeyCode.Left) ? -1
+            : 0;
+        var enter = Input.GetKeyDown(KeyCode.Return);
+        // no ring and no key: nothing to look at (the cover's hit test is not free)
+        if (step == 0 && !enter && focusedLevel == 0)
+            return;
         if (!Uncovered() || KeyboardFocus.Focused is not null || Input.GetMouseButtonDown(0))
         {
             Hide();
             return;
         }
-        var step = Input.GetKeyDown(KeyCode.Up) || Input.GetKeyDown(KeyCode.Right) ? 1
-            : Input.GetKeyDown(KeyCode.Down) || Input.GetKeyDown(KeyCode.Left) ? -1
-            : 0;
         if (step != 0)
             Focus(focusedLevel == 0 ? StartLevel() : focusedLevel + step);
-        else if (Input.GetKeyDown(KeyCode.Return) && LevelsMap.GetLevel(focusedLevel) is { } chosen)
+        else if (enter && LevelsMap.GetLevel(focusedLevel) is { } chosen)
             LevelsMap.OnLevelChosenByKeys(chosen);
         if (LevelsMap.GetLevel(focusedLevel) is { } shown)
             Show(shown);

@@ -26,13 +26,18 @@ public sealed class KeyboardPlay : Behaviour
 
     protected override void Update()
     {
+        var arrow = Arrow();
+        var enter = Input.GetKeyDown(KeyCode.Return);
+        // nothing shown and no key: nothing to look at (the cover's hit test is not free)
+        if (arrow is null && !enter && !picked && cursor is not { Enabled: true })
+            return;
         if (LevelManager.THIS is not { Session.IsPlaying: true } level || KeyboardFocus.Focused is not null || Input.GetMouseButtonDown(0)
             || !Uncovered(level))
         {
             Hide(LevelManager.THIS);
             return;
         }
-        if (Arrow() is { } step)
+        if (arrow is { } step)
         {
             if (picked)
             {
@@ -45,7 +50,7 @@ public sealed class KeyboardPlay : Behaviour
             }
             Show(level);
         }
-        else if (Input.GetKeyDown(KeyCode.Return))
+        else if (enter)
         {
             if (picked)
             {
