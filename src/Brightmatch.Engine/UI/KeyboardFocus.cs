@@ -16,8 +16,9 @@ namespace Brightmatch.Platform;
 ///   key      a button has the focus     nothing focused, game wants arrows   nothing focused, it does not
 ///   Tab      focus: next button          focus: first button                  focus: first button
 ///   arrows   focus: nearest that way     game                                 focus: first button
+///            (a focused slider: Left and
+///            Right change its value)
 ///   Enter    focus: presses it           game                                 game
-///            (a focused slider: Left and Right change its value)
 ///   Escape   focus, if the game wants    game (its back key)                  game (its back key)
 ///            arrows: they go back to it;
 ///            else game (its back key)
@@ -38,9 +39,6 @@ public sealed class KeyboardFocus : IEngineSystem
     /// <summary>The focused button, or null.</summary>
     public static Button? Focused => Current?._focused;
 
-    /// <summary>True once a key has moved or pressed the focus and no pointer press has come since.</summary>
-    public static bool KeyboardInUse => Current?._keyboardInUse == true;
-
     /// <summary>
     /// A part of the game that plays with the arrow keys while <paramref name="wants"/> holds and
     /// <paramref name="owner"/> is active and enabled; while nothing is focused the arrows and Enter are then its.
@@ -52,9 +50,6 @@ public sealed class KeyboardFocus : IEngineSystem
         focus._arrowClaims.RemoveAll(c => c.Owner == owner);
         focus._arrowClaims.Add((owner, wants));
     }
-
-    /// <summary>True while a part of the game wants the arrow keys.</summary>
-    public static bool GameWantsArrows => Current?.ArrowsClaimed() == true;
 
     private bool ArrowsClaimed()
     {
