@@ -8,7 +8,7 @@ internal sealed record ScriptCommand(int Line, string Name, string[] Args)
     {
         ["wait"] = (1, 1), ["wait-state"] = (1, 2), ["click"] = (2, 2), ["tap"] = (1, 1), ["drag"] = (4, 4),
         ["swap"] = (4, 4), ["hint-swap"] = (0, 0), ["key"] = (1, 1), ["native"] = (3, 3), ["screenshot"] = (1, 1), ["record"] = (2, 2),
-        ["expect-state"] = (1, 1), ["expect-text"] = (2, 2), ["stats-reset"] = (0, 0), ["quit"] = (0, 0),
+        ["expect-state"] = (1, 1), ["expect-text"] = (2, 2), ["expect-focus"] = (1, 1), ["stats-reset"] = (0, 0), ["crash"] = (0, 0), ["quit"] = (0, 0),
     };
 
     /// <summary>Parses a script; blank lines and lines starting with '#' are skipped.</summary>

@@ -115,6 +115,12 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 if (ShownText(a[0]) is var shown && shown != a[1])
                     Fail(cmd, $"expected '{a[0]}' to read \"{a[1]}\", it reads {(shown is null ? "nothing (no visible text)" : $"\"{shown}\"")}");
                 break;
+            case "expect-focus":
+                if (KeyboardFocus.Focused is var focused && (a[0] == NoFocus ? focused is not null : !IsObject(focused?.GameObject, a[0])))
+                    Fail(cmd, $"expected the keyboard focus on '{a[0]}', it is on {(focused is null ? "nothing" : $"'{PathOf(focused.Transform)}'")}");
+                break;
+            case "crash":
+                throw new ScriptCrashException(cmd.Line);
             case "stats-reset":
                 resetStats?.Invoke();
                 break;
@@ -123,6 +129,14 @@ internal sealed class ScriptRunner(List<ScriptCommand> commands, HeadlessInput i
                 break;
         }
     }
+
+    /// <summary>What <c>expect-focus</c> takes for "no button has the keyboard focus".</summary>
+    private const string NoFocus = "nothing";
+
+    /// <summary>The object is the one at <paramref name="path"/> (a path of names from a root object).</summary>
+    private static bool IsObject(GameObject? go, string path) => go is not null && GameObject.Find(path) == go;
+
+    private static string PathOf(Transform t) => t.Parent is null ? t.Name : PathOf(t.Parent) + "/" + t.Name;
 
     /// <summary>The text of a visible UI object (its own label or its first one below), or null.</summary>
     private static string? ShownText(string path) =>

@@ -38,6 +38,8 @@ internal static class GameHost
             return BadInput(settingsError!);
 
         var dataPath = Path.GetFullPath(options.DataDir ?? Application.DefaultDataPath());
+        if (DataFolder.Problem(dataPath) is { } folderProblem)
+            return BadInput(folderProblem);
         // a windowed Windows build has no console: its log goes to the file only
         if (!AppContext.TryGetSwitch("Brightmatch.LogToConsole", out var toConsole) || toConsole)
             PlatformLog.AddSink(new ConsoleLogSink());
@@ -56,7 +58,20 @@ internal static class GameHost
         Resources.RegisterAtlas(MainAtlas.Name, MainAtlas.Create);
         var loop = options.Headless ? (IGameLoop)new HeadlessLoop() : new WindowLoop();
         var stats = options.Stats ? new FrameStats() : null;
-        var code = loop.Run(new LoopSetup(dataPath, options, script, stats));
+        using var signals = new QuitSignals();
+        // an error on another thread ends the process at once: its report is all that can be left
+        AppDomain.CurrentDomain.UnhandledException += (_, error) => CrashReport.Write(dataPath, (Exception)error.ExceptionObject);
+        int code;
+        try
+        {
+            code = loop.Run(new LoopSetup(dataPath, options, script, stats, signals));
+        }
+        catch (Exception e)
+        {
+            CrashReport.Write(dataPath, e);
+            CrashReport.SaveWhatCanBeSaved();
+            return CrashReport.ExitCrash;
+        }
         if (stats is not null)
             Console.WriteLine(stats.Report());
         return code;

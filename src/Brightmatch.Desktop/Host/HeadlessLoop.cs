@@ -19,12 +19,15 @@ internal sealed class HeadlessLoop : IGameLoop
         var runner = new ScriptRunner(setup.Script!, input, file => Debug.LogWarning($"screenshot '{file}' needs a window; skipped in headless mode"),
             setup.Stats is null ? null : setup.Stats.Reset);
         SceneManager.LoadScene(ObjectNames.StartScene);
-        while (runner.ExitCode is null && !engine.QuitRequested)
+        while (runner.ExitCode is null && !engine.QuitRequested && !setup.QuitSignalled)
         {
             runner.BeforeStep(clock.Now);
             setup.Stats?.BeginUpdate();
             clock.Advance(Frame);
             engine.Step();
+            // no window: a switch to full screen is made at once
+            if (engine.TakeFullScreenRequest() is { } fullScreen)
+                input.FullScreen = fullScreen;
             setup.Stats?.EndUpdateBeginDraw();
             setup.Stats?.EndDraw(0);
         }

@@ -19,6 +19,9 @@ public sealed class HostOptions
     /// <summary>The window's size at start (it can be resized later); 540 × 960 unless given.</summary>
     public (int Width, int Height) WindowSize { get; private set; } = (WindowLoop.Width, WindowLoop.Height);
 
+    /// <summary>The size came from <c>--size</c>: it wins over the size the last run left.</summary>
+    public bool WindowSizeGiven { get; private set; }
+
     /// <summary>The testers' keys (W, L, U) work.</summary>
     public bool Dev { get; private set; }
 
@@ -52,7 +55,7 @@ public sealed class HostOptions
         {
             if (ParseSize(v) is not { } size)
                 return $"is a width and a height from {MinimumSide} to {MaximumSide}, such as 1200x700";
-            options.WindowSize = size;
+            (options.WindowSize, options.WindowSizeGiven) = (size, true);
             return null;
         }))
         .Switch("--dev", "the testers' keys: W wins, L leaves one move, U opens levels, Space reshuffles, F2/F3 save and lay back the board", () => options.Dev = true)

@@ -13,6 +13,7 @@ internal sealed class ScriptInput(HeadlessInput script) : IInputBackend
         // a virtual screen has no window manager to give focus; a script never pauses the game
         script.HasFocus = true;
         script.CloseRequested = Raylib.WindowShouldClose();
+        script.FullScreen = WindowPlacement.IsFullScreen();
         script.Poll(into);
     }
 }

@@ -25,10 +25,13 @@ internal sealed class WindowLoop : IGameLoop
     public int Run(LoopSetup setup)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        OpenWindow(setup.Options.Msaa switch { true => MsaaMode.On, false => MsaaMode.Off, null => GraphicsSettings.Msaa() }, setup.Options.WindowSize);
+        var window = new WindowKeeper(setup.DataPath);
+        OpenWindow(setup.Options.Msaa switch { true => MsaaMode.On, false => MsaaMode.Off, null => GraphicsSettings.Msaa() },
+            window.OpeningSize(setup.Options.WindowSize, setup.Options.WindowSizeGiven));
+        window.Opened(setup.Options.WindowSizeGiven);
         try
         {
-            return RunInWindow(setup);
+            return RunInWindow(setup, window);
         }
         finally
         {
@@ -62,7 +65,7 @@ internal sealed class WindowLoop : IGameLoop
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    private static int RunInWindow(LoopSetup setup)
+    private static int RunInWindow(LoopSetup setup, WindowKeeper window)
     {
         // GPU resources go before the window does
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -79,12 +82,13 @@ internal sealed class WindowLoop : IGameLoop
         using var downloads = new DownloadedTextures();
         using var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)), downloads);
         var scriptInput = setup.Script is null ? null : new HeadlessInput();
+        var windowInput = scriptInput is null ? new RaylibInput() : null;
         var simulated = setup.SimulatedClock ? new ManualClock() : null;
         var clock = (IClock?)simulated ?? new StopwatchClock();
         var engine = new Engine(new EngineOptions
         {
             Clock = clock,
-            Input = scriptInput is null ? new RaylibInput() : new ScriptInput(scriptInput),
+            Input = windowInput ?? (IInputBackend)new ScriptInput(scriptInput!),
             Renderer = renderer,
             Audio = audio ?? (IAudioBackend)new HeadlessAudio(),
             DataPath = setup.DataPath,
@@ -104,16 +108,19 @@ internal sealed class WindowLoop : IGameLoop
         var rest = new RestGate(enabled: pacer is not null);
         var activity = new WindowActivity();
         var wallClock = new StopwatchClock();
+        Action? sample = windowInput is null ? null : windowInput.Sample;
+        var pollBetween = windowInput?.NeedsPollingBetweenFrames == true;
         var lastInput = 0.0;
-        while (!engine.QuitRequested && runner?.ExitCode is null)
+        while (!engine.QuitRequested && runner?.ExitCode is null && !setup.QuitSignalled)
         {
-            var input = activity.Read();
+            // a click or key let go again while the last frame waited shows in no state, only in the input's queue
+            var input = activity.Read() || windowInput?.HasQueued == true;
             if (activity.WindowChanged)
                 repaint.Invalidate();
             if (!rest.Steps(input))
             {
                 RestingFrame(setup.Stats, audio, startUp);
-                pacer?.Wait();
+                pacer?.Wait(sample, pollBetween);
                 continue;
             }
             runner?.BeforeStep(clock.Now);
@@ -122,8 +129,7 @@ internal sealed class WindowLoop : IGameLoop
             simulated?.Advance(HeadlessLoop.Frame);
             engine.Step();
             // F11 is the desktop's full-screen key; the layout follows the new window size by itself
-            if (scriptInput is null && Raylib.IsKeyPressed(KeyboardKey.F11))
-                Raylib.ToggleBorderlessWindowed();
+            window.AfterFrame(engine, f11: scriptInput is null && Platform.Input.GetKeyDown(KeyCode.F11));
             setup.Stats?.EndUpdateBeginDraw();
             // a script's taps are input as the window's are
             if (input || engine.InputState.Active)
@@ -144,8 +150,9 @@ internal sealed class WindowLoop : IGameLoop
                 setup.Stats?.Textures(painter.TextureChanges, painter.SpriteChanges);
             rest.Stepped(paint);
             startUp.AfterFrame();
-            pacer?.Wait();
+            pacer?.Wait(sample, pollBetween);
         }
+        window.Save();
         engine.Quit();
         return HeadlessLoop.Finish(runner);
     }

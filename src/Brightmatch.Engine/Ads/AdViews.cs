@@ -54,7 +54,9 @@ internal static class AdViews
         var bg = root.AddComponent<Image>();
         bg.Sprite = "ad_banner";
         bg.Sliced = true;
-        root.AddComponent<Button>().OnClick.AddListener(strip.Click);
+        var button = root.AddComponent<Button>();
+        button.Focusable = false;
+        button.OnClick.AddListener(strip.Click);
         Badge(root.Transform, new Vector2(0f, 0.5f), new Vector2(56f, 32f), new Vector2(40f, 0f));
         var text = Label("Text", root.Transform, "Gemstone Valley  ·  Play free!", 30f, Centre, Vector2.Zero, Vector2.Zero, Color.White, outlined: true);
         text.RectTransform.Stretch(left: 80f);

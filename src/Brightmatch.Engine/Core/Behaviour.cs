@@ -50,6 +50,8 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationPause(bool paused) { }
+    /// <summary>The window gained (true) or lost the focus; minimised counts as lost. Heard before the pause moment.</summary>
+    protected internal virtual void OnApplicationFocus(bool focused) { }
     protected internal virtual void OnApplicationQuit() { }
 
     /// <summary>Starts a routine that runs until its first yield now and resumes on later frames.</summary>

@@ -17,6 +17,7 @@ public sealed class Engine
     private readonly IInputBackend _input;
     private readonly ClockDelays? _delays;
     private bool _paused;
+    private bool _focused = true;
 
     /// <summary>The running engine. Game code reaches it through the static facades (Time, Input, ...).</summary>
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine has been created");
@@ -146,6 +147,8 @@ public sealed class Engine
     {
         InputState.Update(_input);
         TimeState.AfterInput(InputState.Active);
+        if (InputState.HasFocus != _focused)
+            BroadcastFocus(InputState.HasFocus);
         var paused = !InputState.HasFocus || InputState.Blocked;
         if (paused != _paused)
             BroadcastPause(paused);
@@ -160,6 +163,23 @@ public sealed class Engine
     {
         _paused = paused;
         Lifecycle.Broadcast(b => b.OnApplicationPause(paused));
+    }
+
+    private void BroadcastFocus(bool focused)
+    {
+        _focused = focused;
+        Lifecycle.Broadcast(b => b.OnApplicationFocus(focused));
+    }
+
+    /// <summary>A switch to full screen (true) or to a window that the game asked for and the host has not yet made.</summary>
+    public bool? FullScreenRequest { get; internal set; }
+
+    /// <summary>The host takes the game's full-screen request to carry it out.</summary>
+    public bool? TakeFullScreenRequest()
+    {
+        var request = FullScreenRequest;
+        FullScreenRequest = null;
+        return request;
     }
 
     /// <summary>Asks the host to close after this frame.</summary>

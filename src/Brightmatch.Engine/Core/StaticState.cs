@@ -37,6 +37,7 @@ public static class StaticState
         Analytics.Reset();
         ParticleBurst.Reset();
         AdMediation.Reset();
+        DataFiles.Reset();
         Action[] registered;
         lock (Registered)
             registered = Registered.ToArray();

@@ -19,6 +19,10 @@ public static partial class DataFiles
     /// copy replaces the file. What it is handed is what the disk would hold had the process died at the next rename.</summary>
     internal static Action<string, string>? Replacing;
 
+    // ENOSPC and EDQUOT (Linux, then macOS); ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL as HRESULTs on Windows
+    private static readonly int[] UnixDiskFull = [28, 122, 69];
+    private static readonly int[] WindowsDiskFull = [unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
     private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnerFolder = OwnerFile | UnixFileMode.UserExecute;
 
@@ -42,14 +46,24 @@ public static partial class DataFiles
         return new FileStream(path, options);
     }
 
+    /// <summary>
+    /// Raised when a write of <see cref="WriteAtomic"/> fails, before the error goes on to its caller; on the thread
+    /// that wrote (a background queue may write too).
+    /// </summary>
+    public static event Action<Exception>? WriteFailed;
+
+    /// <summary>True for the error of a write that found the disk (or the user's quota) full.</summary>
+    public static bool IsDiskFull(Exception e) =>
+        e is IOException && Array.IndexOf(OperatingSystem.IsWindows() ? WindowsDiskFull : UnixDiskFull, e.HResult) >= 0;
+
     /// <summary>Writes a temporary file, flushes it to the disk and renames it over <paramref name="path"/>.</summary>
     public static void WriteAtomic(string path, ReadOnlySpan<byte> bytes)
     {
         var temp = path + TempSuffix;
-        // a temporary file left by a killed run would keep its old mode
-        File.Delete(temp);
         try
         {
+            // a temporary file left by a killed run would keep its old mode
+            File.Delete(temp);
             using (var stream = Open(temp, FileMode.CreateNew))
             {
                 stream.Write(bytes);
@@ -58,9 +72,10 @@ public static partial class DataFiles
             Replacing?.Invoke(path, temp);
             File.Move(temp, path, overwrite: true);
         }
-        catch
+        catch (Exception e)
         {
             TryDelete(temp);
+            WriteFailed?.Invoke(e);
             throw;
         }
     }
@@ -173,6 +188,8 @@ public static partial class DataFiles
             Debug.LogError($"data folder '{folder}' cannot be made owner-only: {e.Message}");
         }
     }
+
+    internal static void Reset() => WriteFailed = null;
 
     private static void TryDelete(string path)
     {

@@ -15,7 +15,8 @@ public static class Input
     public static bool GetMouseButton(int button) => button == 0 && !State.Blocked && State.PointerHeld;
     public static bool GetMouseButtonUp(int button) => button == 0 && !State.Blocked && State.PointerReleased;
 
-    public static bool GetKeyDown(KeyCode key) => !State.Blocked && State.KeyPressed(key);
-    public static bool GetKey(KeyCode key) => !State.Blocked && State.KeyHeld(key);
-    public static bool GetKeyUp(KeyCode key) => !State.Blocked && State.KeyReleased(key);
+    // a key the UI's keyboard focus took at its press is not the game's (see KeyboardFocus)
+    public static bool GetKeyDown(KeyCode key) => !State.Blocked && !State.IsClaimed(key) && State.KeyPressed(key);
+    public static bool GetKey(KeyCode key) => !State.Blocked && !State.IsClaimed(key) && State.KeyHeld(key);
+    public static bool GetKeyUp(KeyCode key) => !State.Blocked && !State.IsClaimed(key) && State.KeyReleased(key);
 }

@@ -17,6 +17,12 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>False for a button that keeps its size while pressed (a slider's track, whose width is its scale).</summary>
+    public bool ScalesWhenPressed { get; set; } = true;
+
+    /// <summary>False for a button the keyboard's focus passes over (an advert banner along the window's edge).</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>Interactable, enabled, active, and no canvas group above turns interaction off.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.InteractableAbove(Transform);
 
@@ -24,7 +30,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!IsInteractable || IsPressed)
+        if (!IsInteractable || IsPressed || !ScalesWhenPressed)
             return;
         _restScale = Transform.LocalScale;
         Transform.LocalScale = _restScale.Value * new Vector3(PressedScale, PressedScale, 1f);

@@ -5,36 +5,60 @@ namespace Brightmatch.Platform;
 /// <summary>
 /// Keyboard use of the UI: Tab moves a visible focus to the next button the pointer could reach now (in reading
 /// order), the arrow keys move it to the nearest reachable button that way, Enter presses it. A button covered by a
-/// panel is not reachable, so the focus stays inside the panel on top. Once the keyboard is in use, a focus that
-/// becomes unreachable moves to the first reachable button (a panel that opens takes it); a pointer press ends
-/// keyboard use. The game can keep the arrow keys for itself while nothing is focused (<see cref="ArrowsTaken"/>);
-/// then Escape takes the focus away again.
+/// panel is not reachable, so the focus stays inside the panel on top; a panel that opens while the keyboard is in
+/// use takes the focus on its first button. A pointer press ends keyboard use.
 /// </summary>
+/// <remarks>
+/// The game may want the arrow keys for itself (a board's cursor, a map's path): its parts say so with
+/// <see cref="ClaimArrows"/>. Each key has one owner, decided when it goes down and kept until it is let go; the
+/// game's reads (<see cref="Input"/>) do not see a key the focus owns.
+/// <code>
+///   key      a button has the focus     nothing focused, game wants arrows   nothing focused, it does not
+///   Tab      focus: next button          focus: first button                  focus: first button
+///   arrows   focus: nearest that way     game                                 focus: first button
+///            (a focused slider: Left and
+///            Right change its value)
+///   Enter    focus: presses it           game                                 game
+///   Escape   focus, if the game wants    game (its back key)                  game (its back key)
+///            arrows: they go back to it;
+///            else game (its back key)
+/// </code>
+/// </remarks>
 public sealed class KeyboardFocus : IEngineSystem
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _graphics = [];
     private readonly List<Button> _reachable = [];
+    private readonly List<(Behaviour Owner, Func<bool> Wants)> _arrowClaims = [];
     private bool _keyboardInUse;
+    private bool _gameHadArrows;
+    private Button? _focused;
 
     private static KeyboardFocus? Current => Engine.Current.GetSystem<KeyboardFocus>();
 
     /// <summary>The focused button, or null.</summary>
     public static Button? Focused => Current?._focused;
 
-    /// <summary>True while the game wants the arrow keys and nothing is focused.</summary>
-    public static Func<bool>? ArrowsTaken
+    /// <summary>
+    /// A part of the game that plays with the arrow keys while <paramref name="wants"/> holds and
+    /// <paramref name="owner"/> is active and enabled; while nothing is focused the arrows and Enter are then its.
+    /// </summary>
+    public static void ClaimArrows(Behaviour owner, Func<bool> wants)
     {
-        get => Current?._arrowsTaken;
-        set
-        {
-            if (Current is { } focus)
-                focus._arrowsTaken = value;
-        }
+        if (Current is not { } focus)
+            return;
+        focus._arrowClaims.RemoveAll(c => c.Owner == owner);
+        focus._arrowClaims.Add((owner, wants));
     }
 
-    private Button? _focused;
-    private Func<bool>? _arrowsTaken;
+    private bool ArrowsClaimed()
+    {
+        _arrowClaims.RemoveAll(static c => c.Owner.IsDestroyed);
+        foreach (var (owner, wants) in _arrowClaims)
+            if (owner.IsActiveAndEnabled && wants())
+                return true;
+        return false;
+    }
 
     void IEngineSystem.Input()
     {
@@ -45,35 +69,57 @@ public sealed class KeyboardFocus : IEngineSystem
             _focused = null;
             return;
         }
-        // Escape gives the arrow keys back to the game that wants them
-        if (input.KeyPressed(KeyCode.Escape) && _arrowsTaken?.Invoke() == true)
-        {
-            _keyboardInUse = false;
-            _focused = null;
-            return;
-        }
-        var direction = Arrow(input);
         var tab = input.KeyPressed(KeyCode.Tab);
+        var direction = Arrow(input);
         var enter = input.KeyPressed(KeyCode.Return);
-        if (direction is not null && _focused is null && _arrowsTaken?.Invoke() == true)
-            direction = null;
-        if (!tab && direction is null && !enter && !_keyboardInUse)
+        var escape = input.KeyPressed(KeyCode.Escape);
+        _keyboardInUse |= tab || direction is not null || enter;
+        if (!_keyboardInUse)
             return;
+        var gameArrows = ArrowsClaimed();
+        // the game taking the arrows (a level beginning, a panel closing over the map) takes them from the focus
+        if (gameArrows && !_gameHadArrows)
+            _focused = null;
+        _gameHadArrows = gameArrows;
         CollectReachable();
         if (_focused is not null && !_reachable.Contains(_focused))
             _focused = null;
-        if (tab || direction is not null)
-        {
-            _keyboardInUse = true;
-            _focused = _focused is null || tab ? NextInReadingOrder() : Nearest(_focused, direction!.Value) ?? _focused;
-        }
-        else if (_focused is null && _keyboardInUse)
-        {
+        // a panel on top takes the focus on its first button; a key that brings the focus back only shows it
+        var shown = _focused is not null;
+        if (_focused is null && !gameArrows)
             _focused = _reachable.FirstOrDefault();
+        if (escape && _focused is not null && gameArrows)
+        {
+            // Escape gives the arrow keys back to the game that wants them
+            input.Claim(KeyCode.Escape);
+            _focused = null;
         }
-        if (enter && _focused is { } pressed)
+        else if (tab)
+        {
+            input.Claim(KeyCode.Tab);
+            _focused = shown || _focused is null ? NextInReadingOrder() : _focused;
+        }
+        else if (direction is { X: not 0f } along && shown && _focused?.GetComponent<Slider>() is { } slider)
+        {
+            // a focused slider takes Left and Right for its value; Up and Down still move the focus
+            input.Claim(ArrowKey(along));
+            slider.Step(MathF.Sign(along.X));
+        }
+        else if (direction is { } way && _focused is not null)
+        {
+            input.Claim(ArrowKey(way));
+            if (shown)
+                _focused = Nearest(_focused, way) ?? _focused;
+        }
+        else if (enter && _focused is { } pressed)
+        {
+            input.Claim(KeyCode.Return);
             pressed.OnClick.Invoke();
+        }
     }
+
+    private static KeyCode ArrowKey(Vector2 way) =>
+        way.X < 0f ? KeyCode.Left : way.X > 0f ? KeyCode.Right : way.Y > 0f ? KeyCode.Up : KeyCode.Down;
 
     private static Vector2? Arrow(InputState input) =>
         input.KeyPressed(KeyCode.Left) ? new Vector2(-1f, 0f)
@@ -94,7 +140,7 @@ public sealed class KeyboardFocus : IEngineSystem
             _graphics.Clear();
             CanvasWalk.Collect(canvas, _graphics, CanvasWalk.Purpose.Raycast);
             foreach (var graphic in _graphics)
-                if (graphic.GameObject.GetComponent<Button>() is { IsInteractable: true } button && !_reachable.Contains(button) && IsReachable(button))
+                if (graphic.GameObject.GetComponent<Button>() is { IsInteractable: true, Focusable: true } button && !_reachable.Contains(button) && IsReachable(button))
                     _reachable.Add(button);
         }
         _reachable.Sort(static (a, b) =>

@@ -43,6 +43,7 @@ public sealed partial class LevelManager
 
     private void PressPiece(Vector3 pointer)
     {
+        _pickedByKeys = false;
         if (EventSystem.IsPointerOverUI())
             return;
         var piece = PieceUnder(pointer);
@@ -95,7 +96,7 @@ public sealed partial class LevelManager
     /// <summary>The pressed piece follows the pointer until its drag picks a direction.</summary>
     private void FollowDrag(Vector3 pointer)
     {
-        if (_pressedItem is not { dragThis: true } piece || !piece || !Session.IsPlaying)
+        if (_pressedItem is not { dragThis: true } piece || !piece || !Session.IsPlaying || _pickedByKeys)
             return;
         var delta = piece.mousePos - BoardPoint(pointer);
         piece.deltaPos = delta;

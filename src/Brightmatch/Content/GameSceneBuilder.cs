@@ -19,6 +19,7 @@ public static class GameSceneBuilder
         RatePanel.Register();
         SessionContent.Register();
         RewardTemplates.Register();
+        DiskFullTip.Install();
         var camera = SceneBackdrop.Build(AspectCamera.MapSize);
         Canvas.Create(ObjectNames.Canvas, sortingOrder: 0);
         Canvas.Create(ObjectNames.CanvasScore, sortingOrder: 10);
@@ -28,6 +29,7 @@ public static class GameSceneBuilder
         var music = new GameObject(ObjectNames.Music).AddComponent<AudioSource>();
         music.Clip = MapMusic;
         music.Loop = true;
+        music.GameObject.AddComponent<MusicFocusMute>();
         var sounds = new GameObject(nameof(SoundBank));
         sounds.AddComponent<AudioSource>().PlayOnAwake = false;
         sounds.AddComponent<SoundBank>();

@@ -45,6 +45,10 @@ public static class MapContent
         map.IsConfirmationEnabled = false;
         // an empty map has no level to stand on
         map.IsGenerated = levels > 0;
+        var keys = root.AddComponent<MapKeyboard>();
+        keys.ring = WorldKit.Sprite("KeyboardRing", root.Transform, "focus_ring", Vector2.Zero,
+            new Vector2(MapLevelButton.Size, MapLevelButton.Size) * 1.25f, 26);
+        keys.ring.Enabled = false;
         root.SetActive(true);
         return map;
     }

@@ -13,14 +13,26 @@ public sealed partial class InitScript
         RestoreAudioSwitches();
     }
 
-    /// <summary>The stored switches become the in-memory mirrors and the volumes of the music and the sound bank.</summary>
+    /// <summary>The music's or the effects' volume in whole percent (0 to 100): stored and heard at once. The slider
+    /// that sets it saves when the player lets go (<see cref="Preferences.Save"/>), not on every step of a drag.</summary>
+    public static void SetVolume(string key, int percent)
+    {
+        Preferences.SetInt(key, Math.Clamp(percent, 0, 100));
+        RestoreAudioSwitches();
+    }
+
+    /// <summary>A stored volume in percent; 100 until the player sets one, and a hand-edited value out of range kept in it.</summary>
+    public static int Volume(string key) => Math.Clamp(Preferences.GetInt(key, 100), 0, 100);
+
+    /// <summary>The stored switches and volumes become the in-memory mirrors and the volumes of the music and the
+    /// sound bank.</summary>
     private static void RestoreAudioSwitches()
     {
         music = Preferences.GetInt(PrefKeys.Music) == 1;
         sound = Preferences.GetInt(PrefKeys.Sound) == 1;
         if (GameObject.Find(ObjectNames.Music)?.GetComponent<AudioSource>() is { } musicSource)
-            musicSource.Volume = music ? 1f : 0f;
+            musicSource.Volume = music ? Volume(PrefKeys.MusicVolume) / 100f : 0f;
         if (SoundBank.Instance?.GetComponent<AudioSource>() is { } soundSource)
-            soundSource.Volume = sound ? 1f : 0f;
+            soundSource.Volume = sound ? Volume(PrefKeys.SoundVolume) / 100f : 0f;
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class InitScript
     /// <summary>A level was chosen on the map: remember it, load it and open its start menu.</summary>
     public void OnLevelClicked(object? sender, LevelReachedEventArgs args)
     {
-        if (EventSystem.IsPointerOverUI() || BlockingMenus.Any(IsMenuOpen))
+        if ((!args.ByKeys && EventSystem.IsPointerOverUI()) || BlockingMenus.Any(IsMenuOpen))
             return;
         Preferences.SetInt(PrefKeys.OpenLevel, args.Number);
         SavePolicy.Save(SaveReason.Progress);

@@ -25,6 +25,9 @@ public sealed class LIFESAddCounter : Behaviour
     public bool caughtUp;
     // the whole second on the label: its text is made again only when that changes, not every frame
     private int _shownSecond = -1;
+    // in the background frames come late or not at all: the label stands still and the time away is credited
+    // from the exit time on return, instead of counting clipped frame times
+    private bool _away;
 
     protected override void Start()
     {
@@ -37,7 +40,7 @@ public sealed class LIFESAddCounter : Behaviour
 
     protected override void Update()
     {
-        if (InitScript.Instance is not { } init)
+        if (_away || InitScript.Instance is not { } init)
             return;
         if (!caughtUp && InitScript.lifes < init.CapOfLife)
         {
@@ -130,6 +133,7 @@ public sealed class LIFESAddCounter : Behaviour
 
     protected override void OnApplicationPause(bool paused)
     {
+        _away = paused;
         if (paused)
             InitScript.DateOfExit = DateTimeText.Now();
         else

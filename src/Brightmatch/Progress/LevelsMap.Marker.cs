@@ -41,10 +41,15 @@ public sealed partial class LevelsMap
     }
 
     /// <summary>A tap on a button: an open level is selected; without confirmation the marker also goes there.</summary>
-    internal static void OnLevelTapped(MapLevel level)
+    internal static void OnLevelTapped(MapLevel level) => Choose(level, byKeys: false);
+
+    /// <summary>Enter on the level under the keyboard's ring: a tap that the resting pointer has no say in.</summary>
+    internal static void OnLevelChosenByKeys(MapLevel level) => Choose(level, byKeys: true);
+
+    private static void Choose(MapLevel level, bool byKeys)
     {
         if (LevelSelected is not null && !level.IsLocked)
-            LevelSelected(Instance, new LevelReachedEventArgs(level.Number));
+            LevelSelected(Instance, new LevelReachedEventArgs(level.Number) { ByKeys = byKeys });
         if (!GetIsConfirmationEnabled())
             GoToLevel(level.Number);
     }

@@ -23,6 +23,13 @@ public sealed class MapCamera : Behaviour
     private Vector2 _last;
     private Vector2 _velocity;
     private bool _dragging;
+    private Vector3? _following;
+
+    /// <summary>The rate, per second, of the camera's glide to a point it follows (an exponential approach).</summary>
+    public const float FollowRate = 8f;
+
+    /// <summary>Glides the camera to a point (the level the keyboard has reached) until the pointer takes over.</summary>
+    public void Follow(Vector3 point) => _following = point;
 
     protected override void Awake() => Camera ??= GetComponent<Camera>();
 
@@ -31,6 +38,7 @@ public sealed class MapCamera : Behaviour
         var pointer = YUp(Input.MousePosition);
         if (Input.GetMouseButtonDown(0))
         {
+            _following = null;
             _dragging = true;
             _velocity = Vector2.Zero;
             _last = pointer;
@@ -50,6 +58,11 @@ public sealed class MapCamera : Behaviour
                 _dragging = false;
             _velocity -= _velocity * Time.DeltaTime * 10f;
             Transform.Position += new Vector3(_velocity / 30f, 0f);
+            if (_following is { } point)
+            {
+                var target = point with { Z = Transform.Position.Z };
+                Transform.Position = Vector3.Lerp(Transform.Position, target, 1f - MathF.Exp(-FollowRate * Time.UnscaledDeltaTime));
+            }
         }
     }
 

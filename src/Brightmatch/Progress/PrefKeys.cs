@@ -10,6 +10,9 @@ public static class PrefKeys
     public const string DateOfExit = "DateOfExit";
     public const string Music = "Music";
     public const string Sound = "Sound";
+    /// <summary>The music's and the effects' volume, 0 to 100 %; 100 unless the player set another.</summary>
+    public const string MusicVolume = "MusicVolume";
+    public const string SoundVolume = "SoundVolume";
     public const string OpenLevel = "OpenLevel";
     public const string OpenLevelTest = "OpenLevelTest";
     public const string Rated = "Rated";

@@ -7,7 +7,8 @@ namespace Brightmatch.Session;
 /// <summary>
 /// The board from the keyboard: the arrow keys move a cursor over the cells, Enter picks the piece under it (and
 /// again lets it go), an arrow then swaps the picked piece that way. The cursor shows once a key is used and hides
-/// while the level is not played or the UI has the keyboard focus.
+/// while the level is not played, the UI has the keyboard focus or a panel covers the board: a panel over the board
+/// takes its keys, as it takes the pointer's presses.
 /// </summary>
 public sealed class KeyboardPlay : Behaviour
 {
@@ -17,16 +18,26 @@ public sealed class KeyboardPlay : Behaviour
     public int row;
     public bool picked;
 
-    protected override void OnEnable() => KeyboardFocus.ArrowsTaken = static () => LevelManager.THIS is { Session.IsPlaying: true };
+    protected override void OnEnable() => KeyboardFocus.ClaimArrows(this, WantsArrows);
+
+    /// <summary>From the goal panel to the bonus phase the arrows are the board's, unless something covers it.</summary>
+    private bool WantsArrows() =>
+        LevelManager.THIS is { Session.State: GameState.PrepareGame or GameState.Playing or GameState.PreWinAnimations } level && Uncovered(level);
 
     protected override void Update()
     {
-        if (LevelManager.THIS is not { Session.IsPlaying: true } level || KeyboardFocus.Focused is not null || Input.GetMouseButtonDown(0))
+        var arrow = Arrow();
+        var enter = Input.GetKeyDown(KeyCode.Return);
+        // nothing shown and no key: nothing to look at (the cover's hit test is not free)
+        if (arrow is null && !enter && !picked && cursor is not { Enabled: true })
+            return;
+        if (LevelManager.THIS is not { Session.IsPlaying: true } level || KeyboardFocus.Focused is not null || Input.GetMouseButtonDown(0)
+            || !Uncovered(level))
         {
             Hide(LevelManager.THIS);
             return;
         }
-        if (Arrow() is { } step)
+        if (arrow is { } step)
         {
             if (picked)
             {
@@ -39,7 +50,7 @@ public sealed class KeyboardPlay : Behaviour
             }
             Show(level);
         }
-        else if (Input.GetKeyDown(KeyCode.Return))
+        else if (enter)
         {
             if (picked)
             {
@@ -64,6 +75,18 @@ public sealed class KeyboardPlay : Behaviour
         : Input.GetKeyDown(KeyCode.Up) ? new Vector2(0f, 1f)
         : Input.GetKeyDown(KeyCode.Down) ? new Vector2(0f, -1f)
         : null;
+
+    /// <summary>No UI lies over the cursor's cell (or the board's first cell): a press there would reach the board.</summary>
+    private bool Uncovered(LevelManager level)
+    {
+        var cell = level.GetSquare(col, row);
+        if (cell is null || cell.type == SquareTypes.NONE)
+        {
+            var (c, r) = FirstCell(level);
+            cell = level.GetSquare(c, r);
+        }
+        return cell is null || Camera.Main is not { } camera || EventSystem.Raycast(camera.WorldToScreenPoint(cell.Transform.Position)) is null;
+    }
 
     /// <summary>One cell that way, skipping holes, staying on the board.</summary>
     private void Move(LevelManager level, int dx, int dy)

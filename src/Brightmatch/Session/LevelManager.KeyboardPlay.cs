@@ -4,6 +4,9 @@ namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
+    /// <summary>The pressed piece was picked by the keyboard: it waits for an arrow and does not follow the pointer.</summary>
+    private bool _pickedByKeys;
+
     /// <summary>The keyboard picks the piece of a cell, as a press of the pointer on it would.</summary>
     internal bool PickPiece(Square cell)
     {
@@ -11,7 +14,8 @@ public sealed partial class LevelManager
             return false;
         OnStartPlay?.Invoke();
         PressPiece(cell.item, cell.item ? cell.item!.Transform.LocalPosition with { Z = 0f } : Vector3.Zero);
-        return _pressedItem is { dragThis: true } picked && picked == cell.item;
+        _pickedByKeys = _pressedItem is { dragThis: true } picked && picked == cell.item;
+        return _pickedByKeys;
     }
 
     /// <summary>The picked piece swaps one cell that way (x right, y up), as a drag there would; then it is let go.</summary>
@@ -32,5 +36,6 @@ public sealed partial class LevelManager
             piece.switchDirection = Vector3.Zero;
         }
         _pressedItem = null;
+        _pickedByKeys = false;
     }
 }

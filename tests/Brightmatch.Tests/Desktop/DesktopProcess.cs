@@ -33,9 +33,10 @@ internal static class DesktopProcess
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || File.Exists("/usr/bin/xvfb-run");
 
     /// <param name="dll">A desktop build other than the one next to the tests (a copy with assets of its own).</param>
-    public static Result Run(string arguments, bool window, TimeSpan timeout, string? dll = null)
+    /// <param name="environment">Variables set for the game's process.</param>
+    public static Result Run(string arguments, bool window, TimeSpan timeout, string? dll = null, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var process = Start(arguments, window, dll);
+        using var process = Start(arguments, window, dll, environment);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))
@@ -47,7 +48,7 @@ internal static class DesktopProcess
     }
 
     /// <summary>Starts the game and leaves it running, its output redirected (read it, or it may block).</summary>
-    public static Process Start(string arguments, bool window, string? dll = null)
+    public static Process Start(string arguments, bool window, string? dll = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         dll ??= DesktopDll;
         var useXvfb = window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -57,6 +58,8 @@ internal static class DesktopProcess
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         return Process.Start(start)!;
     }
 }

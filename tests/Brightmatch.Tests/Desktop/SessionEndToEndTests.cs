@@ -25,7 +25,7 @@ public sealed class SessionEndToEndTests : IDisposable
     public void Level_one_is_won_the_map_celebrates_it_and_its_stars_and_best_score_are_read_back_after_a_restart()
     {
         Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
-        var game = CopyOfTheGame();
+        var game = EasyLevelOne.CopyOfTheGame(_dir);
 
         // adverts off: one win in four shows an interstitial over the result, which this script does not expect
         var won = DesktopProcess.Run(Arguments("map-celebration", NoAdverts), window: true, Limit, game);
@@ -75,21 +75,4 @@ public sealed class SessionEndToEndTests : IDisposable
     }
 
     private Dictionary<string, object> Prefs() => PrefsFile.Parse(File.ReadAllBytes(Path.Combine(Data, "prefs.json")), []);
-
-    /// <summary>The desktop build copied with the easy level 1 in its packaged assets.</summary>
-    private string CopyOfTheGame()
-    {
-        var build = Path.GetDirectoryName(DesktopProcess.DesktopDll)!;
-        var copy = Path.Combine(_dir, "game");
-        foreach (var file in Directory.EnumerateFiles(build, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(copy, Path.GetRelativePath(build, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-        File.WriteAllText(Path.Combine(copy, "assets", "Levels", "1.txt"),
-            TestLevels.Text(cols: 7, rows: 7, colours: 4, stars: "30/300/600", collect: TestLevels.NoCollect));
-        File.WriteAllText(Path.Combine(copy, "assets", "Targets", "Level1.json"), TestLevels.Targets(TestLevels.ScoreGoal(30)));
-        return Path.Combine(copy, Path.GetFileName(DesktopProcess.DesktopDll));
-    }
 }

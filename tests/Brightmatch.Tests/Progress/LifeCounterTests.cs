@@ -116,6 +116,30 @@ public sealed class LifeCounterTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_focus_the_label_stands_still_and_on_return_shows_the_whole_time_away()
+    {
+        Lives(4, 300f, DateTimeText.Now());
+        var label = Counter();
+        Run(1);
+        Assert.Equal("04:59", label.Value);
+        _f.Input.HasFocus = false;
+
+        // a window in the background gets a frame now and then: each a whole second late
+        var shown = new HashSet<string>();
+        for (var i = 0; i < 100; i++)
+        {
+            _clock.UtcNow = _clock.UtcNow.AddSeconds(1);
+            _f.Step(1f);
+            shown.Add(label.Value);
+        }
+        Assert.Equal(["04:59"], shown);
+
+        _f.Input.HasFocus = true;
+        Frame();
+        Assert.Equal("03:19", label.Value);
+    }
+
+    [Fact]
     public void An_absence_longer_than_all_missing_periods_refills_every_life()
     {
         Lives(2, 500f, DateTimeText.Now());

@@ -4,7 +4,8 @@ using Brightmatch.Session;
 
 namespace Brightmatch.Tests.Session;
 
-/// <summary>The game from the keyboard: a focus over the reachable buttons, and a whole move made on the board.</summary>
+/// <summary>The game from the keyboard and a gamepad: a focus over the reachable buttons, a whole move made on the board,
+/// and one owner per key between the board's cursor, the UI focus and the back key.</summary>
 [Collection(EngineCollection.Name)]
 public sealed class KeyboardPlayTests
 {
@@ -99,5 +100,131 @@ public sealed class KeyboardPlayTests
         game.F.Step();
 
         Assert.False(Board.cursor!.Enabled);
+    }
+
+    private static void Push(SessionGame game, GamepadButton button)
+    {
+        game.F.Input.HoldButton(button);
+        game.F.Step();
+        game.F.Input.ReleaseButton(button);
+        game.F.Step();
+    }
+
+    [Fact]
+    public void A_gamepad_moves_the_cursor_picks_with_a_and_pauses_with_start()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+
+        Push(game, GamepadButton.DpadRight);
+        Push(game, GamepadButton.DpadRight);
+        Push(game, GamepadButton.DpadDown);
+        Assert.Equal((1, 1), (Board.col, Board.row));
+        Push(game, GamepadButton.A);
+        Assert.True(Board.picked);
+        Push(game, GamepadButton.A);
+        Assert.False(Board.picked);
+
+        Assert.True(game.F.RunUntil(() => game.Level.CanPause, 3f), "the dropped piece has settled");
+        Push(game, GamepadButton.Start);
+        game.F.Run(0.5f);
+        Assert.Equal(GameState.Pause, game.State);
+        Assert.True(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause).GameObject.ActiveSelf);
+        Push(game, GamepadButton.Start);
+        Assert.True(game.F.RunUntil(() => game.State == GameState.Playing, 3f), "Start again goes back to the level");
+    }
+
+    [Fact]
+    public void A_level_entered_by_keys_gives_the_arrows_to_the_board()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.F.ClickWorld(LevelOnMap(1).Transform);
+        game.F.Run(0.5f);
+        Press(game, KeyCode.Tab);
+        while (KeyboardFocus.Focused!.Name != "Play")
+            Press(game, KeyCode.Tab);
+        Press(game, KeyCode.Return);
+        Assert.True(game.RunUntil(GameState.Playing, 10f));
+        Assert.True(game.F.RunUntil(() => !game.Level.DragBlocked, 5f));
+
+        Press(game, KeyCode.Right);
+        Press(game, KeyCode.Right);
+
+        Assert.Null(KeyboardFocus.Focused);
+        Assert.True(Board.cursor!.Enabled);
+        Assert.Equal((1, 0), (Board.col, Board.row));
+    }
+
+    [Fact]
+    public void Escape_with_a_button_focused_gives_the_arrows_back_and_opens_no_pause_menu()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        Press(game, KeyCode.Tab);
+        Assert.NotNull(KeyboardFocus.Focused);
+
+        Press(game, KeyCode.Escape);
+        game.F.Run(0.5f);
+
+        Assert.Null(KeyboardFocus.Focused);
+        Assert.Equal(GameState.Playing, game.State);
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPause));
+        Press(game, KeyCode.Down);
+        Assert.True(Board.cursor!.Enabled, "the arrows are the board's again");
+
+        // with the board's cursor, Escape is the back key: it pauses
+        Press(game, KeyCode.Escape);
+        game.F.Run(0.5f);
+        Assert.Equal(GameState.Pause, game.State);
+    }
+
+    [Fact]
+    public void A_piece_picked_with_enter_waits_for_an_arrow_wherever_the_pointer_rests()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        var moves = game.Level.Limit;
+        Press(game, KeyCode.Right);
+        Assert.Equal((0, 0), (Board.col, Board.row));
+        // the pointer rests over the neighbour on the right, as if a drag had gone there
+        game.F.Input.MovePointer(Camera.Main!.WorldToScreenPoint(game.Level.GetSquare(1, 0)!.Transform.Position));
+
+        Press(game, KeyCode.Return);
+        var swapped = false;
+        for (var i = 0; i < 60; i++)
+        {
+            game.F.Step();
+            swapped |= game.Level.DragBlocked;
+        }
+
+        Assert.True(Board.picked);
+        Assert.False(swapped, "the picked piece swapped towards the pointer");
+        Assert.Equal(moves, game.Level.Limit);
+    }
+
+    [Fact]
+    public void An_open_boost_shop_takes_the_keys_its_focus_opens_inside_it_and_the_board_hears_none()
+    {
+        using var s = new BoostStage();
+        s.Game.PlayLevel(1);
+        BoostStage.Own(Brightmatch.Progress.BoostType.Bomb, 0);
+        Press(s.Game, KeyCode.Down);
+        var cursorAt = (Board.col, Board.row);
+        Press(s.Game, KeyCode.Tab);
+        while (KeyboardFocus.Focused!.Name != Brightmatch.Progress.BoostType.Bomb.ToString())
+            Press(s.Game, KeyCode.Tab);
+
+        Press(s.Game, KeyCode.Return);
+        s.F.Run(0.6f);
+        Assert.True(BoostStage.Shown(ObjectNames.BoostShop));
+        Assert.True(KeyboardFocus.Focused!.Transform.IsChildOf(BoostStage.Shop(ObjectNames.BoostShop)), $"the focus is on {KeyboardFocus.Focused.Name}");
+
+        foreach (var key in new[] { KeyCode.Left, KeyCode.Down, KeyCode.Right, KeyCode.Up })
+        {
+            Press(s.Game, key);
+            Assert.True(KeyboardFocus.Focused!.Transform.IsChildOf(BoostStage.Shop(ObjectNames.BoostShop)));
+        }
+        Assert.False(Board.cursor!.Enabled);
+        Assert.Equal(cursorAt, (Board.col, Board.row));
     }
 }

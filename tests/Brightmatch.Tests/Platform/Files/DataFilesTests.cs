@@ -47,6 +47,45 @@ public sealed class DataFilesTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_f.DataPath, "device_id.tmp")));
     }
 
+    /// <summary>What a write to a full disk throws here: Linux's /dev/full is a device that is always full (elsewhere,
+    /// the error Windows reports as ERROR_DISK_FULL or macOS as ENOSPC).</summary>
+    internal static IOException DiskFullError()
+    {
+        if (!File.Exists("/dev/full"))
+            return new IOException("disk full", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
+        try
+        {
+            using var full = new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+            full.Write(new byte[4096]);
+            full.Flush();
+        }
+        catch (IOException e)
+        {
+            return e;
+        }
+        throw new InvalidOperationException("/dev/full took a write");
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_apart_from_other_write_errors()
+    {
+        Assert.True(DataFiles.IsDiskFull(DiskFullError()));
+        Assert.False(DataFiles.IsDiskFull(new DirectoryNotFoundException("gone")));
+        Assert.False(DataFiles.IsDiskFull(new IOException("busy")));
+    }
+
+    [Fact]
+    public void A_failed_write_is_announced_before_it_goes_on_to_the_caller()
+    {
+        var failed = new List<Exception>();
+        DataFiles.WriteFailed += failed.Add;
+        var path = Path.Combine(_f.DataPath, "missing", "file.json");
+
+        var thrown = Assert.ThrowsAny<IOException>(() => DataFiles.WriteAtomic(path, [1]));
+
+        Assert.Same(thrown, Assert.Single(failed));
+    }
+
     [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_folder_and_id_files_an_older_build_left_open_are_made_owner_only_at_start()
