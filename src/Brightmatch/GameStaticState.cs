@@ -23,7 +23,7 @@ internal static class GameStaticState
         StaticState.Register(Services.CashFeatures.Reset);
         StaticState.Register(KorvexNS.SDKManager.ResetPlayer);
         StaticState.Register(Services.DevKeys.Reset);
-        StaticState.Register(Services.DiskFullTip.Reset);
+        StaticState.Register(Progress.DiskFullTip.Reset);
         StaticState.Register(Services.DeviceClock.Reset);
         StaticState.Register(Services.MyNetWorkManager.Reset);
         StaticState.Register(Services.DownloadedSprites.Reset);

@@ -8,6 +8,9 @@ public interface ILevelSession
     /// <summary>A level is being played (not paused, not decided).</summary>
     bool IsPlaying { get; }
 
+    /// <summary>The map is shown; no level is on the board.</summary>
+    bool IsOnMap { get; }
+
     /// <summary>The gem packs the gems shop offers.</summary>
     IReadOnlyList<GemProduct> GemProducts { get; }
 

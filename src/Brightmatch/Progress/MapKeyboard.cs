@@ -1,7 +1,5 @@
 using System.Numerics;
-using Brightmatch.Board;
 using Brightmatch.Platform;
-using Brightmatch.Session;
 
 namespace Brightmatch.Progress;
 
@@ -43,7 +41,7 @@ public sealed class MapKeyboard : Behaviour
 
     /// <summary>The map is the screen in play and nothing covers its middle.</summary>
     private static bool Uncovered() =>
-        LevelManager.THIS is { gameStatus: GameState.Map } && LevelsMap.GetIsClickEnabled()
+        SessionLink.Current is { IsOnMap: true } && LevelsMap.GetIsClickEnabled()
         && EventSystem.Raycast(new Vector2(Screen.Width / 2f, Screen.Height / 2f)) is null;
 
     private static int StartLevel() => LevelsMap.Instance?.CharacterLevel?.Number ?? 1;

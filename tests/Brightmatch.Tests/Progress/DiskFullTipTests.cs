@@ -1,9 +1,9 @@
-using Brightmatch.Services;
+using Brightmatch.Progress;
 using Brightmatch.Session;
 using Brightmatch.Tests.Platform.Files;
 using Brightmatch.Tests.Session;
 
-namespace Brightmatch.Tests.Services;
+namespace Brightmatch.Tests.Progress;
 
 /// <summary>A disk that fills during play: one tip, and the game goes on.</summary>
 [Collection(EngineCollection.Name)]

@@ -1,7 +1,7 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
 
-namespace Brightmatch.Services;
+namespace Brightmatch.Progress;
 
 /// <summary>
 /// A save that finds the disk full tells the player once a run, and the game plays on: what could not be written
