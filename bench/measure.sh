@@ -93,7 +93,7 @@ awk '
     scenes[$2] = 1; rounds[$3] = 1
   }
   END {
-    split("rest idle idle CPU at 60 fps (% of a core)|uncapped cpu CPU per frame uncapped, all threads (ms)|uncapped thread CPU per frame uncapped, frame thread (ms)|uncapped p50 frame time uncapped, p50 (ms)|rest peak peak working set (MiB)|rest steady steady working set (MiB)|rest first start to first frame (ms)|rest bytes bytes per frame, frame thread, at 60 fps|uncapped bytes bytes per frame, frame thread, uncapped", rows, "|")
+    split("rest idle CPU at 60 fps, % of a core (at rest but for the cascade)|uncapped cpu CPU per frame uncapped, all threads (ms)|uncapped thread CPU per frame uncapped, frame thread (ms)|uncapped p50 frame time uncapped, p50 (ms)|rest peak peak working set (MiB)|rest steady steady working set (MiB)|rest first start to first frame (ms)|rest bytes bytes per frame, frame thread, at 60 fps|uncapped bytes bytes per frame, frame thread, uncapped", rows, "|")
     print "| scene | figure | game | loop | game ÷ loop |"
     print "|---|---|---|---|---|"
     n = split("title map level cascade", order, " ")

@@ -75,7 +75,8 @@ public sealed partial class Item
         justCreatedItem = false;
     }
 
-    /// <summary>The idle squash: width down by up to 0.05 while height grows as much, and back, at a rate of its own.</summary>
+    /// <summary>The idle squash: width down by up to 0.05 while height grows as much, and back, at a rate of its own;
+    /// it holds still while nobody is at the game.</summary>
     public void StartIdleAnim()
     {
         _idle?.Stop();
@@ -90,6 +91,9 @@ public sealed partial class Item
         while (true)
         {
             yield return WaitForFixedUpdate.Next;
+            // it only decorates: a board nobody has touched for a few seconds stands still
+            if (Time.DecorDeltaTime <= 0f)
+                continue;
             offset += (growing ? rate : -rate) * Time.FixedDeltaTime;
             if (offset >= depth || offset <= 0f)
             {

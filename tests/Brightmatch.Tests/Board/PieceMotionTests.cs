@@ -38,6 +38,31 @@ public sealed class PieceMotionTests : IDisposable
     }
 
     [Fact]
+    public void The_idle_squash_holds_still_once_nobody_has_touched_the_game_for_five_seconds_and_goes_on_with_input()
+    {
+        _b.Build(TestLevels.Text(cols: 6, rows: 6));
+        _b.Fill();
+        _b.F.Input.MovePointer(new Vector2(5f, 5f));
+        _b.F.Run(2f);
+        Dictionary<Item, Vector3> Scales() => _b.Level.GetAllItems().Where(static p => p.Idling).ToDictionary(static p => p, static p => p.Transform.LocalScale);
+        int Changed(Dictionary<Item, Vector3> before) =>
+            _b.Level.GetAllItems().Count(p => before.TryGetValue(p, out var scale) && scale != p.Transform.LocalScale);
+
+        var moving = Scales();
+        _b.F.Run(0.5f);
+        Assert.NotEqual(0, Changed(moving));
+
+        _b.F.Run(3f);
+        var still = Scales();
+        _b.F.Run(3f);
+        Assert.Equal(0, Changed(still));
+
+        _b.F.Input.MovePointer(new Vector2(9f, 5f));
+        _b.F.Run(0.5f);
+        Assert.NotEqual(0, Changed(still));
+    }
+
+    [Fact]
     public void A_hole_makes_no_piece()
     {
         _b.Build(TestLevels.Text(cols: 2, rows: 1, grid: ["00 11"]));
