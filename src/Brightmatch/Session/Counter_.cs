@@ -153,6 +153,9 @@ public sealed class Counter_ : Behaviour
 
     private string Description(LevelManager level)
     {
+        // the goal row under the sentence names each goal; one kind's sentence would leave the others out
+        if (GoalList.Asked(level).Count > 1)
+            return GoalList.SeveralGoals;
         var index = level.target switch
         {
             Target.SCORE => 0,
