@@ -32,6 +32,7 @@ public static class SessionContent
         GlobalPanels.Build(global);
         BannerClose(canvas);
         TutorialContent.Build(canvas, global);
+        ArmedPrompt.Build(canvas);
         ShopPanels.Build(global);
         KeyboardCursor(level);
 

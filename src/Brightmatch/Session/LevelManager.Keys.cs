@@ -22,7 +22,10 @@ public sealed partial class LevelManager
             _backKeyOverMenu = OtherMenuShown(global);
         if (!Input.GetKeyUp(KeyCode.Escape) || _backKeyOverMenu)
             return;
-        if (CanPause)
+        // an armed boost is put down first: the back key cancels what the player was about to do
+        if (ArmedBoost != Progress.BoostType.None)
+            Boosts.Disarm();
+        else if (CanPause)
             ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause);
         else if (Session.State == GameState.Pause && global?.Find(ObjectNames.MenuPause) is { GameObject.ActiveSelf: true } pause)
             pause.GameObject.GetComponent<AnimationManager>()?.Play();

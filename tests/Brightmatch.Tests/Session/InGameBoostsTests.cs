@@ -56,6 +56,50 @@ public sealed class InGameBoostsTests
     }
 
     [Theory]
+    [InlineData(BoostType.Bomb, "Tap a piece to blast it!")]
+    [InlineData(BoostType.Random_color, "Tap a piece to change its colour!")]
+    [InlineData(BoostType.Hand, "Swap any two pieces!")]
+    public void An_armed_boost_says_what_to_do_frames_the_board_and_the_back_key_puts_it_down_for_free(BoostType kind, string words)
+    {
+        using var s = new BoostStage();
+        Own(kind, 2);
+        s.Game.PlayLevel(1);
+        var prompt = SessionGame.Panel(ObjectNames.Canvas, "ArmedPrompt");
+
+        s.Tap(Button(kind));
+        s.F.Step();
+
+        Assert.Equal(words, prompt.Child("Prompt/Text").Get<Text>().Value);
+        Assert.True(prompt.Child("Prompt").GameObject.ActiveSelf);
+        // the frame's four sides stand round the board's pieces, the words above them
+        var pieces = s.Level.GetAllItems().Select(static i => i.Transform.Position).ToArray();
+        var camera = Camera.Main!;
+        var canvas = GameObject.Find(ObjectNames.Canvas)!.Get<Canvas>();
+        float CanvasY(float worldY) => canvas.ScreenToCanvas(camera.WorldToScreenPoint(new System.Numerics.Vector3(0f, worldY, 0f))).Y;
+        var (top, bottom) = (CanvasY(pieces.Max(static p => p.Y)), CanvasY(pieces.Min(static p => p.Y)));
+        Assert.True(Centre(prompt.Child("Top")).Y > top && Centre(prompt.Child("Bottom")).Y < bottom, "the frame does not stand round the board");
+        Assert.True(Centre(prompt.Child("Prompt")).Y > Centre(prompt.Child("Top")).Y, "the words are not above the board");
+
+        s.F.Input.TapKey(KeyCode.Escape);
+        s.F.Step();
+        s.F.Step();
+
+        Assert.Equal(BoostType.None, s.Boosts.Armed);
+        Assert.Equal(2, Owned(kind));
+        Assert.False(prompt.Child("Prompt").GameObject.ActiveSelf);
+        Assert.False(prompt.Child("Top").GameObject.ActiveSelf);
+        Assert.Equal(GameState.Playing, s.Game.State);
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPause), "the back key that put the boost down also paused");
+    }
+
+    private static System.Numerics.Vector2 Centre(Transform ui)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        ui.GameObject.RectTransform!.GetCanvasCorners(corners);
+        return (corners[0] + corners[2]) / 2f;
+    }
+
+    [Theory]
     [InlineData(BoostType.Bomb)]
     [InlineData(BoostType.ExtraMoves)]
     public void A_boost_pressed_while_the_board_is_busy_does_nothing(BoostType kind)
