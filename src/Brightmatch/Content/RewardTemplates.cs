@@ -101,6 +101,8 @@ internal static class RewardTemplates
         UiKit.Image("Icon", box, "cash_2", Centre, new Vector2(150f, 150f), new Vector2(0f, 170f)).RaycastTarget = false;
         UiKit.Label("Caption", box, "Your cash", 34f, Centre, new Vector2(400f, 50f), new Vector2(0f, 70f), UiKit.PanelText, outlined: false);
         panel.moneyLab = UiKit.Label("Money", box, "", 64f, Centre, new Vector2(460f, 84f), new Vector2(0f, 10f));
+        // the balance stays live while the panel is open: a reward that lands meanwhile shows at once
+        BalanceChips.Follow(panel.moneyLab, Balance.Cash, "cash_1");
         UiKit.Label("Rule", box, "Cash out from $100", 30f, Centre, new Vector2(500f, 44f), new Vector2(0f, -50f), UiKit.PanelText, outlined: false);
         UiKit.Button("CashOut", box, "button_green", "Cash out", Centre, new Vector2(360f, 110f), new Vector2(0f, -135f), UiKit.Clicked(() => panel.ButtonClick()));
         UiKit.Button("Records", box, "button_orange", "Records", new Vector2(0.5f, 0f), new Vector2(250f, 96f), new Vector2(-135f, 90f), UiKit.Clicked(() => panel.RecordButton()));

@@ -26,6 +26,7 @@ internal static class WheelTemplate
         UiKit.Image("Hub", box, "wheel_hub", Centre, new Vector2(96f, 96f), WheelAt).RaycastTarget = false;
         UiKit.Image("Pointer", box, "wheel_pointer", Centre, new Vector2(72f, 96f), WheelAt + new Vector2(0f, Radius + 12f)).RaycastTarget = false;
         panel.zhuanpan = wheel.Transform;
+        BalanceChips.Build(box, Balance.Coins, Balance.Cash);
 
         var counter = UiKit.Image("Count", box, "progress_bg", Centre, new Vector2(300f, 64f), new Vector2(0f, -200f), sliced: true);
         counter.RaycastTarget = false;

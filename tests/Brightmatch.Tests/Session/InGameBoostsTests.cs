@@ -34,6 +34,41 @@ public sealed class InGameBoostsTests
     }
 
     [Fact]
+    public void Extra_moves_fly_to_the_limit_ball_which_counts_up_to_them()
+    {
+        using var s = new BoostStage();
+        Own(BoostType.ExtraMoves, 1);
+        s.Game.PlayLevel(1);
+        var limit = SessionGame.Panel(ObjectNames.Canvas, "Panel/LimitBadge/Limit").Get<Text>();
+        var before = s.Level.Limit;
+
+        s.Tap(Button(BoostType.ExtraMoves));
+        s.F.Step();
+
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), limit.Value);
+        Assert.Contains(GameObject.Find(ObjectNames.Canvas)!.Transform.Children, static c => c.GameObject.Name == "Gain");
+        s.F.Run(1.2f);
+        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), limit.Value);
+        Assert.Contains("coin", s.Game.Sounds);
+    }
+
+    [Fact]
+    public void The_boost_shop_shows_the_coins_and_gems_live_while_it_is_open()
+    {
+        using var s = new BoostStage();
+        s.Game.PlayLevel(1);
+        s.Tap(Button(BoostType.Bomb));
+        Assert.True(Shown(ObjectNames.BoostShop));
+        var coins = Shop(ObjectNames.BoostShop).Child("Image/BalanceCoins/Text").Get<Text>();
+        s.F.Run(0.5f);
+
+        s.Record.AddResource(ResourceType.GOLD, 1200);
+        s.F.Run(1.2f);
+
+        Assert.Equal("1200", coins.Value);
+    }
+
+    [Fact]
     public void An_armed_boost_locks_the_others_and_pressing_it_again_disarms_it_for_free()
     {
         using var s = new BoostStage();
