@@ -69,6 +69,21 @@ public sealed class InGameBoostsTests
     }
 
     [Fact]
+    public void A_boost_shop_opened_while_the_winning_move_plays_out_closes_as_the_bonus_phase_starts()
+    {
+        using var s = new BoostStage();
+        s.Game.PlayLevel(1);
+        s.Tap(Button(BoostType.Bomb));
+        Assert.True(Shown(ObjectNames.BoostShop));
+
+        s.Level.Session.StartBonus();
+        s.F.Run(0.6f);
+
+        Assert.Equal(GameState.PreWinAnimations, s.Game.State);
+        Assert.False(Shown(ObjectNames.BoostShop), "the shop stays over the bonus phase");
+    }
+
+    [Fact]
     public void An_armed_boost_locks_the_others_and_pressing_it_again_disarms_it_for_free()
     {
         using var s = new BoostStage();
