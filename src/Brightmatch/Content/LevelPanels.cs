@@ -10,7 +10,7 @@ namespace Brightmatch.Content;
 internal static class LevelPanels
 {
     /// <summary>How long the goal stays up before the board comes in, and its fade at the end.</summary>
-    public const float GoalSeconds = 2.2f;
+    public const float GoalSeconds = 1.0f;
     public const float GoalFadeSeconds = 0.3f;
 
     public static void Build(Transform canvas)

@@ -87,7 +87,7 @@ public sealed partial class AnimationManager : Behaviour
         switch (Name)
         {
             case ObjectNames.MenuComplete:
-                StartCoroutine(RevealStars());
+                StartStarReveal();
                 StartCoroutine(GrantLevelReward());
                 break;
             case ObjectNames.MenuPlay:
@@ -117,6 +117,8 @@ public sealed partial class AnimationManager : Behaviour
 
     protected override void Update()
     {
+        if (Name == ObjectNames.MenuComplete && Input.GetMouseButtonDown(0))
+            HurryResult();
         if (Input.GetKeyUp(KeyCode.Escape) && Array.IndexOf(BackKeyPanels, Name) >= 0 && IsTopMenu())
             CloseMenu();
     }
