@@ -52,6 +52,7 @@ internal static class LevelPanels
         if (subtitle.Length > 0)
             UiKit.Label("Subtitle", box, subtitle, 30f, new Vector2(0.5f, 0.2f), new Vector2(600f, 50f));
         root.GameObject.AddComponent<AnimationManager>().PlayOnEnable = false;
+        root.GameObject.AddComponent<ClearOfBoard>();
         PanelClips.Attach(root.GameObject, box, null, seconds, 0.4f);
     }
 }

@@ -135,6 +135,27 @@ public sealed class LevelHudLayoutTests
     [InlineData(540, 960)]
     [InlineData(400, 900)]
     [InlineData(1200, 700)]
+    public void The_level_complete_banner_stands_clear_of_the_board(int width, int height)
+    {
+        using var game = NineByNine();
+        (game.F.Input.ScreenWidth, game.F.Input.ScreenHeight) = (width, height);
+        game.F.Run(0.2f);
+
+        game.Level.Session.StartBonus();
+        game.F.Run(0.4f);
+
+        var banner = Box(SessionGame.Panel(ObjectNames.Canvas, ObjectNames.CompleteLabel).Child("Box/Ribbon"));
+        var board = BoardBox(game);
+        Assert.False(Overlap(banner, board), $"the banner {banner} lies on the board {board}");
+        Assert.False(Overlap(banner, Group(SessionGame.Panel(ObjectNames.Canvas, GUIEvents.CloseBannerName))), "the banner lies on the advert's close button");
+        Assert.False(Overlap(banner, Box(Hud.Find("Top")!)), "the banner lies on the HUD");
+        AssertInside("banner", banner, Box(Hud));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 900)]
+    [InlineData(1200, 700)]
     public void With_three_goals_and_close_thresholds_the_star_marks_keep_a_gap_between_them(int width, int height)
     {
         // the thresholds of a long level: the second and third stars lie close together
