@@ -49,7 +49,9 @@ public static class GoalList
             if (!missingOnly || count > 0)
                 entries.Add(new GoalEntry(record.icon, Math.Max(0, count), ""));
         }
-        if (level.targetObject.Length == 0)
+        // with no score goal the first star is still needed when the moves run out: with every record done, that is
+        // what is missing
+        if (level.targetObject.Length == 0 || (missingOnly && !scoreShown && entries.Count == 0))
             AddScore(level, entries, missingOnly, GoalEntry.ScoreIcon);
         return entries;
     }

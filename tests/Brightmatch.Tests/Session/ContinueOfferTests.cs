@@ -185,4 +185,17 @@ public sealed class ContinueOfferTests
 
         Assert.Equal(missing, GoalRows.Shown(Offer, "Banner/Goals").Select(static g => $"{g.Icon} {g.Count} {g.Caption}".TrimEnd()));
     }
+
+    [Fact]
+    public void With_every_goal_done_short_of_the_first_star_the_offer_names_the_points_to_go()
+    {
+        using var game = new SessionGame(levels: [(TestLevels.Text(stars: "600/900/1200", collect: TestLevels.NoCollect),
+            TestLevels.Targets(TestLevels.CollectGoal(1, 5)))]);
+        game.PlayLevel(1);
+        (game.Level.targetObject[0].countCollected, LevelManager.Score) = (5, 450);
+
+        RunOut(game);
+
+        Assert.Equal([("icon_score", "150", "points to go")], GoalRows.Shown(Offer, "Banner/Goals"));
+    }
 }
