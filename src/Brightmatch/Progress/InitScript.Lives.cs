@@ -63,6 +63,7 @@ public sealed partial class InitScript
     {
         Preferences.SetInt(boostType.ToString(), count);
         Preferences.Save();
+        OwnedBoostValue(boostType).Value = count;
     }
 
     /// <summary>Adds bought or won units to those owned: getting boosts never takes any away.</summary>
@@ -77,6 +78,7 @@ public sealed partial class InitScript
         var key = boostType.ToString();
         Preferences.SetInt(key, Preferences.GetInt(key) - 1);
         Preferences.Save();
+        OwnedBoostValue(boostType).Value = Preferences.GetInt(key);
     }
 
     /// <summary>Stores a level's stars unconditionally; the save is left to the next write.</summary>

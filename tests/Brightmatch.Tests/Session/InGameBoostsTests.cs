@@ -53,6 +53,27 @@ public sealed class InGameBoostsTests
     }
 
     [Fact]
+    public void A_bought_boost_flies_to_its_button_which_pops()
+    {
+        using var s = new BoostStage();
+        s.Game.PlayLevel(1);
+        s.Record.AddResource(ResourceType.GOLD, 1000);
+        s.Tap(Button(BoostType.Bomb));
+        s.F.Run(0.6f);
+        var button = Button(BoostType.Bomb).Transform;
+
+        s.Tap(BoostStage.Shop(ObjectNames.BoostShop).Child("Image/GoldButton").Get<Button>());
+        s.F.Step();
+
+        Assert.True(Owned(BoostType.Bomb) > 0);
+        Assert.Contains(GameObject.Find(ObjectNames.Canvas)!.Transform.Children, static c => c.GameObject.Name == "Gain");
+        s.F.Run(0.7f);
+        Assert.True(button.LocalScale.X > 1.05f, "the button does not pop as the boost lands");
+        s.F.Run(0.6f);
+        Assert.Equal(1f, button.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void The_boost_shop_shows_the_coins_and_gems_live_while_it_is_open()
     {
         using var s = new BoostStage();
