@@ -62,7 +62,7 @@ public sealed class InGameBoostsTests
         s.F.Run(0.6f);
         var button = Button(BoostType.Bomb).Transform;
 
-        s.Tap(BoostStage.Shop(ObjectNames.BoostShop).Child("Image/GoldButton").Get<Button>());
+        s.Tap(Shop(ObjectNames.BoostShop).Child("Image/GoldButton").Get<Button>());
         s.F.Step();
 
         Assert.True(Owned(BoostType.Bomb) > 0);
