@@ -18,13 +18,17 @@ internal enum Balance
 internal static class BalanceChips
 {
     public const float Width = 220f;
-    public const float Below = 60f;
+
+    /// <summary>The row's centre under the panel's bottom edge: it hangs from the panel's rim.</summary>
+    public const float Below = 24f;
 
     public static void Build(Transform box, params Balance[] kinds)
     {
+        // centred on what shows: the cash hides while the cash side is off
+        var row = UiKit.Node("Balances", box, new Vector2(0.5f, 0f), new Vector2(kinds.Length * (Width + 20f), 70f), new Vector2(0f, -Below));
+        row.GameObject.AddComponent<LineLayout>().Spacing = Width + 20f;
         for (var i = 0; i < kinds.Length; i++)
         {
-            var x = (i - (kinds.Length - 1) / 2f) * (Width + 20f);
             var (icon, name) = kinds[i] switch
             {
                 Balance.Lives => ("icon_heart", "Lives"),
@@ -32,7 +36,7 @@ internal static class BalanceChips
                 Balance.Coins => ("icon_coin_2", "Coins"),
                 _ => ("cash_1", "Cash"),
             };
-            var text = UiKit.Counter("Balance" + name, box, icon, new Vector2(0.5f, 0f), new Vector2(x, -Below), Width);
+            var text = UiKit.Counter("Balance" + name, row, icon, new Vector2(0.5f, 0.5f), Vector2.Zero, Width);
             Follow(text, kinds[i], icon);
             // the cash shows only while the cash side is on
             if (kinds[i] == Balance.Cash)

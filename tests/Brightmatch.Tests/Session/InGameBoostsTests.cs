@@ -80,7 +80,7 @@ public sealed class InGameBoostsTests
         s.Game.PlayLevel(1);
         s.Tap(Button(BoostType.Bomb));
         Assert.True(Shown(ObjectNames.BoostShop));
-        var coins = Shop(ObjectNames.BoostShop).Child("Image/BalanceCoins/Text").Get<Text>();
+        var coins = Shop(ObjectNames.BoostShop).Child("Image/Balances/BalanceCoins/Text").Get<Text>();
         s.F.Run(0.5f);
 
         s.Record.AddResource(ResourceType.GOLD, 1200);
