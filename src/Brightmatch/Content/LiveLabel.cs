@@ -84,7 +84,7 @@ public sealed class LiveLabel : Behaviour
             Gain(before, value);
         else
         {
-            _count?.Kill();
+            StopCount();
             Write(value);
         }
         _shown = value;
@@ -94,7 +94,15 @@ public sealed class LiveLabel : Behaviour
     {
         _binding?.Dispose();
         _binding = null;
-        _count?.Kill(complete: true);
+        StopCount();
+    }
+
+    /// <summary>A count under way stops where it is; the label is back at its size and writes the value next.</summary>
+    private void StopCount()
+    {
+        if (_count is null)
+            return;
+        _count.Kill();
         _count = null;
         Transform.LocalScale = _restScale;
     }
