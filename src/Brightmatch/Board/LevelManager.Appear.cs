@@ -13,7 +13,10 @@ public sealed partial class LevelManager
     /// <summary>True while the board slides in at a level start.</summary>
     private bool BoardArriving => _boardArrival is { IsDone: false };
 
-    /// <summary>The board slides in from the right, overshoots a little and settles; at 1 s play begins.</summary>
+    /// <summary>How long the board takes to slide in; play begins at its end.</summary>
+    public const float AppearSeconds = 0.7f;
+
+    /// <summary>The board slides in from the right, overshoots a little and settles; at its end play begins.</summary>
     private void StartAppearAnimation()
     {
         var x = -maxCols / 2.75f;
@@ -25,7 +28,7 @@ public sealed partial class LevelManager
     {
         var field = GameField;
         var start = Time.GameTime;
-        for (var t = 0f; t < 1f; t = Time.GameTime - start)
+        for (var t = 0f; t < AppearSeconds; t = Time.GameTime - start)
         {
             if (!field)
                 yield break;
@@ -38,13 +41,14 @@ public sealed partial class LevelManager
         EndAnimGamField();
     }
 
-    /// <summary>Keys: x + 15 at 0 s, x − 0.2 at 0.7 s, x from 0.8 s on; eased between them.</summary>
+    /// <summary>Keys, as shares of the slide: x + 15 at 0, x − 0.2 at 0.7, x from 0.8 on; eased between them.</summary>
     internal static float AppearX(float x, float t)
     {
-        if (t < 0.7f)
-            return Mathf.LerpUnclamped(x + 15f, x - 0.2f, Easing.OutCubic(t / 0.7f));
-        if (t < 0.8f)
-            return Mathf.LerpUnclamped(x - 0.2f, x, Easing.InOutQuad((t - 0.7f) / 0.1f));
+        var share = t / AppearSeconds;
+        if (share < 0.7f)
+            return Mathf.LerpUnclamped(x + 15f, x - 0.2f, Easing.OutCubic(share / 0.7f));
+        if (share < 0.8f)
+            return Mathf.LerpUnclamped(x - 0.2f, x, Easing.InOutQuad((share - 0.7f) / 0.1f));
         return x;
     }
 

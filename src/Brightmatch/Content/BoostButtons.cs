@@ -45,6 +45,11 @@ public static class BoostButtons
         icon = button.GameObject.AddComponent<BoostIcon>();
         icon.type = type;
         icon.boostCount = text;
+        // a boost bought or won flies to its button, which pops (the button writes its own count)
+        var gains = button.GameObject.AddComponent<LiveLabel>();
+        gains.writesText = false;
+        gains.gainIcon = () => Picture(type);
+        gains.Follow(InitScript.OwnedBoostValue(type));
         return icon;
     }
 

@@ -26,6 +26,7 @@ internal static class BoostShopPanel
         RewardTemplates.VideoLabel(video.Transform, "Free");
 
         shop.packs = [Pack(box, shop, 1, new Vector2(-140f, -250f)), Pack(box, shop, 2, new Vector2(140f, -250f))];
+        BalanceChips.Build(box, Balance.Coins, Balance.Gems);
         UiKit.Label("PacksCaption", box, "or a pack for gems", 28f, UiBox.At(Centre).Sized(500f, 40f).OffsetBy(0f, -160f), UiKit.PanelText, outlined: false);
     }
 

@@ -30,11 +30,9 @@ internal static class GlobalPanels
         var frame = UiKit.Frame(ObjectNames.PreFailed, global, "Out of moves!", new Vector2(620f, 640f), onClose: null);
         var manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
-        // the continue panel's box is its banner, with the goal marks in it; the continue button stands on its own
+        // the continue panel's box is its banner, with the goals still missing in it; the continue button stands on its own
         box.GameObject.Name = "Banner";
-        var targets = UiKit.Node("Targets", box, UiBox.At(0.5f, 0.5f).Sized(500f, 180f).OffsetBy(0f, 110f));
-        GoalMark(targets, 1, "icon_target", new Vector2(-110f, 0f));
-        GoalMark(targets, 2, "star_on", new Vector2(110f, 0f));
+        GoalRowContent.Build(box, new Vector2(0f, 110f), 540f, 90f, missingOnly: true);
         UiKit.Label("Text", box, "Keep playing?", 36f, UiBox.At(0.5f, 0.5f).Sized(520f, 60f).OffsetBy(0f, -10f), UiKit.PanelText, outlined: false);
 
         var buy = UiKit.Button("Buy", frame.Root.Transform, "button_green", "", UiBox.At(0.5f, 0.5f).Sized(440f, 120f).OffsetBy(0f, -110f),
@@ -51,20 +49,6 @@ internal static class GlobalPanels
         offer.offer = offerLabel;
         PanelClips.Attach(frame.Root, box, frame.Backdrop, FailedSeconds, FailedSeconds - ChoiceAt - 0.3f, AnimationManager.FailedClip, [buy.Transform])
             .AddEvent(ChoiceAt, nameof(AnimationManager.WaitForGiveUp));
-    }
-
-    /// <summary>A goal mark of the continue panel: the goal's picture with a tick and a cross, one of them shown.</summary>
-    private static void GoalMark(Transform targets, int pair, string sprite, Vector2 at)
-    {
-        var picture = UiKit.Image("Goal" + pair, targets, sprite, UiBox.At(0.5f, 0.5f).Sized(120f, 120f).OffsetBy(at));
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
-        foreach (var (name, mark) in (ReadOnlySpan<(string, string)>)[("TargetCheck" + pair, "icon_check"), ("TargetUnCheck" + pair, "icon_cross")])
-        {
-            var image = UiKit.Image(name, targets, mark, UiBox.At(0.5f, 0.5f).Sized(64f, 64f).OffsetBy(at + new Vector2(48f, -44f)));
-            image.RaycastTarget = false;
-            image.GameObject.SetActive(false);
-        }
     }
 
     private static void BuildMenuComplete(Transform global)

@@ -25,7 +25,8 @@ internal static class LevelHud
         var limit = UiKit.Image("LimitBadge", panel.Transform, "button_round", UiBox.At(0f, 1f).Sized(150f, 150f).OffsetBy(100f, -105f));
         limit.RaycastTarget = false;
         limit.GameObject.AddComponent<LimitWarning>();
-        Counter(UiKit.Label("Limit", limit.Transform, "", 64f, UiBox.At(0.5f, 0.5f).Sized(150f, 90f).OffsetBy(0f, 4f)));
+        var limitText = Counter(UiKit.Label("Limit", limit.Transform, "", 64f, UiBox.At(0.5f, 0.5f).Sized(150f, 90f).OffsetBy(0f, 4f)));
+        FollowGains(limitText, level);
         // moves or a clock under the number, as the level counts
         var symbol = UiKit.Image("LimitSymbol", limit.Transform, "tb_bushu", UiBox.At(0.5f, 0f).Sized(48f, 48f).OffsetBy(0f, 6f));
         symbol.RaycastTarget = false;
@@ -74,6 +75,15 @@ internal static class LevelHud
         (layout.score, layout.bar, layout.fill, layout.progress) =
             (score.GameObject.RectTransform, bar.GameObject.RectTransform, fill.GameObject.RectTransform, script);
         (level.star1Anim, level.star2Anim, level.star3Anim) = (lit[0], lit[1], lit[2]);
+    }
+
+    /// <summary>Moves and seconds that come during play (a boost, a continue, a time piece) fly in and count up.</summary>
+    private static void FollowGains(Text limit, LevelManager level)
+    {
+        var gains = limit.GameObject.AddComponent<LiveLabel>();
+        gains.gainIcon = () => level.limitType == LIMIT.MOVES ? "tb_bushu" : "icon_time";
+        gains.gainsShown = () => level.Session.IsPlaying || level.Session.State == GameState.PreFailed;
+        gains.Follow(level.LimitValue, format: value => Counter_.LimitText(level.limitType, value));
     }
 
     internal static Text Counter(Text text)

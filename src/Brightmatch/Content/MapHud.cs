@@ -25,13 +25,13 @@ public static class MapHud
         var top = new Vector2(0f, 1f);
         var lives = UiKit.Counter("Lifes", canvas.Transform, "icon_heart", top, new Vector2(175f, -64f), 300f);
         lives.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(60f, 64f), new Vector2(118f, 2f));
-        lives.GameObject.AddComponent<LiveLabel>().Follow(InitScript.LifesValue, static lives => InitScript.Instance?.GetLife() ?? lives);
+        BalanceChips.Follow(lives, Balance.Lives, "icon_heart");
         var timer = UiKit.Label("Timer", lives.Transform.Parent!, "", 30f, UiBox.At(0f, 0.5f).Sized(150f, 50f).OffsetBy(215f, 2f));
         timer.GameObject.AddComponent<LIFESAddCounter>();
 
         // narrow enough that the lives counter's "+" keeps well clear of the gem
         var gems = UiKit.Counter("Gems", canvas.Transform, "tb_zuanshi", new Vector2(1f, 1f), new Vector2(-140f, -64f), 220f);
-        gems.GameObject.AddComponent<LiveLabel>().Follow(InitScript.GemsValue);
+        BalanceChips.Follow(gems, Balance.Gems, "tb_zuanshi");
         MapShopButtons.Add(lives.Transform.Parent!, gems.Transform.Parent!);
         MapRewardBar.Build(canvas.Transform);
         var settings = GuiKit.Button("Settings", canvas.Transform, "button_round", new Vector2(0f, 0f), 120f, new Vector2(80f, 200f), static events => events.Settings);

@@ -27,7 +27,9 @@ public static class MapRewardBar
         cashPill.RaycastTarget = true;
         // the cash badge follows the balance by itself and opens the cash-out
         GuiKit.Wire(cashPill.GameObject, static events => events.OpenTiXianButton);
-        top.resourceTypes = [coins];
+        // the balances follow the player record's updates and count their gains up
+        BalanceChips.Follow(coins, Balance.Coins, "icon_coin_2");
+        BalanceChips.Follow(cash, Balance.Cash, "cash_1");
         bar.GameObject.AddComponent<MoneyControl>().Objects.Add(cashPill.GameObject);
 
         top.flyObj = GiftBox(bar);

@@ -4,7 +4,7 @@ using Brightmatch.Services;
 
 namespace Brightmatch.Content;
 
-/// <summary>The level start dialog "MenuPlay": the level's stars, the boosts to start with, a word on what Play costs, the
+/// <summary>The level start dialog "MenuPlay": the level's stars, its goals, the boosts to start with, a word on what Play costs, the
 /// best score, Play and close.</summary>
 public static class MenuPlayPanel
 {
@@ -19,12 +19,13 @@ public static class MenuPlayPanel
         {
             var middle = i == 1;
             var size = middle ? 150f : 124f;
-            var at = new Vector2((i - 1) * 150f, middle ? 216f : 194f);
+            var at = new Vector2((i - 1) * 150f, middle ? 232f : 212f);
             UiKit.Image("Slot" + (i + 1), box, "star_off", UiBox.At(0.5f, 0.5f).Sized(size, size).OffsetBy(at)).RaycastTarget = false;
             UiKit.Image("Star" + (i + 1), box, "star_on", UiBox.At(0.5f, 0.5f).Sized(size, size).OffsetBy(at)).RaycastTarget = false;
         }
 
-        UiKit.Label("Goal", box, "Match three or more of a colour\nto reach the level's goal!", 32f, UiBox.At(0.5f, 0.5f).Sized(540f, 100f).OffsetBy(0f, 88f), UiKit.PanelText, outlined: false);
+        // what the level asks for, each goal with its picture and count
+        GoalRowContent.Build(box, new Vector2(0f, 74f), 560f, 64f, missingOnly: false);
         // the boosts chosen here become specials when the board is first filled
         BoostButtons.PreLevelRow(box, -36f);
         var cost = UiKit.Node("Cost", box, UiBox.At(0.5f, 0.5f).Sized(360f, 60f).OffsetBy(0f, -176f));

@@ -101,6 +101,8 @@ internal static class RewardTemplates
         UiKit.Image("Icon", box, "cash_2", UiBox.At(Centre).Sized(150f, 150f).OffsetBy(0f, 170f)).RaycastTarget = false;
         UiKit.Label("Caption", box, "Your cash", 34f, UiBox.At(Centre).Sized(400f, 50f).OffsetBy(0f, 70f), UiKit.PanelText, outlined: false);
         panel.moneyLab = UiKit.Label("Money", box, "", 64f, UiBox.At(Centre).Sized(460f, 84f).OffsetBy(0f, 10f));
+        // the balance stays live while the panel is open: a reward that lands meanwhile shows at once
+        BalanceChips.Follow(panel.moneyLab, Balance.Cash, "cash_1");
         UiKit.Label("Rule", box, "Cash out from $100", 30f, UiBox.At(Centre).Sized(500f, 44f).OffsetBy(0f, -50f), UiKit.PanelText, outlined: false);
         UiKit.Button("CashOut", box, "button_green", "Cash out", UiBox.At(Centre).Sized(360f, 110f).OffsetBy(0f, -135f), UiKit.Clicked(() => panel.ButtonClick()));
         UiKit.Button("Records", box, "button_orange", "Records", UiBox.At(0.5f, 0f).Sized(250f, 96f).OffsetBy(-135f, 90f), UiKit.Clicked(() => panel.RecordButton()));

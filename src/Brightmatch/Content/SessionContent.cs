@@ -28,10 +28,11 @@ public static class SessionContent
         var canvas = GameObject.Find(ObjectNames.Canvas)!.Transform;
         var global = GameObject.Find(ObjectNames.CanvasGlobal)!.Transform;
         level.LevelObject = LevelHud.Build(canvas, level);
-        LevelPanels.Build(canvas, level);
+        LevelPanels.Build(canvas);
         GlobalPanels.Build(global);
         BannerClose(canvas);
         TutorialContent.Build(canvas, global);
+        ArmedPrompt.Build(canvas);
         ShopPanels.Build(global);
         KeyboardCursor(level);
 

@@ -37,6 +37,7 @@ internal static class ShopPanels
         UiKit.Image("Gem", refill, "tb_zuanshi", UiBox.At(0.7f, 0.5f).Sized(60f, 60f).OffsetBy(0f, 4f)).RaycastTarget = false;
         UiKit.Label("Price", refill, "", 44f, UiBox.At(0.87f, 0.5f).Sized(80f, 70f).OffsetBy(0f, 4f));
         shop.refillButton = refill;
+        BalanceChips.Build(box, Balance.Lives, Balance.Gems);
 
         var video = UiKit.Button("VideoButton", box, "button_orange", "", UiBox.At(0.5f, 0f).Sized(380f, 110f).OffsetBy(0f, 90f), UiKit.Clicked(shop.VideoButton));
         RewardTemplates.VideoLabel(video.Transform, "+5 lives");
@@ -46,6 +47,7 @@ internal static class ShopPanels
     {
         var (frame, manager, shop) = Frame<GemsShop>(ObjectNames.GemsShop, global, "Gems", new Vector2(640f, 760f));
         var box = frame.Box;
+        BalanceChips.Build(box, Balance.Gems);
         for (var j = 1; j <= GemsShop.Packs; j++)
         {
             var at = new Vector2(((j - 1) % 2 == 0 ? -1 : 1) * 140f, j <= 2 ? 130f : -110f);

@@ -26,6 +26,7 @@ internal static class WheelTemplate
         UiKit.Image("Hub", box, "wheel_hub", UiBox.At(Centre).Sized(96f, 96f).OffsetBy(WheelAt)).RaycastTarget = false;
         UiKit.Image("Pointer", box, "wheel_pointer", UiBox.At(Centre).Sized(72f, 96f).OffsetBy(WheelAt + new Vector2(0f, Radius + 12f))).RaycastTarget = false;
         panel.zhuanpan = wheel.Transform;
+        BalanceChips.Build(box, Balance.Coins, Balance.Cash);
 
         var counter = UiKit.Image("Count", box, "progress_bg", UiBox.At(Centre).Sized(300f, 64f).OffsetBy(0f, -200f), sliced: true);
         counter.RaycastTarget = false;

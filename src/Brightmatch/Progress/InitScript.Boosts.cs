@@ -10,6 +10,7 @@ public sealed partial class InitScript
     {
         Preferences.SetInt(boostType.ToString(), count);
         SavePolicy.Save(SaveReason.Purchase);
+        OwnedBoostValue(boostType).Value = count;
     }
 
     /// <summary>Adds bought or won units to those owned: getting boosts never takes any away.</summary>
@@ -24,5 +25,6 @@ public sealed partial class InitScript
         var key = boostType.ToString();
         Preferences.SetInt(key, Balance.Add(Preferences.GetInt(key), -1));
         SavePolicy.Save(SaveReason.Progress);
+        OwnedBoostValue(boostType).Value = Preferences.GetInt(key);
     }
 }

@@ -20,6 +20,11 @@ public sealed partial class InitScript : Behaviour, IInitScript
     /// <summary>Gems the player has, announced to the labels that show them.</summary>
     public static Bindable<int> GemsValue { get; } = new();
 
+    private static readonly Dictionary<BoostType, Bindable<int>> OwnedBoosts = Enum.GetValues<BoostType>().ToDictionary(static k => k, static _ => new Bindable<int>());
+
+    /// <summary>The owned count of a boost kind, announced as boosts are bought, won or spent.</summary>
+    public static Bindable<int> OwnedBoostValue(BoostType kind) => OwnedBoosts[kind];
+
     /// <summary>Lives the player has; read and written through <see cref="lifes"/>.</summary>
     public static int Lifes
     {
@@ -136,6 +141,8 @@ public sealed partial class InitScript : Behaviour, IInitScript
         Instance = null;
         LifesValue.Reset();
         GemsValue.Reset();
+        foreach (var owned in OwnedBoosts.Values)
+            owned.Reset();
         RestLifeTimer = 0f;
         DateOfExit = "";
         waitedPurchaseGems = 0;

@@ -13,9 +13,15 @@ public sealed partial class AnimationManager
     public const float StarRevealSeconds = 0.5f;
     public const float ReceiveDelaySeconds = 3f;
 
+    private bool _resultHurried;
+    private bool _rewardGranted;
+    private Routine? _starReveal;
+    private ScheduledCall? _receiveCall;
+
     /// <summary>The result panel opens: its stars hidden until revealed, sometimes after an interstitial.</summary>
     private void StartResult()
     {
+        (_resultHurried, _rewardGranted, _starReveal, _receiveCall) = (false, false, null, null);
         for (var k = 1; k <= 3; k++)
             Transform.Find("Image/Star" + k)?.GameObject.SetActive(false);
         var roll = GameRandom.Range(0, 4);
@@ -55,7 +61,50 @@ public sealed partial class AnimationManager
         Child("Image/Gold")?.SetActive(true);
         SoundBank.Play(RewardPanel.CoinSound);
         Child("Image/VideoButton")?.SetActive(true);
-        Invoke(() => Child("Image/Receive")?.SetActive(true), ReceiveDelaySeconds);
+        _rewardGranted = true;
+        if (_resultHurried)
+            ShowReceive();
+        else
+            _receiveCall = Invoke(ShowReceive, ReceiveDelaySeconds);
+    }
+
+    private void ShowReceive()
+    {
+        _receiveCall?.Cancel();
+        _receiveCall = null;
+        Child("Image/Receive")?.SetActive(true);
+    }
+
+    /// <summary>A tap on the result: the stars still to come light at once and Next can be pressed as soon as the
+    /// level-pass gold is paid, without its wait.</summary>
+    private void HurryResult()
+    {
+        if (_resultHurried)
+            return;
+        _resultHurried = true;
+        if (_starReveal is { IsDone: false } reveal)
+        {
+            reveal.Stop();
+            ShowAllStars();
+        }
+        if (_rewardGranted)
+            ShowReceive();
+    }
+
+    private void StartStarReveal()
+    {
+        if (_resultHurried)
+            ShowAllStars();
+        else
+            _starReveal = StartCoroutine(RevealStars());
+    }
+
+    private void ShowAllStars()
+    {
+        var earned = LevelManager.THIS?.stars ?? 0;
+        for (var k = 1; k <= earned; k++)
+            Child("Image/Star" + k)?.SetActive(true);
+        SoundBank.Play(LevelManager.THIS?.starSounds.ElementAtOrDefault(earned - 1));
     }
 
     /// <summary>The video button: a watched video makes the level-pass gold five times as much.</summary>

@@ -88,7 +88,7 @@ public sealed partial class AnimationManager : Behaviour, IBoostPurchase
         switch (Name)
         {
             case ObjectNames.MenuComplete:
-                StartCoroutine(RevealStars());
+                StartStarReveal();
                 StartCoroutine(GrantLevelReward());
                 break;
             case ObjectNames.MenuPlay:
@@ -118,6 +118,8 @@ public sealed partial class AnimationManager : Behaviour, IBoostPurchase
 
     protected override void Update()
     {
+        if (Name == ObjectNames.MenuComplete && Input.GetMouseButtonDown(0))
+            HurryResult();
         if (Input.GetKeyUp(KeyCode.Escape) && Array.IndexOf(BackKeyPanels, Name) >= 0 && IsTopMenu())
             CloseMenu();
     }

@@ -122,8 +122,16 @@ public sealed class Counter_ : Behaviour
                 RingLowTime();
             _lowTimeAlarm ??= StartCoroutine(LowTimeAlarm(level));
         }
+        return LimitText(level.limitType, level.Limit);
+    }
+
+    /// <summary>Moves as a number, time as minutes and seconds.</summary>
+    public static string LimitText(LIMIT kind, int limit)
+    {
+        if (kind == LIMIT.MOVES)
+            return Number(limit);
         // the last second's tick can take the count below 0 before the level ends
-        var left = Math.Max(0, level.Limit);
+        var left = Math.Max(0, limit);
         var minutes = left / 60;
         var seconds = left - minutes * 60;
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
@@ -153,6 +161,9 @@ public sealed class Counter_ : Behaviour
 
     private string Description(LevelManager level)
     {
+        // the goal row under the sentence names each goal; one kind's sentence would leave the others out
+        if (GoalList.Asked(level).Count > 1)
+            return GoalList.SeveralGoals;
         var index = level.target switch
         {
             Target.SCORE => 0,

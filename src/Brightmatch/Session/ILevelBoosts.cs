@@ -12,6 +12,9 @@ public interface ILevelBoosts
     /// <summary>The armed boost has been used, or a new level starts: none is armed any more, which spends it.</summary>
     void SpendArmed();
 
+    /// <summary>The armed boost is put down (a second press, the back key): none is armed and nothing is spent.</summary>
+    void Disarm();
+
     /// <summary>An armed Bomb or Random_color boost is applied to the pressed piece.</summary>
     void ApplyArmed(Item piece);
 

@@ -53,6 +53,7 @@ public sealed partial class LevelManager
     internal void StartBonusPhase()
     {
         StopBonusPhase();
+        EndOfLevelMenus.CloseOpen();
         _bonusPhase = StartCoroutine(PreWinRoutine());
     }
 

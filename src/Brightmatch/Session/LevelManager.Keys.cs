@@ -25,7 +25,10 @@ public sealed partial class LevelManager
             _backKeyOverMenu = OtherMenuShown(global);
         if (!Input.GetKeyUp(KeyCode.Escape) || _backKeyOverMenu)
             return;
-        if (!TogglePause(global) && Session.IsOnMap)
+        // an armed boost is put down first: the back key cancels what the player was about to do
+        if (ArmedBoost != Progress.BoostType.None)
+            Boosts.Disarm();
+        else if (!TogglePause(global) && Session.IsOnMap)
             AskBeforeQuitting(global);
     }
 

@@ -9,10 +9,6 @@ namespace Brightmatch.Board;
 
 public sealed partial class LevelManager
 {
-    // the old goal objects of the goal panel
-    public GameObject? blocksObject;
-    public GameObject? ingrObject;
-    public GameObject? scoreTargetObject;
 
     /// <summary>Starts the stored level for a life; a level that cannot be played goes back to the map and costs none.</summary>
     public void PlayForALife()
@@ -34,7 +30,7 @@ public sealed partial class LevelManager
         failCount = GameData.GAME_FAIL_COUNT;
         Clock.ReleaseAll();
 
-        foreach (var shown in (ReadOnlySpan<GameObject?>)[blocksObject, ingrObject, scoreTargetObject, star1Anim, star2Anim, star3Anim])
+        foreach (var shown in (ReadOnlySpan<GameObject?>)[star1Anim, star2Anim, star3Anim])
             shown?.SetActive(false);
         Array.Clear(collectItems);
         Array.Clear(ingrTarget);

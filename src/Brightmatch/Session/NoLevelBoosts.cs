@@ -12,6 +12,10 @@ public sealed class NoLevelBoosts : ILevelBoosts
     {
     }
 
+    public void Disarm()
+    {
+    }
+
     public void ApplyArmed(Item piece)
     {
     }

@@ -4,7 +4,7 @@ using Brightmatch.Platform;
 namespace Brightmatch.Session;
 
 /// <summary>The continue panel's own start: the continue button for moves or for time, offered while continues are
-/// left in the level, and the marks of the goals.</summary>
+/// left in the level (the goals still missing are its goal row's).</summary>
 public sealed class PreFailed : Behaviour
 {
     /// <summary>Continue-button pictures: entry 0 for a moves level, entry 1 for a timed one.</summary>
@@ -28,27 +28,5 @@ public sealed class PreFailed : Behaviour
             offer.Value = ResultTexts.ContinueOffer(level);
         Transform.Find("Buy")?.GameObject.SetActive(level.failCount > 0);
         level.failCount--;
-        ShowTargetChecks(level);
-    }
-
-    /// <summary>The goal marks: the first by the level's kind, the second by the first star's score.</summary>
-    public void ShowTargetChecks(LevelManager level)
-    {
-        var scoreReached = LevelManager.Score >= level.star1;
-        var firstDone = level.target switch
-        {
-            Target.BLOCKS => level.targetBlocks <= 0,
-            Target.COLLECT or Target.INGREDIENT => !Array.Exists(level.ingrCountTarget, static c => c > 0),
-            Target.SCORE => scoreReached,
-            _ => false,
-        };
-        Mark(1, firstDone);
-        Mark(2, scoreReached);
-    }
-
-    private void Mark(int pair, bool done)
-    {
-        Transform.Find("Banner/Targets/TargetCheck" + pair)?.GameObject.SetActive(done);
-        Transform.Find("Banner/Targets/TargetUnCheck" + pair)?.GameObject.SetActive(!done);
     }
 }

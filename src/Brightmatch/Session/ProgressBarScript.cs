@@ -9,6 +9,9 @@ public sealed class ProgressBarScript : Behaviour
 {
     public static ProgressBarScript? Instance { get; private set; }
 
+    /// <summary>Clear room between two neighbouring star marks, so that close thresholds never make them touch.</summary>
+    public const float MarkSpacing = 8f;
+
     public Image? fillImage;
     public float maxFill = 1f;
 
@@ -69,14 +72,14 @@ public sealed class ProgressBarScript : Behaviour
     }
 
     /// <summary>Marks 1 and 2 stand at their thresholds' share of the bar (in whole percent), mark 3 at its end; marks
-    /// of close thresholds are pushed left so that each stands clear of the next.</summary>
+    /// of close thresholds are pushed left so that each stands clear of the next, with room between them.</summary>
     public void PlaceMarks()
     {
         if (LevelManager.THIS is not { } level || GameObject.RectTransform is not { } bar)
             return;
         var width = bar.Size.X;
         Span<float> xs = [MarkX(width, level.star1, level.star3), MarkX(width, level.star2, level.star3), width / 2f];
-        SpreadMarks(xs, stars.Length > 0 && stars[0].RectTransform is { } first ? first.SizeDelta.X : 0f);
+        SpreadMarks(xs, stars.Length > 0 && stars[0].RectTransform is { } first ? first.SizeDelta.X + MarkSpacing : 0f);
         for (var k = 0; k < stars.Length && k < xs.Length; k++)
         {
             if (stars[k].RectTransform is { } mark)

@@ -149,7 +149,7 @@ public sealed class BoardBuildTests : IDisposable
     }
 
     [Fact]
-    public void The_board_slides_in_settles_and_starts_play_at_one_second()
+    public void The_board_slides_in_settles_and_starts_play_at_seven_tenths_of_a_second()
     {
         _b.Build(TestLevels.Text(cols: 9, rows: 9));
         var field = Level.GameField!;
@@ -157,12 +157,13 @@ public sealed class BoardBuildTests : IDisposable
 
         Assert.Equal(x + 15f, field.LocalPosition.X, 3);
         Assert.Equal(y, field.LocalPosition.Y, 3);
-        _b.F.Run(0.7f);
+        // the overshoot at 0.49 s, settled from 0.56 s, play at 0.7 s
+        _b.F.Run(0.49f);
         Assert.Equal(x - 0.2f, field.LocalPosition.X, 1);
-        _b.F.Run(0.15f);
+        _b.F.Run(0.1f);
         Assert.Equal(x, field.LocalPosition.X, 3);
         Assert.Equal(GameState.Map, Level.gameStatus);
-        _b.F.Run(0.2f);
+        _b.F.Run(0.15f);
         Assert.Equal(GameState.Playing, Level.gameStatus);
         // the field's scale centres a 9 x 9 board
         var centre = (Cell(0, 0).Transform.Position + Cell(8, 8).Transform.Position) / 2f;

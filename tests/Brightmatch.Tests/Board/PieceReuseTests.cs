@@ -137,6 +137,8 @@ public sealed partial class PieceReuseTests : IDisposable
     public void A_piece_back_from_any_life_is_as_good_as_a_new_one(string life, string end)
     {
         _b.Build(TestLevels.Text(cols: 3, rows: 3));
+        // the board stays out of play: the small board has no move, and its reshuffle would come in the middle of a look
+        Level.StopAllCoroutines();
         var pool = Level.PiecePool!;
         var cell = Cell(1, 1);
         var used = cell.GenItem(false)!;

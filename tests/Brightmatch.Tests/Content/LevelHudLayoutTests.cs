@@ -132,6 +132,46 @@ public sealed class LevelHudLayoutTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 900)]
+    [InlineData(1200, 700)]
+    public void The_level_complete_banner_stands_clear_of_the_board(int width, int height)
+    {
+        using var game = NineByNine();
+        (game.F.Input.ScreenWidth, game.F.Input.ScreenHeight) = (width, height);
+        game.F.Run(0.2f);
+
+        game.Level.Session.StartBonus();
+        game.F.Run(0.4f);
+
+        var banner = Box(SessionGame.Panel(ObjectNames.Canvas, ObjectNames.CompleteLabel).Child("Box/Ribbon"));
+        var board = BoardBox(game);
+        Assert.False(Overlap(banner, board), $"the banner {banner} lies on the board {board}");
+        Assert.False(Overlap(banner, Group(SessionGame.Panel(ObjectNames.Canvas, GUIEvents.CloseBannerName))), "the banner lies on the advert's close button");
+        Assert.False(Overlap(banner, Box(Hud.Find("Top")!)), "the banner lies on the HUD");
+        AssertInside("banner", banner, Box(Hud));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 900)]
+    [InlineData(1200, 700)]
+    public void With_three_goals_and_close_thresholds_the_star_marks_keep_a_gap_between_them(int width, int height)
+    {
+        // the thresholds of a long level: the second and third stars lie close together
+        using var game = new SessionGame(levels: [(TestLevels.Text(stars: "2100/4400/5100", collect: TestLevels.NoCollect), TestLevels.Targets(ThreeGoals))]);
+        game.PlayLevel(1);
+        (game.F.Input.ScreenWidth, game.F.Input.ScreenHeight) = (width, height);
+        game.F.Step();
+        game.F.Step();
+
+        var bar = Hud.Child("ScoreBar");
+        var marks = Enumerable.Range(1, 3).Select(k => Box(bar.Child("Star" + k))).OrderBy(static m => m.Min.X).ToArray();
+        foreach (var (left, right) in marks.Zip(marks.Skip(1)))
+            Assert.True(right.Min.X - left.Max.X >= 4f, $"star marks {left.Max.X:0} and {right.Min.X:0} touch");
+    }
+
+    [Theory]
     [InlineData(new[] { -50f, 111f, 150f }, 46f, new[] { -50f, 104f, 150f })]
     [InlineData(new[] { 100f, 120f, 150f }, 46f, new[] { 58f, 104f, 150f })]
     [InlineData(new[] { -100f, 0f, 150f }, 46f, new[] { -100f, 0f, 150f })]

@@ -36,14 +36,14 @@ public sealed class ContinueOfferTests
     }
 
     [Fact]
-    public void The_offer_waits_for_the_choice_with_the_failure_sound_and_the_goal_marks()
+    public void The_offer_waits_for_the_choice_with_the_failure_sound_and_the_goals_still_missing()
     {
         using var game = OutOfMoves();
 
         Assert.True(Offer.Child("Buy").GameObject.ActiveSelf);
         Assert.Equal(1, game.Level.failCount);
         Assert.Contains(AnimationManager.FailedSound, game.Sounds);
-        Assert.Equal((false, true, false, true), (Shown("TargetCheck1"), Shown("TargetUnCheck1"), Shown("TargetCheck2"), Shown("TargetUnCheck2")));
+        Assert.Equal([("icon_score", "100000", "points to go")], GoalRows.Shown(Offer, "Banner/Goals"));
         Assert.Equal("tb_bushu", Offer.Child("Buy/Image").Get<Image>().Sprite);
     }
 
@@ -75,8 +75,6 @@ public sealed class ContinueOfferTests
         Assert.Equal(title, Offer.Child("Banner/Header/Title").Get<Text>().Value);
         Assert.Equal(offer, Offer.Child("Buy/Text").Get<Text>().Value);
     }
-
-    private static bool Shown(string mark) => Offer.Child("Banner/Targets/" + mark).GameObject.ActiveSelf;
 
     [Fact]
     public void Without_a_ready_video_the_continue_says_so_and_the_offer_keeps_waiting()
@@ -172,21 +170,32 @@ public sealed class ContinueOfferTests
     }
 
     [Theory]
-    [InlineData(Target.BLOCKS, 0, 0, 0, true, false)]
-    [InlineData(Target.BLOCKS, 2, 0, 500, false, true)]
-    [InlineData(Target.COLLECT, 0, 0, 0, true, false)]
-    [InlineData(Target.INGREDIENT, 0, 3, 0, false, false)]
-    [InlineData(Target.SCORE, 0, 0, 100, true, true)]
-    [InlineData(Target.SCORE, 0, 0, 99, false, false)]
-    public void The_goal_marks_follow_the_level_kind_and_the_first_star(Target kind, int blocks, int count, int score, bool first, bool second)
+    [InlineData(5, 2, 250, new[] { "item_2 3", "icon_score 350 points to go" })]
+    [InlineData(1, 5, 600, new[] { "item_1 4" })]
+    [InlineData(0, 0, 0, new[] { "item_1 5", "item_2 5", "icon_score 600 points to go" })]
+    public void The_offer_names_each_goal_still_missing_with_what_is_left_of_it(int first, int second, int score, string[] missing)
     {
-        using var game = new SessionGame(levels: [Level()]);
+        // two colours of five to collect and 600 points, on a level whose first star asks for 100
+        var targets = TestLevels.Targets(TestLevels.CollectGoal(1, 5), TestLevels.CollectGoal(2, 5), TestLevels.ScoreGoal(600));
+        using var game = new SessionGame(levels: [(TestLevels.Text(stars: "100/200/300", collect: TestLevels.NoCollect), targets)]);
         game.PlayLevel(1);
-        var level = game.Level;
-        (level.target, level.targetBlocks, level.ingrCountTarget[1], LevelManager.Score) = (kind, blocks, count, score);
+        (game.Level.targetObject[0].countCollected, game.Level.targetObject[1].countCollected, LevelManager.Score) = (first, second, score);
 
-        Offer.GameObject.Get<PreFailed>().ShowTargetChecks(level);
+        RunOut(game);
 
-        Assert.Equal((first, !first, second, !second), (Shown("TargetCheck1"), Shown("TargetUnCheck1"), Shown("TargetCheck2"), Shown("TargetUnCheck2")));
+        Assert.Equal(missing, GoalRows.Shown(Offer, "Banner/Goals").Select(static g => $"{g.Icon} {g.Count} {g.Caption}".TrimEnd()));
+    }
+
+    [Fact]
+    public void With_every_goal_done_short_of_the_first_star_the_offer_names_the_points_to_go()
+    {
+        using var game = new SessionGame(levels: [(TestLevels.Text(stars: "600/900/1200", collect: TestLevels.NoCollect),
+            TestLevels.Targets(TestLevels.CollectGoal(1, 5)))]);
+        game.PlayLevel(1);
+        (game.Level.targetObject[0].countCollected, LevelManager.Score) = (5, 450);
+
+        RunOut(game);
+
+        Assert.Equal([("icon_score", "150", "points to go")], GoalRows.Shown(Offer, "Banner/Goals"));
     }
 }

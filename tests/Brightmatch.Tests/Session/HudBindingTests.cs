@@ -61,17 +61,33 @@ public sealed class HudBindingTests
     }
 
     [Fact]
-    public void The_map_shows_a_gem_purchase_in_its_next_late_step()
+    public void A_gem_purchase_flies_to_the_map_s_counter_which_counts_up_to_it_with_a_pop_and_a_sound()
     {
         using var game = new SessionGame(levels: [(TestLevels.Text(collect: TestLevels.NoCollect), TestLevels.Targets())]);
         var gems = GameObject.Find("CanvasMap")?.Transform.Find("Gems/Text")?.GameObject.GetComponent<Text>();
         Assert.NotNull(gems);
         game.F.Step();
+        var canvas = gems.GetComponentInParent<Canvas>()!.RootCanvas;
+        int Flying() => canvas.Transform.Children.Count(static c => c.GameObject.Name == "Gain");
 
         InitScript.Instance!.AddGems(7);
         game.F.Step();
 
-        // a first start gives 20 gems
+        // a first start gives 20 gems: the pictures are on their way, the count waits for them
+        Assert.Equal("20", gems.Value);
+        Assert.Equal(5, Flying());
+        Assert.DoesNotContain("coin", game.Sounds);
+        game.F.Run(0.7f);
+        Assert.InRange(int.Parse(gems.Value, System.Globalization.CultureInfo.InvariantCulture), 21, 26);
+        Assert.True(gems.Transform.LocalScale.X > 1.05f, "the counter does not pop as it counts");
+        Assert.Contains("coin", game.Sounds);
+        game.F.Run(0.6f);
         Assert.Equal("27", gems.Value);
+        Assert.Equal(1f, gems.Transform.LocalScale.X, 3);
+        Assert.Equal(0, Flying());
+
+        InitScript.Instance.SpendGems(2);
+        game.F.Step();
+        Assert.Equal("25", gems.Value);
     }
 }

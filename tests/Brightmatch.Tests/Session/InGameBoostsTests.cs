@@ -34,6 +34,77 @@ public sealed class InGameBoostsTests
     }
 
     [Fact]
+    public void Extra_moves_fly_to_the_limit_ball_which_counts_up_to_them()
+    {
+        using var s = new BoostStage();
+        Own(BoostType.ExtraMoves, 1);
+        s.Game.PlayLevel(1);
+        var limit = SessionGame.Panel(ObjectNames.Canvas, "Panel/LimitBadge/Limit").Get<Text>();
+        var before = s.Level.Limit;
+
+        s.Tap(Button(BoostType.ExtraMoves));
+        s.F.Step();
+
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), limit.Value);
+        Assert.Contains(GameObject.Find(ObjectNames.Canvas)!.Transform.Children, static c => c.GameObject.Name == "Gain");
+        s.F.Run(1.2f);
+        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), limit.Value);
+        Assert.Contains("coin", s.Game.Sounds);
+    }
+
+    [Fact]
+    public void A_bought_boost_flies_to_its_button_which_pops()
+    {
+        using var s = new BoostStage();
+        s.Game.PlayLevel(1);
+        s.Record.AddResource(ResourceType.GOLD, 1000);
+        s.Tap(Button(BoostType.Bomb));
+        s.F.Run(0.6f);
+        var button = Button(BoostType.Bomb).Transform;
+
+        s.Tap(Shop(ObjectNames.BoostShop).Child("Image/GoldButton").Get<Button>());
+        s.F.Step();
+
+        Assert.True(Owned(BoostType.Bomb) > 0);
+        Assert.Contains(GameObject.Find(ObjectNames.Canvas)!.Transform.Children, static c => c.GameObject.Name == "Gain");
+        s.F.Run(0.7f);
+        Assert.True(button.LocalScale.X > 1.05f, "the button does not pop as the boost lands");
+        s.F.Run(0.6f);
+        Assert.Equal(1f, button.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void The_boost_shop_shows_the_coins_and_gems_live_while_it_is_open()
+    {
+        using var s = new BoostStage();
+        s.Game.PlayLevel(1);
+        s.Tap(Button(BoostType.Bomb));
+        Assert.True(Shown(ObjectNames.BoostShop));
+        var coins = Shop(ObjectNames.BoostShop).Child("Image/Balances/BalanceCoins/Text").Get<Text>();
+        s.F.Run(0.5f);
+
+        s.Record.AddResource(ResourceType.GOLD, 1200);
+        s.F.Run(1.2f);
+
+        Assert.Equal("1200", coins.Value);
+    }
+
+    [Fact]
+    public void A_boost_shop_opened_while_the_winning_move_plays_out_closes_as_the_bonus_phase_starts()
+    {
+        using var s = new BoostStage();
+        s.Game.PlayLevel(1);
+        s.Tap(Button(BoostType.Bomb));
+        Assert.True(Shown(ObjectNames.BoostShop));
+
+        s.Level.Session.StartBonus();
+        s.F.Run(0.6f);
+
+        Assert.Equal(GameState.PreWinAnimations, s.Game.State);
+        Assert.False(Shown(ObjectNames.BoostShop), "the shop stays over the bonus phase");
+    }
+
+    [Fact]
     public void An_armed_boost_locks_the_others_and_pressing_it_again_disarms_it_for_free()
     {
         using var s = new BoostStage();
@@ -53,6 +124,50 @@ public sealed class InGameBoostsTests
         Assert.Equal(BoostType.None, s.Boosts.Armed);
         Assert.Equal(3, Owned(BoostType.Bomb));
         Assert.All(s.Boosts.InGameBoosts, static b => Assert.False(b.IsLocked()));
+    }
+
+    [Theory]
+    [InlineData(BoostType.Bomb, "Tap a piece to blast it!")]
+    [InlineData(BoostType.Random_color, "Tap a piece to change its colour!")]
+    [InlineData(BoostType.Hand, "Swap any two pieces!")]
+    public void An_armed_boost_says_what_to_do_frames_the_board_and_the_back_key_puts_it_down_for_free(BoostType kind, string words)
+    {
+        using var s = new BoostStage();
+        Own(kind, 2);
+        s.Game.PlayLevel(1);
+        var prompt = SessionGame.Panel(ObjectNames.Canvas, "ArmedPrompt");
+
+        s.Tap(Button(kind));
+        s.F.Step();
+
+        Assert.Equal(words, prompt.Child("Prompt/Text").Get<Text>().Value);
+        Assert.True(prompt.Child("Prompt").GameObject.ActiveSelf);
+        // the frame's four sides stand round the board's pieces, the words above them
+        var pieces = s.Level.GetAllItems().Select(static i => i.Transform.Position).ToArray();
+        var camera = Camera.Main!;
+        var canvas = GameObject.Find(ObjectNames.Canvas)!.Get<Canvas>();
+        float CanvasY(float worldY) => canvas.ScreenToCanvas(camera.WorldToScreenPoint(new System.Numerics.Vector3(0f, worldY, 0f))).Y;
+        var (top, bottom) = (CanvasY(pieces.Max(static p => p.Y)), CanvasY(pieces.Min(static p => p.Y)));
+        Assert.True(Centre(prompt.Child("Top")).Y > top && Centre(prompt.Child("Bottom")).Y < bottom, "the frame does not stand round the board");
+        Assert.True(Centre(prompt.Child("Prompt")).Y > Centre(prompt.Child("Top")).Y, "the words are not above the board");
+
+        s.F.Input.TapKey(KeyCode.Escape);
+        s.F.Step();
+        s.F.Step();
+
+        Assert.Equal(BoostType.None, s.Boosts.Armed);
+        Assert.Equal(2, Owned(kind));
+        Assert.False(prompt.Child("Prompt").GameObject.ActiveSelf);
+        Assert.False(prompt.Child("Top").GameObject.ActiveSelf);
+        Assert.Equal(GameState.Playing, s.Game.State);
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.MenuPause), "the back key that put the boost down also paused");
+    }
+
+    private static System.Numerics.Vector2 Centre(Transform ui)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        ui.GameObject.RectTransform!.GetCanvasCorners(corners);
+        return (corners[0] + corners[2]) / 2f;
     }
 
     [Theory]

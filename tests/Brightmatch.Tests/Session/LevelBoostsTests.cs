@@ -18,6 +18,8 @@ public sealed class LevelBoostsTests
 
         public void SpendArmed() => Spent++;
 
+        public void Disarm() => Armed = BoostType.None;
+
         public void ApplyArmed(Item piece) => Applied.Add(piece);
 
         public void PlacePreLevel(LevelManager level) => Placed.Add(level);

@@ -26,7 +26,7 @@ public sealed class LimitTests
         Assert.True(game.RunUntil(GameState.WaitForPopup, 10f));
         // neither the goal panel nor the board's appearance takes a second
         Assert.Equal(65, game.Level.Limit);
-        game.F.Run(0.9f);
+        game.F.Run(0.6f);
         Assert.Equal((GameState.WaitForPopup, 65), (game.State, game.Level.Limit));
         Assert.True(game.RunUntil(GameState.Playing, 1f));
         var start = game.Level.Limit;

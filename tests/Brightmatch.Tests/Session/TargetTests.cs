@@ -216,67 +216,47 @@ public sealed class TargetTests
         game.WaitForGoalPanel();
 
         Assert.Equal(10, game.Level.targetBlocks);
-        Assert.True(game.Level.blocksObject!.ActiveSelf);
-        Assert.False(game.Level.scoreTargetObject!.ActiveSelf);
     }
 
     [Theory]
-    [InlineData(2, "5/3", "1/1", new[] { 8, 0 }, new[] { true, false }, "ingredient_1")]
-    [InlineData(2, "5/3", "1/2", new[] { 5, 3 }, new[] { true, true }, "ingredient_1")]
-    [InlineData(1, "0/6", "0/4", new[] { 0, 6 }, new[] { false, true }, "item_3")]
-    [InlineData(1, "4/6", "2/2", new[] { 10, 0 }, new[] { true, false }, "item_1")]
-    public void The_goal_panel_shows_one_entry_per_kind_merging_equal_kinds(int mode, string counts, string kinds, int[] merged, bool[] shown, string picture)
+    [InlineData("100/200/300", 2100, "2100")] // the goal asks for more than the first star
+    [InlineData("2500/4400/5100", 2100, "2500")] // the first star asks for more than the goal
+    public void The_level_dialog_and_the_goal_card_name_every_goal_with_its_picture_and_count(string stars, int points, string reach)
     {
-        var collect = $"COLLECT COUNT {counts}\nCOLLECT ITEMS {kinds}";
-        using var game = new SessionGame(levels: [(TestLevels.Text(mode: mode, collect: collect), TestLevels.Targets(TestLevels.ScoreGoal(100000)))]);
+        var targets = TestLevels.Targets(TestLevels.CollectGoal(1, 35), TestLevels.CollectGoal(2, 15), TestLevels.ScoreGoal(points));
+        using var game = new SessionGame(levels: [(TestLevels.Text(stars: stars, collect: TestLevels.NoCollect), targets)]);
+        (string, string, string)[] asked = [("item_1", "35", ""), ("item_2", "15", ""), ("icon_score", reach, "points")];
 
-        game.StartLevel(1);
+        game.F.ClickWorld(LevelOnMap(1).Transform);
+        game.F.Step();
+        var dialog = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPlay);
+        Assert.Equal(asked, GoalRows.Shown(dialog, "Image/Goals"));
+
+        game.F.Run(0.5f);
+        game.F.Tap(dialog.Child("Image/Play").GameObject);
         game.WaitForGoalPanel();
-
-        var entries = game.Level.ingrObject!.Transform;
-        Assert.True(game.Level.ingrObject.ActiveSelf);
-        Assert.False(game.Level.scoreTargetObject!.ActiveSelf);
-        Assert.Equal(merged, game.Level.ingrCountTarget);
-        Assert.Equal(shown, new[] { entries.Child("Ingr1").GameObject.ActiveSelf, entries.Child("Ingr2").GameObject.ActiveSelf });
-        var used = entries.Child(shown[0] ? "Ingr1" : "Ingr2");
-        Assert.Equal(picture, used.Child("Image").Get<Image>().Sprite);
-        Assert.Equal(shown[0] && shown[1] ? LevelGoal.EntryX[0] : 0f, used.LocalPosition.X, 2);
-    }
-
-    [Theory]
-    [InlineData("4/6", "0/2", 3)]
-    [InlineData("0/6", "0/4", 2)]
-    public void Blocks_beside_colours_to_collect_share_the_goal_row_without_lying_on_each_other(string counts, string kinds, int shownEntries)
-    {
-        var grid = new[] { "21 21 11 11 11 11" }.Concat(Enumerable.Repeat("11 11 11 11 11 11", 5)).ToArray();
-        var collect = $"COLLECT COUNT {counts}\nCOLLECT ITEMS {kinds}";
-        using var game = new SessionGame(levels: [(TestLevels.Text(mode: 1, grid: grid, collect: collect), TestLevels.Targets(TestLevels.ScoreGoal(100000)))]);
-
-        game.StartLevel(1);
-        game.WaitForGoalPanel();
-
-        var ingredients = game.Level.ingrObject!.Transform;
-        var blocks = game.Level.blocksObject!.Transform;
-        Assert.True(blocks.GameObject.ActiveSelf && ingredients.GameObject.ActiveSelf);
-        var xs = ingredients.Children.Where(static e => e.GameObject.ActiveSelf).Select(e => ingredients.LocalPosition.X + e.LocalPosition.X)
-            .Append(blocks.LocalPosition.X).Order().ToArray();
-        Assert.Equal(shownEntries, xs.Length);
-        // an entry is 120 wide: neighbours at least that far apart, the row centred in the panel
-        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 120f, $"entries at {pair.First} and {pair.Second} overlap"));
+        game.F.Step();
+        var card = SessionGame.Panel(ObjectNames.Canvas, ObjectNames.PrePlay);
+        Assert.Equal(asked, GoalRows.Shown(card, "Image/Goals"));
+        Assert.Equal("Reach every goal!", card.Child("Image/TargetDescription1").Get<Text>().Value);
+        // an entry is 96 wide: neighbours stand clear of each other, the row centred in the card
+        var xs = card.Child("Image/Goals").Children.Where(static e => e.GameObject.ActiveSelf).Select(static e => e.LocalPosition.X).Order().ToArray();
+        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 110f, $"entries at {pair.First} and {pair.Second} are too close"));
         Assert.Equal(0f, (xs[0] + xs[^1]) / 2f, 1);
     }
 
     [Fact]
-    public void A_level_of_score_alone_shows_its_score_goal()
+    public void A_level_of_score_alone_shows_its_score_goal_with_its_one_sentence()
     {
         using var game = new SessionGame(levels: [(TestLevels.Text(stars: "850/900/950", collect: TestLevels.NoCollect), TestLevels.Targets(TestLevels.ScoreGoal(850)))]);
 
         game.StartLevel(1);
         game.WaitForGoalPanel();
+        game.F.Step();
 
-        Assert.True(game.Level.scoreTargetObject!.ActiveSelf);
-        Assert.False(game.Level.ingrObject!.ActiveSelf);
-        Assert.False(game.Level.blocksObject!.ActiveSelf);
+        var card = SessionGame.Panel(ObjectNames.Canvas, ObjectNames.PrePlay);
+        Assert.Equal([("icon_score", "850", "points")], GoalRows.Shown(card, "Image/Goals"));
+        Assert.Equal("Score 850 points!", card.Child("Image/TargetDescription1").Get<Text>().Value);
     }
 
     [Fact]

@@ -37,16 +37,39 @@ public sealed class MapRewardsTests : IDisposable
     [Fact]
     public void The_top_bar_shows_the_balances_on_every_update_while_it_is_shown()
     {
-        var coins = Bar.resourceTypes[(int)ResourceType.GOLD]!;
+        var coins = Bar.Transform.Child("Gold/Text").Get<Text>();
+        _game.Fixture.Step();
         Record.AddResource(ResourceType.GOLD, 150);
+        _game.Fixture.Run(1.2f);
         Assert.Equal("150", coins.Value);
 
         Bar.GameObject.SetActive(false);
         Record.AddResource(ResourceType.GOLD, 12345);
+        _game.Fixture.Step();
         Assert.Equal("150", coins.Value);
 
+        // shown again it reads the balance as it is, with no count for what came while it was hidden
         Bar.GameObject.SetActive(true);
+        _game.Fixture.Step();
         Assert.Equal("12K", coins.Value);
+    }
+
+    [Fact]
+    public void The_cash_out_panel_follows_the_cash_while_it_is_open()
+    {
+        GameDataManager.showMoney = true;
+        Record.AddResource(ResourceType.MONEY, 150_000);
+        PayPanel.Instance!.ButtonOpen([]);
+        var money = PayPanel.Instance.moneyLab!;
+        _game.Fixture.Run(1.2f);
+        Assert.Equal("$150", money.Value);
+
+        // a reward that lands while it is open
+        Record.AddResource(ResourceType.MONEY, 1_500);
+        _game.Fixture.Run(1.2f);
+
+        Assert.Equal("$151.5", money.Value);
+        Assert.Equal("$151.5", Bar.Transform.Child("Money/Text").Get<Text>().Value);
     }
 
     [Fact]
