@@ -10,6 +10,9 @@ internal static class SessionTemplates
     public const string ScorePopup = "Prefabs/PopupScore";
     public const string TargetIcon = "Prefabs/TargetIcon";
 
+    /// <summary>Under the score goal's number on the HUD.</summary>
+    public const string PointsToGo = "points to go";
+
     public static void Register()
     {
         Resources.RegisterTemplate(ScorePopup, BuildScorePopup);
@@ -40,6 +43,9 @@ internal static class SessionTemplates
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         var count = UiKit.Label("Count", root.Transform, "", 36f, UiBox.At(0.5f, 0.12f).Sized(110f, 44f));
+        // a bare number under the trophy would not say it counts the points still to make
+        var caption = UiKit.Label("PointsCaption", root.Transform, PointsToGo, 20f, UiBox.At(0.5f, 0f).Sized(110f, 24f).OffsetBy(0f, -8f));
+        caption.GameObject.SetActive(false);
         var mark = UiKit.Image("Check", root.Transform, "icon_check", UiBox.At(0.5f, 0.12f).Sized(50f, 50f));
         mark.RaycastTarget = false;
         mark.GameObject.SetActive(false);
@@ -47,6 +53,7 @@ internal static class SessionTemplates
         icon.imageRenderer = picture;
         icon.textObj = count;
         icon.checkObject = mark;
+        icon.pointsCaption = caption.GameObject;
         return root;
     }
 }

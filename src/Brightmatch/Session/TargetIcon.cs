@@ -17,6 +17,9 @@ public sealed class TargetIcon : Behaviour
     public Image? checkObject;
     public TargetObject? cachedTarget;
 
+    /// <summary>The words under a score goal's number, which counts the points still to make.</summary>
+    public GameObject? pointsCaption;
+
     private int _flying;
     private readonly List<IDisposable> _bindings = [];
 
@@ -38,6 +41,7 @@ public sealed class TargetIcon : Behaviour
             imageRenderer.Sprite = record.icon;
         count = record.targetCount;
         SetText(record.targetCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        pointsCaption?.SetActive(record.type == Target.SCORE);
         // a score goal counts down the points still to make, so it reads the same as the goal panel
         if (record.type == Target.SCORE && LevelManager.THIS is { } level)
         {

@@ -243,6 +243,12 @@ public sealed class TargetTests
         var xs = card.Child("Image/Goals").Children.Where(static e => e.GameObject.ActiveSelf).Select(static e => e.LocalPosition.X).Order().ToArray();
         Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 110f, $"entries at {pair.First} and {pair.Second} are too close"));
         Assert.Equal(0f, (xs[0] + xs[^1]) / 2f, 1);
+
+        // on the HUD the score goal's number counts down the points to make, and says so; the others need no words
+        Assert.True(game.RunUntil(GameState.Playing, 10f));
+        var captions = TargetsGroup.Instance!.icons.Select(static i => i.Transform.Find("PointsCaption")!.GameObject).ToArray();
+        Assert.Equal([false, false, true], captions.Select(static c => c.ActiveSelf));
+        Assert.Equal("points to go", captions[2].GetComponent<Text>()!.Value);
     }
 
     [Fact]
