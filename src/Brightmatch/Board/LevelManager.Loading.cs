@@ -1,5 +1,6 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -11,9 +12,26 @@ public sealed partial class LevelManager
     /// <summary>Loads the level stored under "OpenLevel" (0 or none is level 1).</summary>
     public void LoadLevel()
     {
+        if (LevelTrial.Current is { } trial)
+        {
+            LoadTrial(trial);
+            return;
+        }
         var level = Preferences.GetInt(PrefKeys.OpenLevel);
         currentLevel = level == 0 ? 1 : level;
         LoadDataFromLocal(currentLevel);
+    }
+
+    /// <summary>A level on trial is read from its texts, in its level's place.</summary>
+    private void LoadTrial(LevelTrial trial)
+    {
+        currentLevel = trial.Level;
+        if ((ReadLevelText(trial.LevelText) ?? ReadTargets(trial.TargetsText)) is { } problem)
+        {
+            Debug.LogError($"Level {currentLevel} on trial: {problem}");
+            return;
+        }
+        levelLoaded = true;
     }
 
     public void LoadDataFromLocal(int level)

@@ -10,5 +10,6 @@ public static class GameContent
     {
         SceneManager.Register(ObjectNames.StartScene, StartSceneBuilder.Build);
         SceneManager.Register(ObjectNames.GameScene, GameSceneBuilder.Build);
+        SceneManager.Register(EditorSession.SceneName, EditorSceneBuilder.Build);
     }
 }

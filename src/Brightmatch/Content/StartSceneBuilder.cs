@@ -31,6 +31,11 @@ public static class StartSceneBuilder
         var layout = canvas.GameObject.AddComponent<StartLayout>();
         (layout.title, layout.tagline, layout.logo, layout.play) =
             (title.RectTransform, tagline.RectTransform, logo.RectTransform, play.GameObject.RectTransform);
+        if (EditorSession.Enabled)
+        {
+            layout.editor = UiKit.Button(StartLayout.EditorButton, canvas, "button_orange", EditorTexts.StartButton, Vector2.Zero,
+                new Vector2(360f, 100f), Vector2.Zero, UiKit.Clicked(static () => SceneManager.LoadScene(EditorSession.SceneName))).GameObject.RectTransform;
+        }
 
         var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);
         UiKit.Label("Text", loading.Transform, "Loading...", 56, new Vector2(0.5f, 0.5f), new Vector2(600, 100));

@@ -77,8 +77,11 @@ public sealed partial class AnimationManager
     public void Next()
     {
         SoundBank.Play(ClickSound);
+        // a level tried out in the level editor goes back to it without an advert
+        var tried = LevelTrial.Current is not null;
         CloseMenu();
-        RequestRewardVideo("againGame", static _ => { });
+        if (!tried)
+            RequestRewardVideo("againGame", static _ => { });
     }
 
     public void MenuCompleteClose()
