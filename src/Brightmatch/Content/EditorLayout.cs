@@ -17,7 +17,8 @@ public sealed class EditorLayout : Behaviour
         public Vector2 Max => Centre + Size / 2f;
     }
 
-    public readonly record struct Boxes(Box Bar, Box Settings, Box Palette, Box Report, Box Board);
+    /// <summary>The panels' boxes as they stand on the canvas, each drawn at <paramref name="Scale"/> times its size.</summary>
+    public readonly record struct Boxes(Box Bar, Box Settings, Box Palette, Box Report, Box Board, float Scale = 1f);
 
     public static readonly Vector2 BarSize = new(700f, 130f);
     public static readonly Vector2 SettingsSize = new(700f, 300f);
@@ -54,17 +55,23 @@ public sealed class EditorLayout : Behaviour
 
     private static Boxes Sideways(Vector2 canvas)
     {
-        var x = Gap + BarSize.X / 2f;
+        // a wide window has room to spare: the column of panels grows with the height, up to under half the width
+        var column = BarSize.Y + SettingsSize.Y + PaletteSize.Y + ReportSize.Y;
+        var scale = Math.Clamp(MathF.Min((canvas.Y - 5f * Gap) / column, canvas.X * 0.45f / (BarSize.X + 2f * Gap)), 1f, MaxColumnScale);
+        var x = Gap + BarSize.X * scale / 2f;
         // the column's panels share the height's spare room between them
-        var spare = MathF.Max(0f, canvas.Y - BarSize.Y - SettingsSize.Y - PaletteSize.Y - ReportSize.Y) / 5f;
-        var bar = new Box(new Vector2(x, canvas.Y - spare - BarSize.Y / 2f), BarSize);
-        var settings = new Box(new Vector2(x, bar.Min.Y - spare - SettingsSize.Y / 2f), SettingsSize);
-        var palette = new Box(new Vector2(x, settings.Min.Y - spare - PaletteSize.Y / 2f), PaletteSize);
-        var report = new Box(new Vector2(x, palette.Min.Y - spare - ReportSize.Y / 2f), ReportSize);
-        var left = BarSize.X + 2f * Gap;
+        var spare = MathF.Max(0f, canvas.Y - column * scale) / 5f;
+        var bar = new Box(new Vector2(x, canvas.Y - spare - BarSize.Y * scale / 2f), BarSize * scale);
+        var settings = new Box(new Vector2(x, bar.Min.Y - spare - SettingsSize.Y * scale / 2f), SettingsSize * scale);
+        var palette = new Box(new Vector2(x, settings.Min.Y - spare - PaletteSize.Y * scale / 2f), PaletteSize * scale);
+        var report = new Box(new Vector2(x, palette.Min.Y - spare - ReportSize.Y * scale / 2f), ReportSize * scale);
+        var left = BarSize.X * scale + 2f * Gap;
         var board = new Box(new Vector2((left + canvas.X - Gap) / 2f, canvas.Y / 2f), new Vector2(canvas.X - Gap - left, canvas.Y - 2f * Gap));
-        return new Boxes(bar, settings, palette, report, board);
+        return new Boxes(bar, settings, palette, report, board, scale);
     }
+
+    /// <summary>How far the panels grow in a wide window.</summary>
+    public const float MaxColumnScale = 1.6f;
 
     protected override void LateUpdate()
     {
@@ -72,10 +79,18 @@ public sealed class EditorLayout : Behaviour
             return;
         _laidFor = root.Size;
         var boxes = Arrange(root.Size);
-        bar?.Place(Vector2.Zero, boxes.Bar.Size, boxes.Bar.Centre);
-        settings?.Place(Vector2.Zero, boxes.Settings.Size, boxes.Settings.Centre);
-        palette?.Place(Vector2.Zero, boxes.Palette.Size, boxes.Palette.Centre);
-        report?.Place(Vector2.Zero, boxes.Report.Size, boxes.Report.Centre);
+        Put(bar, boxes.Bar, boxes.Scale);
+        Put(settings, boxes.Settings, boxes.Scale);
+        Put(palette, boxes.Palette, boxes.Scale);
+        Put(report, boxes.Report, boxes.Scale);
         boardPlaced?.Invoke(boxes.Board);
+    }
+
+    private static void Put(RectTransform? rect, Box box, float scale)
+    {
+        if (rect is null)
+            return;
+        rect.Place(Vector2.Zero, box.Size / scale, box.Centre);
+        rect.LocalScale = new Vector3(scale, scale, 1f);
     }
 }
