@@ -35,6 +35,8 @@ public sealed class EditorBoardView : Behaviour
             for (var col = 0; col < draft.Cols; col++)
                 ShowCell(square, draft.Cell(col, row), col, row, (col + row + draft.Cols) % 2 == 0);
         }
+        if (draft.Mode == Target.INGREDIENT)
+            ShowExits(draft);
         if (_cursor is not null)
         {
             _cursor.Enabled = cursor is not null;
@@ -67,6 +69,22 @@ public sealed class EditorBoardView : Behaviour
 
     public Vector3 WorldOf(int col, int row) =>
         (_field?.Position ?? Vector3.Zero) + new Vector3(col * Cell, -row * Cell, 0f) * (_field?.LocalScale.X ?? 1f);
+
+    /// <summary>The ingredients' way out, as the level shows it: an arrow under the lowest cell of every column
+    /// (none under an undestroyable block).</summary>
+    private void ShowExits(LevelDraft draft)
+    {
+        if (Resources.LoadTemplate(LevelManager.ExitArrowTemplate) is not { } template || _field is null)
+            return;
+        for (var col = 0; col < draft.Cols; col++)
+        {
+            var row = Enumerable.Range(0, draft.Rows).LastOrDefault(r => draft.Cell(col, r).block != SquareTypes.NONE, -1);
+            if (row < 0 || draft.Cell(col, row).obstacle == SquareTypes.UNDESTROYABLE)
+                continue;
+            var arrow = template.Instantiate(_field);
+            arrow.Transform.LocalPosition = new Vector3(col * Cell, -row * Cell - 0.8f, 0f);
+        }
+    }
 
     private void ShowCell(Prefab? template, SquareBlocks cell, int col, int row, bool alternate)
     {

@@ -27,7 +27,15 @@ public static class EditorSession
 
     public static LevelEditor Editor => _editor ??= NewEditor();
 
-    public static BotRun Bots => _bots ??= new BotRun { Lab = BotRun.FindLab(AppContext.BaseDirectory) };
+    public static BotRun Bots => _bots ??= NewBots();
+
+    private static BotRun NewBots()
+    {
+        var bots = new BotRun { Lab = BotRun.FindLab(AppContext.BaseDirectory) };
+        // the bots' processes end with the game
+        Engine.Current.ApplicationQuitting += bots.Stop;
+        return bots;
+    }
 
     /// <summary>The screen shows the editor's state again (a choice of tool that changes no level).</summary>
     public static void Touch() => Editor.Notify();

@@ -14,7 +14,7 @@ namespace Brightmatch.Editor;
 public sealed class BotRun : IDisposable
 {
     /// <summary>Seeded runs of each persona.</summary>
-    public const int RunsPerPersona = 40;
+    public int RunsPerPersona { get; init; } = 40;
 
     /// <summary>Worker processes a persona gets.</summary>
     public const int WorkersPerPersona = 2;
@@ -124,7 +124,7 @@ public sealed class BotRun : IDisposable
             var (low, high) = rate.Interval;
             var attempts = double.IsInfinity(rate.AttemptsToPass) ? "never passes" : $"{rate.AttemptsToPass:0.0} attempts";
             text.Append('\n').Append(CultureInfo.InvariantCulture,
-                $"{rate.Persona}: {rate.Rate * 100:0}% ({low * 100:0}–{high * 100:0}%) · {attempts} · {rate.LeftAtWins:0.0} left");
+                $"{rate.Persona}: {rate.Rate * 100:0}% ({low * 100:0}–{high * 100:0}%) · {attempts}{(rate.Wins > 0 ? $" · {rate.LeftAtWins:0.0} left" : "")}");
         }
         return text.ToString();
     }

@@ -46,4 +46,30 @@ public sealed class BotFiguresTests : IDisposable
         Assert.Contains("dotnet build tools/LevelLab", run.Report("ask", "no band"));
         Assert.Contains("no band", run.Report("ask", "no band"));
     }
+
+    [Fact]
+    public void The_lab_plays_a_level_that_only_the_editor_has_in_every_persona_and_the_figures_add_up()
+    {
+        using var run = new BotRun { Lab = BotRun.FindLab(AppContext.BaseDirectory), RunsPerPersona = 2 };
+        Assert.NotNull(run.Lab);
+        // slot 900 is no packaged level: the workers can only play the copy of the assets the run gave them
+        var draft = new Brightmatch.Board.LevelDraft(5, 5) { Limit = 15 };
+        draft.Goals[0].targetCount = 100;
+        draft.Stars[0] = 100;
+
+        Assert.True(run.Start(900, draft, Path.Combine(AppContext.BaseDirectory, "assets")));
+        var until = DateTime.UtcNow.AddMinutes(2);
+        while ((run.Running || run.Done < 6) && DateTime.UtcNow < until && run.Problem is null)
+        {
+            Thread.Sleep(50);
+            run.Poll();
+        }
+
+        Assert.Null(run.Problem);
+        Assert.Equal(6, run.Done);
+        Assert.Equal(1.0, run.Progress);
+        Assert.Equal(BotPersona.All.Select(static p => p.Name), run.Rates.Select(static r => r.Persona));
+        Assert.All(run.Rates, static r => Assert.Equal(2, r.Runs));
+        Assert.StartsWith("Bots on level 900 (no band): 6/6 runs", run.Report("ask", "no band"));
+    }
 }
