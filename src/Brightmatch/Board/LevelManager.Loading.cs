@@ -138,6 +138,8 @@ public sealed partial class LevelManager
         star1 = first;
         star2 = second;
         star3 = third;
-        InitScoreBar();
+        // only the level in play has a score bar; a level read by the level editor has none
+        if (THIS == this)
+            InitScoreBar();
     }
 }

@@ -4,6 +4,7 @@ namespace Brightmatch.Tests.Board;
 
 /// <summary>The level editor's files: read by the game's loader, written back byte for byte, refused for the game's
 /// reasons, and never overwritten without a backup.</summary>
+[Collection(EngineCollection.Name)]
 public sealed class LevelDraftTests : IDisposable
 {
     private static readonly LevelFolder Packaged = new(Path.Combine(AppContext.BaseDirectory, "assets"));

@@ -3,6 +3,7 @@ using Brightmatch.Editor;
 namespace Brightmatch.Tests.Editor;
 
 /// <summary>What the editor shows of the bots: Wilson intervals, attempts to pass, and the band of a level's slot.</summary>
+[Collection(EngineCollection.Name)]
 public sealed class BotFiguresTests : IDisposable
 {
     private readonly AssetsFolder _folder = new();
