@@ -53,7 +53,7 @@ public static class EditorSession
         var editor = Editor;
         if (editor.Problem is { } problem)
         {
-            editor.Notify("Cannot try it: " + problem);
+            editor.Notify(EditorTexts.CannotTry + problem);
             return false;
         }
         var (level, targets) = editor.Snapshot();

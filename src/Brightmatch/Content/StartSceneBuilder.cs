@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brightmatch.Editor;
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
 using Brightmatch.Services;

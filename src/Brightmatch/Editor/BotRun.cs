@@ -60,7 +60,7 @@ public sealed class BotRun : IDisposable
         Band = ReadBand(Path.Combine(assets, "Levels", "bands.json"), level);
         if (Lab is null)
         {
-            Problem = "the level lab is not built (dotnet build tools/LevelLab)";
+            Problem = EditorTexts.NoLab;
             Changed?.Invoke();
             return false;
         }
@@ -102,7 +102,7 @@ public sealed class BotRun : IDisposable
         }
         if (Volatile.Read(ref _failed) > 0 && Problem is null)
         {
-            Problem = "a bot's process failed (see the log)";
+            Problem = EditorTexts.BotFailed;
             any = true;
         }
         if (any)
@@ -115,16 +115,17 @@ public sealed class BotRun : IDisposable
         if (_tally.Count == 0 && Problem is null)
             return ask;
         var text = new StringBuilder();
-        var band = Band is { } b ? $"band {b.Low * 100:0}–{b.High * 100:0}%" : noBand;
-        text.Append(CultureInfo.InvariantCulture, $"Bots on level {_level} ({band}): {Done}/{_expected} runs");
+        var band = Band is { } b ? EditorTexts.Band(b.Low, b.High) : noBand;
+        text.Append(EditorTexts.BotsHeader(_level, band, Done, _expected));
         if (Problem is not null)
             text.Append(" · ").Append(Problem);
         foreach (var rate in Rates)
         {
             var (low, high) = rate.Interval;
-            var attempts = double.IsInfinity(rate.AttemptsToPass) ? "never passes" : $"{rate.AttemptsToPass:0.0} attempts";
-            text.Append('\n').Append(CultureInfo.InvariantCulture,
-                $"{rate.Persona}: {rate.Rate * 100:0}% ({low * 100:0}–{high * 100:0}%) · {attempts}{(rate.Wins > 0 ? $" · {rate.LeftAtWins:0.0} left" : "")}");
+            text.Append('\n').Append(EditorTexts.PersonaLine(rate.Persona, rate.Rate, low, high)).Append(" · ")
+                .Append(double.IsInfinity(rate.AttemptsToPass) ? EditorTexts.NeverPasses : EditorTexts.Attempts(rate.AttemptsToPass));
+            if (rate.Wins > 0)
+                text.Append(" · ").Append(EditorTexts.Left(rate.LeftAtWins));
         }
         return text.ToString();
     }

@@ -60,11 +60,11 @@ public sealed class LevelEditor
     {
         var from = Folder.Holds(Slot) ? Folder : Packaged;
         if (from.Open(Slot, out var problem) is not { } draft)
-            return Say($"Level {Slot} cannot be opened: {problem}", false);
+            return Say(EditorTexts.CannotOpen(Slot, problem), false);
         Draft = draft;
         _undo.Clear();
         _redo.Clear();
-        return Say($"Opened level {Slot} from {(from == Folder ? "the editor's folder" : "the game's levels")}", true);
+        return Say(EditorTexts.Opened(Slot, from == Folder), true);
     }
 
     /// <summary>Saves the level into the editor's folder (old files kept as backups), unless the game would refuse to
@@ -72,11 +72,11 @@ public sealed class LevelEditor
     public bool Save(DateTime utcNow)
     {
         if (Draft.PlayProblem() is { } refused)
-            return Say("Not saved: " + refused, false);
+            return Say(EditorTexts.NotSaved + refused, false);
         var backups = Folder.Save(Slot, Draft, utcNow, out var problem);
         if (problem is not null)
-            return Say("Not saved: " + problem, false);
-        return Say($"Saved level {Slot}" + (backups.Count > 0 ? " (the old files kept as backups)" : ""), true);
+            return Say(EditorTexts.NotSaved + problem, false);
+        return Say(EditorTexts.Saved(Slot, backups.Count > 0), true);
     }
 
     /// <summary>Why the game would refuse the level, or null.</summary>
@@ -102,9 +102,9 @@ public sealed class LevelEditor
     public bool Drag(int col, int row) =>
         !Filling && Draft.Inside(col, row) && Tool.Apply(Draft.Cell(col, row)) && Edited();
 
-    public bool Undo() => Step(_undo, _redo, "Nothing to undo");
+    public bool Undo() => Step(_undo, _redo, EditorTexts.NothingToUndo);
 
-    public bool Redo() => Step(_redo, _undo, "Nothing to redo");
+    public bool Redo() => Step(_redo, _undo, EditorTexts.NothingToRedo);
 
     public void Resize(int cols, int rows) => Edit(() => Draft.Resize(Math.Clamp(cols, 1, LevelText.MaxSide), Math.Clamp(rows, 1, LevelText.MaxSide)));
 
@@ -216,7 +216,7 @@ public sealed class LevelEditor
                 }
                 break;
         }
-        return Say(Problem is { } problem ? "The game would refuse this level: " + problem : "", true);
+        return Say(Problem is { } problem ? EditorTexts.Refused + problem : "", true);
     }
 
     private static TargetObject Goal(Target kind, int colourOrKind, int count) =>

@@ -17,17 +17,17 @@ public sealed record PaletteEntry(string Name, string Sprite, PaletteLayer Layer
     /// <summary>Every cell kind, obstacle and pre-placed colour, in the palette's order.</summary>
     public static IReadOnlyList<PaletteEntry> All { get; } =
     [
-        new("Cell", "cell", PaletteLayer.Ground, SquareTypes.EMPTY),
-        new("Hole", "", PaletteLayer.Ground, SquareTypes.NONE),
-        new("Block", "block", PaletteLayer.Ground, SquareTypes.BLOCK),
-        new("Double block", "block_double", PaletteLayer.Ground, SquareTypes.DOUBLEBLOCK),
-        new("Wire", "wire", PaletteLayer.Obstacle, SquareTypes.WIREBLOCK),
-        new("Crate", "solid_block", PaletteLayer.Obstacle, SquareTypes.SOLIDBLOCK),
-        new("Undestroyable", "undestroyable", PaletteLayer.Obstacle, SquareTypes.UNDESTROYABLE),
-        new("Spreading", "thriving", PaletteLayer.Obstacle, SquareTypes.THRIVING),
-        new("No obstacle", "", PaletteLayer.Obstacle, SquareTypes.EMPTY),
-        .. Enumerable.Range(0, LevelDraft.MaxColours).Select(static c => new PaletteEntry($"Colour {c + 1}", $"item_{c}", PaletteLayer.Piece, SquareTypes.EMPTY, c)),
-        new("Any colour", "", PaletteLayer.Piece, SquareTypes.EMPTY),
+        new(EditorTexts.Cell, "cell", PaletteLayer.Ground, SquareTypes.EMPTY),
+        new(EditorTexts.Hole, "", PaletteLayer.Ground, SquareTypes.NONE),
+        new(EditorTexts.Block, "block", PaletteLayer.Ground, SquareTypes.BLOCK),
+        new(EditorTexts.DoubleBlock, "block_double", PaletteLayer.Ground, SquareTypes.DOUBLEBLOCK),
+        new(EditorTexts.Wire, "wire", PaletteLayer.Obstacle, SquareTypes.WIREBLOCK),
+        new(EditorTexts.Crate, "solid_block", PaletteLayer.Obstacle, SquareTypes.SOLIDBLOCK),
+        new(EditorTexts.Undestroyable, "undestroyable", PaletteLayer.Obstacle, SquareTypes.UNDESTROYABLE),
+        new(EditorTexts.Spreading, "thriving", PaletteLayer.Obstacle, SquareTypes.THRIVING),
+        new(EditorTexts.NoObstacle, "", PaletteLayer.Obstacle, SquareTypes.EMPTY),
+        .. Enumerable.Range(0, LevelDraft.MaxColours).Select(static c => new PaletteEntry(EditorTexts.Colour(c), $"item_{c}", PaletteLayer.Piece, SquareTypes.EMPTY, c)),
+        new(EditorTexts.AnyColour, "", PaletteLayer.Piece, SquareTypes.EMPTY),
     ];
 
     /// <summary>Lays this entry on a cell as the packaged levels write cells: an ordinary cell is "11", a block "20",

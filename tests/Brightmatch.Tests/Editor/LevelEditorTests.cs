@@ -222,4 +222,21 @@ public sealed class LevelEditorTests : IDisposable
         LayoutBoxes.AssertApartAndInside(boxes, screen);
         Assert.True(cell > 40f, $"cells of {cell} units are too small to paint");
     }
+
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(1200, 700)]
+    [InlineData(1920, 1080)]
+    public void Escape_goes_back_to_the_start_screen_where_the_editors_button_stands_clear_of_the_others(int width, int height)
+    {
+        Key(KeyCode.Escape);
+        Assert.True(_f.RunUntil(static () => SceneManager.ActiveSceneName == ObjectNames.StartScene, 5f));
+        (_f.Input.ScreenWidth, _f.Input.ScreenHeight) = (width, height);
+        _f.Step();
+        _f.Step();
+
+        var start = Find(ObjectNames.Canvas);
+        var boxes = new[] { "Title", "Tagline", "Logo", "Play", StartLayout.EditorButton }.ToDictionary(n => n, n => LayoutBoxes.Box(start.Child(n)));
+        LayoutBoxes.AssertApartAndInside(boxes, (Vector2.Zero, new Vector2(Screen.Width, Screen.Height) / start.GameObject.Get<Canvas>().ScaleFactor));
+    }
 }
