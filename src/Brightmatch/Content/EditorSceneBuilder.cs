@@ -10,7 +10,7 @@ namespace Brightmatch.Content;
 public static class EditorSceneBuilder
 {
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 SmallButton = new(46f, 46f);
+    private static readonly Vector2 SmallButton = new(44f, 44f);
 
     public static void Build()
     {
@@ -75,16 +75,16 @@ public static class EditorSceneBuilder
     {
         var settings = Panel("EditorSettings", canvas, EditorLayout.SettingsSize);
         const int perColumn = 5;
-        var size = EditorLayout.SettingsSize;
         for (var i = 0; i < EditorSettings.Rows.Count; i++)
         {
             var row = EditorSettings.Rows[i];
-            var at = new Vector2(size.X / 6f + size.X / 3f * (i / perColumn), -34f - 58f * (i % perColumn));
+            // a column of 226 units: the label, "−", the value, "+"
+            var at = new Vector2(10f + 227f * (i / perColumn), -34f - 58f * (i % perColumn));
             var top = new Vector2(0f, 1f);
-            UiKit.Label(row.Name + "Label", settings, row.Label, 19f, top, new Vector2(84f, 50f), at + new Vector2(-68f, 0f));
-            Step(settings, row.Name, top, at + new Vector2(-4f, 0f), -1, d => row.Step(EditorSession.Editor, d));
-            screen.values[row.Name] = UiKit.Label(row.Name + "Value", settings, "", 19f, top, new Vector2(66f, 50f), at + new Vector2(50f, 0f));
-            Step(settings, row.Name, top, at + new Vector2(104f, 0f), 1, d => row.Step(EditorSession.Editor, d));
+            UiKit.Label(row.Name + "Label", settings, row.Label, 17f, top, new Vector2(74f, 50f), at + new Vector2(37f, 0f));
+            Step(settings, row.Name, top, at + new Vector2(96f, 0f), -1, d => row.Step(EditorSession.Editor, d));
+            screen.values[row.Name] = UiKit.Label(row.Name + "Value", settings, "", EditorScreen.ValueFont, top, new Vector2(64f, 50f), at + new Vector2(150f, 0f));
+            Step(settings, row.Name, top, at + new Vector2(204f, 0f), 1, d => row.Step(EditorSession.Editor, d));
         }
         return settings;
     }
@@ -128,8 +128,12 @@ public static class EditorSceneBuilder
         return report;
     }
 
-    private static void Step(Transform parent, string name, Vector2 anchor, Vector2 at, int direction, Action<int> step) =>
-        UiKit.Button(name + (direction < 0 ? "Less" : "More"), parent, "button_orange", direction < 0 ? "−" : "+", anchor, SmallButton, at, () => step(direction));
+    /// <summary>A round "−" or "+" (a round button keeps its shape at any size, where a pill's slices would not).</summary>
+    private static void Step(Transform parent, string name, Vector2 anchor, Vector2 at, int direction, Action<int> step)
+    {
+        var button = UiKit.IconButton(name + (direction < 0 ? "Less" : "More"), parent, "button_round", anchor, SmallButton.X, at, () => step(direction));
+        UiKit.Label("Text", button.Transform, direction < 0 ? "−" : "+", 30f, Middle, SmallButton, new Vector2(0f, 2f));
+    }
 
     private static Button Action(Transform parent, string name, string label, Vector2 anchor, Vector2 at, float width, Action act) =>
         UiKit.Button(name, parent, "button_green", label, anchor, new Vector2(width, 56f), at, act);

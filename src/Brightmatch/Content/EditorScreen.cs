@@ -23,6 +23,9 @@ public sealed class EditorScreen : Behaviour
     /// <summary>Where the keyboard's cursor stands; null until an arrow key is used.</summary>
     public (int Col, int Row)? cursor;
 
+    /// <summary>The size of a setting's value.</summary>
+    public const float ValueFont = 19f;
+
     private (int Col, int Row)? _stroke;
 
     private static LevelEditor Editor => EditorSession.Editor;
@@ -164,7 +167,11 @@ public sealed class EditorScreen : Behaviour
             cursor = (Math.Min(at.Col, draft.Cols - 1), Math.Min(at.Row, draft.Rows - 1));
         board?.Show(draft, cursor);
         foreach (var (name, text) in values)
+        {
             text.Value = EditorSettings.Value(name, Editor);
+            // a long word ("Ingredients") fits between its "−" and "+" in a smaller size
+            text.FontSize = text.Value.Length > 6 ? ValueFont * 0.75f : ValueFont;
+        }
         foreach (var (entry, ring) in palette)
             ring.Enabled = entry == Editor.Tool;
         if (slotLabel is not null)

@@ -239,4 +239,22 @@ public sealed class LevelEditorTests : IDisposable
         var boxes = new[] { "Title", "Tagline", "Logo", "Play", StartLayout.EditorButton }.ToDictionary(n => n, n => LayoutBoxes.Box(start.Child(n)));
         LayoutBoxes.AssertApartAndInside(boxes, (Vector2.Zero, new Vector2(Screen.Width, Screen.Height) / start.GameObject.Get<Canvas>().ScaleFactor));
     }
+
+    [Fact]
+    public void A_tried_level_given_up_from_the_pause_menu_comes_back_to_the_editor()
+    {
+        Key(KeyCode.T);
+        Assert.True(_f.RunUntil(static () => LevelManager.THIS is { gameStatus: GameState.Playing } level && !level.DragBlocked, 20f));
+        _f.Run(1f);
+        Key(KeyCode.Escape);
+        Assert.True(_f.RunUntil(static () => LevelManager.THIS?.gameStatus == GameState.Pause, 5f));
+        _f.Run(1f);
+        _f.Tap(Find("CanvasGlobal/MenuPause/Image/BackToMap").GameObject);
+        Assert.True(_f.RunUntil(static () => GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Find(ObjectNames.MenuFailed)?.GameObject.ActiveSelf == true, 10f));
+        _f.Run(1f);
+        _f.Tap(Find("CanvasGlobal/MenuFailed/Image/Close").GameObject);
+
+        Assert.True(_f.RunUntil(static () => SceneManager.ActiveSceneName == EditorSession.SceneName, 10f));
+        Assert.Null(LevelTrial.Current);
+    }
 }
