@@ -214,7 +214,7 @@ public sealed class BotRun : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in (string[])[Lab!, .. persona.WorkerArguments, "--assets", _assets!, $"{level}:{string.Join(',', seeds)}"])
+        foreach (var arg in (string[])[Lab!, .. persona.WorkerArguments, "--assets", _assets!, $"{level}{persona.JobSuffix}:{string.Join(',', seeds)}"])
             start.ArgumentList.Add(arg);
         Process process;
         try
