@@ -55,8 +55,8 @@ public static class EditorSceneBuilder
         Step(bar, "Slot", new Vector2(0f, 1f), new Vector2(270f, -34f), 1, static d => ChangeSlot(d));
         Action(bar, "Open", EditorTexts.Open + " (O)", new Vector2(0f, 1f), new Vector2(410f, -34f), 160f, static () => EditorSession.Editor.Open());
         Action(bar, "Save", EditorTexts.Save + " (S)", new Vector2(0f, 1f), new Vector2(590f, -34f), 160f, EditorScreen.Save);
-        Action(bar, "Undo", EditorTexts.Undo + " (Z)", new Vector2(0f, 0f), new Vector2(72f, 36f), 130f, static () => EditorSession.Editor.Undo());
-        Action(bar, "Redo", EditorTexts.Redo + " (Y)", new Vector2(0f, 0f), new Vector2(208f, 36f), 130f, static () => EditorSession.Editor.Redo());
+        screen.undo = Action(bar, "Undo", EditorTexts.Undo + " (Z)", new Vector2(0f, 0f), new Vector2(72f, 36f), 130f, static () => EditorSession.Editor.Undo());
+        screen.redo = Action(bar, "Redo", EditorTexts.Redo + " (Y)", new Vector2(0f, 0f), new Vector2(208f, 36f), 130f, static () => EditorSession.Editor.Redo());
         var fill = Action(bar, "Fill", EditorTexts.Brush + " (F)", new Vector2(0f, 0f), new Vector2(344f, 36f), 130f, EditorScreen.ToggleFill);
         screen.fillLabel = fill.GetComponentInChildren<Text>();
         Action(bar, "Try", EditorTexts.Try + " (T)", new Vector2(0f, 0f), new Vector2(490f, 36f), 150f, EditorScreen.Try);

@@ -17,6 +17,8 @@ public sealed class EditorScreen : Behaviour
     public Image? botsBar;
     public Text? slotLabel;
     public Text? fillLabel;
+    public Button? undo;
+    public Button? redo;
     public readonly Dictionary<string, Text> values = [];
     public readonly List<(PaletteEntry Entry, Image Ring)> palette = [];
 
@@ -176,6 +178,10 @@ public sealed class EditorScreen : Behaviour
             ring.Enabled = entry == Editor.Tool;
         if (slotLabel is not null)
             slotLabel.Value = Editor.Slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (undo is not null)
+            undo.Interactable = Editor.CanUndo;
+        if (redo is not null)
+            redo.Interactable = Editor.CanRedo;
         if (fillLabel is not null)
             fillLabel.Value = Editor.Filling ? EditorTexts.Fill : EditorTexts.Brush;
         if (status is not null)

@@ -15,7 +15,6 @@ public static class EditorTexts
     public const string Fill = "Fill";
     public const string Try = "Try it";
     public const string Bots = "Bots";
-    public const string Back = "Back";
     public const string Columns = "Columns";
     public const string Rows = "Rows";
     public const string Colours = "Colours";
@@ -31,8 +30,6 @@ public static class EditorTexts
     public const string Keys = "Keys: arrows + Space paint, Q/E palette, F fill, Z/Y undo/redo, S save, O open, T try, B bots, Esc back";
     public const string AskBots = "B asks the bots how hard this level is.";
     public const string NoBand = "no band";
-    public const string BotsBusy = "The bots are playing";
-    public const string BotsFailed = "The bots could not play the level";
 
     public const string NothingToUndo = "Nothing to undo";
     public const string NothingToRedo = "Nothing to redo";

@@ -80,8 +80,10 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal(["13", "11", "11", "11"], [Code(2, 3), Code(0, 0), Code(1, 0), Code(2, 0)]);
         Key(KeyCode.Z);
         Assert.Equal("11", Code(2, 3));
-        Key(KeyCode.Y);
+        Assert.False(Find<Button>("Canvas/EditorBar/Undo").Interactable);
+        _f.Tap(Find("Canvas/EditorBar/Redo").GameObject);
         Assert.Equal("13", Code(2, 3));
+        Assert.True(Find<Button>("Canvas/EditorBar/Undo").Interactable);
         // the board on screen shows the wire from the game's own template
         Assert.NotNull(GameObject.Find("EditorField")!.Transform.Children[2 + 3 * 7].Find("WireBlock(Clone)"));
     }
