@@ -46,6 +46,8 @@ internal static class GameStaticState
         StaticState.Register(Progress.SessionLink.Reset);
         StaticState.Register(Session.TargetsGroup.Reset);
         StaticState.Register(Session.ProgressBarScript.Reset);
+        StaticState.Register(Session.LevelTrial.Reset);
+        StaticState.Register(Content.EditorSession.Reset);
         StaticState.Register(Progress.Panels.RewardVideo.Reset);
         StaticState.Register(Progress.Panels.DecorRandom.Reset);
     }

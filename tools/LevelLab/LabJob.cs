@@ -22,12 +22,12 @@ public sealed record LabJob(int Level, IReadOnlyList<int> Seeds, bool UntilWin)
         return new LabJob(level, seeds, untilWin);
     }
 
-    /// <summary>Plays the job's runs in this process.</summary>
-    public IEnumerable<RunResult> Play(int strength, float think)
+    /// <summary>Plays the job's runs in this process, from the packaged assets or another folder laid out as they are.</summary>
+    public IEnumerable<RunResult> Play(int strength, float think, string? assetsPath = null)
     {
         foreach (var seed in Seeds)
         {
-            var result = LevelRun.Play(Level, seed, strength, think);
+            var result = LevelRun.Play(Level, seed, strength, think, assetsPath);
             yield return result;
             if (UntilWin && result.Won)
                 yield break;

@@ -25,6 +25,9 @@ public sealed class HostOptions
     /// <summary>The testers' keys (W, L, U) work.</summary>
     public bool Dev { get; private set; }
 
+    /// <summary>The start screen offers the level editor.</summary>
+    public bool Editor { get; private set; }
+
     /// <summary>Frames per second of the window; 0 draws as fast as the machine allows (for measuring).</summary>
     public int FramesPerSecond { get; private set; } = 60;
 
@@ -59,7 +62,8 @@ public sealed class HostOptions
             return null;
         }))
         .Switch("--dev", "the testers' keys: W wins, L leaves one move, U opens levels, Space reshuffles, F2/F3 save and lay back the board", () => options.Dev = true)
-        .Text("--write-icons", "DIR", "writes the game's icon as Brightmatch.png, .ico and .icns into DIR and exits (the release step)", v => options.IconFolder = v);
+        .Text("--write-icons", "DIR", "writes the game's icon as Brightmatch.png, .ico and .icns into DIR and exits (the release step)", v => options.IconFolder = v)
+        .Switch("--editor", "the start screen offers the level editor", () => options.Editor = true);
 
     /// <summary>
     /// Reads the arguments; help, the version or a problem (with the usage) are printed on the console and their exit

@@ -10,6 +10,7 @@ public static class Preferences
 {
     private static readonly Lock Gate = new();
     private static PrefsStore? _store;
+    private static int _holds;
 
     public static int GetInt(string key, int defaultValue = 0) => Read(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => Read(key, defaultValue);
@@ -39,11 +40,43 @@ public static class Preferences
             Store.Clear();
     }
 
-    /// <summary>Writes the store to disk if it changed; failures are logged and the values stay in memory.</summary>
+    /// <summary>Writes the store to disk if it changed; failures are logged and the values stay in memory. Nothing is
+    /// written while the store is held.</summary>
     public static void Save()
     {
         lock (Gate)
-            Store.Save();
+        {
+            if (_holds == 0)
+                Store.Save();
+        }
+    }
+
+    /// <summary>From now until the returned scope is disposed, changes stay in memory and nothing is saved; disposing
+    /// it puts every value back as it was (a level played to try it out, which must leave no trace).</summary>
+    public static IDisposable Hold()
+    {
+        lock (Gate)
+        {
+            _holds++;
+            return new Held(new Dictionary<string, object>(Store.Values));
+        }
+    }
+
+    private sealed class Held(Dictionary<string, object> kept) : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            lock (Gate)
+            {
+                if (_ended || _store is null)
+                    return;
+                _ended = true;
+                _holds--;
+                _store.Replace(kept);
+            }
+        }
     }
 
     private static T Read<T>(string key, T defaultValue)
@@ -77,6 +110,9 @@ public static class Preferences
     internal static void Reset()
     {
         lock (Gate)
+        {
             _store = null;
+            _holds = 0;
+        }
     }
 }

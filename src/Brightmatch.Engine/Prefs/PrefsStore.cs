@@ -37,6 +37,15 @@ internal sealed class PrefsStore
 
     public void Delete(string key) => _dirty |= _values.Remove(key);
 
+    /// <summary>Every value becomes one of <paramref name="values"/>'s.</summary>
+    public void Replace(IReadOnlyDictionary<string, object> values)
+    {
+        _values.Clear();
+        foreach (var (key, value) in values)
+            _values[key] = value;
+        _dirty = true;
+    }
+
     public void Clear()
     {
         _dirty |= _values.Count > 0;

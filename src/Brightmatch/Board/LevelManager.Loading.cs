@@ -1,5 +1,6 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Session;
 
 namespace Brightmatch.Board;
 
@@ -11,9 +12,26 @@ public sealed partial class LevelManager
     /// <summary>Loads the level stored under "OpenLevel" (0 or none is level 1).</summary>
     public void LoadLevel()
     {
+        if (LevelTrial.Current is { } trial)
+        {
+            LoadTrial(trial);
+            return;
+        }
         var level = Preferences.GetInt(PrefKeys.OpenLevel);
         currentLevel = level == 0 ? 1 : level;
         LoadDataFromLocal(currentLevel);
+    }
+
+    /// <summary>A level on trial is read from its texts, in its level's place.</summary>
+    private void LoadTrial(LevelTrial trial)
+    {
+        currentLevel = trial.Level;
+        if ((ReadLevelText(trial.LevelText) ?? ReadTargets(trial.TargetsText)) is { } problem)
+        {
+            Debug.LogError($"Level {currentLevel} on trial: {problem}");
+            return;
+        }
+        levelLoaded = true;
     }
 
     public void LoadDataFromLocal(int level)
@@ -41,8 +59,23 @@ public sealed partial class LevelManager
     /// <summary>Reads a level text and its targets asset; stops at the first bad line with an error line.</summary>
     public void ParseLevelText(string text)
     {
+        if (ReadLevelText(text) is { } problem)
+        {
+            Debug.LogError($"Level {currentLevel}: {problem}");
+            return;
+        }
+        if (LoadTargets())
+            levelLoaded = true;
+    }
+
+    /// <summary>Reads a level text's lines into this controller (the level editor reads its files with it too);
+    /// the first bad line and why, or null.</summary>
+    internal string? ReadLevelText(string text)
+    {
         levelLoaded = false;
         _colourLimitReported = false;
+        pieceRows = 0;
+        collectItemsLine = "0/0";
         var counter = 0;
         var lineNumber = 0;
         foreach (var raw in text.Split('\n'))
@@ -52,15 +85,10 @@ public sealed partial class LevelManager
             var line = raw.EndsWith('\r') ? raw[..^1] : raw;
             if (line.Length == 0)
                 continue;
-            var problem = LevelText.ReadLine(this, line, ref counter);
-            if (problem is not null)
-            {
-                Debug.LogError($"Level {currentLevel}: line {lineNumber} \"{line.Trim()}\": {problem}");
-                return;
-            }
+            if (LevelText.ReadLine(this, line, ref counter) is { } problem)
+                return $"line {lineNumber} \"{line.Trim()}\": {problem}";
         }
-        if (LoadTargets())
-            levelLoaded = true;
+        return null;
     }
 
     private bool LoadTargets()
@@ -72,15 +100,29 @@ public sealed partial class LevelManager
             Debug.LogError($"Level {currentLevel}: no targets asset at {path}");
             return false;
         }
-        var targets = TargetLevel.Parse(asset.Text, out var problem);
-        if (targets is null)
+        if (ReadTargets(asset.Text) is { } problem)
         {
             Debug.LogError($"Level {currentLevel}: the targets asset at {path} is not valid: {problem}");
             return false;
         }
-        targetObject = targets.targets.Select(static t => t.DeepCopy()).ToArray();
         return true;
     }
+
+    /// <summary>Takes the goals of a targets asset's text; why it is not valid, or null.</summary>
+    internal string? ReadTargets(string text)
+    {
+        var targets = TargetLevel.Parse(text, out var problem);
+        if (targets is null)
+            return problem;
+        targetObject = targets.targets.Select(static t => t.DeepCopy()).ToArray();
+        return null;
+    }
+
+    /// <summary>The PIECES lines read so far: the next one is this row's.</summary>
+    internal int pieceRows;
+
+    /// <summary>The COLLECT ITEMS line's values as written ("0/0" when there is none).</summary>
+    internal string collectItemsLine = "0/0";
 
     /// <summary>A new board size: fresh cell arrays, every record back to an empty cell.</summary>
     internal void Resize(int cols, int rows)
@@ -96,6 +138,8 @@ public sealed partial class LevelManager
         star1 = first;
         star2 = second;
         star3 = third;
-        InitScoreBar();
+        // only the level in play has a score bar; a level read by the level editor has none
+        if (THIS == this)
+            InitScoreBar();
     }
 }

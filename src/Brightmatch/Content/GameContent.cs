@@ -10,6 +10,7 @@ public static class GameContent
     {
         SceneManager.Register(ObjectNames.StartScene, StartSceneBuilder.Build);
         SceneManager.Register(ObjectNames.GameScene, GameSceneBuilder.Build);
+        SceneManager.Register(EditorSession.SceneName, EditorSceneBuilder.Build);
         // the lower folders ask the upper ones through these, never directly
         KorvexNS.SDKManager.Player = new Progress.BridgePlayer();
         Progress.SessionLink.Session = static () => Board.LevelManager.THIS?.Session;

@@ -8,7 +8,7 @@ namespace Brightmatch.Content;
 internal static class PieceTemplate
 {
     public const int Colours = 6;
-    private static readonly Vector2 GemSize = new(1.75f, 1.75f);
+    internal static readonly Vector2 GemSize = new(1.75f, 1.75f);
 
     public static void Register(string path) => Resources.RegisterTemplate(path, Build);
 

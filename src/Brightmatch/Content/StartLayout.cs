@@ -12,7 +12,13 @@ public sealed class StartLayout : Behaviour
 {
     public readonly record struct Box(Vector2 Centre, Vector2 Size);
 
-    public readonly record struct Boxes(Box Title, float TitleFont, Box Tagline, float TaglineFont, Box Logo, Box Play);
+    public readonly record struct Boxes(Box Title, float TitleFont, Box Tagline, float TaglineFont, Box Logo, Box Play)
+    {
+        /// <summary>The level editor's button (only with --editor), under Play.</summary>
+        public Box Editor => new(Play.Centre - new Vector2(0f, Play.Size.Y * 0.5f + 80f), new Vector2(Play.Size.X, 90f));
+    }
+
+    public const string EditorButton = "Editor";
 
     public static readonly Vector2 LogoSize = new(512f, 320f);
 
@@ -23,6 +29,7 @@ public sealed class StartLayout : Behaviour
     public RectTransform? tagline;
     public RectTransform? logo;
     public RectTransform? play;
+    public RectTransform? editor;
 
     private Vector2 _laidFor;
 
@@ -64,6 +71,7 @@ public sealed class StartLayout : Behaviour
         Put(tagline, boxes.Tagline, boxes.TaglineFont);
         Put(logo, boxes.Logo, 0f);
         Put(play, boxes.Play, boxes.Play.Size.Y * 0.42f);
+        Put(editor, boxes.Editor, boxes.Editor.Size.Y * 0.4f);
     }
 
     private static void Put(RectTransform? rect, Box box, float font)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brightmatch.Editor;
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
 using Brightmatch.Services;
@@ -31,6 +32,10 @@ public static class StartSceneBuilder
         var layout = canvas.GameObject.AddComponent<StartLayout>();
         (layout.title, layout.tagline, layout.logo, layout.play) =
             (title.RectTransform, tagline.RectTransform, logo.RectTransform, play.GameObject.RectTransform);
+        if (EditorSession.Enabled)
+        {
+            layout.editor = UiKit.Button(StartLayout.EditorButton, canvas, "button_orange", EditorTexts.StartButton, UiBox.At(Vector2.Zero).Sized(360f, 100f), UiKit.Clicked(static () => SceneManager.LoadScene(EditorSession.SceneName))).GameObject.RectTransform;
+        }
 
         var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);
         UiKit.Label("Text", loading.Transform, "Loading...", 56, UiBox.At(0.5f, 0.5f).Sized(600, 100));

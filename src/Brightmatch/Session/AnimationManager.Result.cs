@@ -25,7 +25,8 @@ public sealed partial class AnimationManager
         for (var k = 1; k <= 3; k++)
             Transform.Find("Image/Star" + k)?.GameObject.SetActive(false);
         var roll = GameRandom.Range(0, 4);
-        if (roll == 0)
+        // a level tried out in the level editor shows no advert
+        if (roll == 0 && LevelTrial.Current is null)
             SDKManager.Instance?.PlayInterstitial("interstitial1");
         Debug.Log("MenuCompleteClose:" + roll);
     }
@@ -126,8 +127,11 @@ public sealed partial class AnimationManager
     public void Next()
     {
         SoundBank.Play(ClickSound);
+        // a level tried out in the level editor goes back to it without an advert
+        var tried = LevelTrial.Current is not null;
         CloseMenu();
-        RequestRewardVideo("againGame", static _ => { });
+        if (!tried)
+            RequestRewardVideo("againGame", static _ => { });
     }
 
     public void MenuCompleteClose()

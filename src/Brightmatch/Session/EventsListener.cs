@@ -30,6 +30,9 @@ public sealed class EventsListener : Behaviour
 
     private static void Report(string name, bool? won)
     {
+        // a level tried out in the level editor is nobody's attempt
+        if (LevelTrial.Current is not null)
+            return;
         var level = LevelManager.THIS;
         Analytics.CustomEvent(name, new Dictionary<string, object?> { [name] = level?.currentLevel ?? 0 }, level?.Attempt.Report(level, won));
     }

@@ -207,6 +207,18 @@ public sealed class LevelSession : ILevelSession
 
     private void EnterMap()
     {
+        if (LevelTrial.Current is { } trial)
+        {
+            // a level on trial starts at once, and at its end goes back to where it was tried from
+            if (trial.Begun)
+            {
+                trial.Return();
+                return;
+            }
+            trial.Begin();
+            Prepare();
+            return;
+        }
         if (Preferences.GetInt(PrefKeys.OpenLevelTest) > 0)
         {
             // the level editor's shortcut: straight into the stored level. It is cleared first, so a level that

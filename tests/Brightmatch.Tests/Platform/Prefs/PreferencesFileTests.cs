@@ -12,6 +12,32 @@ public sealed class PreferencesFileTests : IDisposable
     private string PrefsPath => Path.Combine(_f.DataPath, "prefs.json");
 
     [Fact]
+    public void Changes_while_held_are_never_saved_and_are_undone_when_the_hold_ends()
+    {
+        Preferences.SetInt("Lifes", 4);
+        Preferences.Save();
+        var before = File.ReadAllText(PrefsPath);
+
+        using (Preferences.Hold())
+        {
+            Preferences.SetInt("Lifes", 3);
+            Preferences.SetInt("Level.001.StarsCount", 2);
+            Preferences.DeleteKey("Lifes");
+            Preferences.SetInt("Lifes", 1);
+            Preferences.Save();
+            Assert.Equal(1, Preferences.GetInt("Lifes"));
+            Assert.Equal(before, File.ReadAllText(PrefsPath));
+        }
+
+        Assert.Equal(4, Preferences.GetInt("Lifes"));
+        Assert.False(Preferences.HasKey("Level.001.StarsCount"));
+        Preferences.SetInt("Gems", 7);
+        Preferences.Save();
+        _f.Relaunch();
+        Assert.Equal((4, 7, false), (Preferences.GetInt("Lifes"), Preferences.GetInt("Gems"), Preferences.HasKey("Level.001.StarsCount")));
+    }
+
+    [Fact]
     public void Saved_values_of_every_type_come_back_in_a_new_engine()
     {
         Preferences.SetInt("Lifes", 4);

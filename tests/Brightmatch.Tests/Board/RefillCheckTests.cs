@@ -1,7 +1,6 @@
 using Brightmatch.Board;
-using Brightmatch.LevelLab;
 
-namespace Brightmatch.Tests.LevelLab;
+namespace Brightmatch.Tests.Board;
 
 public sealed class RefillCheckTests
 {

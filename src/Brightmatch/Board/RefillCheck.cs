@@ -1,10 +1,8 @@
-using Brightmatch.Board;
-
-namespace Brightmatch.LevelLab;
+namespace Brightmatch.Board;
 
 /// <summary>
-/// Finds the cells of a level file that no new piece can ever reach. New pieces are made in every cell with nothing
-/// standing above it in its column that stops them; from a cell with a piece, pieces fall straight down (through
+/// Finds the cells of a level file that no new piece can ever reach (the level lab and the level editor both ask).
+/// New pieces are made in every cell with nothing standing above it in its column that stops them; from a cell with a piece, pieces fall straight down (through
 /// holes) and slide diagonally down, right before left (at the right edge the lower-right cell is the one below).
 /// Solid and spreading blocks break and count as ordinary cells here: only the undestroyable block stops pieces for ever.
 /// </summary>

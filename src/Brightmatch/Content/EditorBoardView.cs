@@ -1,0 +1,141 @@
+using System.Numerics;
+using Brightmatch.Board;
+using Brightmatch.Platform;
+
+namespace Brightmatch.Content;
+
+/// <summary>
+/// The board being edited, drawn with the game's own cell, block and obstacle templates and piece sprites at the
+/// scale of a level in play; the camera seats it in the box the layout leaves, and turns the pointer back into cells.
+/// </summary>
+public sealed class EditorBoardView : Behaviour
+{
+    private const float Cell = 1.2f;
+
+    /// <summary>Half the camera's view height at the least: a board is never drawn larger than in a level.</summary>
+    public const float LeastCameraSize = LevelManager.LevelCameraSize;
+
+    private Transform? _field;
+    private SpriteRenderer? _cursor;
+    private (int Cols, int Rows) _size;
+    private EditorLayout.Box _box;
+
+    public void Build(Transform field, SpriteRenderer cursor) => (_field, _cursor) = (field, cursor);
+
+    /// <summary>Draws every cell of the draft again, with the keyboard's cursor where it is (if shown).</summary>
+    public void Show(LevelDraft draft, (int Col, int Row)? cursor)
+    {
+        if (_field is null)
+            return;
+        foreach (var child in _field.Children.ToArray())
+            Destroy(child.GameObject);
+        var square = Resources.LoadTemplate(BoardContent.SquareTemplate);
+        for (var row = 0; row < draft.Rows; row++)
+        {
+            for (var col = 0; col < draft.Cols; col++)
+                ShowCell(square, draft.Cell(col, row), col, row, (col + row + draft.Cols) % 2 == 0);
+        }
+        if (draft.Mode == Target.INGREDIENT)
+            ShowExits(draft);
+        if (_cursor is not null)
+        {
+            _cursor.Enabled = cursor is not null;
+            if (cursor is { } at)
+                _cursor.Transform.Position = WorldOf(at.Col, at.Row) + new Vector3(0f, 0f, -1f);
+        }
+        if (_size != (draft.Cols, draft.Rows))
+        {
+            _size = (draft.Cols, draft.Rows);
+            Seat();
+        }
+    }
+
+    /// <summary>The board's box on the canvas has moved: the camera follows.</summary>
+    public void Place(EditorLayout.Box box)
+    {
+        _box = box;
+        Seat();
+    }
+
+    /// <summary>The cell under a window point, or null off the board.</summary>
+    public (int Col, int Row)? CellAt(Vector2 screen)
+    {
+        if (Camera.Main is not { } camera || _field is null)
+            return null;
+        var local = (camera.ScreenToWorldPoint(screen) - _field.Position) / _field.LocalScale.X;
+        var (col, row) = ((int)MathF.Round(local.X / Cell), (int)MathF.Round(-local.Y / Cell));
+        return col >= 0 && row >= 0 && col < _size.Cols && row < _size.Rows ? (col, row) : null;
+    }
+
+    public Vector3 WorldOf(int col, int row) =>
+        (_field?.Position ?? Vector3.Zero) + new Vector3(col * Cell, -row * Cell, 0f) * (_field?.LocalScale.X ?? 1f);
+
+    /// <summary>The ingredients' way out, as the level shows it: an arrow under the lowest cell of every column
+    /// (none under an undestroyable block).</summary>
+    private void ShowExits(LevelDraft draft)
+    {
+        if (Resources.LoadTemplate(LevelManager.ExitArrowTemplate) is not { } template || _field is null)
+            return;
+        for (var col = 0; col < draft.Cols; col++)
+        {
+            var row = Enumerable.Range(0, draft.Rows).LastOrDefault(r => draft.Cell(col, r).block != SquareTypes.NONE, -1);
+            if (row < 0 || draft.Cell(col, row).obstacle == SquareTypes.UNDESTROYABLE)
+                continue;
+            var arrow = template.Instantiate(_field);
+            arrow.Transform.LocalPosition = new Vector3(col * Cell, -row * Cell - 0.8f, 0f);
+        }
+    }
+
+    private void ShowCell(Prefab? template, SquareBlocks cell, int col, int row, bool alternate)
+    {
+        if (template is null || _field is null)
+            return;
+        var square = template.Instantiate(_field).GetComponent<Square>()!;
+        square.Transform.LocalPosition = new Vector3(col * Cell, -row * Cell, 0f);
+        if (alternate && square.GetComponent<SpriteRenderer>() is { } look)
+            look.Color = BoardContent.AlternateCellTint;
+        if (cell.block == SquareTypes.NONE)
+        {
+            square.Hide();
+            return;
+        }
+        if (cell.block is SquareTypes.BLOCK or SquareTypes.DOUBLEBLOCK && Resources.LoadTemplate(BoardContent.BlockTemplate) is { } block)
+        {
+            square.AddLayer(block, Square.BlockDepth);
+            if (cell.block == SquareTypes.DOUBLEBLOCK && square.AddLayer(block, Square.BlockDepth * 2f).GetComponent<SpriteRenderer>() is { } upper)
+                upper.Sprite = "block_double";
+        }
+        var obstacle = cell.block is SquareTypes.EMPTY or SquareTypes.BLOCK or SquareTypes.DOUBLEBLOCK ? cell.obstacle switch
+        {
+            SquareTypes.WIREBLOCK => BoardContent.WireBlockTemplate,
+            SquareTypes.SOLIDBLOCK => BoardContent.SolidBlockTemplate,
+            SquareTypes.UNDESTROYABLE => BoardContent.UndestroyableBlockTemplate,
+            SquareTypes.THRIVING => BoardContent.ThrivingBlockTemplate,
+            _ => null,
+        } : null;
+        if (obstacle is not null && Resources.LoadTemplate(obstacle) is { } layer)
+            square.AddLayer(layer, Square.ObstacleDepth);
+        if (cell.piece >= 0)
+        {
+            var piece = WorldKit.Sprite("Piece", square.Transform, $"item_{cell.piece}", Vector2.Zero, PieceTemplate.GemSize * Item.Scale, 2);
+            piece.Transform.LocalPosition = new Vector3(0f, 0f, Item.Depth);
+        }
+    }
+
+    /// <summary>The camera's size fits the board into its box (never larger than a level shows it) and its place puts
+    /// the board's centre on the box's.</summary>
+    private void Seat()
+    {
+        if (Camera.Main is not { } camera || _field is null || _box.Size.X <= 0f || _box.Size.Y <= 0f
+            || GameObject.Find(Services.ObjectNames.Canvas)?.GetComponent<Canvas>() is not { } canvas)
+            return;
+        var world = Cell * _field.LocalScale.X;
+        var (w, h) = ((_size.Cols + 0.6f) * world, (_size.Rows + 0.6f) * world);
+        var height = canvas.Size.Y;
+        var size = MathF.Max(LeastCameraSize, MathF.Max(h * height / (2f * _box.Size.Y), w * height / (2f * _box.Size.X)));
+        camera.OrthographicSize = size;
+        var centre = _field.Position + new Vector3((_size.Cols - 1) * world / 2f, -(_size.Rows - 1) * world / 2f, 0f);
+        var offset = (_box.Centre - canvas.Size / 2f) * (2f * size / height);
+        camera.Transform.Position = new Vector3(centre.X - offset.X, centre.Y - offset.Y, camera.Transform.Position.Z);
+    }
+}
