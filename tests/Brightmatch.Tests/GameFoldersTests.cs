@@ -20,9 +20,10 @@ public sealed class GameFoldersTests
         ("Session", "Board"), ("Session", "Progress"), ("Session", "Services"), ("Session", "Sdk"),
         ("Progress", "Services"), ("Progress", "Sdk"),
         ("Sdk", "Services"),
+        ("Editor", "Board"),
     ];
 
-    private static readonly string[] Folders = ["Board", "Session", "Progress", "Services", "Sdk", "Content"];
+    private static readonly string[] Folders = ["Board", "Session", "Progress", "Services", "Sdk", "Editor", "Content"];
 
     [Fact]
     public void Every_use_between_game_folders_is_an_allowed_arrow()
