@@ -1,28 +1,24 @@
-using System.Globalization;
-
 namespace Brightmatch.LevelLab;
 
 /// <summary>A worker process: plays the jobs on its command line one after the other and prints one line a run.</summary>
 internal static class Worker
 {
-    /// <param name="args">--strength S --think T, then the jobs (<see cref="LabJob"/>).</param>
+    /// <param name="args">--pace P, then the jobs (<see cref="LabJob"/>).</param>
     public static int Run(string[] args)
     {
-        var strength = Bot.Greedy;
-        var think = 1f;
+        var pace = Pace.Default;
         var jobs = new List<LabJob>();
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
-                case "--strength": strength = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-                case "--think": think = float.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--pace": pace = Pace.Parse(args[++i]); break;
                 default: jobs.Add(LabJob.Parse(args[i])); break;
             }
         }
         foreach (var job in jobs)
         {
-            foreach (var result in job.Play(strength, think))
+            foreach (var result in job.Play(pace))
             {
                 Console.WriteLine(result.ToLine());
                 Console.Out.Flush();

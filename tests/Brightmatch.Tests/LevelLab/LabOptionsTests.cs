@@ -26,9 +26,24 @@ public sealed class LabOptionsTests
         Assert.Contains("--runs", missing);
     }
 
+    [Fact]
+    public void Personas_are_named_or_numbered_and_the_slow_one_may_play_fewer_seeds()
+    {
+        var options = LabOptions.Parse(["--personas", "look-ahead,1,greedy", "--runs", "40", "--ahead-runs", "10", "--seeds", "tuning"], out _)!;
+
+        Assert.Equal([Bot.Hinted, Bot.Greedy, Bot.TwoAhead], options.Personas);
+        Assert.Equal(40, options.SeedsFor(Bot.Greedy).Length);
+        Assert.Equal(Enumerable.Range(LabOptions.TuningSeed, 10), options.SeedsFor(Bot.TwoAhead));
+        Assert.Throws<FormatException>(() => LabOptions.Parse(["--personas", "champion"], out _));
+        Assert.Null(LabOptions.Parse(["--write"], out var alone));
+        Assert.Contains("--tune", alone);
+    }
+
     [Theory]
     [InlineData("12:1,2,3")]
     [InlineData("7!:4")]
+    [InlineData("60@27/4:5,6")]
+    [InlineData("9!/0:1")]
     public void A_job_reads_back_as_it_was_written(string text)
     {
         var job = LabJob.Parse(text);
@@ -40,7 +55,7 @@ public sealed class LabOptionsTests
     [Fact]
     public void A_run_reads_back_from_its_worker_line()
     {
-        var run = new RunResult(12, 3, true, 2, 5, 0.875, 4, 1, 17);
+        var run = new RunResult(12, 3, true, 2, 5, 0.875, 4, 1, 17, Bot.TwoAhead, 4150);
 
         Assert.Equal(run, RunResult.Parse(run.ToLine()));
         Assert.Null(RunResult.Parse("a worker's stray line"));
