@@ -17,7 +17,7 @@ public sealed class LabOptions
         "  --seed        the first seed (default 1, the test seeds)\n" +
         "  --seeds       test: seeds from 1 (reported by the tests and docs/levels.md); tuning: seeds from 1000001\n" +
         "  --personas    players, by name or strength: blind (0), hinted (1), greedy (2), goal-aware (3), look-ahead (4)\n" +
-        "                (default greedy,goal-aware,look-ahead; the curve uses their median)\n" +
+        "                (default greedy,goal-aware,look-ahead; the curve uses their median); --strength N plays one\n" +
         "  --pace        seconds a move of a timed level: one figure, or a spread a run draws its own pace from (default 1-3)\n" +
         "  --workers     worker processes (default: one a core)\n" +
         "  --docs DIR    also write DIR/levels.md, DIR/levels.json and DIR/difficulty.png\n" +

@@ -39,7 +39,8 @@ if (options.Tune)
     foreach (var p in proposals)
     {
         Console.WriteLine($"level {p.Level}: limit {p.OldLimit} -> {p.Limit} (expected {p.Expected:P0}, measured {p.Measured:P0}, band {curve.For(p.Level)}), " +
-            $"stars {p.OldStars} -> {p.Stars} (3 stars on {p.ThreeStars:P0} of the median persona's wins)");
+            $"stars {p.OldStars} -> {p.Stars} (3 stars on {p.ThreeStars:P0} of the median persona's wins)" +
+            (p.Limit <= Math.Ceiling(p.OldLimit * Tuner.LowestShare) && p.Measured > (curve.For(p.Level)?.High ?? 1) ? "; too easy even so: give it more to do" : ""));
     }
     if (options.Write)
     {

@@ -38,7 +38,10 @@ public static partial class Tuner
     }
 
     /// <summary>The limit whose median persona's rate comes nearest the band's middle; among equals the one nearest
-    /// the level's own.</summary>
+    /// the level's own. The limit goes no lower than this share of the level's own: a level that is too easy even
+    /// then wants more to do rather than fewer moves to do it in, and the lab says so.</summary>
+    public const double LowestShare = 0.6;
+
     private static (int Limit, double Expected) Choose(LevelInfo level, Band? band, List<RunResult> runs)
     {
         if (band is null)
@@ -46,7 +49,8 @@ public static partial class Tuner
         var wide = 2 * level.Moves;
         var used = runs.GroupBy(static r => r.Persona).Select(g => g.Select(r => r.Won ? wide - r.Left : int.MaxValue).ToList()).ToList();
         double RateAt(int limit) => Median([.. used.Select(u => (double)u.Count(n => n <= limit) / u.Count)]);
-        return Enumerable.Range(Math.Max(3, level.Moves / 3), wide - Math.Max(3, level.Moves / 3) + 1)
+        var lowest = Math.Max(3, (int)Math.Ceiling(level.Moves * LowestShare));
+        return Enumerable.Range(lowest, wide - lowest + 1)
             .Select(l => (Limit: l, Expected: RateAt(l)))
             .OrderBy(c => Math.Round(Math.Abs(c.Expected - band.Centre), 4)).ThenBy(c => Math.Abs(c.Limit - level.Moves))
             .First();
