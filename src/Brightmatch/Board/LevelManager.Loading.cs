@@ -43,6 +43,7 @@ public sealed partial class LevelManager
     {
         levelLoaded = false;
         _colourLimitReported = false;
+        pieceRows = 0;
         var counter = 0;
         var lineNumber = 0;
         foreach (var raw in text.Split('\n'))
@@ -81,6 +82,9 @@ public sealed partial class LevelManager
         targetObject = targets.targets.Select(static t => t.DeepCopy()).ToArray();
         return true;
     }
+
+    /// <summary>The PIECES lines read so far: the next one is this row's.</summary>
+    internal int pieceRows;
 
     /// <summary>A new board size: fresh cell arrays, every record back to an empty cell.</summary>
     internal void Resize(int cols, int rows)

@@ -18,6 +18,7 @@ internal static class LevelText
         ("STARS", "STARS"),
         ("COLLECT COUNT ", "COLLECT COUNT"),
         ("COLLECT ITEMS ", "COLLECT ITEMS"),
+        ("PIECES ", "PIECES"),
     ];
 
     public static string? ReadLine(LevelManager level, string line, ref int counter)
@@ -51,6 +52,8 @@ internal static class LevelText
                 return Fields(rest, 3, 3, out f) ?? Apply(() => level.ReadStars(f[0], f[1], f[2]));
             case "COLLECT COUNT":
                 return Pair(rest, out f) ?? Apply(() => f.CopyTo(level.ingrCountTarget, 0));
+            case "PIECES":
+                return ReadPiecesRow(level, rest);
             default:
                 return level.target switch
                 {
@@ -79,6 +82,27 @@ internal static class LevelText
             record.block = (SquareTypes)(cell[0] - '0');
             record.obstacle = (SquareTypes)(cell[1] - '0');
         }
+        return null;
+    }
+
+    /// <summary>One row of the first fill's set-up, the rows from the top in the order of their lines: a colour digit
+    /// lays that colour in the cell, "." leaves the cell's colour to chance.</summary>
+    private static string? ReadPiecesRow(LevelManager level, string rest)
+    {
+        var cells = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var row = level.pieceRows;
+        if (row >= level.maxRows)
+            return $"more PIECES lines than the board's {level.maxRows} rows";
+        if (cells.Length > level.maxCols)
+            return $"{cells.Length} pieces for a row of {level.maxCols} cells";
+        for (var k = 0; k < cells.Length; k++)
+        {
+            if (cells[k] != "." && (cells[k].Length != 1 || !IsDigit(cells[k][0])))
+                return $"piece {k + 1} \"{cells[k]}\" is neither a colour digit nor \".\"";
+        }
+        for (var k = 0; k < cells.Length; k++)
+            level.levelCells[k + row * level.maxCols].piece = cells[k] == "." ? -1 : cells[k][0] - '0';
+        level.pieceRows++;
         return null;
     }
 

@@ -5,4 +5,8 @@ public sealed class SquareBlocks
 {
     public SquareTypes block = SquareTypes.EMPTY;
     public SquareTypes obstacle = SquareTypes.NONE;
+
+    /// <summary>The colour the level's first fill lays in the cell (a set-up the level teaches with), or −1 for a
+    /// colour chosen as usual.</summary>
+    public int piece = -1;
 }

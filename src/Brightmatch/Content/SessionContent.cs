@@ -51,6 +51,7 @@ public static class SessionContent
         level.gemsProducts = [.. ShopPanels.GemPacks];
         level.BadgeRewards = new Progress.Panels.PanelRewards();
         level.GameObject.AddComponent<EventsListener>();
+        level.GameObject.AddComponent<LessonHook>();
         level.StartSession();
     }
 

@@ -21,6 +21,9 @@ public static class PrefKeys
     /// <summary>Best stars of a level: "Level.007.StarsCount", "Level.1000.StarsCount".</summary>
     public static string LevelStars(int level) => $"Level.{level:000}.StarsCount";
 
+    /// <summary>Set once the player has seen the lesson of an obstacle or goal kind: "LessonSeen.Wires".</summary>
+    public static string LessonSeen(string kind) => "LessonSeen." + kind;
+
     /// <summary>Best score of a level: "Score7".</summary>
     public static string Score(int level) => "Score" + level;
 }

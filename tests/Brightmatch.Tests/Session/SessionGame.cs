@@ -20,7 +20,9 @@ internal sealed class SessionGame : IDisposable
 
     /// <param name="levels">Level texts with their targets assets (level 1 first; a null asset is left out); none for the
     /// packaged levels.</param>
-    public SessionGame(int seed = 1234, params (string Text, string? Targets)[] levels)
+    /// <param name="lessons">Show the lessons of new obstacles and goals; off, every lesson counts as seen, so that a
+    /// test about something else plays its level with nothing over the board.</param>
+    public SessionGame(int seed = 1234, bool lessons = false, params (string Text, string? Targets)[] levels)
     {
         if (levels.Length > 0)
         {
@@ -29,6 +31,11 @@ internal sealed class SessionGame : IDisposable
                 _assets.WriteLevel(n, levels[n - 1].Text, levels[n - 1].Targets);
         }
         F = new EngineFixture(seed, _assets?.Path);
+        if (!lessons)
+        {
+            foreach (var kind in Enum.GetValues<LessonKind>())
+                Lesson.MarkSeen(kind);
+        }
         GameScene.Load(F);
     }
 
