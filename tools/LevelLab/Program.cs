@@ -66,7 +66,7 @@ var seedsSaid = string.Join("; ", options.Personas.Select(p =>
     return $"{Persona.Name(p)} {seeds.Length} runs (seeds {seeds[0]}–{seeds[^1]})";
 }));
 var howRun = $"Runs a level: {seedsSaid}; a timed level's moves take {options.Pace} s each, a pace drawn per run. Made by " +
-    $"`dotnet run --project tools/LevelLab -c Release -- --docs docs`{(options.AheadRuns is { } a ? $" `--ahead-runs {a}`" : "")}.";
+    $"`dotnet run --project tools/LevelLab -c Release -- {string.Join(' ', args)}`.";
 Console.WriteLine(howRun);
 if (options.Docs is { } docs)
 {
