@@ -72,8 +72,9 @@ internal sealed class BoardView(LevelManager level, Square origin, Square target
                 || cleared.Contains((c.Col, c.Row - 1)) || cleared.Contains((c.Col, c.Row + 1))));
 
     /// <summary>How far the ingredients come down: for each, the rows the swap itself takes it down (or up) plus the
-    /// cleared cells below it, as a share of its way to the bottom, and a whole one when it would reach the bottom.</summary>
-    public double IngredientsBrought(HashSet<(int Col, int Row)> cleared)
+    /// cleared cells below it, as a share of its way to the bottom (half of it unless the whole way counts), and a
+    /// whole one when it would reach the bottom.</summary>
+    public double IngredientsBrought(HashSet<(int Col, int Row)> cleared, bool wholeWay = false)
     {
         var brought = 0.0;
         foreach (var at in Where(static p => p.currentType == ItemsTypes.INGREDIENT))
@@ -83,7 +84,7 @@ internal sealed class BoardView(LevelManager level, Square origin, Square target
             if (way == 0)
                 continue;
             var came = at.Row - piece.square.row + CellsBelow(at.Col, at.Row).Count(cleared.Contains);
-            brought += came >= way ? 1.0 : 0.5 * came / way;
+            brought += came >= way ? 1.0 : (wholeWay ? 1.0 : 0.5) * came / way;
         }
         return brought;
     }

@@ -13,14 +13,6 @@ public static class DashboardRates
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    /// <summary>The persona name of a bot strength.</summary>
-    public static string PersonaOf(int strength) => strength switch
-    {
-        Bot.Blind => "random",
-        Bot.Hinted => "hint",
-        _ => "lookahead",
-    };
-
     public static void Write(string path, string persona, IEnumerable<LevelStats> stats)
     {
         var levels = new JsonObject();

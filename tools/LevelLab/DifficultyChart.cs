@@ -1,7 +1,8 @@
 namespace Brightmatch.LevelLab;
 
-/// <summary>The bot's win rate by level as a bar chart: one bar a level, coloured from green (always won) to red,
-/// with lines at every quarter and the level numbers every five levels.</summary>
+/// <summary>The win rate by level as a bar chart: one bar a level for its median persona, coloured from green (always
+/// won) to red, with its 95 % interval as a thin line, a tick for each persona's rate, and the level's target band
+/// behind it as a pale box (darker for a rest level); lines at every quarter and the level numbers every five levels.</summary>
 public static class DifficultyChart
 {
     private const int Bar = 12;
@@ -14,11 +15,25 @@ public static class DifficultyChart
     private static readonly (byte, byte, byte) Background = (250, 247, 240);
     private static readonly (byte, byte, byte) Grid = (215, 210, 200);
     private static readonly (byte, byte, byte) Ink = (70, 60, 80);
+    private static readonly (byte, byte, byte) BandFill = (200, 220, 245);
+    private static readonly (byte, byte, byte) RestFill = (170, 200, 240);
 
-    public static byte[] Draw(IReadOnlyList<LevelStats> stats)
+    // one colour a persona by strength: blind, hinted, greedy, goal-aware, look-ahead
+    private static readonly (byte, byte, byte)[] PersonaInk = [(150, 150, 150), (120, 90, 40), (30, 30, 30), (40, 70, 200), (170, 40, 160)];
+
+    public static byte[] Draw(IReadOnlyList<LevelVerdict> levels)
     {
-        var canvas = new Canvas(Left + stats.Count * (Bar + Gap) + 16, Top + Plot + Bottom);
+        var canvas = new Canvas(Left + levels.Count * (Bar + Gap) + 16, Top + Plot + Bottom);
         canvas.Fill(0, 0, canvas.Width, canvas.Height, Background);
+        static int Y(double rate) => Top + Plot - (int)Math.Round(rate * Plot);
+        for (var i = 0; i < levels.Count; i++)
+        {
+            if (levels[i].Band is { } band)
+            {
+                var x = Left + i * (Bar + Gap);
+                canvas.Fill(x, Y(band.High), Bar + Gap, Math.Max(1, Y(band.Low) - Y(band.High)), band.Kind == BandKind.Rest ? RestFill : BandFill);
+            }
+        }
         for (var quarter = 0; quarter <= 4; quarter++)
         {
             var y = Top + Plot - quarter * Plot / 4;
@@ -26,12 +41,17 @@ public static class DifficultyChart
             var label = quarter * 25;
             canvas.Number(label, Left - 8 - Canvas.NumberWidth(label, 2), y - 5, 2, Ink);
         }
-        for (var i = 0; i < stats.Count; i++)
+        for (var i = 0; i < levels.Count; i++)
         {
             var x = Left + Gap + i * (Bar + Gap);
-            var height = (int)Math.Round(stats[i].WinRate * Plot);
-            canvas.Fill(x, Top + Plot - Math.Max(height, 1), Bar, Math.Max(height, 1), Shade(stats[i].WinRate));
-            var number = stats[i].Level;
+            var median = levels[i].Median;
+            var height = Math.Max(Top + Plot - Y(median.WinRate), 1);
+            canvas.Fill(x + 2, Top + Plot - height, Bar - 4, height, Shade(median.WinRate));
+            var interval = median.Interval;
+            canvas.Fill(x + Bar / 2, Y(interval.High), 1, Math.Max(1, Y(interval.Low) - Y(interval.High)), Ink);
+            foreach (var persona in levels[i].Personas)
+                canvas.Fill(x, Y(persona.WinRate) - 1, Bar, 2, PersonaInk[persona.Persona]);
+            var number = levels[i].Level;
             if (number == 1 || number % 5 == 0)
                 canvas.Number(number, x + Bar / 2 - Canvas.NumberWidth(number, 2) / 2, Top + Plot + 8, 2, Ink);
         }

@@ -12,7 +12,7 @@ public static class Lab
     public const string WorkerFlag = "--worker";
 
     /// <param name="progress">Called with the runs done so far after each run.</param>
-    public static List<RunResult> Play(IReadOnlyList<LabJob> jobs, int strength, float think, int workers, Action<int>? progress = null)
+    public static List<RunResult> Play(IReadOnlyList<LabJob> jobs, Pace pace, int workers, Action<int>? progress = null)
     {
         var queue = new ConcurrentQueue<LabJob[]>(Batches(jobs, workers));
         var results = new ConcurrentBag<RunResult>();
@@ -20,27 +20,29 @@ public static class Lab
         var threads = Enumerable.Range(0, Math.Max(1, workers)).Select(_ => new Thread(() =>
         {
             while (queue.TryDequeue(out var batch))
-                RunWorker(batch, strength, think, results, failures, () => progress?.Invoke(results.Count));
+                RunWorker(batch, pace, results, failures, () => progress?.Invoke(results.Count));
         })).ToList();
         threads.ForEach(static t => t.Start());
         threads.ForEach(static t => t.Join());
         if (!failures.IsEmpty)
             throw new InvalidOperationException("a worker failed:\n" + string.Join("\n", failures));
-        return [.. results.OrderBy(static r => r.Level).ThenBy(static r => r.Seed)];
+        return [.. results.OrderBy(static r => r.Level).ThenBy(static r => r.Persona).ThenBy(static r => r.Seed)];
     }
 
-    /// <summary>Small batches, the longest jobs first (the most seeds, then the later levels, which are the harder and
-    /// the longer ones), so that every core stays busy to the end. A job that stops at its first win counts one run.</summary>
+    /// <summary>Small batches, the longest jobs first (the most work, then the later levels, which are the harder and
+    /// the longer ones), so that every core stays busy to the end. A job that stops at its first win counts one run;
+    /// a run of the look-ahead player counts two, as it thinks about twice as long over a move as a run takes.</summary>
     private static IEnumerable<LabJob[]> Batches(IReadOnlyList<LabJob> jobs, int workers)
     {
-        var runs = jobs.Sum(static j => j.UntilWin ? 1 : j.Seeds.Count);
+        static int Work(LabJob j) => (j.UntilWin ? 1 : j.Seeds.Count) * (j.Strength == Bot.TwoAhead ? 2 : 1);
+        var runs = jobs.Sum(Work);
         var perBatch = Math.Max(1, runs / Math.Max(1, workers * 4));
         var batch = new List<LabJob>();
         var size = 0;
-        foreach (var job in jobs.OrderByDescending(static j => j.UntilWin ? 1 : j.Seeds.Count).ThenByDescending(static j => j.Level))
+        foreach (var job in jobs.OrderByDescending(Work).ThenByDescending(static j => j.Level))
         {
             batch.Add(job);
-            size += job.UntilWin ? 1 : job.Seeds.Count;
+            size += Work(job);
             if (size >= perBatch)
             {
                 yield return [.. batch];
@@ -52,10 +54,10 @@ public static class Lab
             yield return [.. batch];
     }
 
-    private static void RunWorker(LabJob[] batch, int strength, float think, ConcurrentBag<RunResult> results,
+    private static void RunWorker(LabJob[] batch, Pace pace, ConcurrentBag<RunResult> results,
         ConcurrentBag<string> failures, Action ranOne)
     {
-        using var process = Process.Start(WorkerStart(batch, strength, think))
+        using var process = Process.Start(WorkerStart(batch, pace))
             ?? throw new InvalidOperationException("the worker process did not start");
         var errors = process.StandardError.ReadToEndAsync();
         while (process.StandardOutput.ReadLine() is { } line)
@@ -72,7 +74,7 @@ public static class Lab
     }
 
     /// <summary>This program again, as a worker: its own executable when there is one, else through the dotnet host.</summary>
-    private static ProcessStartInfo WorkerStart(LabJob[] batch, int strength, float think)
+    private static ProcessStartInfo WorkerStart(LabJob[] batch, Pace pace)
     {
         var dll = typeof(Lab).Assembly.Location;
         var apphost = Path.ChangeExtension(dll, OperatingSystem.IsWindows() ? ".exe" : null);
@@ -82,7 +84,7 @@ public static class Lab
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
-        foreach (var arg in new[] { WorkerFlag, "--strength", strength.ToString(), "--think", think.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+        foreach (var arg in new[] { WorkerFlag, "--pace", pace.ToString() })
             start.ArgumentList.Add(arg);
         foreach (var job in batch)
             start.ArgumentList.Add(job.ToString());

@@ -3,7 +3,9 @@ using Brightmatch.Board;
 namespace Brightmatch.LevelLab;
 
 /// <summary>What a packaged level asks for, read by the game's own loader, and its cells that can never be refilled.</summary>
-public sealed record LevelInfo(int Level, string Goals, string Limit, IReadOnlyList<(int Col, int Row)> Unreachable)
+/// <param name="Moves">The limit's moves or seconds (<see cref="Timed"/>); <see cref="Stars"/> its three star scores.</param>
+public sealed record LevelInfo(int Level, string Goals, string Limit, IReadOnlyList<(int Col, int Row)> Unreachable,
+    int Moves = 0, bool Timed = false, (int, int, int) Stars = default)
 {
     /// <summary>The numbers of the packaged levels, in order.</summary>
     public static int[] Packaged(string? assetsPath = null) =>
@@ -27,6 +29,7 @@ public sealed record LevelInfo(int Level, string Goals, string Limit, IReadOnlyL
             _ => t.type.ToString(),
         }));
         var limit = level.limitType == LIMIT.TIME ? $"{level.Limit} s" : $"{level.Limit} moves";
-        return new LevelInfo(number, goals, limit, RefillCheck.Unreachable(level.levelCells, level.maxCols, level.maxRows));
+        return new LevelInfo(number, goals, limit, RefillCheck.Unreachable(level.levelCells, level.maxCols, level.maxRows),
+            level.Limit, level.limitType == LIMIT.TIME, (level.star1, level.star2, level.star3));
     }
 }

@@ -3,19 +3,22 @@ using System.Text;
 
 namespace Brightmatch.LevelLab;
 
-/// <summary>The table of the levels' figures, as console text and as the Markdown page of the levels.</summary>
+/// <summary>The tables of the levels' figures, as console text and as the Markdown page of the levels: one row a level
+/// with every persona's win rate beside the band, then one table a persona with the rest of its figures.</summary>
 public static class LevelReport
 {
-    private static readonly string[] Header =
-        ["level", "goal", "limit", "runs", "win rate", "stars", "left at win", "progress at loss", "specials", "reshuffles"];
-
-    public static string Text(IReadOnlyList<LevelStats> stats, Func<int, LevelInfo> info)
+    public static string Text(IReadOnlyList<LevelVerdict> verdicts, Func<int, LevelInfo> info)
     {
-        var rows = Rows(stats, info).Prepend(Header).ToList();
-        var widths = Enumerable.Range(0, Header.Length).Select(c => rows.Max(r => r[c].Length)).ToArray();
         var text = new StringBuilder();
-        foreach (var row in rows)
-            text.AppendLine(string.Join("  ", row.Select((cell, c) => c < 3 ? cell.PadRight(widths[c]) : cell.PadLeft(widths[c]))).TrimEnd());
+        foreach (var table in Tables(verdicts, info))
+        {
+            text.AppendLine(table.Title);
+            var rows = table.Rows.Prepend(table.Header).ToList();
+            var widths = Enumerable.Range(0, table.Header.Length).Select(c => rows.Max(r => r[c].Length)).ToArray();
+            foreach (var row in rows)
+                text.AppendLine(string.Join("  ", row.Select((cell, c) => c < table.LeftColumns ? cell.PadRight(widths[c]) : cell.PadLeft(widths[c]))).TrimEnd());
+            text.AppendLine();
+        }
         return text.ToString();
     }
 
@@ -24,45 +27,85 @@ public static class LevelReport
     public const string Marker = "<!-- the level lab writes everything below this line -->";
 
     /// <summary>The levels page: the existing page's part above the marker (or a heading), then the lab's part.</summary>
-    public static string Page(string? existing, IReadOnlyList<LevelStats> stats, Func<int, LevelInfo> info, string howRun)
+    public static string Page(string? existing, IReadOnlyList<LevelVerdict> verdicts, Func<int, LevelInfo> info, string howRun)
     {
         var at = existing?.IndexOf(Marker, StringComparison.Ordinal) ?? -1;
         var preface = at >= 0 ? existing![..at] : "# The levels\n\n";
-        return preface + Marker + "\n\n" + Markdown(stats, info, howRun);
+        return preface + Marker + "\n\n" + Markdown(verdicts, info, howRun);
     }
 
-    private static string Markdown(IReadOnlyList<LevelStats> stats, Func<int, LevelInfo> info, string howRun)
+    private sealed record Table(string Title, string[] Header, IEnumerable<string[]> Rows, int LeftColumns);
+
+    private static string Markdown(IReadOnlyList<LevelVerdict> verdicts, Func<int, LevelInfo> info, string howRun)
     {
         var page = new StringBuilder();
-        page.AppendLine("## How the bot does");
+        page.AppendLine("## How the personas do");
         page.AppendLine();
-        page.AppendLine("The level lab's bot plays the real game headless, choosing each move one move ahead (goal progress first,");
-        page.AppendLine("then the specials a move makes, then its score), and takes no continue. \"left at win\" is the moves or");
-        page.AppendLine("seconds left when the goals were done, \"progress at loss\" the share of the goals done when the limit ran out.");
+        page.AppendLine("The level lab plays the real game headless with several kinds of player and takes no continue: *greedy*");
+        page.AppendLine("chooses each move one move ahead (goal progress first, then the specials a move makes, then what it");
+        page.AppendLine("clears), *goal-aware* weighs each goal by how much of it is open and brings ingredients down the whole way,");
+        page.AppendLine("and plays low on the board among equals, *look-ahead* is the goal-aware player searching a second move on");
+        page.AppendLine("the board as the first leaves it. A level's place on the curve is its median persona's rate, and its band");
+        page.AppendLine("(`assets/Levels/bands.json`) is where that rate should lie. Rates are given with their 95 % Wilson");
+        page.AppendLine("interval; \"attempts\" is the attempts a player as likely to win as the persona needs on average, \"5 lives\"");
+        page.AppendLine("the chance to pass within five. A level is flagged (⚑) where two personas' intervals do not overlap.");
         page.AppendLine(howRun);
         page.AppendLine();
         page.AppendLine("![Win rate by level](difficulty.png)");
         page.AppendLine();
-        page.AppendLine("| " + string.Join(" | ", Header) + " |");
-        page.AppendLine("|" + string.Concat(Header.Select((_, c) => c < 3 ? "---|" : "---:|")));
-        foreach (var row in Rows(stats, info))
-            page.AppendLine("| " + string.Join(" | ", row) + " |");
+        page.AppendLine("In the chart each bar is a level's median persona with its interval, the pale box behind it the band (darker");
+        page.AppendLine("for a rest level), and the ticks the personas: black greedy, blue goal-aware, purple look-ahead.");
+        page.AppendLine();
+        foreach (var table in Tables(verdicts, info))
+        {
+            page.AppendLine("### " + table.Title);
+            page.AppendLine();
+            page.AppendLine("| " + string.Join(" | ", table.Header) + " |");
+            page.AppendLine("|" + string.Concat(table.Header.Select((_, c) => c < table.LeftColumns ? "---|" : "---:|")));
+            foreach (var row in table.Rows)
+                page.AppendLine("| " + string.Join(" | ", row) + " |");
+            page.AppendLine();
+        }
         return page.ToString();
     }
 
-    private static IEnumerable<string[]> Rows(IReadOnlyList<LevelStats> stats, Func<int, LevelInfo> info) =>
-        stats.Select(s =>
-        {
-            var level = info(s.Level);
-            return new[]
+    private static IEnumerable<Table> Tables(IReadOnlyList<LevelVerdict> verdicts, Func<int, LevelInfo> info)
+    {
+        var personas = verdicts.SelectMany(static v => v.Personas).Select(static s => s.Persona).Distinct().Order().ToList();
+        yield return new Table("The curve",
+            ["level", "goal", "limit", "band", .. personas.Select(Persona.Name), "median", "in band", "personas disagree"],
+            verdicts.Select(v =>
             {
-                s.Level.ToString(CultureInfo.InvariantCulture), level.Goals, level.Limit,
-                s.Runs.ToString(CultureInfo.InvariantCulture), Percent(s.WinRate), Number(s.Stars), Number(s.LeftAtWin),
-                double.IsNaN(s.ProgressAtLoss) ? "–" : Percent(s.ProgressAtLoss), Number(s.Specials), Number(s.Reshuffles),
-            };
-        });
+                var level = info(v.Level);
+                string[] row =
+                [
+                    v.Level.ToString(CultureInfo.InvariantCulture), level.Goals, level.Limit, v.Band?.ToString() ?? "none",
+                    .. personas.Select(p => v.Personas.FirstOrDefault(s => s.Persona == p) is { } s ? RateWithInterval(s) : "–"),
+                    Persona.Name(v.Median.Persona), v.InBand ? "yes" : "**no**",
+                    v.Disagreements.Count == 0 ? "" : "⚑ " + string.Join(", ", v.Disagreements.Select(static d => $"{Persona.Name(d.A)}/{Persona.Name(d.B)}")),
+                ];
+                return row;
+            }), 4);
+        foreach (var persona in personas)
+        {
+            yield return new Table($"The {Persona.Name(persona)} persona",
+                ["level", "runs", "win rate", "attempts", "5 lives", "left at win", "stars", "3 stars", "progress at loss", "specials", "reshuffles"],
+                verdicts.SelectMany(v => v.Personas.Where(s => s.Persona == persona)).Select(static s => new[]
+                {
+                    s.Level.ToString(CultureInfo.InvariantCulture), s.Runs.ToString(CultureInfo.InvariantCulture), RateWithInterval(s),
+                    double.IsInfinity(s.AttemptsToPass) ? "∞" : Number(s.AttemptsToPass), Percent(s.PassWithinLives),
+                    Number(s.LeftAtWin), Number(s.Stars), s.Wins == 0 ? "–" : Percent(s.ThreeStars),
+                    double.IsNaN(s.ProgressAtLoss) ? "–" : Percent(s.ProgressAtLoss), Number(s.Specials), Number(s.Reshuffles),
+                }), 1);
+        }
+    }
 
-    private static string Percent(double share) => (share * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+    private static string RateWithInterval(LevelStats s) =>
+        $"{Percent(s.WinRate)} [{Whole(s.Interval.Low)}–{Whole(s.Interval.High)}]";
+
+    private static string Percent(double share) => Whole(share) + "%";
+
+    private static string Whole(double share) => (share * 100).ToString("0", CultureInfo.InvariantCulture);
 
     private static string Number(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 }

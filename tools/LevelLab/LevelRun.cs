@@ -11,9 +11,12 @@ public static class LevelRun
     public const float MaxSeconds = 900f;
 
     /// <param name="think">Simulated seconds the bot takes over each move of a timed level, as a player would.</param>
-    public static RunResult Play(int number, int seed, int strength = Bot.Greedy, float think = 1f, string? assetsPath = null)
+    /// <param name="limit">Moves or seconds to play with instead of the level's own, when above 0.</param>
+    public static RunResult Play(int number, int seed, int strength = Bot.Greedy, float think = 1f, string? assetsPath = null, int limit = 0)
     {
         using var game = new HeadlessLevel(number, seed, assetsPath);
+        if (limit > 0)
+            game.Level.Limit = limit;
         var bot = new Bot(strength, seed);
         var watch = new RunWatch();
         var refused = new HashSet<Move>();
@@ -31,9 +34,9 @@ public static class LevelRun
                     left = Math.Max(level.Limit, 0);
                     continue;
                 case GameState.Win:
-                    return watch.Result(number, seed, won: true, level.stars, left, level);
+                    return watch.Result(number, seed, won: true, level.stars, left, level, strength);
                 case GameState.PreFailed or GameState.GameOver:
-                    return watch.Result(number, seed, won: false, 0, 0, level);
+                    return watch.Result(number, seed, won: false, 0, 0, level, strength);
             }
             if (!game.TakesMove)
             {
@@ -57,6 +60,6 @@ public static class LevelRun
             watch.Moved();
             readySince = -1;
         }
-        return watch.Result(number, seed, won: left >= 0, game.Level.stars, Math.Max(left, 0), game.Level);
+        return watch.Result(number, seed, won: left >= 0, game.Level.stars, Math.Max(left, 0), game.Level, strength);
     }
 }

@@ -9,10 +9,17 @@ namespace Brightmatch.LevelLab;
 /// </summary>
 public static class Lookahead
 {
-    public static Outcome Evaluate(LevelManager level, Move move)
+    /// <param name="goalAware">Weigh each goal by how much of it is still open, and credit an ingredient for every
+    /// cell it comes down rather than half of that: the goal-aware player's view.</param>
+    public static Outcome Evaluate(LevelManager level, Move move, bool goalAware = false) =>
+        Foresee(level, move, goalAware)?.Outcome ?? default;
+
+    /// <summary>The outcome of a move with the cells it clears and the board as the swap leaves it, or null when the
+    /// swap cannot be dragged.</summary>
+    internal static (Outcome Outcome, HashSet<(int Col, int Row)> Cleared, BoardView Board)? Foresee(LevelManager level, Move move, bool goalAware)
     {
         if (MoveFinder.Pair(level, move) is not var (origin, target))
-            return default;
+            return null;
         var cleared = new HashSet<(int Col, int Row)>();
         var specials = MoveFinder.WithSwapped(origin, target, () =>
         {
@@ -33,7 +40,7 @@ public static class Lookahead
         var board = new BoardView(level, origin, target);
         specials += SwappedSpecials(board, origin, target, cleared);
         board.SetOffSpecials(cleared);
-        return new Outcome(GoalProgress(board, cleared), specials, cleared.Count + board.ObstaclesHit(cleared));
+        return (new Outcome(GoalProgress(board, cleared, goalAware), specials, cleared.Count + board.ObstaclesHit(cleared)), cleared, board);
     }
 
     /// <summary>Where a piece of a run stands while the swap is made in the model.</summary>
@@ -97,11 +104,13 @@ public static class Lookahead
         return 0;
     }
 
-    /// <summary>The share of each open goal the cleared cells would bring, summed over the goals.</summary>
-    private static double GoalProgress(BoardView board, HashSet<(int Col, int Row)> cleared)
+    /// <summary>The share of each open goal the cleared cells would bring, summed over the goals (weighed by what is
+    /// left of each for the goal-aware player).</summary>
+    private static double GoalProgress(BoardView board, HashSet<(int Col, int Row)> cleared, bool goalAware)
     {
         var progress = 0.0;
-        foreach (var goal in board.Level.targetObject)
+        var goals = board.Level.targetObject;
+        foreach (var goal in goals)
         {
             var remaining = goal.GetCount();
             if (remaining <= 0 || goal.targetCount <= 0)
@@ -111,11 +120,19 @@ public static class Lookahead
                 Target.SCORE => (double)cleared.Count * board.Level.scoreForItem,
                 Target.COLLECT => cleared.Count(c => board.Piece(c) is { } p && p.color == goal.color),
                 Target.BLOCKS => cleared.Count(c => board.Cell(c)?.type == SquareTypes.BLOCK),
-                Target.INGREDIENT => board.IngredientsBrought(cleared),
+                Target.INGREDIENT => board.IngredientsBrought(cleared, wholeWay: goalAware),
                 _ => 0,
             };
-            progress += Math.Min(gained, remaining) / goal.targetCount;
+            progress += (goalAware ? Urgency(goal, goals) : 1.0) * Math.Min(gained, remaining) / goal.targetCount;
         }
         return progress;
+    }
+
+    /// <summary>How much a goal matters now: the share of it still open (never nothing), and a score goal a quarter of
+    /// that while another goal is open, since points come with every match anyway.</summary>
+    private static double Urgency(TargetObject goal, TargetObject[] goals)
+    {
+        var open = 0.25 + (double)goal.GetCount() / goal.targetCount;
+        return goal.type == Target.SCORE && goals.Any(g => g != goal && !g.Done()) ? open / 4 : open;
     }
 }

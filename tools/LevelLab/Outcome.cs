@@ -5,6 +5,10 @@ namespace Brightmatch.LevelLab;
 /// pieces and obstacles it clears.</summary>
 public readonly record struct Outcome(double Goal, int Specials, int Cleared) : IComparable<Outcome>
 {
+    /// <summary>The outcome as one number, to add up over moves: a whole goal outweighs any amount of specials and
+    /// clearing, a special a few cleared cells.</summary>
+    public double Value => Goal * 100 + Specials * 4 + Cleared * 0.5;
+
     public int CompareTo(Outcome other)
     {
         var goal = Math.Round(Goal, 6).CompareTo(Math.Round(other.Goal, 6));

@@ -21,31 +21,78 @@ catch (InvalidDataException e)
 }
 foreach (var info in infos.Values.Where(static i => i.Unreachable.Count > 0))
     Console.WriteLine($"level {info.Level}: cells never refilled: {string.Join(' ', info.Unreachable)}");
+var curve = File.Exists(Curve.PathIn(null)) ? Curve.Load(Curve.PathIn(null)) : null;
 
-var seeds = Enumerable.Range(options.Seed, options.Runs).ToArray();
-var jobs = levels.Select(n => new LabJob(n, seeds, UntilWin: false)).ToList();
-var total = jobs.Count * seeds.Length;
+if (options.Tune)
+{
+    if (curve is null)
+    {
+        Console.Error.WriteLine($"no curve at {Curve.PathIn(null)} to tune to");
+        return 2;
+    }
+    var proposals = Tuner.Tune(levels, n => infos[n], curve, options, Console.Error.WriteLine);
+    foreach (var p in proposals)
+    {
+        Console.WriteLine($"level {p.Level}: limit {p.OldLimit} -> {p.Limit} (expected {p.Expected:P0}, measured {p.Measured:P0}, band {curve.For(p.Level)}), " +
+            $"stars {p.OldStars} -> {p.Stars} (3 stars on {p.ThreeStars:P0} of the median persona's wins)" +
+            (p.Limit <= Math.Ceiling(p.OldLimit * Tuner.LowestShare) && p.Measured > (curve.For(p.Level)?.High ?? 1) ? "; too easy even so: give it more to do" : ""));
+    }
+    if (options.Write)
+    {
+        Tuner.Write(proposals, Tuner.SourceLevels());
+        Console.WriteLine($"wrote {proposals.Count} level files under {Tuner.SourceLevels()}");
+    }
+    return 0;
+}
+
+// a level's seeds in a few pieces, so that the slow levels spread over the cores
+var jobs = levels.SelectMany(n => options.Personas.SelectMany(p => options.SeedsFor(p).Chunk(25).Select(seeds => new LabJob(n, seeds, false, p)))).ToList();
+var total = jobs.Sum(static j => j.Seeds.Count);
 var clock = Stopwatch.StartNew();
-var results = Lab.Play(jobs, options.Strength, options.Think, options.Workers, done => ProgressBar.Show(done, total, clock.Elapsed));
+var results = Lab.Play(jobs, options.Pace, options.Workers, done => ProgressBar.Show(done, total, clock.Elapsed));
 ProgressBar.Show(total, total, clock.Elapsed);
 Console.Error.WriteLine();
 
-var stats = LevelStats.Of(results);
-Console.Write(LevelReport.Text(stats, n => infos[n]));
+var verdicts = LevelVerdict.Of(LevelStats.Of(results), curve);
+Console.Write(LevelReport.Text(verdicts, n => infos[n]));
+var seedsSaid = string.Join("; ", options.Personas.Select(p =>
+{
+    var seeds = options.SeedsFor(p);
+    return $"{Persona.Name(p)} {seeds.Length} runs (seeds {seeds[0]}–{seeds[^1]})";
+}));
+var howRun = $"Runs a level: {seedsSaid}; a timed level's moves take {options.Pace} s each, a pace drawn per run. Made by " +
+    $"`dotnet run --project tools/LevelLab -c Release -- {string.Join(' ', args)}`.";
+Console.WriteLine(howRun);
 if (options.Docs is { } docs)
 {
     Directory.CreateDirectory(docs);
-    var howRun = $"{options.Runs} runs a level (seeds {options.Seed}–{options.Seed + options.Runs - 1}), bot strength {options.Strength}, " +
-        $"{options.Think.ToString(CultureInfo.InvariantCulture)} s to think over a move of a timed level. Made by " +
-        "`dotnet run --project tools/LevelLab -c Release -- --docs docs`.";
     var page = Path.Combine(docs, "levels.md");
-    File.WriteAllText(page, LevelReport.Page(File.Exists(page) ? File.ReadAllText(page) : null, stats, n => infos[n], howRun));
-    File.WriteAllBytes(Path.Combine(docs, "difficulty.png"), DifficultyChart.Draw(stats));
-    Console.WriteLine($"wrote {Path.Combine(docs, "levels.md")} and {Path.Combine(docs, "difficulty.png")}");
+    File.WriteAllText(page, LevelReport.Page(File.Exists(page) ? File.ReadAllText(page) : null, verdicts, n => infos[n], howRun));
+    File.WriteAllBytes(Path.Combine(docs, "difficulty.png"), DifficultyChart.Draw(verdicts));
+    var run = new
+    {
+        pace = new { min = options.Pace.Min, max = options.Pace.Max },
+        personas = options.Personas.Select(p => new { name = Persona.Name(p), strength = p, firstSeed = options.SeedsFor(p)[0], runs = options.SeedsFor(p).Length }),
+        curvePersonas = Persona.Curve.Select(Persona.Name),
+    };
+    File.WriteAllText(Path.Combine(docs, "levels.json"), LevelResults.Write(verdicts, n => infos[n], run));
+    Console.WriteLine($"wrote {page}, {Path.Combine(docs, "levels.json")} and {Path.Combine(docs, "difficulty.png")}");
 }
 if (options.DashboardRates is { } rates)
 {
-    DashboardRates.Write(rates, DashboardRates.PersonaOf(options.Strength), stats);
-    Console.WriteLine($"wrote the win rates of {DashboardRates.PersonaOf(options.Strength)} to {rates}");
+    var stats = LevelStats.Of(results);
+    foreach (var persona in options.Personas)
+        DashboardRates.Write(rates, Persona.Name(persona), stats.Where(s => s.Persona == persona));
+    Console.WriteLine($"wrote the win rates of {string.Join(", ", options.Personas.Select(Persona.Name))} to {rates}");
 }
-return 0;
+if (!options.Check)
+    return 0;
+var outside = verdicts.Where(static v => !v.InBand).ToList();
+foreach (var v in outside)
+{
+    Console.WriteLine($"level {v.Level}: the median persona ({Persona.Name(v.Median.Persona)}) wins " +
+        $"{v.Median.WinRate.ToString("P0", CultureInfo.InvariantCulture)} [{v.Median.Interval.Low:P0}–{v.Median.Interval.High:P0}], outside its band " +
+        (v.Band?.ToString() ?? "(none in " + Curve.FileName + ")"));
+}
+Console.WriteLine($"band check: {verdicts.Count - outside.Count} passed, {outside.Count} failed");
+return outside.Count == 0 ? 0 : 1;

@@ -2,21 +2,23 @@ using System.Globalization;
 
 namespace Brightmatch.LevelLab;
 
-/// <summary>One seeded run of one level by the bot.</summary>
+/// <summary>One seeded run of one level by one persona (<see cref="Bot"/> strength).</summary>
 /// <param name="Left">Moves or seconds left when the goals were done (0 on a loss).</param>
 /// <param name="Progress">Share of the goals done when the run ended, 0 … 1 (the mean over the goals).</param>
-public sealed record RunResult(int Level, int Seed, bool Won, int Stars, int Left, double Progress, int Specials, int Reshuffles, int Moves)
+/// <param name="Score">The score when the run ended, the bonus phase of a win included.</param>
+public sealed record RunResult(int Level, int Seed, bool Won, int Stars, int Left, double Progress, int Specials, int Reshuffles, int Moves,
+    int Persona = Bot.Greedy, int Score = 0)
 {
     /// <summary>One line of text, as a worker process reports it.</summary>
     public string ToLine() => string.Join(' ', Level, Seed, Won ? 1 : 0, Stars, Left,
-        Progress.ToString("0.####", CultureInfo.InvariantCulture), Specials, Reshuffles, Moves);
+        Progress.ToString("0.####", CultureInfo.InvariantCulture), Specials, Reshuffles, Moves, Persona, Score);
 
     public static RunResult? Parse(string line)
     {
         var f = line.Split(' ');
-        if (f.Length != 9 || !f.All(static s => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out _)))
+        if (f.Length != 11 || !f.All(static s => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out _)))
             return null;
         int I(int k) => int.Parse(f[k], CultureInfo.InvariantCulture);
-        return new RunResult(I(0), I(1), I(2) == 1, I(3), I(4), double.Parse(f[5], CultureInfo.InvariantCulture), I(6), I(7), I(8));
+        return new RunResult(I(0), I(1), I(2) == 1, I(3), I(4), double.Parse(f[5], CultureInfo.InvariantCulture), I(6), I(7), I(8), I(9), I(10));
     }
 }

@@ -34,8 +34,8 @@ internal sealed class RunWatch
 
     public void Moved() => _swaps++;
 
-    public RunResult Result(int number, int seed, bool won, int stars, int left, LevelManager level) =>
-        new(number, seed, won, stars, left, Progress(level), _specials.Values.Sum(static lives => lives.Count), _reshuffles, level.moveID);
+    public RunResult Result(int number, int seed, bool won, int stars, int left, LevelManager level, int persona) =>
+        new(number, seed, won, stars, left, Progress(level), _specials.Values.Sum(static lives => lives.Count), _reshuffles, level.moveID, persona, LevelManager.Score);
 
     /// <summary>The mean share of the goals done; a score goal counts the score.</summary>
     private static double Progress(LevelManager level)

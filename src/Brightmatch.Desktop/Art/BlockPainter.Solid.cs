@@ -6,7 +6,7 @@ public static partial class BlockPainter
 {
     private static readonly Rgba Wood = Rgba.Hex("#C98A4B");
 
-    private static void Crate(PixelCanvas c)
+    internal static void Crate(PixelCanvas c)
     {
         var box = Shape.RoundRect(Mid, new Vector2(60f), 10f);
         Gloss.DropShadow(c, box, 120f, 0.3f);
@@ -24,7 +24,7 @@ public static partial class BlockPainter
             Gloss.Body(c, Shape.Circle(corner, 4.5f), Rgba.Hex("#8F9AA6"), 12f, 0.1f);
     }
 
-    private static void Steel(PixelCanvas c)
+    internal static void Steel(PixelCanvas c)
     {
         var plate = Shape.RoundRect(Mid, new Vector2(60f), 12f);
         var steel = Rgba.Hex("#4C5667");
@@ -40,7 +40,7 @@ public static partial class BlockPainter
         foreach (var rivet in Rivets()) Gloss.Body(c, Shape.Circle(rivet, 5f), Rgba.Hex("#9AA6B6"), 12f, 0.12f);
     }
 
-    private static void Moss(PixelCanvas c)
+    internal static void Moss(PixelCanvas c)
     {
         var stone = Shape.RoundRect(Mid, new Vector2(60f), 16f);
         var drips = Shape.Union(Shape.Box(new(0f), new(128f, 60f)), Shape.Circle(new(12f, 60f), 12f), Shape.Circle(new(38f, 64f), 13f),

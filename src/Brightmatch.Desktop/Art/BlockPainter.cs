@@ -58,7 +58,7 @@ public static partial class BlockPainter
         EffectPainter.Twinkle(c, new Vector2(24f, 22f), 22f, 0.85f);
     }
 
-    private static void Wire(PixelCanvas c)
+    internal static void Wire(PixelCanvas c)
     {
         const float third = 128f / 3f;
         var frame = Shape.RoundRect(Mid, new Vector2(58f), 14f).Annulus(8f);

@@ -22,6 +22,8 @@ internal static class MapDecorPainter
         registry.Add("map_leaves", 120, 60, Leaves);
         registry.Add("map_mushrooms", 88, 66, Mushrooms);
         registry.Add("map_firs_snow", 126, 120, SmallFirs);
+        registry.Add("map_heather", 112, 84, c => Bush(c, Rgba.Hex("#9A4FB8"), [Rgba.Hex("#FF8AD8"), Rgba.Hex("#F5D0FF")], false));
+        registry.Add("map_bush_heath", 112, 84, c => Bush(c, Rgba.Hex("#4E7A4A"), [Rgba.Hex("#FFD866")], false));
     }
 
     private static void Tuft(PixelCanvas c, Vector2 foot, float height, Rgba colour)

@@ -22,6 +22,8 @@ internal static class MapTreePainter
         registry.Add("map_tree_maple", 120, 164, Maple);
         registry.Add("map_tree_birch", 90, 160, Birch);
         registry.Add("map_tree_bare_snow", 110, 140, Bare);
+        registry.Add("map_tree_plum", 128, 160, c => Round(c, Rgba.Hex("#6E3F9E"), Rgba.Hex("#C79BEF"), Rgba.Hex("#FFD1F0"), false));
+        registry.Add("map_tree_pine_dusk", 96, 156, c => Fir(c, Rgba.Hex("#2F6A73"), false));
     }
 
     /// <summary>The soft shadow a thing casts on the grass around its foot.</summary>

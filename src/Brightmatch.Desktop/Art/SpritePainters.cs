@@ -27,6 +27,7 @@ public static class SpritePainters
         RewardPainter.Register(registry);
         MenuPainter.Register(registry);
         TutorialPagePainter.Register(registry);
+        LessonPainter.Register(registry);
         ShopPainter.Register(registry);
         return registry;
     }

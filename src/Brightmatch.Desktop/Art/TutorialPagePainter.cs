@@ -19,14 +19,14 @@ public static class TutorialPagePainter
             Shape.Circle(new Vector2(48f, 26f), 7f).Union(Shape.Capsule(new Vector2(48f, 42f), new Vector2(48f, 66f), 7f))));
     }
 
-    private static void Card(PixelCanvas c)
+    internal static void Card(PixelCanvas c)
     {
         var card = Shape.RoundRect(new Vector2(Width / 2f, Height / 2f), new Vector2(Width / 2f - 4f, Height / 2f - 4f), 26f);
         c.Fill(card, Paint.Linear(new(0f, 0f), new(0f, Height), Palette.BackgroundTop, Palette.BackgroundBottom));
         c.Stroke(card.Inflate(-2f), 3f, Rgba.White.WithAlpha(0.3f));
     }
 
-    private static void Piece(PixelCanvas c, Vector2 centre, float size, Action<PixelCanvas> paint)
+    internal static void Piece(PixelCanvas c, Vector2 centre, float size, Action<PixelCanvas> paint)
     {
         using (c.Place(centre - new Vector2(size / 2f), size / 128f)) paint(c);
     }
@@ -55,7 +55,7 @@ public static class TutorialPagePainter
         using (c.Place(origin + new Vector2(2.05f * Cell, 0.2f * Cell), 0.8f)) HandPainter.Hand(c);
     }
 
-    private static void DoubleArrow(PixelCanvas c, Vector2 from, Vector2 to)
+    internal static void DoubleArrow(PixelCanvas c, Vector2 from, Vector2 to)
     {
         var along = Vector2.Normalize(to - from);
         var across = new Vector2(-along.Y, along.X);

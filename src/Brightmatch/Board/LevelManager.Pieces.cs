@@ -65,7 +65,9 @@ public sealed partial class LevelManager
         // new objects start after the frame's fixed ticks: the repair needs every new piece's colour
         if (GetAllItems().Exists(static i => !i.Created))
             yield return new WaitUntil(() => GetAllItems().TrueForAll(static i => i.Created));
-        RepairRuns();
+        // a level's set-up is laid on its first fill only; a reshuffle mixes the board as ever
+        var setUp = !freshOnly && !Session.IsRegenerating && LayPieces();
+        RepairRuns(setUp);
         yield return WaitForFixedUpdate.Next;
         // the pieces bought for the level pop in where the player sees them, on the board at rest
         while (!freshOnly && BoardArriving)
@@ -78,9 +80,27 @@ public sealed partial class LevelManager
         AI.THIS?.CheckPossibleCombines();
     }
 
-    /// <summary>Recolours every piece of every run until none is left; a level whose colours cannot avoid runs
-    /// (one colour and three cells in a line) is reported after a bounded number of rounds.</summary>
-    private void RepairRuns()
+    /// <summary>Gives the pieces of the cells with a set-up colour (PIECES lines) that colour; true if there was any.</summary>
+    private bool LayPieces()
+    {
+        var laid = false;
+        foreach (var piece in GetAllItems())
+        {
+            if (piece.currentType != ItemsTypes.NONE || levelCells[piece.square.col + piece.square.row * maxCols].piece is not (>= 0 and var colour))
+                continue;
+            piece.color = Math.Min(colour, Math.Max(0, ColourCount(piece.items.Length) - 1));
+            piece.SetKind(ItemsTypes.NONE);
+            laid = true;
+        }
+        return laid;
+    }
+
+    private bool IsSetUp(Item piece) => levelCells[piece.square.col + piece.square.row * maxCols].piece >= 0;
+
+    /// <summary>Recolours every piece of every run until none is left (with a set-up laid, its pieces keep their
+    /// colours unless a run is all set-up); a level whose colours cannot avoid runs (one colour and three cells in a
+    /// line) is reported after a bounded number of rounds.</summary>
+    private void RepairRuns(bool keepSetUp = false)
     {
         var runs = GetMatches(FindSeparating.NONE, 3);
         for (var round = 0; runs.Count > 0; round++)
@@ -92,8 +112,12 @@ public sealed partial class LevelManager
             }
             foreach (var run in runs)
             {
+                var keep = keepSetUp && !run.TrueForAll(IsSetUp);
                 for (var i = 0; i < run.Count; i++)
-                    run[i].GenColor(i + run[i].color, false);
+                {
+                    if (!(keep && IsSetUp(run[i])))
+                        run[i].GenColor(i + run[i].color, false);
+                }
             }
             runs = GetMatches(FindSeparating.NONE, 3);
         }

@@ -3,8 +3,8 @@ using Brightmatch.Platform;
 namespace Brightmatch.Content;
 
 /// <summary>
-/// The scenery of one stretch of the map: a meadow, then an autumn wood, then snowy hills, every fifteen levels,
-/// and round again on longer maps. The hill pictures are shared and tinted with the theme's colours; the trees
+/// The scenery of one stretch of the map: a meadow, then an autumn wood, then snowy hills, then a heath at dusk,
+/// every fifteen levels, and round again on longer maps. The hill pictures are shared and tinted with the theme's colours; the trees
 /// and the small things strewn on the grass are the theme's own.
 /// </summary>
 public sealed record MapTheme(string Name, Color Hill, Color HillAlt, IReadOnlyList<MapSprite> Trees, IReadOnlyList<MapSprite> Decor)
@@ -25,6 +25,9 @@ public sealed record MapTheme(string Name, Color Hill, Color HillAlt, IReadOnlyL
         new("snow", Color.FromHex("#F6FAFF"), Color.FromHex("#E4EEFA"),
             [new("map_tree_fir_snow", 1.0f, 1.6f), new("map_tree_bare_snow", 1.1f, 1.4f), new("map_tree_round_snow", 1.15f, 1.44f)],
             [new("map_firs_snow", 1.0f, 0.95f), new("map_rocks_snow", 0.8f, 0.5f, 0.7f), new("map_bush_snow", 0.85f, 0.64f)]),
+        new("heath", Color.FromHex("#C49AD9"), Color.FromHex("#A97CC6"),
+            [new("map_tree_plum", 1.15f, 1.45f), new("map_tree_pine_dusk", 0.95f, 1.55f)],
+            [new("map_heather", 0.95f, 0.6f, 1.5f), new("map_bush_heath", 0.85f, 0.64f)]),
     ];
 
     /// <summary>The theme around a level (1-based); the ground below the first level is the first theme's.</summary>

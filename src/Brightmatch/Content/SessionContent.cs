@@ -53,6 +53,7 @@ public static class SessionContent
         level.BadgeRewards = new Progress.Panels.PanelRewards();
         level.GameObject.AddComponent<EventsListener>();
         level.GameObject.AddComponent<FocusPause>();
+        level.GameObject.AddComponent<LessonHook>();
         level.StartSession();
     }
 

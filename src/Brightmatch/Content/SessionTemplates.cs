@@ -4,7 +4,7 @@ using Brightmatch.Session;
 
 namespace Brightmatch.Content;
 
-/// <summary>Templates of the session: the floating score number and a goal icon of the HUD.</summary>
+/// <summary>Templates of the session: the floating score number, a goal icon of the HUD and the lesson panel.</summary>
 internal static class SessionTemplates
 {
     public const string ScorePopup = "Prefabs/PopupScore";
@@ -17,6 +17,7 @@ internal static class SessionTemplates
     {
         Resources.RegisterTemplate(ScorePopup, BuildScorePopup);
         Resources.RegisterTemplate(TargetIcon, BuildTargetIcon);
+        Resources.RegisterTemplate(Progress.Panels.UIBasePanel<LessonPanel>.TemplateFolder + nameof(LessonPanel), LessonTemplate.Build);
     }
 
     /// <summary>A bold outlined number that floats up and fades out within its short life.</summary>

@@ -7,12 +7,13 @@ public sealed record BotPersona(string Name, IReadOnlyList<string> WorkerArgumen
 {
     public static IReadOnlyList<BotPersona> All { get; } =
     [
-        Strength("blind", 0),
-        Strength("hinted", 1),
         Strength("greedy", 2),
+        Strength("goal-aware", 3),
+        Strength("look-ahead", 4),
     ];
 
-    /// <summary>A persona of the lab's bot strengths, thinking a second over a move of a timed level.</summary>
+    /// <summary>A persona of the lab's bot strengths (the job's "/strength"), at the lab's pace of 1 to 3 seconds a move
+    /// drawn per run.</summary>
     private static BotPersona Strength(string name, int strength) =>
-        new(name, ["--worker", "--strength", strength.ToString(System.Globalization.CultureInfo.InvariantCulture), "--think", "1"]);
+        new(name, ["--worker", "--pace", "1-3"], "/" + strength.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }

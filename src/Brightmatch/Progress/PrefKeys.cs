@@ -27,6 +27,9 @@ public static class PrefKeys
     /// <summary>How many times this install has started a level: "Attempts7".</summary>
     public static string Attempts(int level) => "Attempts" + level;
 
+    /// <summary>Set once the player has seen the lesson of an obstacle or goal kind: "LessonSeen.Wires".</summary>
+    public static string LessonSeen(string kind) => "LessonSeen." + kind;
+
     /// <summary>Best score of a level: "Score7".</summary>
     public static string Score(int level) => "Score" + level;
 }

@@ -93,6 +93,40 @@ public sealed class BoardFillTests : IDisposable
     }
 
     [Fact]
+    public void The_first_fill_lays_the_set_up_of_the_pieces_lines_around_it_without_a_match_and_a_reshuffle_does_not()
+    {
+        // one move from a line of four of colour 2: the piece at (2, 1) goes up into the gap of the top row
+        _b.Build(TestLevels.Text(cols: 5, rows: 5, colours: 4) + "PIECES 2 2 . 2 .\nPIECES . . 2 . .\n");
+        _b.Fill();
+
+        Assert.Equal([2, 2, 2, 2], new[] { Cell(0, 0), Cell(1, 0), Cell(3, 0), Cell(2, 1) }.Select(static c => c.item!.color));
+        Assert.NotEqual(2, Cell(2, 0).item!.color);
+        Assert.NotEqual(2, Cell(4, 0).item!.color);
+        Assert.Empty(Level.GetMatches());
+        Assert.Empty(_b.ErrorLines);
+
+        var laid = Enumerable.Range(0, 20).Select(seed =>
+        {
+            Level.gameStatus = GameState.RegenLevel;
+            Level.ReGenLevel();
+            Assert.True(_b.F.RunUntil(() => !Level.DragBlocked, 2f));
+            return new[] { Cell(0, 0), Cell(1, 0), Cell(3, 0), Cell(2, 1) }.All(static c => c.item!.color == 2);
+        });
+        Assert.Contains(false, laid);
+    }
+
+    [Theory]
+    [InlineData("PIECES 2 x 1", "neither a colour digit")]
+    [InlineData("PIECES 1 1 1 1 1 1 1", "for a row of 5 cells")]
+    public void A_bad_pieces_line_is_refused_with_the_reason(string line, string reason)
+    {
+        _b.Load(TestLevels.Text(cols: 5, rows: 5) + line + "\n", TestLevels.NoTargets);
+
+        Assert.False(Level.levelLoaded);
+        Assert.Contains(_b.ErrorLines, l => l.Contains(reason, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_reshuffle_fades_out_the_plain_pieces_keeps_the_others_and_refills_after_half_a_second()
     {
         _b.Build(TestLevels.Text(cols: 4, rows: 4, colours: 4));

@@ -69,7 +69,7 @@ public class MapSceneryTests
     [InlineData(3, 12, "meadow")]
     [InlineData(18, 27, "autumn")]
     [InlineData(33, 42, "snow")]
-    [InlineData(48, 60, "meadow")]
+    [InlineData(48, 60, "heath")]
     public void Inside_a_stretch_everything_belongs_to_its_theme(int from, int to, string theme)
     {
         var own = MapTheme.All.Single(t => t.Name == theme);

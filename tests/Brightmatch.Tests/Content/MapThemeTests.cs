@@ -18,7 +18,9 @@ public class MapThemeTests
     [InlineData(16, "autumn")]
     [InlineData(30, "autumn")]
     [InlineData(31, "snow")]
-    [InlineData(46, "meadow")]
+    [InlineData(46, "heath")]
+    [InlineData(60, "heath")]
+    [InlineData(61, "meadow")]
     public void The_scenery_changes_every_fifteen_levels(int level, string theme) =>
         Assert.Equal(theme, MapTheme.At(level).Name);
 

@@ -11,7 +11,7 @@ public sealed class BotTests : IDisposable
 
     public void Dispose() => _b.Dispose();
 
-    private static HashSet<(int, int)> Cells(Move move) => [(move.Col, move.Row), (move.ToCol, move.ToRow)];
+    internal static HashSet<(int, int)> Cells(Move move) => [(move.Col, move.Row), (move.ToCol, move.ToRow)];
 
     [Fact]
     public void A_move_that_collects_the_goal_colour_beats_a_bigger_move_of_another_colour()

@@ -10,7 +10,7 @@ public sealed class DashboardRatesTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static LevelStats Level(int level, double winRate) => new(level, 12, winRate, 2, 3, 0.5, 1, 0);
+    private static LevelStats Level(int level, double winRate) => new(level, Bot.Greedy, 12, (int)Math.Round(winRate * 12), 2, 0.5, 3, 0.5, 1, 0);
 
     [Fact]
     public async Task The_page_shows_each_bots_latest_rates_beside_the_players()
@@ -40,11 +40,11 @@ public sealed class DashboardRatesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "random")]
-    [InlineData(1, "hint")]
-    [InlineData(2, "lookahead")]
+    [InlineData(0, "blind")]
+    [InlineData(2, "greedy")]
+    [InlineData(4, "look-ahead")]
     public void Each_strength_is_a_persona_of_its_own(int strength, string persona) =>
-        Assert.Equal(persona, DashboardRates.PersonaOf(strength));
+        Assert.Equal(persona, Persona.Name(strength));
 
     [Fact]
     public void The_option_names_the_file()

@@ -17,7 +17,7 @@ public sealed class PackagedLevelsWinnableTests
         var levels = LevelInfo.Packaged();
         var jobs = levels.Select(n => new LabJob(n, Seeds, UntilWin: true)).ToList();
 
-        var results = Lab.Play(jobs, Bot.Greedy, think: 1f, workers: Environment.ProcessorCount);
+        var results = Lab.Play(jobs, Pace.Fixed(1f), workers: Environment.ProcessorCount);
 
         var unwon = levels.Where(n => !results.Any(r => r.Level == n && r.Won)).ToList();
         Assert.True(unwon.Count == 0, "never won: " + string.Join("; ", unwon.Select(n =>

@@ -32,6 +32,6 @@ public sealed class RunWatchTests
         watch.Observe(play.Level);
 
         Assert.Same(piece, again);
-        Assert.Equal(2, watch.Result(1, 1, won: false, 0, 0, play.Level).Specials);
+        Assert.Equal(2, watch.Result(1, 1, won: false, 0, 0, play.Level, Bot.Greedy).Specials);
     }
 }

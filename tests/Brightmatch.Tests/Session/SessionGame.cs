@@ -20,12 +20,14 @@ internal sealed class SessionGame : IDisposable
 
     /// <param name="levels">Level texts with their targets assets (level 1 first; a null asset is left out); none for the
     /// packaged levels.</param>
-    public SessionGame(int seed = 1234, params (string Text, string? Targets)[] levels)
-        : this(fromTitle: false, seed, levels)
+    /// <param name="lessons">Show the lessons of new obstacles and goals; off, every lesson counts as seen, so that a
+    /// test about something else plays its level with nothing over the board.</param>
+    public SessionGame(int seed = 1234, bool lessons = false, params (string Text, string? Targets)[] levels)
+        : this(fromTitle: false, seed, lessons, levels)
     {
     }
 
-    private SessionGame(bool fromTitle, int seed, (string Text, string? Targets)[] levels)
+    private SessionGame(bool fromTitle, int seed, bool lessons, (string Text, string? Targets)[] levels)
     {
         if (levels.Length > 0)
         {
@@ -34,6 +36,11 @@ internal sealed class SessionGame : IDisposable
                 _assets.WriteLevel(n, levels[n - 1].Text, levels[n - 1].Targets);
         }
         F = new EngineFixture(seed, _assets?.Path);
+        if (!lessons)
+        {
+            foreach (var kind in Enum.GetValues<LessonKind>())
+                Lesson.MarkSeen(kind);
+        }
         if (!fromTitle)
         {
             GameScene.Load(F);
@@ -48,7 +55,7 @@ internal sealed class SessionGame : IDisposable
 
     /// <summary>The game as the desktop host starts it with --dev: the title screen (the managers' host and the SDK's
     /// object), then Play to the map.</summary>
-    public static SessionGame FromTitle(params (string Text, string? Targets)[] levels) => new(fromTitle: true, 1234, levels);
+    public static SessionGame FromTitle(params (string Text, string? Targets)[] levels) => new(fromTitle: true, 1234, lessons: false, levels);
 
     public LevelManager Level => LevelManager.THIS ?? throw new InvalidOperationException("no level controller");
 
