@@ -10,9 +10,9 @@ public sealed class EveryCommandLineTests
         : Path.Combine(AppContext.BaseDirectory, program + ".dll");
 
     [Theory]
-    [InlineData("game", "--data-dir DIR", "--settings FILE", "--script FILE", "--headless", "--simulated-clock", "--stats", "--fps N", "--msaa on|off", "--seed N", "--size WxH", "--dev")]
-    [InlineData("LevelLab", "--levels 1-10,14", "--runs N", "--seed S", "--strength 0|1|2", "--think SECONDS", "--workers N", "--docs DIR")]
-    [InlineData("DevServer", "--urls URL", "--show-money true|false", "--country CC", "--fail-rate R", "--seed N", "--delay-ms N", "--log-level")]
+    [InlineData("game", "--data-dir DIR", "--settings FILE", "--script FILE", "--headless", "--simulated-clock", "--stats", "--fps N", "--msaa on|off", "--seed N", "--size WxH", "--dev", "--write-icons DIR", "--editor")]
+    [InlineData("LevelLab", "--levels 1-10,14", "--runs N", "--seed S", "--personas LIST", "--strength N", "--pace SECONDS|MIN-MAX", "--workers N", "--docs DIR", "--check", "--ahead-runs N", "--tune", "--write", "--dashboard-rates FILE")]
+    [InlineData("DevServer", "--urls URL", "--show-money true|false", "--country CC", "--fail-rate R", "--seed N", "--delay-ms N", "--log-level", "--db FILE", "--bot-rates FILE")]
     public void Help_names_every_option_and_version_answers(string program, params string[] options)
     {
         foreach (var help in new[] { "--help", "-h" })
