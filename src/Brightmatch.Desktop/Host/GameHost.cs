@@ -51,6 +51,7 @@ internal static class GameHost
             GameSettings.LoadDataFolderFile(dataPath);
         SettingsFile.WarnOfUnknownSections(SettingsSections);
         DevKeys.Enabled = options.Dev;
+        Texts.CommandLineLanguage = options.Language;
         GameContent.Register();
         // a scripted run must not open pages on the machine that runs it
         if (script is null)
