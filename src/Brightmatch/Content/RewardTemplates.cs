@@ -108,7 +108,7 @@ internal static class RewardTemplates
         UiKit.Button("CashOut", box, "button_green", "cash_out", UiBox.At(Centre).Sized(360f, 110f).OffsetBy(0f, -135f), UiKit.Clicked(() => panel.ButtonClick()));
         UiKit.Button("Records", box, "button_orange", "records", UiBox.At(0.5f, 0f).Sized(250f, 96f).OffsetBy(-135f, 90f), UiKit.Clicked(() => panel.RecordButton()));
         var luck = UiKit.Button("Luck", box, "button_orange", "", UiBox.At(0.5f, 0f).Sized(250f, 96f).OffsetBy(135f, 90f), UiKit.Clicked(() => panel.Button2Luck()));
-        IconLabel(luck.Transform, "icon_wheel", "Spin");
+        TextLabel.Show(IconLabel(luck.Transform, "icon_wheel", ""), "wheel");
         return frame.Root;
     }
 
@@ -127,8 +127,7 @@ internal static class RewardTemplates
     }
 
     /// <summary>A video button's face: the video icon and a short text.</summary>
-    public static void VideoLabel(Transform button, string key) =>
-        IconLabel(button, "icon_video", "").GameObject.AddComponent<TextLabel>().Show(key);
+    public static void VideoLabel(Transform button, string key) => TextLabel.Show(IconLabel(button, "icon_video", ""), key);
 
     public static Text IconLabel(Transform button, string icon, string text)
     {

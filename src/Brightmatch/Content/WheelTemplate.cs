@@ -68,7 +68,7 @@ internal static class WheelTemplate
         var offer = SubPanel("VideoPanel", box, "out_of_spins");
         UiKit.Caption("Text", offer.Transform, "watch_a_video_for_2", 32f, UiBox.At(Centre).Sized(500f, 90f).OffsetBy(0f, 30f), UiKit.PanelText, outlined: false);
         var watch = UiKit.Button("Button", offer.Transform, "button_green", "", UiBox.At(0.5f, 0f).Sized(300f, 104f).OffsetBy(0f, 80f), UiKit.Clicked(panel.VideoButton));
-        RewardTemplates.VideoLabel(watch.Transform, "+2 spins");
+        RewardTemplates.VideoLabel(watch.Transform, "video_spins");
         UiKit.IconButton("Close", offer.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), UiKit.Clicked(() => panel.CloseSelf(offer.GameObject)));
         return offer.GameObject;
     }
@@ -78,7 +78,7 @@ internal static class WheelTemplate
         var prize = SubPanel("RewardPanel", box, "prize");
         UiKit.Label("GetNum", prize.Transform, "X1", 56f, UiBox.At(Centre).Sized(200f, 80f).OffsetBy(0f, 30f));
         var triple = UiKit.Button("Button", prize.Transform, "button_orange", "", UiBox.At(0.5f, 0f).Sized(300f, 104f).OffsetBy(0f, 80f), UiKit.Clicked(panel.DoubleReceive));
-        RewardTemplates.VideoLabel(triple.Transform, "Triple");
+        RewardTemplates.VideoLabel(triple.Transform, "video_triple");
         UiKit.IconButton("Close", prize.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), UiKit.Clicked(() => panel.CloseSelf(prize.GameObject)));
         return prize.GameObject;
     }

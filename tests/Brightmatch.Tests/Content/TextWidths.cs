@@ -14,13 +14,24 @@ internal static class TextWidths
         50, 67, 72, 59, 72, 68, 44, 72, 71, 34, 34, 67, 34, 104, 71, 69, 72, 72, 49, 60, 48, 71, 65, 92, 65, 65, 58, 71, 37, 71, 84,
     ];
 
-    /// <summary>The width of one line at a font size, in canvas units; a character beyond ASCII counts as a wide one.</summary>
+    /// <summary>The width of one line at a font size, in canvas units; a letter with an accent is as wide as its base
+    /// letter (German's umlauts), "ß" as "ss" is nearly, and any other character beyond ASCII counts as a wide one.</summary>
     public static float Of(string line, float fontSize)
     {
         var ems = 0f;
         foreach (var c in line)
-            ems += c is >= ' ' and <= '~' ? Advances[c - ' '] / 100f : 0.9f;
+            ems += Ems(c);
         return ems * EmPerSize * fontSize;
+    }
+
+    private static float Ems(char c)
+    {
+        if (c is >= ' ' and <= '~')
+            return Advances[c - ' '] / 100f;
+        if (c == 'ß')
+            return 0.71f;
+        var letter = c.ToString().Normalize(System.Text.NormalizationForm.FormD)[0];
+        return letter is >= ' ' and <= '~' ? Advances[letter - ' '] / 100f : 0.9f;
     }
 
     /// <summary>The lines a text takes in a box <paramref name="width"/> wide: its own lines, each broken between
