@@ -1,7 +1,8 @@
 namespace Brightmatch.Tests.Content;
 
-/// <summary>How wide a label draws in the game's bold sans-serif (DejaVu Sans Bold): its advance widths, in ems, for
-/// printable ASCII, and the share of the font size an em takes when the font is sized by its line height.</summary>
+/// <summary>How wide a label draws: the wider of the game's bundled face (Inter Bold, read from the font file beside the
+/// binaries) and the system's bold sans-serif that stands in where it is missing (DejaVu Sans Bold: its advance widths,
+/// in ems, for printable ASCII, and the share of the font size an em takes when the font is sized by its line height).</summary>
 internal static class TextWidths
 {
     private const float EmPerSize = 0.86f;
@@ -16,13 +17,18 @@ internal static class TextWidths
 
     /// <summary>The width of one line at a font size, in canvas units; a letter with an accent is as wide as its base
     /// letter (German's umlauts), "ß" as "ss" is nearly, and any other character beyond ASCII counts as a wide one.</summary>
-    public static float Of(string line, float fontSize)
+    public static float Of(string line, float fontSize) => MathF.Max(StandIn(line, fontSize), BundledFace.Value.Width(line) * fontSize);
+
+    /// <summary>The width of one line in the stand-in face alone.</summary>
+    public static float StandIn(string line, float fontSize)
     {
         var ems = 0f;
         foreach (var c in line)
             ems += Ems(c);
         return ems * EmPerSize * fontSize;
     }
+
+    private static readonly Lazy<FontAdvances> BundledFace = new(static () => FontAdvances.Read(Brightmatch.Desktop.Text.FontLocator.BundledPath));
 
     private static float Ems(char c)
     {
