@@ -18,10 +18,10 @@ internal static class SettingsPanel
         SettingsControls.VolumeSlider(box, "MusicVolume", PrefKeys.MusicVolume, 180f);
         SettingsControls.VolumeSlider(box, "SfxVolume", PrefKeys.SoundVolume, 5f);
         SettingsControls.FullScreen(box, -80f);
-        SettingsControls.Language(box, -165f);
-        UiKit.Button("Info", box, "button_orange", "how_to_play", UiBox.At(0.5f, 0.5f).Sized(260f, 84f).OffsetBy(-135f, -262f), manager.Info);
-        UiKit.Button("GoRate", box, "button_green", "rate_us", UiBox.At(0.5f, 0.5f).Sized(260f, 84f).OffsetBy(135f, -262f), manager.GoRate);
-        UserId(box, -340f);
+        SettingsControls.Language(box, -178f);
+        UiKit.Button("Info", box, "button_orange", "how_to_play", UiBox.At(0.5f, 0.5f).Sized(260f, 84f).OffsetBy(-135f, -272f), manager.Info);
+        UiKit.Button("GoRate", box, "button_green", "rate_us", UiBox.At(0.5f, 0.5f).Sized(260f, 84f).OffsetBy(135f, -272f), manager.GoRate);
+        UserId(box, -346f);
     }
 
     /// <summary>The "UID:" line, small at the foot of a panel.</summary>

@@ -96,6 +96,24 @@ public sealed class PanelLayoutTests : IDisposable
             AssertInside(panel + " box", Box(box), clear);
         foreach (var button in root.GetComponentsInChildren<Button>().Where(static b => b.GameObject.ActiveInHierarchy))
             AssertInside(panel + " button " + button.GameObject.Name, Box(button.Transform), clear);
+        AssertWordsFit(panel, root, window, language);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void The_map_s_own_words_fit_their_boxes(string language)
+    {
+        _game.Start();
+        Assert.True(Texts.Use(language));
+        F.Run(1f);
+        var hud = _game.Map.Transform.Child(MapHud.CanvasName).GameObject;
+        var canvas = hud.Get<Canvas>().RootCanvas;
+        AssertWordsFit("map", hud, (Vector2.Zero, new Vector2(Screen.Width, Screen.Height) / canvas.ScaleFactor), language);
+    }
+
+    private static void AssertWordsFit(string panel, GameObject root, (Vector2 Min, Vector2 Max) window, string language)
+    {
         foreach (var text in root.GetComponentsInChildren<Text>().Where(static t => t.GameObject.ActiveInHierarchy && t.Value.Length > 0))
         {
             Assert.True(TextTable.IsShownText(text.Value, language), $"{panel}: \"{text.Value}\" is no {language} text of the table");
