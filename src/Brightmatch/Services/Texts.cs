@@ -96,11 +96,12 @@ public static class Texts
             Use(English);
     }
 
-    /// <summary>The player's choice: shown at once and stored.</summary>
+    /// <summary>The player's choice: shown at once and stored; it stands over the command line's from now on.</summary>
     public static void Choose(string code)
     {
         if (!Use(code))
             return;
+        CommandLineLanguage = null;
         Preferences.SetString(PreferenceKey, code);
         SavePolicy.Save(SaveReason.Setting);
     }

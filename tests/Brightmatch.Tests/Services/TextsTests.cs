@@ -106,7 +106,8 @@ public sealed partial class TextsTests : IDisposable
         _game.Start();
         Assert.Equal("en", Texts.Language.Value);
 
-        Texts.CommandLineLanguage = null;
+        // once the player picks one in the settings, the scene changes keep that one
+        Texts.Choose("de");
         Texts.UseChosen();
         Assert.Equal("de", Texts.Language.Value);
     }
