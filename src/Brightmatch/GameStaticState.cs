@@ -29,6 +29,7 @@ internal static class GameStaticState
         StaticState.Register(Services.DownloadedSprites.Reset);
         StaticState.Register(Services.MainThreadDispatcher.Reset);
         StaticState.Register(Services.XmlManager.Reset);
+        StaticState.Register(Services.Texts.Reset);
         StaticState.Register(Progress.GameDataManager.Reset);
         StaticState.Register(KorvexNS.Korvex.Reset);
         StaticState.Register(KorvexNS.KorvexConfig.Reset);

@@ -1,7 +1,7 @@
 namespace Brightmatch.Tests;
 
 /// <summary>A fresh temporary folder of packaged assets with empty Levels and Targets folders, for the levels a test
-/// writes; removed on dispose.</summary>
+/// writes, and the packaged tables (the game's texts); removed on dispose.</summary>
 public sealed class AssetsFolder : IDisposable
 {
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "brightmatch-tests", "assets-" + Guid.NewGuid().ToString("N"));
@@ -10,6 +10,10 @@ public sealed class AssetsFolder : IDisposable
     {
         Directory.CreateDirectory(System.IO.Path.Combine(Path, "Levels"));
         Directory.CreateDirectory(System.IO.Path.Combine(Path, "Targets"));
+        var tables = System.IO.Path.Combine(Path, "Tables");
+        Directory.CreateDirectory(tables);
+        foreach (var table in Directory.EnumerateFiles(System.IO.Path.Combine(AppContext.BaseDirectory, "assets", "Tables")))
+            File.Copy(table, System.IO.Path.Combine(tables, System.IO.Path.GetFileName(table)));
     }
 
     /// <summary>Writes the level file of <paramref name="number"/> and its targets asset (none when null).</summary>

@@ -52,6 +52,7 @@ internal static class GameHost
         SettingsFile.WarnOfUnknownSections(SettingsSections);
         DevKeys.Enabled = options.Dev;
         EditorSession.Enabled = options.Editor;
+        Texts.CommandLineLanguage = options.Language;
         GameContent.Register();
         // a scripted run must not open pages on the machine that runs it
         if (script is null)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brightmatch.CommandLine;
+using Brightmatch.Services;
 
 namespace Brightmatch.Desktop.Host;
 
@@ -37,6 +38,9 @@ public sealed class HostOptions
     /// <summary>Anti-aliasing on or off; null leaves it to the graphics settings.</summary>
     public bool? Msaa { get; private set; }
 
+    /// <summary>The language for this run (<c>--lang</c>), over the one the player chose; null keeps the player's.</summary>
+    public string? Language { get; private set; }
+
     /// <summary>The smallest window side the game lays out for.</summary>
     public const int MinimumSide = 200;
 
@@ -52,6 +56,7 @@ public sealed class HostOptions
         .Switch("--simulated-clock", "in the window, time moves 1/60 s a frame with no frame cap (needs --script)", () => options.SimulatedClock = true)
         .Switch("--stats", "prints frame-time, CPU, draw and memory figures at exit", () => options.Stats = true)
         .Integer("--fps", "N", "frames per second of the window (60); 0 draws as fast as it can", 0, 1000, v => options.FramesPerSecond = v)
+        .Choice("--lang", "the language of the texts for this run, over the one chosen in the settings", [.. Texts.Languages], v => options.Language = v)
         .Choice("--msaa", "anti-aliasing, over the graphics settings", ["on", "off"], v => options.Msaa = v == "on")
         .Integer("--seed", "N", "seeds the random source (for repeatable scripted runs)", int.MinValue, int.MaxValue, v => options.Seed = v)
         .Add(new CommandOption("--size", "WxH", $"opens the window at that size (540x960), each side {MinimumSide} to {MaximumSide}", v =>

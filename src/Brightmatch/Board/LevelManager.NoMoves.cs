@@ -13,7 +13,7 @@ public sealed partial class LevelManager
     /// small for a run, or one of specials only, never gets a move however often it is filled.</summary>
     public const int MaxReshufflesWithoutMove = 3;
 
-    public const string NoMovesLeftText = "No moves left! The level is over.";
+    public const string NoMovesLeftText = "tip_no_moves_left";
 
     /// <summary>Reshuffles since the hint search last found a move.</summary>
     public int reshufflesWithoutMove;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
+using Brightmatch.Services;
 
 namespace Brightmatch.Content;
 
@@ -9,10 +10,10 @@ namespace Brightmatch.Content;
 /// marks the board as the place to do it; both go as the boost is used or put down.</summary>
 internal sealed class ArmedPrompt : Behaviour
 {
-    public const string BombPrompt = "Tap a piece to blast it!";
-    public const string ColourPrompt = "Tap a piece to change its colour!";
-    public const string HandPrompt = "Swap any two pieces!";
-    public const string CancelHint = "Press the boost again or Esc to cancel";
+    public const string BombPrompt = "prompt_bomb";
+    public const string ColourPrompt = "prompt_colour";
+    public const string HandPrompt = "prompt_hand";
+    public const string CancelHint = "prompt_cancel";
 
     /// <summary>Canvas units between the board's edge and the frame, the frame's thickness and the prompt's lift.</summary>
     public const float FrameGap = 6f;
@@ -39,7 +40,7 @@ internal sealed class ArmedPrompt : Behaviour
         var follow = holder.GameObject.AddComponent<ArmedPrompt>();
         var prompt = UiKit.Node("Prompt", holder, UiBox.At(0.5f, 0f).Sized(700f, 80f));
         follow.text = UiKit.Label("Text", prompt, "", 36f, UiBox.At(0.5f, 0.65f).Sized(700f, 46f));
-        UiKit.Label("Hint", prompt, CancelHint, 24f, UiBox.At(0.5f, 0.12f).Sized(700f, 30f));
+        UiKit.Caption("Hint", prompt, CancelHint, 24f, UiBox.At(0.5f, 0.12f).Sized(700f, 30f));
         follow.prompt = prompt;
         follow.frame = new[] { "Top", "Bottom", "Left", "Right" }.Select(side =>
         {
@@ -62,7 +63,7 @@ internal sealed class ArmedPrompt : Behaviour
             return;
         }
         Show(true);
-        text!.Value = words;
+        TextLabel.Show(text!, words);
         var centreX = (edges.Min.X + edges.Max.X) / 2f - canvas.Size.X / 2f;
         prompt!.Place(new Vector2(0.5f, 0f), prompt.SizeDelta, new Vector2(centreX, edges.Max.Y + Lift));
         PlaceFrame(edges, canvas.Size.X / 2f);

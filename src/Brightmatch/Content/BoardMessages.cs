@@ -9,7 +9,7 @@ namespace Brightmatch.Content;
 /// when shown and hides itself when its animation ends.</summary>
 internal static class BoardMessages
 {
-    private static readonly string[] Praise = ["Sweet!", "Great!", "Awesome!", "Brilliant!"];
+    private static readonly string[] Praise = ["praise_sweet", "praise_great", "praise_awesome", "praise_brilliant"];
 
     private static readonly Color[] PraiseColours =
     [
@@ -23,7 +23,7 @@ internal static class BoardMessages
         level.gratzWords.Clear();
         for (var i = 0; i < Praise.Length; i++)
         {
-            var word = UiKit.Label("Gratz" + i, canvas.Transform, Praise[i], 110, UiBox.At(0.5f, 0.62f).Sized(700, 160));
+            var word = UiKit.Caption("Gratz" + i, canvas.Transform, Praise[i], 110, UiBox.At(0.5f, 0.62f).Sized(700, 160));
             word.Bold = true;
             word.Color = PraiseColours[i];
             word.OutlineWidth = 5f;
@@ -43,7 +43,7 @@ internal static class BoardMessages
     {
         var banner = UiKit.Image(ObjectNames.NoMoreMatches, canvas, "panel", UiBox.At(0.5f, 0.55f).Sized(560, 170), sliced: true);
         banner.RaycastTarget = false;
-        var text = UiKit.Label("Text", banner.Transform, "No more matches!", 58, UiBox.At(0.5f, 0.5f).Sized(540, 150),
+        var text = UiKit.Caption("Text", banner.Transform, "no_more_matches", 58, UiBox.At(0.5f, 0.5f).Sized(540, 150),
             color: UiKit.PanelText, outlined: false);
         text.Bold = true;
         Animate(banner.GameObject, 1.6f, t =>

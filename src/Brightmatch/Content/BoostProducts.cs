@@ -15,14 +15,14 @@ internal static class BoostProducts
 
     private static string Description(BoostType type) => type switch
     {
-        BoostType.ExtraMoves => "Five more moves, added at once.",
-        BoostType.Packages => "Five pieces start the level\nas packages.",
-        BoostType.Stripes => "Five pieces start the level\nas striped pieces.",
-        BoostType.ExtraTime => "Thirty more seconds,\nadded at once.",
-        BoostType.Bomb => "Tap it, then tap a piece:\nthe bomb blows it away.",
-        BoostType.Colorful_bomb => "One piece starts the level\nas a colour bomb.",
-        BoostType.Hand => "Tap it, then swap any two pieces,\nmatch or not, for free.",
-        BoostType.Random_color => "Tap it, then tap a piece: it and\nits neighbours change colour.",
+        BoostType.ExtraMoves => "boost_shop_extra_moves",
+        BoostType.Packages => "boost_shop_packages",
+        BoostType.Stripes => "boost_shop_stripes",
+        BoostType.ExtraTime => "boost_shop_extra_time",
+        BoostType.Bomb => "boost_shop_bomb",
+        BoostType.Colorful_bomb => "boost_shop_colorful_bomb",
+        BoostType.Hand => "boost_shop_hand",
+        BoostType.Random_color => "boost_shop_random_color",
         _ => "",
     };
 }

@@ -13,7 +13,7 @@ internal static class BoostShopPanel
 
     public static void Build(Transform global)
     {
-        var (frame, _, shop) = ShopPanels.Frame<BoostShop>(ObjectNames.BoostShop, global, "Boost", new Vector2(640f, 760f));
+        var (frame, _, shop) = ShopPanels.Frame<BoostShop>(ObjectNames.BoostShop, global, "boost", new Vector2(640f, 760f));
         var box = frame.Box;
         shop.boostProducts = BoostProducts.All();
         shop.icon = RewardTemplates.Prize(box, new Vector2(0f, 200f));
@@ -23,11 +23,11 @@ internal static class BoostShopPanel
         var gold = UiKit.Button("GoldButton", box, "button_orange", "", UiBox.At(Centre).Sized(270f, 110f).OffsetBy(-140f, -80f), shop.GoldButton);
         RewardTemplates.IconLabel(gold.Transform, "icon_coin_2", "500");
         var video = UiKit.Button("VideoButton", box, "button_green", "", UiBox.At(Centre).Sized(270f, 110f).OffsetBy(140f, -80f), UiKit.Clicked(shop.VideoButton));
-        RewardTemplates.VideoLabel(video.Transform, "Free");
+        RewardTemplates.VideoLabel(video.Transform, "free");
 
         shop.packs = [Pack(box, shop, 1, new Vector2(-140f, -250f)), Pack(box, shop, 2, new Vector2(140f, -250f))];
         BalanceChips.Build(box, Balance.Coins, Balance.Gems);
-        UiKit.Label("PacksCaption", box, "or a pack for gems", 28f, UiBox.At(Centre).Sized(500f, 40f).OffsetBy(0f, -160f), UiKit.PanelText, outlined: false);
+        UiKit.Caption("PacksCaption", box, "or_a_pack_for_gems", 28f, UiBox.At(Centre).Sized(500f, 40f).OffsetBy(0f, -160f), UiKit.PanelText, outlined: false);
     }
 
     /// <summary>A pack button: its count and its gem price.</summary>

@@ -16,6 +16,7 @@ public static class GameSceneBuilder
 
     public static void Build()
     {
+        Texts.UseChosen();
         RatePanel.Register();
         SessionContent.Register();
         RewardTemplates.Register();

@@ -27,20 +27,20 @@ internal static class GlobalPanels
 
     private static void BuildPreFailed(Transform global)
     {
-        var frame = UiKit.Frame(ObjectNames.PreFailed, global, "Out of moves!", new Vector2(620f, 640f), onClose: null);
+        var frame = UiKit.Frame(ObjectNames.PreFailed, global, "out_of_moves", new Vector2(620f, 640f), onClose: null);
         var manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         // the continue panel's box is its banner, with the goals still missing in it; the continue button stands on its own
         box.GameObject.Name = "Banner";
         GoalRowContent.Build(box, new Vector2(0f, 110f), 540f, 90f, missingOnly: true);
-        UiKit.Label("Text", box, "Keep playing?", 36f, UiBox.At(0.5f, 0.5f).Sized(520f, 60f).OffsetBy(0f, -10f), UiKit.PanelText, outlined: false);
+        UiKit.Caption("Text", box, "keep_playing_2", 36f, UiBox.At(0.5f, 0.5f).Sized(520f, 60f).OffsetBy(0f, -10f), UiKit.PanelText, outlined: false);
 
         var buy = UiKit.Button("Buy", frame.Root.Transform, "button_green", "", UiBox.At(0.5f, 0.5f).Sized(440f, 120f).OffsetBy(0f, -110f),
             manager.BuyFailed);
         UiKit.Image("Video", buy.Transform, "icon_video", UiBox.At(0f, 0.5f).Sized(66f, 66f).OffsetBy(58f, 4f)).RaycastTarget = false;
-        var offerLabel = UiKit.Label("Text", buy.Transform, "+5 moves", 40f, UiBox.At(0.5f, 0.5f).Sized(240f, 90f).OffsetBy(0f, 4f));
+        var offerLabel = UiKit.Caption("Text", buy.Transform, "continue_moves", 40f, UiBox.At(0.5f, 0.5f).Sized(240f, 90f).OffsetBy(0f, 4f));
         UiKit.Image("Image", buy.Transform, "tb_bushu", UiBox.At(1f, 0.5f).Sized(64f, 64f).OffsetBy(-58f, 4f)).RaycastTarget = false;
-        UiKit.Button("GiveUp", box, "button_orange", "Give up", UiBox.At(0.5f, 0f).Sized(300f, 100f).OffsetBy(0f, 80f), manager.GiveUp);
+        UiKit.Button("GiveUp", box, "button_orange", "give_up", UiBox.At(0.5f, 0f).Sized(300f, 100f).OffsetBy(0f, 80f), manager.GiveUp);
 
         var offer = frame.Root.AddComponent<PreFailed>();
         offer.buyButtons = ["button_green", "button_green"];
@@ -54,7 +54,7 @@ internal static class GlobalPanels
     private static void BuildMenuComplete(Transform global)
     {
         AnimationManager? manager = null;
-        var frame = UiKit.Frame(ObjectNames.MenuComplete, global, "Level complete!", new Vector2(640f, 760f), () => manager?.MenuCompleteClose());
+        var frame = UiKit.Frame(ObjectNames.MenuComplete, global, "level_complete", new Vector2(640f, 760f), () => manager?.MenuCompleteClose());
         manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         for (var k = 0; k < 3; k++)
@@ -68,7 +68,7 @@ internal static class GlobalPanels
             star.GameObject.AddComponent<PopOnShow>();
             star.GameObject.SetActive(false);
         }
-        UiKit.Label("ScoreCaption", box, "Score", 32f, UiBox.At(0.5f, 0.5f).Sized(300f, 44f).OffsetBy(0f, 60f), UiKit.PanelText, outlined: false);
+        UiKit.Caption("ScoreCaption", box, "score", 32f, UiBox.At(0.5f, 0.5f).Sized(300f, 44f).OffsetBy(0f, 60f), UiKit.PanelText, outlined: false);
         LevelHud.Counter(UiKit.Label("Score", box, "0", 60f, UiBox.At(0.5f, 0.5f).Sized(400f, 80f).OffsetBy(0f, 10f), UiKit.PanelText, outlined: false));
 
         var gold = UiKit.Node("Gold", box, UiBox.At(0.5f, 0.5f).Sized(300f, 80f).OffsetBy(-80f, -80f));
@@ -82,7 +82,7 @@ internal static class GlobalPanels
         UiKit.Label("Text", video.Transform, "x5", 40f, UiBox.At(0.7f, 0.5f).Sized(80f, 60f).OffsetBy(0f, 4f));
         video.GameObject.SetActive(false);
 
-        UiKit.Button("Receive", box, "button_green", "Next", UiBox.At(0.5f, 0f).Sized(330f, 120f).OffsetBy(0f, 100f), manager.Next)
+        UiKit.Button("Receive", box, "button_green", "next", UiBox.At(0.5f, 0f).Sized(330f, 120f).OffsetBy(0f, 100f), manager.Next)
             .GameObject.SetActive(false);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }
@@ -90,26 +90,26 @@ internal static class GlobalPanels
     private static void BuildMenuFailed(Transform global)
     {
         AnimationManager? manager = null;
-        var frame = UiKit.Frame(ObjectNames.MenuFailed, global, "Level failed", new Vector2(620f, 600f), () => manager?.CloseMenu());
+        var frame = UiKit.Frame(ObjectNames.MenuFailed, global, "level_failed", new Vector2(620f, 600f), () => manager?.CloseMenu());
         manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         UiKit.Image("Heart", box, "icon_heart", UiBox.At(0.5f, 0.5f).Sized(140f, 140f).OffsetBy(0f, 120f)).RaycastTarget = false;
         var message = UiKit.Label("Text", box, "", 38f, UiBox.At(0.5f, 0.5f).Sized(540f, 60f).OffsetBy(0f, 10f), UiKit.PanelText, outlined: false);
         frame.Root.AddComponent<FailedMessage>().text = message;
-        UiKit.Label("ScoreCaption", box, "Score", 28f, UiBox.At(0.5f, 0.5f).Sized(300f, 40f).OffsetBy(0f, -60f), UiKit.PanelText, outlined: false);
+        UiKit.Caption("ScoreCaption", box, "score", 28f, UiBox.At(0.5f, 0.5f).Sized(300f, 40f).OffsetBy(0f, -60f), UiKit.PanelText, outlined: false);
         LevelHud.Counter(UiKit.Label("Score", box, "", 44f, UiBox.At(0.5f, 0.5f).Sized(400f, 60f).OffsetBy(0f, -100f), UiKit.PanelText, outlined: false));
-        UiKit.Button("Again", box, "button_green", "Try again", UiBox.At(0.5f, 0f).Sized(340f, 120f).OffsetBy(0f, 100f), manager.Again);
+        UiKit.Button("Again", box, "button_green", "try_again", UiBox.At(0.5f, 0f).Sized(340f, 120f).OffsetBy(0f, 100f), manager.Again);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }
 
     private static void BuildMenuPause(Transform global)
     {
-        var frame = UiKit.Frame(ObjectNames.MenuPause, global, "Paused", new Vector2(600f, 760f), onClose: null);
+        var frame = UiKit.Frame(ObjectNames.MenuPause, global, "paused", new Vector2(600f, 760f), onClose: null);
         var manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         AudioToggles.Build(box, manager, 200f);
-        UiKit.Button("Play", box, "button_green", "Resume", UiBox.At(0.5f, 0.5f).Sized(340f, 120f).OffsetBy(0f, -50f), manager.Play);
-        UiKit.Button("BackToMap", box, "button_orange", "Quit level", UiBox.At(0.5f, 0f).Sized(300f, 100f).OffsetBy(0f, 165f), manager.BackToMap);
+        UiKit.Button("Play", box, "button_green", "resume", UiBox.At(0.5f, 0.5f).Sized(340f, 120f).OffsetBy(0f, -50f), manager.Play);
+        UiKit.Button("BackToMap", box, "button_orange", "quit_level", UiBox.At(0.5f, 0f).Sized(300f, 100f).OffsetBy(0f, 165f), manager.BackToMap);
         SettingsPanel.UserId(box, -340f);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }

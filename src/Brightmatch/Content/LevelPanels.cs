@@ -16,22 +16,22 @@ internal static class LevelPanels
     public static void Build(Transform canvas)
     {
         BuildPrePlay(canvas);
-        Label(canvas, ObjectNames.CompleteLabel, "Level complete!", "Bonus moves become stripes", 3f);
-        Label(canvas, ObjectNames.PreCompleteBanner, "Well done!", "", 3f);
+        Label(canvas, ObjectNames.CompleteLabel, "level_complete", "bonus_moves_become_stripes", 3f);
+        Label(canvas, ObjectNames.PreCompleteBanner, "well_done", "", 3f);
     }
 
     private static void BuildPrePlay(Transform canvas)
     {
-        var frame = UiKit.Frame(ObjectNames.PrePlay, canvas, "Goal", new Vector2(600f, 470f), onClose: null);
+        var frame = UiKit.Frame(ObjectNames.PrePlay, canvas, "goal", new Vector2(600f, 470f), onClose: null);
         frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         var description = LevelHud.Counter(UiKit.Label("TargetDescription1", box, "", 34f, UiBox.At(0.5f, 0.5f).Sized(540f, 90f).OffsetBy(0f, 70f), UiKit.PanelText, outlined: false));
         description.GetComponent<Counter_>()!.targetDiscriptions =
         [
-            "Score %n points!",
-            "Break all the ice!",
-            "Bring the treasures down!",
-            "Collect the gems!",
+            "goal_score",
+            "goal_blocks",
+            "goal_ingredients",
+            "goal_collect",
         ];
 
         GoalRowContent.Build(box, new Vector2(0f, -70f), 560f, 96f, missingOnly: false);
@@ -46,10 +46,10 @@ internal static class LevelPanels
         var box = UiKit.Node("Box", root, UiBox.At(0.5f, 0.5f).Sized(700f, 220f));
         var ribbon = UiKit.Image("Ribbon", box, "panel_header", UiBox.At(0.5f, 0.5f).Sized(640f, 170f));
         ribbon.RaycastTarget = false;
-        var word = UiKit.Label("Text", box, text, 72f, UiBox.At(0.5f, 0.56f).Sized(640f, 110f));
+        var word = UiKit.Caption("Text", box, text, 72f, UiBox.At(0.5f, 0.56f).Sized(640f, 110f));
         word.OutlineWidth = 4f;
         if (subtitle.Length > 0)
-            UiKit.Label("Subtitle", box, subtitle, 30f, UiBox.At(0.5f, 0.2f).Sized(600f, 50f));
+            UiKit.Caption("Subtitle", box, subtitle, 30f, UiBox.At(0.5f, 0.2f).Sized(600f, 50f));
         root.GameObject.AddComponent<AnimationManager>().PlayOnEnable = false;
         root.GameObject.AddComponent<ClearOfBoard>();
         PanelClips.Attach(root.GameObject, box, null, seconds, 0.4f);

@@ -36,10 +36,10 @@ public static class MapRewardBar
         var channel = UiKit.Button("Button", bar, "button_orange", "", UiBox.At(0.5f, 1f).Sized(170f, 64f).OffsetBy(0f, -150f), top.TextButton);
         UiKit.Label("Text", channel.Transform, "", 28f, UiBox.At(0.5f, 0.5f).Sized(160f, 56f).OffsetBy(0f, 3f));
         channel.GameObject.SetActive(false);
-        var luck = SideButton(canvas, GUIEvents.Luck, "icon_wheel", "Spin", 340f, static events => events.OpenLuckTurn);
+        var luck = SideButton(canvas, GUIEvents.Luck, "icon_wheel", "wheel", 340f, static events => events.OpenLuckTurn);
         // the red dot of free turns left
         UiKit.Image("Red", luck.Transform, "dot_red", UiBox.At(1f, 1f).Sized(34f, 34f).OffsetBy(-18f, -18f)).RaycastTarget = false;
-        SideButton(canvas, GUIEvents.BoxReward, "icon_gift", "Gift", 200f, static events => events.OpenBox);
+        SideButton(canvas, GUIEvents.BoxReward, "icon_gift", "gift", 200f, static events => events.OpenBox);
         return top;
     }
 
@@ -65,7 +65,7 @@ public static class MapRewardBar
     {
         var button = GuiKit.Button(name, canvas, "button_round", new Vector2(1f, 0f), 120f, new Vector2(-80f, fromBottom), handler);
         UiKit.Image("Icon", button.Transform, icon, UiBox.At(0.5f, 0.55f).Sized(88f, 88f)).RaycastTarget = false;
-        UiKit.Label("Text", button.Transform, label, 28f, UiBox.At(0.5f, 0f).Sized(120f, 40f).OffsetBy(0f, 6f));
+        UiKit.Caption("Text", button.Transform, label, 28f, UiBox.At(0.5f, 0f).Sized(120f, 40f).OffsetBy(0f, 6f));
         return button;
     }
 }

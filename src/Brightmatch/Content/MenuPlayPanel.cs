@@ -12,7 +12,7 @@ public static class MenuPlayPanel
 
     public static GameObject Build(Transform global)
     {
-        var (panel, manager) = MenuPanel.Build(ObjectNames.MenuPlay, global, "Level 1", Size);
+        var (panel, manager) = MenuPanel.Build(ObjectNames.MenuPlay, global, "level_n", Size);
         var box = panel.Box;
 
         for (var i = 0; i < 3; i++)
@@ -30,14 +30,14 @@ public static class MenuPlayPanel
         BoostButtons.PreLevelRow(box, -36f);
         var cost = UiKit.Node("Cost", box, UiBox.At(0.5f, 0.5f).Sized(360f, 60f).OffsetBy(0f, -176f));
         UiKit.Image("Heart", cost, "icon_heart", UiBox.At(0f, 0.5f).Sized(58f, 58f).OffsetBy(40f, 0f)).RaycastTarget = false;
-        UiKit.Label("Text", cost, "Play costs 1 life", 32f, UiBox.At(0.5f, 0.5f).Sized(280f, 60f).OffsetBy(30f, 0f), UiKit.PanelText, outlined: false);
+        UiKit.Caption("Text", cost, "play_costs_1_life", 32f, UiBox.At(0.5f, 0.5f).Sized(280f, 60f).OffsetBy(30f, 0f), UiKit.PanelText, outlined: false);
 
         LevelHud.Counter(UiKit.Label("BestScore", box, "", 28f, UiBox.At(0.5f, 0.5f).Sized(420f, 40f).OffsetBy(0f, -122f),
             UiKit.PanelText, outlined: false));
 
         // the boosts explained, and the pages on how to play
         UiKit.IconButton("ShowInfo", box, "icon_info", new Vector2(0f, 1f), 84f, new Vector2(50f, -170f), manager.ShowInfo);
-        UiKit.Button("Play", box, "button_green", "Play", UiBox.At(0.5f, 0f).Sized(330f, 120f).OffsetBy(0f, 100f), manager.Play);
+        UiKit.Button("Play", box, "button_green", "play", UiBox.At(0.5f, 0f).Sized(330f, 120f).OffsetBy(0f, 100f), manager.Play);
         return panel.Root;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 
 namespace Brightmatch.Content;
 
@@ -62,7 +63,7 @@ internal static class RewardTemplates
     private static GameObject BuildReward(Transform? parent)
     {
         RewardPanel? panel = null;
-        var frame = UiKit.Frame(nameof(RewardPanel), parent!, "You got a prize!", CoverSize, onClose: null);
+        var frame = UiKit.Frame(nameof(RewardPanel), parent!, "you_got_a_prize", CoverSize, onClose: null);
         panel = frame.Root.AddComponent<RewardPanel>();
         var box = frame.Box;
         panel.resourceTypeImg = Prize(box, new Vector2(0f, 110f));
@@ -71,9 +72,9 @@ internal static class RewardTemplates
         // Claim stands alone in the middle when the prize has no doubling video
         var row = UiKit.Node("Buttons", box, UiBox.At(0.5f, 0f).Sized(540f, 110f).OffsetBy(0f, 90f));
         row.GameObject.AddComponent<LineLayout>().Spacing = 280f;
-        UiKit.Button("Get", row, "button_green", "Claim", UiBox.At(Centre).Sized(260f, 110f).OffsetBy(Vector2.Zero), () => panel.Get());
+        UiKit.Button("Get", row, "button_green", "claim", UiBox.At(Centre).Sized(260f, 110f).OffsetBy(Vector2.Zero), () => panel.Get());
         var video = UiKit.Button("Video", row, "button_orange", "", UiBox.At(Centre).Sized(260f, 110f).OffsetBy(Vector2.Zero), UiKit.Clicked(() => panel.VideoButton()));
-        VideoLabel(video.Transform, "x2");
+        VideoLabel(video.Transform, "video_double");
         panel.videoButton = video.GameObject;
         return frame.Root;
     }
@@ -81,33 +82,33 @@ internal static class RewardTemplates
     private static GameObject BuildPlayVideo(Transform? parent)
     {
         PlayVideoPanel? panel = null;
-        var frame = UiKit.Frame(nameof(PlayVideoPanel), parent!, "Free gift!", CoverSize, () => panel?.CloseByPlayer());
+        var frame = UiKit.Frame(nameof(PlayVideoPanel), parent!, "free_gift", CoverSize, () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<PlayVideoPanel>();
         var box = frame.Box;
-        UiKit.Label("Caption", box, "Watch a short video to get", 34f, UiBox.At(Centre).Sized(540f, 50f).OffsetBy(0f, 190f), UiKit.PanelText, outlined: false);
+        UiKit.Caption("Caption", box, "watch_a_short_video_to", 34f, UiBox.At(Centre).Sized(540f, 50f).OffsetBy(0f, 190f), UiKit.PanelText, outlined: false);
         panel.RewardTypeIcon = Prize(box, new Vector2(0f, 50f));
         panel.txtValue = UiKit.Label("Value", box, "", 56f, UiBox.At(Centre).Sized(400f, 76f).OffsetBy(0f, -110f));
         var watch = UiKit.Button("Watch", box, "button_green", "", UiBox.At(0.5f, 0f).Sized(340f, 116f).OffsetBy(0f, 90f), UiKit.Clicked(() => panel.GetReward()));
-        VideoLabel(watch.Transform, "Get it");
+        VideoLabel(watch.Transform, "get_it");
         return frame.Root;
     }
 
     private static GameObject BuildPay(Transform? parent)
     {
         PayPanel? panel = null;
-        var frame = UiKit.Frame(nameof(PayPanel), parent!, "Cash out", new Vector2(620f, 760f), () => panel?.CloseByPlayer());
+        var frame = UiKit.Frame(nameof(PayPanel), parent!, "cash_out", new Vector2(620f, 760f), () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<PayPanel>();
         var box = frame.Box;
         UiKit.Image("Icon", box, "cash_2", UiBox.At(Centre).Sized(150f, 150f).OffsetBy(0f, 170f)).RaycastTarget = false;
-        UiKit.Label("Caption", box, "Your cash", 34f, UiBox.At(Centre).Sized(400f, 50f).OffsetBy(0f, 70f), UiKit.PanelText, outlined: false);
+        UiKit.Caption("Caption", box, "your_cash", 34f, UiBox.At(Centre).Sized(400f, 50f).OffsetBy(0f, 70f), UiKit.PanelText, outlined: false);
         panel.moneyLab = UiKit.Label("Money", box, "", 64f, UiBox.At(Centre).Sized(460f, 84f).OffsetBy(0f, 10f));
         // the balance stays live while the panel is open: a reward that lands meanwhile shows at once
         BalanceChips.Follow(panel.moneyLab, Balance.Cash, "cash_1");
-        UiKit.Label("Rule", box, "Cash out from $100", 30f, UiBox.At(Centre).Sized(500f, 44f).OffsetBy(0f, -50f), UiKit.PanelText, outlined: false);
-        UiKit.Button("CashOut", box, "button_green", "Cash out", UiBox.At(Centre).Sized(360f, 110f).OffsetBy(0f, -135f), UiKit.Clicked(() => panel.ButtonClick()));
-        UiKit.Button("Records", box, "button_orange", "Records", UiBox.At(0.5f, 0f).Sized(250f, 96f).OffsetBy(-135f, 90f), UiKit.Clicked(() => panel.RecordButton()));
+        UiKit.Caption("Rule", box, "cash_out_from_100", 30f, UiBox.At(Centre).Sized(500f, 44f).OffsetBy(0f, -50f), UiKit.PanelText, outlined: false);
+        UiKit.Button("CashOut", box, "button_green", "cash_out", UiBox.At(Centre).Sized(360f, 110f).OffsetBy(0f, -135f), UiKit.Clicked(() => panel.ButtonClick()));
+        UiKit.Button("Records", box, "button_orange", "records", UiBox.At(0.5f, 0f).Sized(250f, 96f).OffsetBy(-135f, 90f), UiKit.Clicked(() => panel.RecordButton()));
         var luck = UiKit.Button("Luck", box, "button_orange", "", UiBox.At(0.5f, 0f).Sized(250f, 96f).OffsetBy(135f, 90f), UiKit.Clicked(() => panel.Button2Luck()));
-        IconLabel(luck.Transform, "icon_wheel", "Spin");
+        TextLabel.Show(IconLabel(luck.Transform, "icon_wheel", ""), "wheel");
         return frame.Root;
     }
 
@@ -126,12 +127,12 @@ internal static class RewardTemplates
     }
 
     /// <summary>A video button's face: the video icon and a short text.</summary>
-    public static void VideoLabel(Transform button, string text) => IconLabel(button, "icon_video", text);
+    public static void VideoLabel(Transform button, string key) => TextLabel.Show(IconLabel(button, "icon_video", ""), key);
 
-    public static void IconLabel(Transform button, string icon, string text)
+    public static Text IconLabel(Transform button, string icon, string text)
     {
         var size = ((RectTransform)button).Size;
         UiKit.Image("Icon", button, icon, UiBox.At(0f, 0.5f).Sized(size.Y * 0.62f, size.Y * 0.62f).OffsetBy(size.Y * 0.55f, 4f)).RaycastTarget = false;
-        UiKit.Label("Text", button, text, size.Y * 0.4f, UiBox.At(Centre).Sized(size.X - size.Y, size.Y * 0.8f).OffsetBy(size.Y * 0.3f, 4f));
+        return UiKit.Label("Text", button, text, size.Y * 0.4f, UiBox.At(Centre).Sized(size.X - size.Y, size.Y * 0.8f).OffsetBy(size.Y * 0.3f, 4f));
     }
 }

@@ -71,7 +71,7 @@ public static class SessionContent
     {
         var close = GuiKit.Button(GUIEvents.CloseBannerName, canvas, "button_close", new Vector2(0.5f, 0f), 56f, new Vector2(-200f, 150f),
             static events => events.CloseBanner);
-        UiKit.Label("Text", close.Transform, "Hide ad", 22f, UiBox.At(1f, 0.5f).Sized(100f, 30f).OffsetBy(54f, 0f)).Alignment = TextAnchor.MiddleLeft;
+        UiKit.Caption("Text", close.Transform, "hide_ad", 22f, UiBox.At(1f, 0.5f).Sized(100f, 30f).OffsetBy(54f, 0f)).Alignment = TextAnchor.MiddleLeft;
     }
 
     /// <summary>The goal icon in the upper corner of a map level button.</summary>

@@ -1,9 +1,10 @@
 using Brightmatch.Platform;
 using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 
 namespace Brightmatch.Content;
 
-/// <summary>The settings' volume sliders (music and effects, 0 to 100 %) and the full-screen switch.</summary>
+/// <summary>The settings' volume sliders (music and effects, 0 to 100 %), the full-screen switch and the language.</summary>
 internal static class SettingsControls
 {
     public const float SliderWidth = 260f;
@@ -26,9 +27,19 @@ internal static class SettingsControls
         (volume.key, volume.slider, volume.percent) = (key, slider, percent);
     }
 
+    /// <summary>The language row: its button shows the language in use, named in itself, and takes the next one.</summary>
+    public static void Language(Transform box, float y)
+    {
+        UiKit.Image("LanguageIcon", box, "icon_settings", UiBox.At(0.5f, 0.5f).Sized(76f, 76f).OffsetBy(-200f, y)).RaycastTarget = false;
+        UiKit.Caption("LanguageWord", box, "language", 40f, UiBox.At(0.5f, 0.5f).Sized(220f, 60f).OffsetBy(-40f, y), UiKit.PanelText, outlined: false)
+            .Alignment = TextAnchor.MiddleLeft;
+        UiKit.Button("LanguageButton", box, "button_green", "language_name", UiBox.At(0.5f, 0.5f).Sized(180f, 74f).OffsetBy(170f, y),
+            UiKit.Clicked(static () => Texts.Choose(Texts.Next())));
+    }
+
     public static void FullScreen(Transform box, float y)
     {
-        var toggle = AudioToggles.Row(box, "FullScreenButton", "icon_settings", "Full screen", y, FullScreenSwitch.Press);
+        var toggle = AudioToggles.Row(box, "FullScreenButton", "icon_settings", "full_screen", y, FullScreenSwitch.Press);
         var control = toggle.GameObject.AddComponent<FullScreenSwitch>();
         control.picture = toggle.GetComponent<Image>();
         control.left = toggle.Transform.Find("Left")!.GameObject;

@@ -25,27 +25,27 @@ internal static class ShopPanels
     private static void BuildLiveShop(Transform global)
     {
         // as large as the level dialog it opens over, so that none of the dialog shows round its edges
-        var (frame, manager, shop) = Frame<LifeShop>(ObjectNames.LiveShop, global, "More lives", new Vector2(620f, 760f));
+        var (frame, manager, shop) = Frame<LifeShop>(ObjectNames.LiveShop, global, "more_lives", new Vector2(620f, 760f));
         var box = frame.Box;
         UiKit.Image("Hearts", box, "shop_lives", UiBox.At(Centre).Sized(300f, 200f).OffsetBy(0f, 170f)).RaycastTarget = false;
-        UiKit.Label("Text", box, "Out of lives? Refill them now!", 34f, UiBox.At(Centre).Sized(560f, 60f).OffsetBy(0f, 25f), UiKit.PanelText, outlined: false);
+        UiKit.Caption("Text", box, "out_of_lives_refill_them", 34f, UiBox.At(Centre).Sized(560f, 60f).OffsetBy(0f, 25f), UiKit.PanelText, outlined: false);
 
         Transform? refill = null;
         var button = UiKit.Button("Refill", box, "button_green", "", UiBox.At(Centre).Sized(380f, 116f).OffsetBy(0f, -90f), () => manager.BuyLife(refill!));
         refill = button.Transform;
-        UiKit.Label("Text", refill, "Refill", 44f, UiBox.At(0.36f, 0.5f).Sized(180f, 80f).OffsetBy(0f, 4f));
+        UiKit.Caption("Text", refill, "refill", 44f, UiBox.At(0.36f, 0.5f).Sized(180f, 80f).OffsetBy(0f, 4f));
         UiKit.Image("Gem", refill, "tb_zuanshi", UiBox.At(0.7f, 0.5f).Sized(60f, 60f).OffsetBy(0f, 4f)).RaycastTarget = false;
         UiKit.Label("Price", refill, "", 44f, UiBox.At(0.87f, 0.5f).Sized(80f, 70f).OffsetBy(0f, 4f));
         shop.refillButton = refill;
         BalanceChips.Build(box, Balance.Lives, Balance.Gems);
 
         var video = UiKit.Button("VideoButton", box, "button_orange", "", UiBox.At(0.5f, 0f).Sized(380f, 110f).OffsetBy(0f, 90f), UiKit.Clicked(shop.VideoButton));
-        RewardTemplates.VideoLabel(video.Transform, "+5 lives");
+        RewardTemplates.VideoLabel(video.Transform, "video_lives");
     }
 
     private static void BuildGemsShop(Transform global)
     {
-        var (frame, manager, shop) = Frame<GemsShop>(ObjectNames.GemsShop, global, "Gems", new Vector2(640f, 760f));
+        var (frame, manager, shop) = Frame<GemsShop>(ObjectNames.GemsShop, global, "gems", new Vector2(640f, 760f));
         var box = frame.Box;
         BalanceChips.Build(box, Balance.Gems);
         for (var j = 1; j <= GemsShop.Packs; j++)
@@ -65,7 +65,7 @@ internal static class ShopPanels
             UiKit.Label("Price", buy.Transform, "", 36f, UiBox.At(Centre).Sized(180f, 60f).OffsetBy(0f, 4f));
         }
         var video = UiKit.Button("VideoButton", box, "button_orange", "", UiBox.At(0.5f, 0f).Sized(380f, 96f).OffsetBy(0f, 66f), UiKit.Clicked(shop.VideoButtonBuyGem));
-        RewardTemplates.VideoLabel(video.Transform, "+10 gems");
+        RewardTemplates.VideoLabel(video.Transform, "video_gems");
     }
 
     /// <summary>A shop's panel: the level menus' behaviour (its close button closes as they close), the shop's own

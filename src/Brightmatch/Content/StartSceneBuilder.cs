@@ -19,15 +19,16 @@ public static class StartSceneBuilder
         GameLinks.UIManager = static () => UIManager.Instance;
         GameControl.CreateHost();
         Korvex.CreateHost();
+        Texts.UseChosen();
         SceneBackdrop.Build();
         var canvas = Canvas.Create(ObjectNames.Canvas, sortingOrder: 0).Transform;
         var logo = UiKit.Image("Logo", canvas, "logo", UiBox.At(Vector2.Zero).Sized(StartLayout.LogoSize));
         // the gems breathe gently while the title waits
         Tween.Scale(logo.Transform, new Vector3(1.04f, 1.04f, 1f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTime(TweenTime.Decor);
-        var title = UiKit.Label("Title", canvas, "Brightmatch", 96, UiBox.At(Vector2.Zero).Sized(700, 140));
+        var title = UiKit.Caption("Title", canvas, "brightmatch", 96, UiBox.At(Vector2.Zero).Sized(700, 140));
         title.Bold = true;
-        var tagline = UiKit.Label("Tagline", canvas, "Match, sparkle, shine!", 40, UiBox.At(Vector2.Zero).Sized(700, 60));
-        var play = GuiKit.PillButton("Play", canvas, "button_green", "Play", UiBox.At(Vector2.Zero).Sized(360, 130).OffsetBy(Vector2.Zero),
+        var tagline = UiKit.Caption("Tagline", canvas, "match_sparkle_shine", 40, UiBox.At(Vector2.Zero).Sized(700, 60));
+        var play = GuiKit.PillButton("Play", canvas, "button_green", "play", UiBox.At(Vector2.Zero).Sized(360, 130).OffsetBy(Vector2.Zero),
             static events => events.Play);
         var layout = canvas.GameObject.AddComponent<StartLayout>();
         (layout.title, layout.tagline, layout.logo, layout.play) =
@@ -38,7 +39,7 @@ public static class StartSceneBuilder
         }
 
         var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);
-        UiKit.Label("Text", loading.Transform, "Loading...", 56, UiBox.At(0.5f, 0.5f).Sized(600, 100));
+        UiKit.Caption("Text", loading.Transform, "loading", 56, UiBox.At(0.5f, 0.5f).Sized(600, 100));
         loading.GameObject.SetActive(false);
         SceneFade.Build();
     }

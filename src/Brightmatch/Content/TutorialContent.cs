@@ -19,24 +19,24 @@ internal static class TutorialContent
 
     public static readonly string[] Captions =
     [
-        "Swap two neighbouring pieces to line up\nthree or more of one colour.",
-        "Four in a row: a striped piece that clears its line.\nAn L or T shape: a package that blasts nearby.\nFive in a row: a colour bomb.",
-        "Every level has a goal: a score, the ice to break,\ntreasures to bring down or pieces to collect,\nbefore the moves or the time run out.",
+        "tutorial_page_swap",
+        "tutorial_page_specials",
+        "tutorial_page_goals",
     ];
 
     private static readonly (string Icon, string Text)[] BoostLines =
     [
-        ("boost_packages", "Before a level: five pieces start as packages."),
-        ("boost_stripes", "Before a level: five pieces start striped."),
-        ("boost_colorful_bomb", "Before a level: a colour bomb on the board."),
-        ("boost_extra_moves", "In a level: five more moves."),
-        ("boost_extra_time", "In a timed level: thirty more seconds."),
-        ("boost_bomb", "Tap a piece to blow it up."),
-        ("boost_hand", "Swap two neighbours, no match needed, no move."),
-        ("boost_random_color", "Tap a piece to recolour the pieces around it."),
+        ("boost_packages", "boost_info_packages"),
+        ("boost_stripes", "boost_info_stripes"),
+        ("boost_colorful_bomb", "boost_info_colorful_bomb"),
+        ("boost_extra_moves", "boost_info_extra_moves"),
+        ("boost_extra_time", "boost_info_extra_time"),
+        ("boost_bomb", "boost_info_bomb"),
+        ("boost_hand", "boost_info_hand"),
+        ("boost_random_color", "boost_info_random_color"),
     ];
 
-    public const string LessonCaption = "Follow the hand to line up three!";
+    public const string LessonCaption = "tutorial_follow_hand";
 
     public static void Build(Transform canvas, Transform global)
     {
@@ -48,7 +48,7 @@ internal static class TutorialContent
     private static void BuildCaption(Transform canvas, GameObject lesson)
     {
         var holder = UiKit.Node("TutorialCaption", canvas, UiBox.At(0.5f, 0f).Sized(Vector2.Zero));
-        var caption = UiKit.Label("Text", holder, LessonCaption, 32f, UiBox.At(0.5f, 0f).Sized(700f, 50f));
+        var caption = UiKit.Caption("Text", holder, LessonCaption, 32f, UiBox.At(0.5f, 0f).Sized(700f, 50f));
         caption.GameObject.SetActive(false);
         var follow = holder.GameObject.AddComponent<TutorialCaption>();
         (follow.lesson, follow.caption) = (lesson, caption.RectTransform);
@@ -77,7 +77,7 @@ internal static class TutorialContent
 
     private static void BuildPictures(Transform global)
     {
-        var panel = MenuPanel.Build(ObjectNames.Tutorial, global, "How to play", new Vector2(640f, 760f)).Panel;
+        var panel = MenuPanel.Build(ObjectNames.Tutorial, global, "how_to_play", new Vector2(640f, 760f)).Panel;
         var box = panel.Box;
         var pager = panel.Root.AddComponent<Tutorial>();
         pager.sprites = Pages;
@@ -90,18 +90,18 @@ internal static class TutorialContent
         pager.caption.WordWrap = true;
         pager.pageNumber = UiKit.Label("PageNumber", box, "", 28f, UiBox.At(0.5f, 0f).Sized(140f, 50f).OffsetBy(0f, 100f), UiKit.PanelText,
             outlined: false);
-        UiKit.Button("Back", box, "button_orange", "Back", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(-190f, 100f), pager.Back);
-        UiKit.Button("Next", box, "button_green", "Next", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(190f, 100f), pager.Next);
+        UiKit.Button("Back", box, "button_orange", "back", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(-190f, 100f), pager.Back);
+        UiKit.Button("Next", box, "button_green", "next", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(190f, 100f), pager.Next);
     }
 
     private static void BuildBoostInfo(Transform global)
     {
-        var box = MenuPanel.Build(ObjectNames.BoostInfo, global, "Boosts", new Vector2(660f, 760f)).Panel.Box;
+        var box = MenuPanel.Build(ObjectNames.BoostInfo, global, "boosts", new Vector2(660f, 760f)).Panel.Box;
         for (var i = 0; i < BoostLines.Length; i++)
         {
             var y = 212f - i * 72f;
             UiKit.Image("Icon" + (i + 1), box, BoostLines[i].Icon, UiBox.At(0.5f, 0.5f).Sized(66f, 66f).OffsetBy(-255f, y)).RaycastTarget = false;
-            var line = UiKit.Label("Text" + (i + 1), box, BoostLines[i].Text, 25f, UiBox.At(0.5f, 0.5f).Sized(500f, 66f).OffsetBy(45f, y),
+            var line = UiKit.Caption("Text" + (i + 1), box, BoostLines[i].Text, 25f, UiBox.At(0.5f, 0.5f).Sized(500f, 66f).OffsetBy(45f, y),
                 UiKit.PanelText, outlined: false);
             line.Alignment = TextAnchor.MiddleLeft;
             // a line longer than the box breaks onto a second line rather than running past the panel's edge

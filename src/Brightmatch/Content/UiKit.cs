@@ -57,14 +57,22 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A pill button with a label; <paramref name="sprite"/> picks its colour ("button_green", "button_orange").</summary>
+    /// <summary>A label showing the table's text <paramref name="key"/> in the current language, rewritten when it changes.</summary>
+    public static Text Caption(string name, Transform parent, string key, float size, UiBox box, Color? color = null, bool outlined = true)
+    {
+        var label = Label(name, parent, "", size, box, color, outlined);
+        label.GameObject.AddComponent<TextLabel>().Show(key);
+        return label;
+    }
+
+    /// <summary>A pill button with a label (a text key, or none); <paramref name="sprite"/> picks its colour ("button_green", "button_orange").</summary>
     public static Button Button(string name, Transform parent, string sprite, string label, UiBox box, Action onClick)
     {
         var image = Image(name, parent, sprite, box, sliced: true);
         var button = image.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         if (label.Length > 0)
-            Label("Text", image.Transform, label, box.Size.Y * 0.42f, UiBox.At(0.5f, 0.5f).Sized(box.Size).OffsetBy(0f, 4f));
+            Caption("Text", image.Transform, label, box.Size.Y * 0.42f, UiBox.At(0.5f, 0.5f).Sized(box.Size).OffsetBy(0f, 4f));
         return button;
     }
 
@@ -115,7 +123,7 @@ public static class UiKit
         Image("Bg", box, "panel", UiBox.At(0.5f, 0.5f).Sized(size), sliced: true);
         var header = Image("Header", box, "panel_header", UiBox.At(0.5f, 1f).Sized(size.X * 0.86f, 120f).OffsetBy(0f, -8f));
         header.RaycastTarget = false;
-        var titleLabel = Label("Title", header.Transform, title, 50f, UiBox.At(0.5f, 0.5f).Sized(size.X * 0.7f, 90f).OffsetBy(0f, 10f));
+        var titleLabel = Caption("Title", header.Transform, title, 50f, UiBox.At(0.5f, 0.5f).Sized(size.X * 0.7f, 90f).OffsetBy(0f, 10f));
         if (onClose is not null)
             IconButton("Close", box, "button_close", new Vector2(1f, 1f), 92f, new Vector2(-22f, -22f), onClose);
         return new PanelFrame(root, box, titleLabel, backdrop);

@@ -16,7 +16,7 @@ internal static class WheelTemplate
     public static GameObject Build(Transform? parent)
     {
         LuckTrunPanel? panel = null;
-        var frame = UiKit.Frame(nameof(LuckTrunPanel), parent!, "Lucky wheel", new Vector2(660f, 760f), () => panel?.CloseByPlayer());
+        var frame = UiKit.Frame(nameof(LuckTrunPanel), parent!, "lucky_wheel", new Vector2(660f, 760f), () => panel?.CloseByPlayer());
         panel = frame.Root.AddComponent<LuckTrunPanel>();
         var box = frame.Box;
         var wheel = UiKit.Image("Zhuanpan", box, "wheel_face", UiBox.At(Centre).Sized(Radius * 2f + 40f, Radius * 2f + 40f).OffsetBy(WheelAt));
@@ -30,9 +30,9 @@ internal static class WheelTemplate
 
         var counter = UiKit.Image("Count", box, "progress_bg", UiBox.At(Centre).Sized(300f, 64f).OffsetBy(0f, -200f), sliced: true);
         counter.RaycastTarget = false;
-        UiKit.Label("Caption", counter.Transform, "Free spins:", 32f, UiBox.At(Centre).Sized(200f, 56f).OffsetBy(-40f, 2f));
+        UiKit.Caption("Caption", counter.Transform, "free_spins", 32f, UiBox.At(Centre).Sized(200f, 56f).OffsetBy(-40f, 2f));
         panel.goCount = UiKit.Label("Text", counter.Transform, "0", 38f, UiBox.At(Centre).Sized(80f, 56f).OffsetBy(100f, 2f));
-        UiKit.Button("Run", box, "button_green", "Spin!", UiBox.At(0.5f, 0f).Sized(340f, 116f).OffsetBy(0f, 90f), UiKit.Clicked(() => panel.Run()));
+        UiKit.Button("Run", box, "button_green", "spin", UiBox.At(0.5f, 0f).Sized(340f, 116f).OffsetBy(0f, 90f), UiKit.Clicked(() => panel.Run()));
 
         // the dim layer under the wheel's own pop-ups follows the panel's rounded shape
         var dim = UiKit.Image("Bg", box, "panel", UiBox.At(Centre).Sized(((RectTransform)box).Size), sliced: true);
@@ -65,20 +65,20 @@ internal static class WheelTemplate
 
     private static GameObject VideoOffer(Transform box, LuckTrunPanel panel)
     {
-        var offer = SubPanel("VideoPanel", box, "Out of spins!");
-        UiKit.Label("Text", offer.Transform, "Watch a video for 2 more spins", 32f, UiBox.At(Centre).Sized(500f, 90f).OffsetBy(0f, 30f), UiKit.PanelText, outlined: false);
+        var offer = SubPanel("VideoPanel", box, "out_of_spins");
+        UiKit.Caption("Text", offer.Transform, "watch_a_video_for_2", 32f, UiBox.At(Centre).Sized(500f, 90f).OffsetBy(0f, 30f), UiKit.PanelText, outlined: false);
         var watch = UiKit.Button("Button", offer.Transform, "button_green", "", UiBox.At(0.5f, 0f).Sized(300f, 104f).OffsetBy(0f, 80f), UiKit.Clicked(panel.VideoButton));
-        RewardTemplates.VideoLabel(watch.Transform, "+2 spins");
+        RewardTemplates.VideoLabel(watch.Transform, "video_spins");
         UiKit.IconButton("Close", offer.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), UiKit.Clicked(() => panel.CloseSelf(offer.GameObject)));
         return offer.GameObject;
     }
 
     private static GameObject OwnPrize(Transform box, LuckTrunPanel panel)
     {
-        var prize = SubPanel("RewardPanel", box, "Prize");
+        var prize = SubPanel("RewardPanel", box, "prize");
         UiKit.Label("GetNum", prize.Transform, "X1", 56f, UiBox.At(Centre).Sized(200f, 80f).OffsetBy(0f, 30f));
         var triple = UiKit.Button("Button", prize.Transform, "button_orange", "", UiBox.At(0.5f, 0f).Sized(300f, 104f).OffsetBy(0f, 80f), UiKit.Clicked(panel.DoubleReceive));
-        RewardTemplates.VideoLabel(triple.Transform, "Triple");
+        RewardTemplates.VideoLabel(triple.Transform, "video_triple");
         UiKit.IconButton("Close", prize.Transform, "button_close", new Vector2(1f, 1f), 76f, new Vector2(-14f, -14f), UiKit.Clicked(() => panel.CloseSelf(prize.GameObject)));
         return prize.GameObject;
     }
@@ -86,7 +86,7 @@ internal static class WheelTemplate
     private static Image SubPanel(string name, Transform box, string title)
     {
         var sub = UiKit.Image(name, box, "panel", UiBox.At(Centre).Sized(520f, 380f).OffsetBy(0f, 40f), sliced: true);
-        UiKit.Label("Title", sub.Transform, title, 44f, UiBox.At(0.5f, 1f).Sized(460f, 70f).OffsetBy(0f, -60f), UiKit.PanelText, outlined: false);
+        UiKit.Caption("Title", sub.Transform, title, 44f, UiBox.At(0.5f, 1f).Sized(460f, 70f).OffsetBy(0f, -60f), UiKit.PanelText, outlined: false);
         sub.GameObject.SetActive(false);
         return sub;
     }

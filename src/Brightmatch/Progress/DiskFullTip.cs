@@ -9,7 +9,7 @@ namespace Brightmatch.Progress;
 /// </summary>
 public static class DiskFullTip
 {
-    public const string Text = "Progress cannot be saved: the disk is full";
+    public const string Text = "tip_disk_full";
 
     private static bool _shown;
 

@@ -18,11 +18,11 @@ public static class GameData
     /// <summary>Purchases of each boost per level.</summary>
     public const int ITEM_BUY_COUNT = 2;
 
-    public const string LIVE_FULL = "Life is full!";
-    public const string Record = "No records!";
-    public const string GOLD_NOT_USE = "No Coins!";
-    public const string MONEY_NOT_USE = "Not enough cash! Please cash out after 100 dollars!";
-    public const string VIDEO_NO_FINISH = "Ads isn't completed!";
-    public const string VIDEO_NO_PLAY = "No Ads Now!";
-    public const string BUY_ITEM_FULL = "This tool can be got 2 times in this level!";
+    public const string LIVE_FULL = "life_is_full";
+    public const string Record = "tip_no_records";
+    public const string GOLD_NOT_USE = "no_coins";
+    public const string MONEY_NOT_USE = "tip_money_not_use";
+    public const string VIDEO_NO_FINISH = "tip_video_no_finish";
+    public const string VIDEO_NO_PLAY = "tip_video_no_play";
+    public const string BUY_ITEM_FULL = "tip_buy_item_full";
 }

@@ -15,7 +15,7 @@ namespace Brightmatch.Progress;
 /// </remarks>
 public sealed class LIFESAddCounter : Behaviour
 {
-    public const string FullText = "   Full";
+    public const string FullText = "lives_full";
 
     private static int _tickedFrame = -1;
     private static DateTimeOffset? _countedUntil;
@@ -106,7 +106,7 @@ public sealed class LIFESAddCounter : Behaviour
             return;
         if (InitScript.lifes >= init.CapOfLife)
         {
-            timerText.Value = FullText;
+            TextLabel.Show(timerText, FullText);
             _shownSecond = -1;
             return;
         }
@@ -115,7 +115,7 @@ public sealed class LIFESAddCounter : Behaviour
         if (second == _shownSecond)
             return;
         _shownSecond = second;
-        timerText.Value = Countdown(InitScript.RestLifeTimer, init.TotalTimeForRestLifeHours > 0f);
+        TextLabel.ShowValue(timerText, Countdown(InitScript.RestLifeTimer, init.TotalTimeForRestLifeHours > 0f));
     }
 
     /// <summary>"mm:ss", or "hh:mm:ss" when the period has an hours part.</summary>

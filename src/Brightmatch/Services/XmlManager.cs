@@ -58,7 +58,7 @@ public sealed class XmlManager : ManagerBase<XmlManager>
             var name = _kindsToLoad[i].ToString();
             var path = "Tables/" + name;
             if (Resources.Exists(path) && Resources.Load(path) is { } asset)
-                ParseXml(name, asset.Text);
+                AddTable(name, asset.Text);
             progress = (i + 1) * 100 / _kindsToLoad.Count;
         }
         loadFinish = true;
@@ -66,7 +66,23 @@ public sealed class XmlManager : ManagerBase<XmlManager>
 
     /// <summary>Builds the table <paramref name="name"/> from its XML text and adds it; a malformed text is logged and
     /// adds nothing.</summary>
-    public void ParseXml(string name, string xml)
+    public void ParseXml(string name, string xml) => AddTable(name, xml);
+
+    /// <summary>The table of that kind, read from the packaged assets the first time it is asked for; null and an error
+    /// line when there is no such file.</summary>
+    public static TableData? LoadTable(XmlType kind)
+    {
+        var name = kind.ToString();
+        if (allData.Find(t => t.name == name) is { } loaded)
+            return loaded;
+        if (Resources.Exists("Tables/" + name) && Resources.Load("Tables/" + name) is { } asset)
+            AddTable(name, asset.Text);
+        else
+            Debug.LogError($"table {name} is not in the packaged assets");
+        return allData.Find(t => t.name == name);
+    }
+
+    private static void AddTable(string name, string xml)
     {
         try
         {

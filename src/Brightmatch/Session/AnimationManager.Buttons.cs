@@ -61,6 +61,6 @@ public sealed partial class AnimationManager
     private void ShowUserId()
     {
         if (Transform.Find("Image/UID")?.GameObject.GetComponent<Text>() is { } uid)
-            uid.Value = "UID:" + GameDataManager.playerData?.uId;
+            TextLabel.Show(uid, "uid", GameDataManager.playerData?.uId);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brightmatch.Board;
 using Brightmatch.Platform;
 using Brightmatch.Progress;
@@ -9,15 +8,15 @@ namespace Brightmatch.Session;
 
 public sealed partial class AnimationManager
 {
-    public const string LifeFullTip = "Life is full!";
-    public const string NoRatePageTip = "Rating opens here once Brightmatch has a store page.";
+    public const string LifeFullTip = "life_is_full";
+    public const string NoRatePageTip = "tip_no_rate_page";
 
     /// <summary>The start dialog shows the chosen level and the stars stored for it.</summary>
     private void ShowLevelStars()
     {
         var level = Math.Max(1, Preferences.GetInt(PrefKeys.OpenLevel));
         if (Child("Image/Header/Title")?.GetComponent<Text>() is { } title)
-            title.Value = "Level " + level.ToString(CultureInfo.InvariantCulture);
+            TextLabel.Show(title, "level_n", level);
         var stars = Preferences.GetInt(PrefKeys.LevelStars(level));
         for (var k = 1; k <= 3; k++)
             Child("Image/Star" + k)?.SetActive(k <= stars);

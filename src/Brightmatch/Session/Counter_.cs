@@ -64,7 +64,7 @@ public sealed class Counter_ : Behaviour
                 Follow(LevelManager.ScoreValue, static score => Number(score));
                 break;
             case "BestScore":
-                Show("Best score:" + Number(Preferences.GetInt(PrefKeys.Score(Preferences.GetInt(PrefKeys.OpenLevel)))));
+                ShowText("best_score", Preferences.GetInt(PrefKeys.Score(Preferences.GetInt(PrefKeys.OpenLevel))));
                 break;
             case "Limit" when level is not null:
                 Follow(level.LimitValue, _ => LimitText(level));
@@ -92,7 +92,7 @@ public sealed class Counter_ : Behaviour
                 Show(Number(Preferences.GetInt(PrefKeys.OpenLevel)));
                 break;
             case "TargetDescription1" when level is not null:
-                Show(Description(level));
+                ShowText(Description(level), ScoreGoal.Points(level));
                 break;
         }
     }
@@ -100,6 +100,9 @@ public sealed class Counter_ : Behaviour
     private void Follow(Bindable<int> value, Func<int, string> text) => _bindings.Add(value.Bind(v => Show(text(v))));
 
     private void Show(string value) => _text!.Value = value;
+
+    // a text of the table, in whichever language is chosen while it is shown
+    private void ShowText(string key, int number) => TextLabel.Show(_text!, key, number);
 
     private string LimitText(LevelManager level)
     {
@@ -159,6 +162,7 @@ public sealed class Counter_ : Behaviour
         _lowTimeAlarm = null;
     }
 
+    /// <summary>The text key of the goal sentence (a score goal's takes the points as {0}).</summary>
     private string Description(LevelManager level)
     {
         // the goal row under the sentence names each goal; one kind's sentence would leave the others out
@@ -171,8 +175,7 @@ public sealed class Counter_ : Behaviour
             Target.INGREDIENT => 2,
             _ => 3,
         };
-        var sentence = index < targetDiscriptions.Length ? targetDiscriptions[index] : "";
-        return index == 0 ? sentence.Replace("%n", Number(ScoreGoal.Points(level)), StringComparison.Ordinal) : sentence;
+        return index < targetDiscriptions.Length ? targetDiscriptions[index] : "";
     }
 
     private void Colour(Color text, Color outline)

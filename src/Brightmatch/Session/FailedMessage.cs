@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Session;
 
@@ -11,6 +12,6 @@ public sealed class FailedMessage : Behaviour
     protected override void OnEnable()
     {
         if (text is not null && LevelManager.THIS is { } level)
-            text.Value = ResultTexts.FailedMessage(level);
+            TextLabel.Show(text, ResultTexts.FailedMessage(level));
     }
 }

@@ -20,11 +20,11 @@ public readonly record struct GoalEntry(string Icon, int Count, string Caption)
 public static class GoalList
 {
     /// <summary>Heading of the goal card for a level with more than one goal.</summary>
-    public const string SeveralGoals = "Reach every goal!";
+    public const string SeveralGoals = "goal_several";
 
     /// <summary>Captions of a score goal: the points to reach, and on the out-of-moves panel the points still to make.</summary>
-    public const string PointsToReach = "points";
-    public const string PointsToGo = "points to go";
+    public const string PointsToReach = "goal_points";
+    public const string PointsToGo = "goal_points_to_go";
 
     public static IReadOnlyList<GoalEntry> Asked(LevelManager level) => Entries(level, missingOnly: false);
 

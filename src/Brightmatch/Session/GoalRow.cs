@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Session;
 
@@ -39,7 +40,7 @@ public sealed class GoalRow : Behaviour
             var entry = entries[i];
             slot.Picture.Sprite = entry.Icon;
             slot.Count.Value = entry.CountText;
-            slot.Caption.Value = entry.Caption;
+            TextLabel.Show(slot.Caption, entry.Caption);
             if (slot.Root.RectTransform is { } box)
                 box.AnchoredPosition = new Vector2((i - (shown - 1) / 2f) * step, box.AnchoredPosition.Y);
         }

@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Session;
 
@@ -23,9 +24,12 @@ public sealed class PreFailed : Behaviour
         if (Transform.Find("Buy/Image")?.GameObject.GetComponent<Image>() is { } icon)
             icon.Sprite = timed ? "tb_bushu1" : "tb_bushu";
         if (title is not null)
-            title.Value = ResultTexts.ContinueTitle(level);
+            TextLabel.Show(title, ResultTexts.ContinueTitle(level));
         if (offer is not null)
-            offer.Value = ResultTexts.ContinueOffer(level);
+        {
+            var (key, amount) = ResultTexts.ContinueOffer(level);
+            TextLabel.Show(offer, key, amount);
+        }
         Transform.Find("Buy")?.GameObject.SetActive(level.failCount > 0);
         level.failCount--;
     }

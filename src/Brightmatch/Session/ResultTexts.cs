@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brightmatch.Board;
 
 namespace Brightmatch.Session;
@@ -12,22 +11,24 @@ public static class ResultTexts
     /// <summary>From this share on, the player got a good way.</summary>
     public const float GoodShare = 0.4f;
 
-    public static string ContinueTitle(LevelManager level) => level.limitType == LIMIT.TIME ? "Out of time!" : "Out of moves!";
+    /// <summary>The text key of the continue panel's title.</summary>
+    public static string ContinueTitle(LevelManager level) => level.limitType == LIMIT.TIME ? "out_of_time" : "out_of_moves";
 
-    /// <summary>What a continue gives: "+5 moves" or "+30 seconds".</summary>
-    public static string ContinueOffer(LevelManager level)
+    /// <summary>What a continue gives ("+5 moves" or "+30 seconds"): its text key and the amount.</summary>
+    public static (string Key, int Amount) ContinueOffer(LevelManager level)
     {
         var timed = level.limitType == LIMIT.TIME;
         var amount = timed ? level.ExtraFailedSecs : level.ExtraFailedMoves;
-        var unit = timed ? (amount == 1 ? "second" : "seconds") : (amount == 1 ? "move" : "moves");
-        return "+" + amount.ToString(CultureInfo.InvariantCulture) + " " + unit;
+        var key = timed ? (amount == 1 ? "continue_second" : "continue_seconds") : (amount == 1 ? "continue_move" : "continue_moves");
+        return (key, amount);
     }
 
+    /// <summary>The text key of the failure panel's words.</summary>
     public static string FailedMessage(LevelManager level) => GoalShare(level) switch
     {
-        >= CloseShare => "So close! Try again?",
-        >= GoodShare => "Good try! Play again?",
-        _ => "Don't give up! Try again?",
+        >= CloseShare => "failed_close",
+        >= GoodShare => "failed_good",
+        _ => "failed_far",
     };
 
     /// <summary>How far the goals got, 0 to 1: the mean of each goal's share (a score goal by the score).</summary>

@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Session;
 
@@ -36,7 +37,7 @@ public sealed class Tutorial : Behaviour
         if (image is not null)
             image.Sprite = sprites[pageIndex];
         if (caption is not null)
-            caption.Value = pageIndex < captions.Length ? captions[pageIndex] : "";
+            TextLabel.Show(caption, pageIndex < captions.Length ? captions[pageIndex] : "");
         if (pageNumber is not null)
             pageNumber.Value = $"{pageIndex + 1} / {sprites.Length}";
     }

@@ -6,11 +6,13 @@ using Brightmatch.Progress.Panels;
 using Brightmatch.Progress.Shops;
 using Brightmatch.Services;
 using Brightmatch.Tests.Progress;
+using Brightmatch.Tests.Services;
 using static Brightmatch.Tests.Content.LayoutBoxes;
 
 namespace Brightmatch.Tests.Content;
 
-/// <summary>Every panel and menu the map can show, opened as a player opens it, at a tall, a narrow and a wide window:
+/// <summary>Every panel and menu the map can show, opened as a player opens it, at a tall, a narrow and a wide window, in
+/// every language: every word it draws is a text of the table in that language,
 /// its box and buttons stay on screen and clear of the banner strip, and its words fit the boxes they are drawn in.</summary>
 [Collection(EngineCollection.Name)]
 public sealed class PanelLayoutTests : IDisposable
@@ -62,21 +64,23 @@ public sealed class PanelLayoutTests : IDisposable
 
     private EngineFixture F => _game.Fixture;
 
-    public static TheoryData<string, int, int> Cases()
+    public static TheoryData<string, int, int, string> Cases()
     {
-        var cases = new TheoryData<string, int, int>();
-        foreach (var panel in Openers.Keys)
-            foreach (var (width, height) in Sizes)
-                cases.Add(panel, width, height);
+        var cases = new TheoryData<string, int, int, string>();
+        foreach (var language in Texts.Languages)
+            foreach (var panel in Openers.Keys)
+                foreach (var (width, height) in Sizes)
+                    cases.Add(panel, width, height, language);
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_panel_stays_on_screen_clear_of_the_banner_and_its_words_fit(string panel, int width, int height)
+    public void A_panel_stays_on_screen_clear_of_the_banner_and_its_words_fit(string panel, int width, int height, string language)
     {
         (F.Input.ScreenWidth, F.Input.ScreenHeight) = (width, height);
         _game.Start();
+        Assert.True(Texts.Use(language));
         F.Run(1f);
         Openers[panel](this);
         // the pop-in and the tip's slide are over
@@ -92,8 +96,27 @@ public sealed class PanelLayoutTests : IDisposable
             AssertInside(panel + " box", Box(box), clear);
         foreach (var button in root.GetComponentsInChildren<Button>().Where(static b => b.GameObject.ActiveInHierarchy))
             AssertInside(panel + " button " + button.GameObject.Name, Box(button.Transform), clear);
+        AssertWordsFit(panel, root, window, language);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void The_map_s_own_words_fit_their_boxes(string language)
+    {
+        _game.Start();
+        Assert.True(Texts.Use(language));
+        F.Run(1f);
+        var hud = _game.Map.Transform.Child(MapHud.CanvasName).GameObject;
+        var canvas = hud.Get<Canvas>().RootCanvas;
+        AssertWordsFit("map", hud, (Vector2.Zero, new Vector2(Screen.Width, Screen.Height) / canvas.ScaleFactor), language);
+    }
+
+    private static void AssertWordsFit(string panel, GameObject root, (Vector2 Min, Vector2 Max) window, string language)
+    {
         foreach (var text in root.GetComponentsInChildren<Text>().Where(static t => t.GameObject.ActiveInHierarchy && t.Value.Length > 0))
         {
+            Assert.True(TextTable.IsShownText(text.Value, language), $"{panel}: \"{text.Value}\" is no {language} text of the table");
             var (min, max) = Box(text.Transform);
             var name = $"{panel} text {text.Transform.Parent!.GameObject.Name}/{text.GameObject.Name} \"{text.Value}\"";
             AssertInside(name, (min, max), window);

@@ -22,6 +22,7 @@ public sealed class HostCommandLineTests : IDisposable
     [InlineData("--simulated-clock", 2, "needs --script")]
     [InlineData("--msaa sometimes --headless --script {script}", 2, "option '--msaa' is one of 'on', 'off'")]
     [InlineData("--fps -1 --headless --script {script}", 2, "option '--fps' needs a whole number from 0 to 1000")]
+    [InlineData("--lang fr --headless --script {script}", 2, "option '--lang' is one of 'en', 'de'")]
     [InlineData("--bogus", 2, "unknown option")]
     [InlineData("--headless --script {unknown}", 2, "line 2: unknown command 'dance'")]
     public void Bad_input_exits_with_a_message(string arguments, int expectedCode, string expectedMessage)
@@ -33,6 +34,14 @@ public sealed class HostCommandLineTests : IDisposable
         var result = DesktopProcess.Run($"{arguments} --data-dir {_dir}/data", window: false, TimeSpan.FromMinutes(2));
         Assert.Equal(expectedCode, result.ExitCode);
         Assert.Contains(expectedMessage, result.Error);
+    }
+
+    [Fact]
+    public void The_language_of_the_command_line_is_the_one_the_title_speaks()
+    {
+        var script = Write("lang.txt", "wait 0.5\nexpect-text Canvas/Tagline Kombinieren, funkeln, strahlen!\nquit\n");
+        var result = DesktopProcess.Run($"--lang de --headless --script {script} --data-dir {_dir}/data", window: false, TimeSpan.FromMinutes(2));
+        Assert.True(result.ExitCode == 0, result.Error);
     }
 
     [Fact]

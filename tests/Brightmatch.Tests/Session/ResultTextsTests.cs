@@ -1,4 +1,5 @@
 using Brightmatch.Board;
+using Brightmatch.Services;
 using Brightmatch.Session;
 using Brightmatch.Tests.Board;
 
@@ -25,6 +26,6 @@ public sealed class ResultTextsTests : IDisposable
         LevelManager.Score = score;
         _b.Level.targetObject[1].countCollected = collected;
 
-        Assert.Equal(line, ResultTexts.FailedMessage(_b.Level));
+        Assert.Equal(line, Texts.Get(ResultTexts.FailedMessage(_b.Level)));
     }
 }

@@ -167,7 +167,7 @@ public sealed class ScoreTests
     {
         var canvas = Find(ObjectNames.Canvas);
         var text = Brightmatch.Content.UiKit.Label(name, canvas, "", 30f, Brightmatch.Content.UiBox.At(0.5f, 0.5f).Sized(100f, 40f));
-        text.GameObject.AddComponent<Counter_>().targetDiscriptions = ["Score %n points!", "blocks", "ingredients", "colours"];
+        text.GameObject.AddComponent<Counter_>().targetDiscriptions = ["goal_score", "goal_blocks", "goal_ingredients", "goal_collect"];
         return text;
     }
 

@@ -23,11 +23,11 @@ internal sealed class SessionGame : IDisposable
     /// <param name="lessons">Show the lessons of new obstacles and goals; off, every lesson counts as seen, so that a
     /// test about something else plays its level with nothing over the board.</param>
     public SessionGame(int seed = 1234, bool lessons = false, params (string Text, string? Targets)[] levels)
-        : this(fromTitle: false, seed, lessons, levels)
+        : this(fromTitle: false, seed, lessons, null, null, levels)
     {
     }
 
-    private SessionGame(bool fromTitle, int seed, bool lessons, (string Text, string? Targets)[] levels)
+    private SessionGame(bool fromTitle, int seed, bool lessons, string? language, Action? atTitle, (string Text, string? Targets)[] levels)
     {
         if (levels.Length > 0)
         {
@@ -47,7 +47,9 @@ internal sealed class SessionGame : IDisposable
             return;
         }
         DevKeys.Enabled = true;
+        Texts.CommandLineLanguage = language;
         GameScene.Load(ObjectNames.StartScene, () => F.Step());
+        atTitle?.Invoke();
         F.Tap(Panel(ObjectNames.Canvas, "Play").GameObject);
         Assert.True(F.RunUntil(static () => LevelsMap.GetLevel(1) is not null, 10f), "Play on the title did not lead to the map");
         F.Run(1f);
@@ -55,7 +57,12 @@ internal sealed class SessionGame : IDisposable
 
     /// <summary>The game as the desktop host starts it with --dev: the title screen (the managers' host and the SDK's
     /// object), then Play to the map.</summary>
-    public static SessionGame FromTitle(params (string Text, string? Targets)[] levels) => new(fromTitle: true, 1234, lessons: false, levels);
+    public static SessionGame FromTitle(params (string Text, string? Targets)[] levels) => new(fromTitle: true, 1234, false, null, null, levels);
+
+    /// <summary>As <see cref="FromTitle"/>, with <c>--lang</c> <paramref name="language"/>; Play is pressed once the
+    /// title has been looked at through <paramref name="atTitle"/>.</summary>
+    public static SessionGame FromTitleIn(string language, Action atTitle, params (string Text, string? Targets)[] levels) =>
+        new(fromTitle: true, 1234, false, language, atTitle, levels);
 
     public LevelManager Level => LevelManager.THIS ?? throw new InvalidOperationException("no level controller");
 

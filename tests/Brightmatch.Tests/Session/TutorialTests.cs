@@ -188,7 +188,7 @@ public sealed class TutorialTests
             pager.Next();
         Assert.Equal((pages - 1, pager.sprites[^1]), (pager.pageIndex, pager.image.Sprite));
         Assert.Equal($"{pages} / {pages}", pager.pageNumber!.Value);
-        Assert.Equal(pager.captions[^1], pager.caption!.Value);
+        Assert.Equal(Texts.Get(pager.captions[^1]), pager.caption!.Value);
         pager.Back();
         Assert.Equal(pages - 2, pager.pageIndex);
     }

@@ -94,16 +94,16 @@ public sealed class RewardPanel : UIBasePanel<RewardPanel>
         var shown = GameDataManager.GetShowResource(type, amount);
         var (picture, text, doubling) = type switch
         {
-            ResourceType.GOLD => ("icon_coin_2", "Coins X" + shown, true),
-            ResourceType.TILI => ("icon_heart", "Lives X" + shown, false),
-            ResourceType.MONEY => ("cash_2", "Cash " + shown, true),
-            ResourceType.diamond => ("tb_zuanshi", "Gems X" + shown, false),
-            _ => (ItemPicture(), "Item X" + shown, true),
+            ResourceType.GOLD => ("icon_coin_2", "prize_coins", true),
+            ResourceType.TILI => ("icon_heart", "prize_lives", false),
+            ResourceType.MONEY => ("cash_2", "prize_cash", true),
+            ResourceType.diamond => ("tb_zuanshi", "prize_gems", false),
+            _ => (ItemPicture(), "prize_item", true),
         };
         if (resourceTypeImg is not null && picture is not null)
             UIManager.SetSprite(resourceTypeImg, picture, nativeSize: true);
         if (showContents is not null)
-            showContents.Value = text;
+            TextLabel.Show(showContents, text, shown);
         if (doubling && !videoUsed)
             videoButton?.SetActive(true);
     }

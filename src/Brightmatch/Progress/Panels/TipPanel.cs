@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress.Panels;
 
@@ -30,7 +31,7 @@ public sealed class TipPanel : UIBasePanel<TipPanel>
     }
 
     /// <summary>Shows a message on the tip banner.</summary>
-    public static void Show(string message) => Instance?.ButtonOpen([message]);
+    public static void Show(string key) => Instance?.ButtonOpen([Texts.Get(key)]);
 
     private IEnumerator Showing()
     {

@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using KorvexNS;
 
 namespace Brightmatch.Progress.Panels;
@@ -11,8 +12,8 @@ public sealed class TopPanel : Behaviour
 {
     public const int GiftEarliestSeconds = 45;
     public const int GiftLatestSeconds = 99;
-    public const string ChannelText = "渠道量";
-    public const string OrganicText = "自然量";
+    public const string ChannelText = "top_channel";
+    public const string OrganicText = "top_organic";
 
     /// <summary>The text at index i shows the resource whose value is i; null entries show nothing.</summary>
     public List<Text?> resourceTypes = [];
@@ -46,7 +47,7 @@ public sealed class TopPanel : Behaviour
         if (_switchText is null)
             return;
         _switchText.Transform.Parent!.GameObject.SetActive(DeveloperSwitchShown);
-        _switchText.Value = GameDataManager.showMoney ? ChannelText : OrganicText;
+        TextLabel.Show(_switchText, GameDataManager.showMoney ? ChannelText : OrganicText);
     }
 
     /// <summary>The developer switch of the cash side of the economy.</summary>

@@ -35,7 +35,7 @@ public sealed class BoostShop : Behaviour
         if (icon is not null && product is not null)
             icon.Sprite = product.icon;
         if (description is not null)
-            description.Value = product?.description ?? "";
+            TextLabel.Show(description, product?.description ?? "");
         ShopTexts.Write(Transform, GoldText, GameData.SHOP_GOLD.ToString(CultureInfo.InvariantCulture));
         for (var i = 0; i < packs.Length; i++)
         {

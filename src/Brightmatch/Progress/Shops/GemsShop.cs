@@ -13,7 +13,7 @@ public sealed class GemsShop : Behaviour
     public const int Packs = 4;
 
     /// <summary>What a pack's button says, since the store behind it is not there.</summary>
-    public const string PacksClosed = "Gem packs are not on sale yet!";
+    public const string PacksClosed = "tip_packs_closed";
 
     /// <summary>Pack j shows entry j − 1 of the level controller's gem packs.</summary>
     protected override void OnEnable()
