@@ -10,8 +10,8 @@ internal static class SessionTemplates
     public const string ScorePopup = "Prefabs/PopupScore";
     public const string TargetIcon = "Prefabs/TargetIcon";
 
-    /// <summary>Under the score goal's number on the HUD.</summary>
-    public const string PointsToGo = "points to go";
+    /// <summary>Under the score goal's number on the HUD (the text's key).</summary>
+    public const string PointsToGo = "goal_points_to_go";
 
     public static void Register()
     {
@@ -45,7 +45,7 @@ internal static class SessionTemplates
         picture.RaycastTarget = false;
         var count = UiKit.Label("Count", root.Transform, "", 36f, UiBox.At(0.5f, 0.12f).Sized(110f, 44f));
         // a bare number under the trophy would not say it counts the points still to make
-        var caption = UiKit.Label("PointsCaption", root.Transform, PointsToGo, 20f, UiBox.At(0.5f, 0f).Sized(110f, 24f).OffsetBy(0f, -8f));
+        var caption = UiKit.Caption("PointsCaption", root.Transform, PointsToGo, 20f, UiBox.At(0.5f, 0f).Sized(110f, 24f).OffsetBy(0f, -8f));
         caption.GameObject.SetActive(false);
         var mark = UiKit.Image("Check", root.Transform, "icon_check", UiBox.At(0.5f, 0.12f).Sized(50f, 50f));
         mark.RaycastTarget = false;

@@ -24,29 +24,11 @@ public static class Lesson
 {
     public static string Picture(LessonKind kind) => "lesson_" + kind.ToString().ToLowerInvariant();
 
-    public static string Sentence(LessonKind kind) => kind switch
-    {
-        LessonKind.Blocks => "Break every block: a match on a cell breaks the block under its piece.",
-        LessonKind.Wires => "A caged piece cannot be dragged: match it where it stands to cut the wire.",
-        LessonKind.Crates => "Crates hold no piece: a match right beside a crate breaks it.",
-        LessonKind.Ingredients => "Bring the acorn down to the bottom row: clear the pieces under it.",
-        LessonKind.Timed => "This level runs on a clock: reach the goals before the time is up.",
-        LessonKind.Spreading => "Moss grows after every move that breaks none: match beside it to stop it.",
-        LessonKind.Undestroyable => "Steel never breaks: new pieces slide round it to fill the cells below.",
-        _ => "",
-    };
+    /// <summary>The key of the lesson's one sentence in the text table.</summary>
+    public static string Sentence(LessonKind kind) => "lesson_" + kind.ToString().ToLowerInvariant();
 
-    public static string Title(LessonKind kind) => kind switch
-    {
-        LessonKind.Blocks => "Blocks",
-        LessonKind.Wires => "Wire cages",
-        LessonKind.Crates => "Crates",
-        LessonKind.Ingredients => "Acorns",
-        LessonKind.Timed => "Against the clock",
-        LessonKind.Spreading => "Spreading moss",
-        LessonKind.Undestroyable => "Steel",
-        _ => "",
-    };
+    /// <summary>The key of the lesson's title in the text table.</summary>
+    public static string Title(LessonKind kind) => Sentence(kind) + "_title";
 
     /// <summary>The kinds the loaded level has, obstacles read from its cells as the file gives them.</summary>
     public static List<LessonKind> In(LevelManager level)

@@ -1,5 +1,6 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 using Brightmatch.Progress.Panels;
 
 namespace Brightmatch.Session;
@@ -72,9 +73,9 @@ public sealed class LessonPanel : UIBasePanel<LessonPanel>
         if (picture is not null)
             picture.Sprite = Lesson.Picture(kind);
         if (title is not null)
-            title.Value = Lesson.Title(kind);
+            TextLabel.Show(title, Lesson.Title(kind));
         if (sentence is not null)
-            sentence.Value = Lesson.Sentence(kind);
+            TextLabel.Show(sentence, Lesson.Sentence(kind));
     }
 }
 

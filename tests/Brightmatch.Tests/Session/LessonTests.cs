@@ -45,8 +45,15 @@ public sealed class LessonTests
         game.F.Run(3f);
         Assert.Equal(limit, game.Level.Limit);
 
+        // its words come from the text table, in the player's language
+        Assert.Equal("Blocks", Panel.title!.Value);
+        Assert.Equal("Break every block: a match on a cell breaks the block under its piece.", Panel.sentence!.Value);
+        Texts.Language.Value = "de";
+        Assert.Equal("Blöcke", Panel.title.Value);
+
         Panel.GotIt();
         Assert.Equal(LessonKind.Wires, Panel.Showing);
+        Assert.Equal("Drahtkäfige", Panel.title.Value);
         Assert.True(Lesson.Seen(LessonKind.Blocks));
         Assert.False(Lesson.Seen(LessonKind.Wires));
         Panel.Skip();
