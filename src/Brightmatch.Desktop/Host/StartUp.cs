@@ -39,6 +39,7 @@ internal sealed class StartUp(SpriteAtlas atlas, SynthesisedAudio? audio, Stopwa
         // the painter's canvases and the synthesiser's buffers are garbage now: their memory goes back once
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         Debug.Log($"start-up: fonts {fonts.TotalMilliseconds:0} ms, first frame at {_firstFrame.TotalMilliseconds:0} ms, " +
             $"sprites and sound done at {done.TotalMilliseconds:0} ms, compaction {(watch.Elapsed - done).TotalMilliseconds:0} ms");
     }

@@ -20,10 +20,10 @@ public sealed partial class AI
 
     private IEnumerator Search()
     {
-        yield return new WaitForSeconds(1f);
+        yield return BoardWaits.Second;
         LevelManager? level;
         while ((level = LevelManager.THIS) is null)
-            yield return new WaitForEndOfFrame();
+            yield return BoardWaits.EndOfFrame;
         allowShowTip = true;
         gotTip = false;
         while (level && !level.Session.IsPlaying)
@@ -41,7 +41,7 @@ public sealed partial class AI
             if (!level.DragBlocked && !gotTip)
                 level.NoMatches();
         }
-        yield return new WaitForEndOfFrame();
+        yield return BoardWaits.EndOfFrame;
         if (level && !level.DragBlocked)
             CheckPossibleCombines();
     }
@@ -50,7 +50,7 @@ public sealed partial class AI
     /// <see cref="tipItems"/>, <see cref="tipItem"/> and <see cref="vDirection"/>.</summary>
     public bool FindMove(LevelManager level)
     {
-        tipItems = [];
+        tipItems.Clear();
         var colours = ColourSprites(level);
         for (var j = 0; j < colours; j++)
         {
@@ -114,7 +114,9 @@ public sealed partial class AI
         if (mover is null)
             return false;
         var standing = mover == left || mover == right ? (below!, above!) : (left!, right!);
-        tipItems.AddRange([mover, standing.Item1, standing.Item2]);
+        tipItems.Add(mover);
+        tipItems.Add(standing.Item1);
+        tipItems.Add(standing.Item2);
         tipItem = mover;
         vDirection = mover == left ? Right : mover == right ? Left : mover == above ? Down : Up;
         return true;

@@ -9,15 +9,20 @@ public sealed class CombineManager(LevelManager level)
     private readonly List<Combine> _longRuns = [];
     private readonly Dictionary<Item, Combine> _combineOfItem = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Combine> _merged = new(ReferenceEqualityComparer.Instance);
+    // the combinations of the last search, kept for the next: each search starts a line at nearly every piece
+    private readonly List<Combine> _made = [];
+    private readonly List<List<Item>> _result = [];
+    private int _used;
     private bool _vertical;
 
     /// <summary>The combinations found by the last search.</summary>
     public IReadOnlyList<Combine> foundCombines => _foundCombines;
 
     /// <summary>The piece lists of the combinations to destroy; the piece chosen in each to become special gets its
-    /// <see cref="Item.NextType"/>.</summary>
+    /// <see cref="Item.NextType"/>. The lists hold until the next search.</summary>
     public List<List<Item>> GetCombine()
     {
+        _used = 0;
         _foundCombines.Clear();
         _longRuns.Clear();
         _combineOfItem.Clear();
@@ -44,14 +49,27 @@ public sealed class CombineManager(LevelManager level)
                 _foundCombines.Add(run);
             }
         }
-        var result = new List<List<Item>>(_foundCombines.Count);
+        _result.Clear();
         foreach (var combine in _foundCombines)
         {
             if (combine.nextType != ItemsTypes.NONE)
                 ChooseSpecial(combine);
-            result.Add(combine.items);
+            _result.Add(combine.items);
         }
-        return result;
+        return _result;
+    }
+
+    /// <summary>An empty combination: one of the last search's, or a new one.</summary>
+    private Combine Fresh()
+    {
+        if (_used == _made.Count)
+            _made.Add(new Combine());
+        var combine = _made[_used++];
+        combine.items.Clear();
+        combine.hCount = 0;
+        combine.vCount = 0;
+        combine.nextType = ItemsTypes.NONE;
+        return combine;
     }
 
     /// <summary>A piece joins the combination of its left (or upper) neighbour of its colour, or starts one.</summary>
@@ -65,7 +83,7 @@ public sealed class CombineManager(LevelManager level)
             && neighbour.currentType is not (ItemsTypes.BOMB or ItemsTypes.INGREDIENT)
             && _combineOfItem.TryGetValue(neighbour, out var joined)
                 ? joined
-                : new Combine();
+                : Fresh();
         combine.AddingItem = piece;
         _combineOfItem[piece] = combine;
         if (combine.IsLong && !_longRuns.Contains(combine))
@@ -85,12 +103,11 @@ public sealed class CombineManager(LevelManager level)
                     continue;
                 _merged.Add(other);
                 _merged.Add(run);
-                var merged = new Combine
-                {
-                    hCount = run.hCount + other.hCount - 1,
-                    vCount = run.vCount + other.vCount - 1,
-                    items = [.. run.items, .. other.items],
-                };
+                var merged = Fresh();
+                merged.hCount = run.hCount + other.hCount - 1;
+                merged.vCount = run.vCount + other.vCount - 1;
+                merged.items.AddRange(run.items);
+                merged.items.AddRange(other.items);
                 merged.nextType = SpecialTypeFor(merged);
                 _foundCombines.Add(merged);
                 foreach (var member in merged.items)

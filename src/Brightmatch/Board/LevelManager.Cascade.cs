@@ -15,6 +15,7 @@ public sealed partial class LevelManager
 
     private CombineManager? _combineManager;
     private Routine? _cascade;
+    private readonly List<Item> _destroyingAnyway = [];
     private bool _fellDiagonally;
     private int _comboCycles;
 
@@ -37,7 +38,7 @@ public sealed partial class LevelManager
 
     private IEnumerator DelayedCascade()
     {
-        yield return new WaitForSeconds(0.2f);
+        yield return BoardWaits.Fifth;
         FindMatches();
     }
 
@@ -49,7 +50,7 @@ public sealed partial class LevelManager
             ai.allowShowTip = false;
         foreach (var piece in GetAllItems())
             piece.StopAnimation();
-        yield return new WaitForSeconds(0.1f);
+        yield return BoardWaits.Tenth;
         while (true)
         {
             yield return DestroyCombines();
@@ -57,13 +58,13 @@ public sealed partial class LevelManager
             for (var pass = 0; pass < FallPasses; pass++)
                 FallPass();
             if (!_fellDiagonally)
-                yield return new WaitForSeconds(0.2f);
+                yield return BoardWaits.Fifth;
             CheckIngredient();
             SendPiecesHome();
-            yield return new WaitForSeconds(0.2f);
+            yield return BoardWaits.Fifth;
             FillEmptySquares(true);
             FillWithoutMatches(true);
-            yield return new WaitForSeconds(0.1f);
+            yield return BoardWaits.Tenth;
             yield return WaitForTravels();
             _fellDiagonally = SlideDiagonally();
             yield return WaitForTravels();
@@ -71,7 +72,7 @@ public sealed partial class LevelManager
                 _fellDiagonally = true;
             if (GetMatches(FindSeparating.NONE, 3).Count == 0 && !_fellDiagonally)
                 break;
-            yield return new WaitForSeconds(0.1f);
+            yield return BoardWaits.Tenth;
         }
         BoardStable();
     }
@@ -88,19 +89,21 @@ public sealed partial class LevelManager
             foreach (var piece in combine)
             {
                 if (piece.currentType != ItemsTypes.NONE)
-                    yield return new WaitForSeconds(0.1f);
+                    yield return BoardWaits.Tenth;
                 piece.DestroyItem(true, "", false);
             }
         }
         // what these destructions queue is for the next cycle
-        var anyway = destroyAnyway.ToArray();
+        _destroyingAnyway.Clear();
+        _destroyingAnyway.AddRange(destroyAnyway);
         destroyAnyway.Clear();
-        foreach (var piece in anyway)
+        foreach (var piece in _destroyingAnyway)
             piece.DestroyItem(true, "", true);
+        _destroyingAnyway.Clear();
         if (lastDraggedItem)
         {
             if (lastDraggedItem.NextType != ItemsTypes.NONE)
-                yield return new WaitForSeconds(0.5f);
+                yield return BoardWaits.Half;
         }
         lastDraggedItem = null;
     }
@@ -110,14 +113,14 @@ public sealed partial class LevelManager
     private IEnumerator WaitForDestroyAnimations()
     {
         while (AnyPiece(static p => p.destroying && (!p.animationFinished || p.Destroying)))
-            yield return new WaitForSeconds(0.1f);
+            yield return BoardWaits.Tenth;
     }
 
     /// <summary>Waits while pieces travel; in the bonus phase nobody waits for them.</summary>
     private IEnumerator WaitForTravels()
     {
         while (!Session.IsBonusPhase && AnyPiece(static p => p.falling))
-            yield return new WaitForSeconds(0.1f);
+            yield return BoardWaits.Tenth;
     }
 
     /// <summary>True when a piece of the board (pieces are children of the game field) meets the test; walks the

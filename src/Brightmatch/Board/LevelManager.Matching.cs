@@ -8,11 +8,13 @@ public sealed partial class LevelManager
     /// <summary>While set, only pieces still travelling in after their creation take part in runs.</summary>
     public bool onlyFalling;
 
+    private readonly List<Item> _run = [];
+
     /// <summary>Every run of at least <paramref name="matches"/> pieces on the board, looked for from the cells
     /// column by column, each column from the top, skipping pieces an earlier search examined.</summary>
     public List<List<Item>> GetMatches(FindSeparating separating = FindSeparating.NONE, int matches = 3)
     {
-        countedSquares = new HashSet<Item>(ReferenceEqualityComparer.Instance);
+        countedSquares.Clear();
         var runs = new List<List<Item>>();
         for (var col = 0; col < maxCols; col++)
         {
@@ -21,9 +23,9 @@ public sealed partial class LevelManager
                 var cell = GetSquare(col, row);
                 if (!cell || !cell.item || countedSquares.Contains(cell.item))
                     continue;
-                var run = cell.FindMatchesAround(separating, matches);
-                if (run.Count >= matches)
-                    runs.Add(run);
+                cell.FindMatchesAround(separating, matches, _run);
+                if (_run.Count >= matches)
+                    runs.Add([.. _run]);
             }
         }
         return runs;

@@ -94,7 +94,8 @@ public sealed partial class LevelManager
         return candidates.GetRange(0, chosen);
     }
 
-    private Item? PieceAt(int col, int row) => PieceOf(GetSquare(col, row));
+    /// <summary>The piece of the cell; null where there is none or the cell is off the board.</summary>
+    internal Item? PieceAt(int col, int row) => PieceOf(GetSquare(col, row));
 
     private static Item? PieceOf(Square? square) => square && square.item ? square.item : null;
 }

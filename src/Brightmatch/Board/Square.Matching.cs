@@ -11,8 +11,16 @@ public sealed partial class Square
     public List<Item> FindMatchesAround(FindSeparating separating = FindSeparating.NONE, int matches = 3)
     {
         var run = new List<Item>();
+        FindMatchesAround(separating, matches, run);
+        return run;
+    }
+
+    /// <summary>As <see cref="FindMatchesAround(FindSeparating, int)"/>, into <paramref name="run"/> (cleared first).</summary>
+    internal void FindMatchesAround(FindSeparating separating, int matches, List<Item> run)
+    {
+        run.Clear();
         if (!item)
-            return run;
+            return;
         var colour = item.color;
         var counted = Level.countedSquares;
         if (separating != FindSeparating.HORIZONTAL)
@@ -26,7 +34,6 @@ public sealed partial class Square
         counted.UnionWith(run);
         if (run.Count < matches)
             run.Clear();
-        return run;
     }
 
     /// <summary>Adds this cell's piece and then, on each side in turn (top then bottom, or left then right), the

@@ -14,12 +14,16 @@ internal static class BoardBounds
         if (LevelManager.THIS is not { GameField: { } field } level || Camera.Main is not { } camera)
             return null;
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        foreach (var piece in level.GetItems())
+        // asked every frame while a label stands beside the board: the cells are walked, no list is made
+        for (var row = 0; row < level.maxRows; row++)
         {
-            if (!piece)
-                continue;
-            var at = piece!.Transform.Position;
-            (min, max) = (Vector2.Min(min, new Vector2(at.X, at.Y)), Vector2.Max(max, new Vector2(at.X, at.Y)));
+            for (var col = 0; col < level.maxCols; col++)
+            {
+                if (level.PieceAt(col, row) is not { } piece || !piece)
+                    continue;
+                var at = piece.Transform.Position;
+                (min, max) = (Vector2.Min(min, new Vector2(at.X, at.Y)), Vector2.Max(max, new Vector2(at.X, at.Y)));
+            }
         }
         if (float.IsPositiveInfinity(min.X))
             return null;
