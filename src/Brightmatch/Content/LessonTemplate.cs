@@ -22,7 +22,7 @@ internal static class LessonTemplate
         panel.sentence = UiKit.Label("Sentence", box, "", 28f, UiBox.At(0.5f, 0.5f).Sized(560f, 110f).OffsetBy(0f, -135f),
             UiKit.PanelText, outlined: false);
         panel.sentence.WordWrap = true;
-        UiKit.Button("Skip", box, "button_orange", "lesson_skip", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(-150f, 90f), () => panel.Skip());
+        UiKit.Button("Skip", box, "button_orange", "lesson_skip", UiBox.At(0.5f, 0f).Sized(240f, 96f).OffsetBy(-150f, 90f), () => panel.Skip());
         UiKit.Button("GotIt", box, "button_green", "lesson_got_it", UiBox.At(0.5f, 0f).Sized(240f, 96f).OffsetBy(140f, 90f), () => panel.GotIt());
         return frame.Root;
     }

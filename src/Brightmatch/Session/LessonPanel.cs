@@ -1,7 +1,7 @@
 using Brightmatch.Board;
 using Brightmatch.Platform;
-using Brightmatch.Services;
 using Brightmatch.Progress.Panels;
+using Brightmatch.Services;
 
 namespace Brightmatch.Session;
 
