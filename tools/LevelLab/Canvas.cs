@@ -44,5 +44,5 @@ internal sealed class Canvas(int width, int height)
 
     public static int NumberWidth(int value, int scale) => (value.ToString(System.Globalization.CultureInfo.InvariantCulture).Length * 4 - 1) * scale;
 
-    public byte[] Png() => PngWriter.Encode(width, height, _rgb);
+    public byte[] Png() => Platform.PngEncoder.Encode(_rgb, width, height, 3);
 }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Brightmatch.Platform;
 
 namespace Brightmatch.Desktop.Art;
 
@@ -27,7 +28,8 @@ public static class IconFiles
         var pictures = new Dictionary<int, byte[]>();
         Parallel.ForEach(sizes, size =>
         {
-            var picture = PngFile.Encode(AppIconPainter.Picture(size));
+            var canvas = AppIconPainter.Picture(size);
+            var picture = PngEncoder.Encode(canvas.ToRgba8(), canvas.Width, canvas.Height, 4);
             lock (pictures)
                 pictures[size] = picture;
         });

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 using Brightmatch.Desktop.Art;
+using Brightmatch.Platform;
 
 namespace Brightmatch.Tests.Desktop.Art;
 
@@ -12,7 +13,7 @@ public sealed class IconFilesTests
     {
         byte[] rgba = [255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 0, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120];
 
-        var chunks = Chunks(PngFile.Encode(rgba, 3, 2));
+        var chunks = Chunks(PngEncoder.Encode(rgba, 3, 2, 4));
 
         Assert.Equal(["IHDR", "IDAT", "IEND"], chunks.Select(c => c.Type));
         var header = chunks[0].Data;
@@ -85,7 +86,7 @@ public sealed class IconFilesTests
         }
     }
 
-    private static byte[] Png(int side) => PngFile.Encode(new byte[side * side * 4], side, side);
+    private static byte[] Png(int side) => PngEncoder.Encode(new byte[side * side * 4], side, side, 4);
 
     private static int Width(ReadOnlySpan<byte> png)
     {

@@ -1,5 +1,5 @@
 using Brightmatch.Desktop.Rendering;
-using Brightmatch.LevelLab;
+using Brightmatch.Platform;
 using Brightmatch.Services;
 using Raylib_cs;
 
@@ -17,7 +17,7 @@ public sealed class DownloadedTexturesTests : IDisposable
     public void A_picture_is_decoded_to_the_size_of_its_image_in_its_own_colours()
     {
         // 2 × 1 pixels: red, then blue
-        var png = PngWriter.Encode(2, 1, [255, 0, 0, 0, 0, 255]);
+        var png = PngEncoder.Encode([255, 0, 0, 0, 0, 255], 2, 1, 3);
 
         var image = DownloadedTextures.Decode(new DownloadedSprite("icon_1", png, 8, 4));
 
@@ -46,7 +46,7 @@ public sealed class DownloadedTexturesTests : IDisposable
     public void A_downloaded_picture_is_drawn_from_here_and_a_painted_sprite_is_not()
     {
         using var downloads = new DownloadedTextures();
-        DownloadedSprites.Register(new DownloadedSprite("icon_3", PngWriter.Encode(1, 1, [1, 2, 3]), 4, 4));
+        DownloadedSprites.Register(new DownloadedSprite("icon_3", PngEncoder.Encode([1, 2, 3], 1, 1, 3), 4, 4));
 
         Assert.True(downloads.Has("icon_3"));
         Assert.False(downloads.Has("button_green"));

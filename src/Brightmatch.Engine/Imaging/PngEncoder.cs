@@ -2,37 +2,41 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Brightmatch.LevelLab;
+namespace Brightmatch.Platform;
 
-/// <summary>Writes an RGB picture as a PNG file: one IHDR, one zlib-compressed IDAT of unfiltered rows, IEND.</summary>
-public static class PngWriter
+/// <summary>Encodes 8-bit RGB or RGBA pixels as a PNG without a window: one IHDR, one zlib-compressed IDAT of unfiltered
+/// rows, IEND. The icon files of a release and the level lab's chart are made with it.</summary>
+public static class PngEncoder
 {
     private static readonly uint[] CrcTable = MakeCrcTable();
 
-    /// <param name="rgb">Rows from the top, three bytes a pixel.</param>
-    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgb)
+    /// <param name="pixels">Rows from the top, <paramref name="channels"/> bytes a pixel (3: RGB, 4: RGBA).</param>
+    public static byte[] Encode(ReadOnlySpan<byte> pixels, int width, int height, int channels)
     {
-        if (rgb.Length != width * height * 3)
-            throw new ArgumentException($"{rgb.Length} bytes for {width} × {height} pixels", nameof(rgb));
+        if (channels is not (3 or 4))
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "a pixel is RGB (3) or RGBA (4)");
+        if (pixels.Length != width * height * channels)
+            throw new ArgumentException($"{pixels.Length} bytes for {width} × {height} pixels of {channels}", nameof(pixels));
         using var png = new MemoryStream();
         png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8; // bits per channel
-        header[9] = 2; // truecolour
+        header[9] = channels == 4 ? (byte)6 : (byte)2; // colour with alpha, or truecolour
         Chunk(png, "IHDR", header);
-        using (var pixels = new MemoryStream())
+        using (var rows = new MemoryStream())
         {
-            using (var zlib = new ZLibStream(pixels, CompressionLevel.Optimal, leaveOpen: true))
+            using (var zlib = new ZLibStream(rows, CompressionLevel.SmallestSize, leaveOpen: true))
             {
+                var stride = width * channels;
                 for (var y = 0; y < height; y++)
                 {
                     zlib.WriteByte(0); // no filter
-                    zlib.Write(rgb.Slice(y * width * 3, width * 3));
+                    zlib.Write(pixels.Slice(y * stride, stride));
                 }
             }
-            Chunk(png, "IDAT", pixels.ToArray());
+            Chunk(png, "IDAT", rows.ToArray());
         }
         Chunk(png, "IEND", []);
         return png.ToArray();
@@ -52,7 +56,7 @@ public static class PngWriter
     }
 
     /// <summary>The CRC-32 the format asks for (polynomial 0xEDB88320) over a chunk's type and data.</summary>
-    internal static uint Crc(ReadOnlySpan<byte> bytes)
+    public static uint Crc(ReadOnlySpan<byte> bytes)
     {
         var crc = 0xFFFFFFFFu;
         foreach (var b in bytes)

@@ -1,17 +1,17 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Brightmatch.LevelLab;
+using Brightmatch.Platform;
 
-namespace Brightmatch.Tests.LevelLab;
+namespace Brightmatch.Tests.Platform;
 
-public sealed class PngWriterTests
+public sealed class PngEncoderTests
 {
     [Fact]
     public void A_picture_is_a_png_of_its_size_whose_chunks_check_and_whose_rows_come_back()
     {
         byte[] rgb = [255, 0, 0, 0, 255, 0, 0, 0, 255, 10, 20, 30, 40, 50, 60, 70, 80, 90];
 
-        var png = PngWriter.Encode(3, 2, rgb);
+        var png = PngEncoder.Encode(rgb, 3, 2, 3);
 
         Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }, png[..8]);
         var chunks = new List<(string Type, byte[] Data)>();
@@ -20,12 +20,12 @@ public sealed class PngWriterTests
             var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
             var typed = png.AsSpan(at + 4, 4 + length);
             // the CRC of the bytes "IEND" is fixed by the format
-            Assert.Equal(BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at + 8 + length)), PngWriter.Crc(typed));
+            Assert.Equal(BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at + 8 + length)), PngEncoder.Crc(typed));
             chunks.Add((System.Text.Encoding.ASCII.GetString(typed[..4]), typed[4..].ToArray()));
             at += 12 + length;
         }
         Assert.Equal(["IHDR", "IDAT", "IEND"], chunks.Select(static c => c.Type));
-        Assert.Equal(0xAE426082u, PngWriter.Crc("IEND"u8));
+        Assert.Equal(0xAE426082u, PngEncoder.Crc("IEND"u8));
         var header = chunks[0].Data;
         Assert.Equal((3, 2, 8, 2), (BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4)), header[8], header[9]));
         using var inflated = new MemoryStream();
