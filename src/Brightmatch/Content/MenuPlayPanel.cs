@@ -25,7 +25,7 @@ public static class MenuPlayPanel
         }
 
         // what the level asks for, each goal with its picture and count
-        GoalRowContent.Build(box, new Vector2(0f, 74f), 560f, 64f, missingOnly: false);
+        GoalRowContent.Build(box, new Vector2(0f, 86f), 560f, 64f, missingOnly: false);
         // the boosts chosen here become specials when the board is first filled
         BoostButtons.PreLevelRow(box, -36f);
         var cost = UiKit.Node("Cost", box, UiBox.At(0.5f, 0.5f).Sized(360f, 60f).OffsetBy(0f, -176f));
