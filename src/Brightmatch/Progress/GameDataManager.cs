@@ -46,6 +46,8 @@ public sealed partial class GameDataManager : ManagerBase<GameDataManager>
         time.AddEvent(TimeManager.EVENT_TIMEFLOW_MINUTE, OnMinute, true);
         time.AddEvent(TimeManager.EVENT_TIMEFLOW_HOUR, OnHour, true);
         time.AddEvent(TimeManager.EVENT_TIMEFLOW_DAY, OnDay, true);
+        SavePolicy.Saved -= OnPreferencesSaved;
+        SavePolicy.Saved += OnPreferencesSaved;
 
         if (record.maxLevel > 0)
             GameLinks.SDKManager?.Invoke()?.ShowBanner();
@@ -64,6 +66,19 @@ public sealed partial class GameDataManager : ManagerBase<GameDataManager>
     }
 
     protected override void OnApplicationQuit() => Save();
+
+    protected override void OnDestroy()
+    {
+        SavePolicy.Saved -= OnPreferencesSaved;
+        base.OnDestroy();
+    }
+
+    // a purchase or a reward stores the goods in the preferences and the price in the record: both at once
+    private void OnPreferencesSaved()
+    {
+        if (_changed)
+            Save();
+    }
 
     private void Save()
     {

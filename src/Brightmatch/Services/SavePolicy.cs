@@ -12,6 +12,10 @@ public static class SavePolicy
 {
     private static int _depth;
 
+    /// <summary>Raised after each write of the store, so that a record kept in a file of its own (the player's coins)
+    /// is written at the same moment as the goods they paid for, not a frame later.</summary>
+    public static event Action? Saved;
+
     /// <summary>Writes the store now, or at the end of the action under way.</summary>
     public static void Save(SaveReason reason)
     {
@@ -20,6 +24,7 @@ public static class SavePolicy
         // the log file says why each write happened
         Debug.LogVerbose($"preferences saved: {reason}");
         Preferences.Save();
+        Saved?.Invoke();
     }
 
     /// <summary>One action of the player: every value <paramref name="change"/> sets is written in one save at its end
@@ -39,5 +44,9 @@ public static class SavePolicy
         }
     }
 
-    internal static void Reset() => _depth = 0;
+    internal static void Reset()
+    {
+        _depth = 0;
+        Saved = null;
+    }
 }

@@ -160,6 +160,20 @@ public sealed class ShopsTests : IDisposable
         Assert.Equal(tip is not null, Shown(ObjectNames.BoostShop));
     }
 
+    [Fact]
+    public void A_boost_for_coins_writes_the_coins_with_the_boost_not_a_frame_later()
+    {
+        _s.Record.AddResource(ResourceType.GOLD, 800);
+        BoostButton(BoostType.Bomb).OpenBoostShop(BoostType.Bomb);
+        _s.F.Run(0.6f);
+
+        // no frame runs after the purchase: the process could end here
+        Shop(ObjectNames.BoostShop).Get<BoostShop>().GoldButton();
+
+        Assert.Equal(300, RecordFile.Read()!.GetResouce(ResourceType.GOLD));
+        Assert.Equal(1, Owned(BoostType.Bomb));
+    }
+
     [Theory]
     [InlineData(40, "Image/Pack1", 3, 25, false)]
     [InlineData(40, "Image/Pack2", 6, 15, false)]
