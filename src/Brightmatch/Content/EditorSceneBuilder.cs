@@ -104,7 +104,7 @@ public static class EditorSceneBuilder
             if (entry.Sprite.Length > 0)
                 UiKit.Image("Icon", button.Transform, entry.Sprite, UiBox.At(Middle).Sized(ToolSize * 0.7f, ToolSize * 0.7f)).RaycastTarget = false;
             else
-                UiKit.Label("Icon", button.Transform, entry.Name, 13f, UiBox.At(Middle).Sized(ToolSize - 2f, 50f)).WordWrap = true;
+                UiKit.Label("Icon", button.Transform, entry.Name, 14f, UiBox.At(Middle).Sized(ToolSize - 2f, 50f)).WordWrap = true;
             var ring = UiKit.Image("Chosen", button.Transform, "focus_ring", UiBox.At(Middle).Sized(ToolSize + 6f, ToolSize + 6f));
             ring.RaycastTarget = false;
             screen.palette.Add((entry, ring));
@@ -139,5 +139,5 @@ public static class EditorSceneBuilder
     }
 
     private static Button Action(Transform parent, string name, string label, Vector2 anchor, Vector2 at, float width, Action act) =>
-        UiKit.Button(name, parent, "button_green", label, UiBox.At(anchor).Sized(width, 56f).OffsetBy(at), act);
+        UiKit.LiteralButton(name, parent, "button_green", label, UiBox.At(anchor).Sized(width, 56f).OffsetBy(at), act);
 }

@@ -86,6 +86,8 @@ public sealed class LevelEditorTests : IDisposable
         Assert.True(Find<Button>("Canvas/EditorBar/Undo").Interactable);
         // the board on screen shows the wire from the game's own template
         Assert.NotNull(GameObject.Find("EditorField")!.Transform.Children[2 + 3 * 7].Find("WireBlock(Clone)"));
+        // the tools' labels are the editor's own words, not keys of the players' text table
+        Assert.Empty(_f.Log.Lines.Where(static l => l.Level >= LogLevel.Error).Select(static l => l.Message));
     }
 
     [Fact]
