@@ -81,15 +81,20 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Gives the pieces of the cells with a set-up (PIECES lines) their colour and special; true if there was
-    /// any. A piece the fill made an ingredient stays one.</summary>
+    /// any. The set-up stands over the fill's chance: a piece the fill made an ingredient there is a plain one again.</summary>
     private bool LayPieces()
     {
         var laid = false;
         foreach (var piece in GetAllItems())
         {
             var cell = levelCells[piece.square.col + piece.square.row * maxCols];
-            if (piece.currentType != ItemsTypes.NONE || !cell.IsSetUp)
+            if (piece.currentType is not (ItemsTypes.NONE or ItemsTypes.INGREDIENT) || !cell.IsSetUp)
                 continue;
+            if (piece.currentType == ItemsTypes.INGREDIENT)
+            {
+                piece.currentType = ItemsTypes.NONE;
+                piece.GenColor(noIngredient: true);
+            }
             if (cell.piece >= 0)
                 piece.color = Math.Min(cell.piece, Math.Max(0, ColourCount(piece.items.Length) - 1));
             // a colour bomb matches no colour

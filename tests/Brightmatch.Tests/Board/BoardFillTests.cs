@@ -140,6 +140,22 @@ public sealed class BoardFillTests : IDisposable
         Assert.Equal(ItemsTypes.PACKAGE, Cell(1, 1).item!.currentType);
     }
 
+    [Fact]
+    public void A_set_up_stands_over_the_fills_ingredients()
+    {
+        // at limit 1 every new piece above the bottom row becomes an ingredient while the goal needs more
+        _b.Build(TestLevels.Text(cols: 3, rows: 3, mode: 2, limit: 1) + "PIECES B .V 1\n",
+            """{"targets": [{"type": "INGREDIENT", "icon": "ingredient_1", "targetCount": 9}]}""");
+        _b.Fill();
+
+        Assert.Equal([ItemsTypes.BOMB, ItemsTypes.VERTICAL_STRIPPED, ItemsTypes.NONE], new[] { Cell(0, 0), Cell(1, 0), Cell(2, 0) }.Select(static c => c.item!.currentType));
+        Assert.Equal(1, Cell(2, 0).item!.color);
+        Assert.InRange(Cell(1, 0).item!.color, 0, 4);
+        Assert.Equal($"item_{Cell(1, 0).item!.color}_striped_v", Cell(1, 0).item!.Sprite);
+        Assert.All(new[] { Cell(0, 1), Cell(1, 1), Cell(2, 1) }, static c => Assert.Equal(ItemsTypes.INGREDIENT, c.item!.currentType));
+        Assert.Equal(3, Level.GetIngredientsCount("ingredient_1"));
+    }
+
     [Theory]
     [InlineData("PIECES 2 x 1", "neither a colour digit")]
     [InlineData("PIECES 1 1 1 1 1 1 1", "for a row of 5 cells")]
