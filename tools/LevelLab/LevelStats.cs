@@ -1,3 +1,5 @@
+using Brightmatch.Editor;
+
 namespace Brightmatch.LevelLab;
 
 /// <summary>One persona's runs of one level summed up.</summary>

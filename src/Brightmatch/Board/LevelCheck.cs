@@ -16,8 +16,45 @@ internal static class LevelCheck
             if (goal.type == Target.COLLECT && (goal.color < 0 || goal.color >= level.colorLimit))
                 return $"target {i} collects colour {goal.color}, which COLOR LIMIT {level.colorLimit} never brings";
         }
+        if (SetUpProblem(level) is { } setUp)
+            return setUp;
         return HasRoomForAMove(level) ? null : "the board has no three pieces in a line with a fourth beside them: no move can ever be made";
     }
+
+    /// <summary>A PIECES line's set-up must lie on a cell the first fill puts a piece in, in a colour the level brings.</summary>
+    private static string? SetUpProblem(LevelManager level)
+    {
+        for (var row = 0; row < level.maxRows; row++)
+        {
+            for (var col = 0; col < level.maxCols; col++)
+            {
+                var cell = level.levelCells[col + row * level.maxCols];
+                if (!cell.IsSetUp)
+                    continue;
+                var what = cell.special == ItemsTypes.NONE ? $"colour {cell.piece}" : SpecialName(cell.special);
+                if (!HoldsPiece(level, col, row))
+                    return $"PIECES sets up {what} at ({col},{row}), but {NoPiece(cell)} holds no piece";
+                if (cell.piece >= level.colorLimit && cell.special != ItemsTypes.BOMB)
+                    return $"PIECES sets up colour {cell.piece} at ({col},{row}), which COLOR LIMIT {level.colorLimit} never brings";
+            }
+        }
+        return null;
+    }
+
+    private static string SpecialName(ItemsTypes special) => special switch
+    {
+        ItemsTypes.VERTICAL_STRIPPED => "a vertical striped piece",
+        ItemsTypes.HORIZONTAL_STRIPPED => "a horizontal striped piece",
+        ItemsTypes.PACKAGE => "a package",
+        _ => "a colour bomb",
+    };
+
+    private static string NoPiece(SquareBlocks cell) => cell.block == SquareTypes.NONE ? "a hole" : cell.obstacle switch
+    {
+        SquareTypes.SOLIDBLOCK => "a crate",
+        SquareTypes.UNDESTROYABLE => "an undestroyable block",
+        _ => "a spreading block",
+    };
 
     // a move needs three pieces in a line and a fourth next to one of them to swap in
     private static bool HasRoomForAMove(LevelManager level)

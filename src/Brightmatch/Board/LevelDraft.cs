@@ -51,6 +51,9 @@ public sealed class LevelDraft
 
     public SquareBlocks Cell(int col, int row) => _cells[col + row * Cols];
 
+    /// <summary>Every cell, index col + row × <see cref="Cols"/>.</summary>
+    public SquareBlocks[] Cells => _cells;
+
     public bool Inside(int col, int row) => col >= 0 && row >= 0 && col < Cols && row < Rows;
 
     /// <summary>A new size keeps the cells that still fit where they were; new cells are ordinary ones.</summary>
@@ -106,7 +109,7 @@ public sealed class LevelDraft
     }
 
     /// <summary>The level text in the packaged files' layout: the keyword lines, one grid line a row, then the PIECES
-    /// lines down to the last row with a pre-placed colour.</summary>
+    /// lines down to the last row with a pre-placed colour or special.</summary>
     public string WriteLevel()
     {
         var text = new StringBuilder();
@@ -119,9 +122,9 @@ public sealed class LevelDraft
         Line(text, "COLLECT ITEMS " + (Mode is Target.COLLECT or Target.INGREDIENT ? $"{CollectItems[0]}/{CollectItems[1]}" : UnreadCollectItems));
         for (var row = 0; row < Rows; row++)
             Line(text, string.Join(' ', Enumerable.Range(0, Cols).Select(col => $"{(int)Cell(col, row).block}{(int)Cell(col, row).obstacle}")));
-        var lastSetUp = Enumerable.Range(0, Rows).LastOrDefault(row => Enumerable.Range(0, Cols).Any(col => Cell(col, row).piece != Chance), -1);
+        var lastSetUp = Enumerable.Range(0, Rows).LastOrDefault(row => Enumerable.Range(0, Cols).Any(col => Cell(col, row).IsSetUp), -1);
         for (var row = 0; row <= lastSetUp; row++)
-            Line(text, "PIECES " + string.Join(' ', Enumerable.Range(0, Cols).Select(col => Cell(col, row).piece is var p && p == Chance ? "." : Digit(p))));
+            Line(text, "PIECES " + string.Join(' ', Enumerable.Range(0, Cols).Select(col => LevelText.PieceCode(Cell(col, row).piece, Cell(col, row).special))));
         return text.ToString();
     }
 
@@ -152,5 +155,5 @@ public sealed class LevelDraft
 
     private static string Digit(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static SquareBlocks Copy(SquareBlocks cell) => new() { block = cell.block, obstacle = cell.obstacle, piece = cell.piece };
+    private static SquareBlocks Copy(SquareBlocks cell) => new() { block = cell.block, obstacle = cell.obstacle, piece = cell.piece, special = cell.special };
 }

@@ -80,16 +80,27 @@ public sealed partial class LevelManager
         AI.THIS?.CheckPossibleCombines();
     }
 
-    /// <summary>Gives the pieces of the cells with a set-up colour (PIECES lines) that colour; true if there was any.</summary>
+    /// <summary>Gives the pieces of the cells with a set-up (PIECES lines) their colour and special; true if there was
+    /// any. The set-up stands over the fill's chance: a piece the fill made an ingredient there is a plain one again.</summary>
     private bool LayPieces()
     {
         var laid = false;
         foreach (var piece in GetAllItems())
         {
-            if (piece.currentType != ItemsTypes.NONE || levelCells[piece.square.col + piece.square.row * maxCols].piece is not (>= 0 and var colour))
+            var cell = levelCells[piece.square.col + piece.square.row * maxCols];
+            if (piece.currentType is not (ItemsTypes.NONE or ItemsTypes.INGREDIENT) || !cell.IsSetUp)
                 continue;
-            piece.color = Math.Min(colour, Math.Max(0, ColourCount(piece.items.Length) - 1));
-            piece.SetKind(ItemsTypes.NONE);
+            if (piece.currentType == ItemsTypes.INGREDIENT)
+            {
+                piece.currentType = ItemsTypes.NONE;
+                piece.GenColor(noIngredient: true);
+            }
+            if (cell.piece >= 0)
+                piece.color = Math.Min(cell.piece, Math.Max(0, ColourCount(piece.items.Length) - 1));
+            // a colour bomb matches no colour
+            if (cell.special == ItemsTypes.BOMB)
+                piece.color = Item.BombColor;
+            piece.SetKind(cell.special);
             laid = true;
         }
         return laid;

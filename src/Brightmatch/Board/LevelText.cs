@@ -87,8 +87,9 @@ internal static class LevelText
         return null;
     }
 
-    /// <summary>One row of the first fill's set-up, the rows from the top in the order of their lines: a colour digit
-    /// lays that colour in the cell, "." leaves the cell's colour to chance.</summary>
+    /// <summary>One row of the first fill's set-up, the rows from the top in the order of their lines: each cell's
+    /// piece is a colour digit or "." (a colour left to chance), either followed by the letter of a special
+    /// (<see cref="SpecialCodes"/>), or "B" alone for a colour bomb, which has no colour.</summary>
     private static string? ReadPiecesRow(LevelManager level, string rest)
     {
         var cells = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -97,15 +98,52 @@ internal static class LevelText
             return $"more PIECES lines than the board's {level.maxRows} rows";
         if (cells.Length > level.maxCols)
             return $"{cells.Length} pieces for a row of {level.maxCols} cells";
+        var read = new (int Colour, ItemsTypes Special)[cells.Length];
         for (var k = 0; k < cells.Length; k++)
         {
-            if (cells[k] != "." && (cells[k].Length != 1 || !IsDigit(cells[k][0])))
-                return $"piece {k + 1} \"{cells[k]}\" is neither a colour digit nor \".\"";
+            if (ReadPiece(cells[k]) is not { } piece)
+                return $"piece {k + 1} \"{cells[k]}\" is neither a colour digit nor \".\" (either may be followed by V, H or P for a striped piece or a package; B alone is a colour bomb)";
+            read[k] = piece;
         }
         for (var k = 0; k < cells.Length; k++)
-            level.levelCells[k + row * level.maxCols].piece = cells[k] == "." ? -1 : cells[k][0] - '0';
+        {
+            var cell = level.levelCells[k + row * level.maxCols];
+            (cell.piece, cell.special) = read[k];
+        }
         level.pieceRows++;
         return null;
+    }
+
+    /// <summary>The letters of the special pieces a PIECES line can set up.</summary>
+    public static readonly (ItemsTypes Special, char Code)[] SpecialCodes =
+    [
+        (ItemsTypes.VERTICAL_STRIPPED, 'V'),
+        (ItemsTypes.HORIZONTAL_STRIPPED, 'H'),
+        (ItemsTypes.PACKAGE, 'P'),
+        (ItemsTypes.BOMB, 'B'),
+    ];
+
+    /// <summary>A set-up cell as a PIECES line writes it: "." or the colour digit, then the special's letter; a colour
+    /// bomb is its letter alone.</summary>
+    public static string PieceCode(int colour, ItemsTypes special)
+    {
+        if (special == ItemsTypes.BOMB)
+            return "B";
+        var code = colour < 0 ? "." : ((char)('0' + colour)).ToString();
+        return special == ItemsTypes.NONE ? code : code + SpecialCodes.First(c => c.Special == special).Code;
+    }
+
+    private static (int Colour, ItemsTypes Special)? ReadPiece(string code)
+    {
+        if (code == "B")
+            return (-1, ItemsTypes.BOMB);
+        if (code.Length is < 1 or > 2 || (code[0] != '.' && !IsDigit(code[0])))
+            return null;
+        var colour = code[0] == '.' ? -1 : code[0] - '0';
+        if (code.Length == 1)
+            return (colour, ItemsTypes.NONE);
+        var special = SpecialCodes.FirstOrDefault(c => c.Code == code[1] && c.Special != ItemsTypes.BOMB).Special;
+        return special == ItemsTypes.NONE ? null : (colour, special);
     }
 
     private static bool IsDigit(char c) => c is >= '0' and <= '9';

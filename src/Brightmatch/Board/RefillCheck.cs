@@ -56,6 +56,28 @@ public static class RefillCheck
         return unreachable;
     }
 
+    /// <summary>The columns new pieces (and ingredients with them) drop into from the top: those with a cell that takes
+    /// pieces above their first undestroyable block.</summary>
+    public static List<int> Entries(SquareBlocks[] cells, int cols, int rows)
+    {
+        var entries = new List<int>();
+        for (var col = 0; col < cols; col++)
+        {
+            for (var row = 0; row < rows; row++)
+            {
+                var kind = Settled(cells[col + row * cols]);
+                if (kind == SquareTypes.UNDESTROYABLE)
+                    break;
+                if (kind != SquareTypes.NONE)
+                {
+                    entries.Add(col);
+                    break;
+                }
+            }
+        }
+        return entries;
+    }
+
     /// <summary>What a cell is once every breakable block on the board is broken: a hole, an undestroyable block, or a
     /// cell that takes pieces. Only the block codes 1, 2 and 5 read an obstacle, as the board builds them.</summary>
     private static SquareTypes Settled(SquareBlocks cell) => cell.block switch

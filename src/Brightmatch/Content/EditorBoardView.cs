@@ -18,6 +18,7 @@ public sealed class EditorBoardView : Behaviour
     private Transform? _field;
     private SpriteRenderer? _cursor;
     private (int Cols, int Rows) _size;
+    private bool _ways;
     private EditorLayout.Box _box;
 
     public void Build(Transform field, SpriteRenderer cursor) => (_field, _cursor) = (field, cursor);
@@ -35,17 +36,18 @@ public sealed class EditorBoardView : Behaviour
             for (var col = 0; col < draft.Cols; col++)
                 ShowCell(square, draft.Cell(col, row), col, row, (col + row + draft.Cols) % 2 == 0);
         }
-        if (draft.Mode == Target.INGREDIENT)
-            ShowExits(draft);
+        var ways = draft.Mode == Target.INGREDIENT;
+        if (ways)
+            ShowWays(draft);
         if (_cursor is not null)
         {
             _cursor.Enabled = cursor is not null;
             if (cursor is { } at)
                 _cursor.Transform.Position = WorldOf(at.Col, at.Row) + new Vector3(0f, 0f, -1f);
         }
-        if (_size != (draft.Cols, draft.Rows))
+        if (_size != (draft.Cols, draft.Rows) || _ways != ways)
         {
-            _size = (draft.Cols, draft.Rows);
+            (_size, _ways) = ((draft.Cols, draft.Rows), ways);
             Seat();
         }
     }
@@ -70,21 +72,26 @@ public sealed class EditorBoardView : Behaviour
     public Vector3 WorldOf(int col, int row) =>
         (_field?.Position ?? Vector3.Zero) + new Vector3(col * Cell, -row * Cell, 0f) * (_field?.LocalScale.X ?? 1f);
 
-    /// <summary>The ingredients' way out, as the level shows it: an arrow under the lowest cell of every column
-    /// (none under an undestroyable block).</summary>
-    private void ShowExits(LevelDraft draft)
+    /// <summary>The ingredients' ways, fixed by the game's rules: they drop in with the new pieces at the top of every
+    /// column that takes them (an arrow over it) and leave from the lowest cell of every column (an arrow under it, as
+    /// the level shows it; none under an undestroyable block).</summary>
+    private void ShowWays(LevelDraft draft)
     {
         if (Resources.LoadTemplate(LevelManager.ExitArrowTemplate) is not { } template || _field is null)
             return;
+        foreach (var col in RefillCheck.Entries(draft.Cells, draft.Cols, draft.Rows))
+            template.Instantiate(_field).Transform.LocalPosition = new Vector3(col * Cell, WayOut, 0f);
         for (var col = 0; col < draft.Cols; col++)
         {
             var row = Enumerable.Range(0, draft.Rows).LastOrDefault(r => draft.Cell(col, r).block != SquareTypes.NONE, -1);
             if (row < 0 || draft.Cell(col, row).obstacle == SquareTypes.UNDESTROYABLE)
                 continue;
-            var arrow = template.Instantiate(_field);
-            arrow.Transform.LocalPosition = new Vector3(col * Cell, -row * Cell - 0.8f, 0f);
+            template.Instantiate(_field).Transform.LocalPosition = new Vector3(col * Cell, -row * Cell - WayOut, 0f);
         }
     }
+
+    /// <summary>How far an ingredient's arrow stands out from the cell it marks, as the level places its exits.</summary>
+    private const float WayOut = 0.8f;
 
     private void ShowCell(Prefab? template, SquareBlocks cell, int col, int row, bool alternate)
     {
@@ -115,12 +122,17 @@ public sealed class EditorBoardView : Behaviour
         } : null;
         if (obstacle is not null && Resources.LoadTemplate(obstacle) is { } layer)
             square.AddLayer(layer, Square.ObstacleDepth);
-        if (cell.piece >= 0)
+        if (cell.IsSetUp)
         {
-            var piece = WorldKit.Sprite("Piece", square.Transform, $"item_{cell.piece}", Vector2.Zero, PieceTemplate.GemSize * Item.Scale, 2);
+            var piece = WorldKit.Sprite("Piece", square.Transform, PieceTemplate.SpriteOf(Math.Max(0, cell.piece), cell.special), Vector2.Zero, PieceTemplate.GemSize * Item.Scale, 2);
             piece.Transform.LocalPosition = new Vector3(0f, 0f, Item.Depth);
+            // a special whose colour the fill chooses shows in the first colour, faded
+            if (cell.piece < 0 && cell.special != ItemsTypes.BOMB)
+                piece.Color = Color.White.WithAlpha(ChanceAlpha);
         }
     }
+
+    public const float ChanceAlpha = 0.5f;
 
     /// <summary>The camera's size fits the board into its box (never larger than a level shows it) and its place puts
     /// the board's centre on the box's.</summary>
@@ -130,7 +142,8 @@ public sealed class EditorBoardView : Behaviour
             || GameObject.Find(Services.ObjectNames.Canvas)?.GetComponent<Canvas>() is not { } canvas)
             return;
         var world = Cell * _field.LocalScale.X;
-        var (w, h) = ((_size.Cols + 0.6f) * world, (_size.Rows + 0.6f) * world);
+        // the ingredients' arrows stand out over and under the board
+        var (w, h) = ((_size.Cols + 0.6f) * world, (_size.Rows + 0.6f + (_ways ? 2f * WayOut / Cell : 0f)) * world);
         var height = canvas.Size.Y;
         var size = MathF.Max(LeastCameraSize, MathF.Max(h * height / (2f * _box.Size.Y), w * height / (2f * _box.Size.X)));
         camera.OrthographicSize = size;

@@ -12,6 +12,9 @@ public static class EditorSceneBuilder
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 SmallButton = new(44f, 44f);
 
+    /// <summary>A palette button's side: two rows of ten fill the palette's width.</summary>
+    private const float ToolSize = 64f;
+
     public static void Build()
     {
         BoardContent.RegisterTemplates();
@@ -92,17 +95,17 @@ public static class EditorSceneBuilder
     private static RectTransform Palette(Transform canvas, EditorScreen screen)
     {
         var palette = Panel("EditorPalette", canvas, EditorLayout.PaletteSize);
-        const int perRow = 8;
+        const int perRow = 10;
         for (var i = 0; i < PaletteEntry.All.Count; i++)
         {
             var entry = PaletteEntry.All[i];
-            var at = new Vector2(44f + 87f * (i % perRow), -46f - 88f * (i / perRow));
-            var button = UiKit.Button("Tool" + i, palette, "button_round", "", UiBox.At(0f, 1f).Sized(80f, 80f).OffsetBy(at), () => EditorScreen.Pick(entry));
+            var at = new Vector2(37f + 69f * (i % perRow), -46f - 88f * (i / perRow));
+            var button = UiKit.Button("Tool" + i, palette, "button_round", "", UiBox.At(0f, 1f).Sized(ToolSize, ToolSize).OffsetBy(at), () => EditorScreen.Pick(entry));
             if (entry.Sprite.Length > 0)
-                UiKit.Image("Icon", button.Transform, entry.Sprite, UiBox.At(Middle).Sized(56f, 56f)).RaycastTarget = false;
+                UiKit.Image("Icon", button.Transform, entry.Sprite, UiBox.At(Middle).Sized(ToolSize * 0.7f, ToolSize * 0.7f)).RaycastTarget = false;
             else
-                UiKit.Label("Icon", button.Transform, entry.Name, 16f, UiBox.At(Middle).Sized(76f, 60f)).WordWrap = true;
-            var ring = UiKit.Image("Chosen", button.Transform, "focus_ring", UiBox.At(Middle).Sized(86f, 86f));
+                UiKit.Label("Icon", button.Transform, entry.Name, 14f, UiBox.At(Middle).Sized(ToolSize - 2f, 50f)).WordWrap = true;
+            var ring = UiKit.Image("Chosen", button.Transform, "focus_ring", UiBox.At(Middle).Sized(ToolSize + 6f, ToolSize + 6f));
             ring.RaycastTarget = false;
             screen.palette.Add((entry, ring));
         }
@@ -136,5 +139,5 @@ public static class EditorSceneBuilder
     }
 
     private static Button Action(Transform parent, string name, string label, Vector2 anchor, Vector2 at, float width, Action act) =>
-        UiKit.Button(name, parent, "button_green", label, UiBox.At(anchor).Sized(width, 56f).OffsetBy(at), act);
+        UiKit.LiteralButton(name, parent, "button_green", label, UiBox.At(anchor).Sized(width, 56f).OffsetBy(at), act);
 }

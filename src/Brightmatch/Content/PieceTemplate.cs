@@ -27,10 +27,11 @@ internal static class PieceTemplate
         root.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2f);
 
         var item = root.AddComponent<Item>();
-        item.items = Enumerable.Range(0, Colours).Select(static c => $"item_{c}").ToArray();
-        item.stripedItems = Enumerable.Range(0, Colours).Select(static c => new StripedItem($"item_{c}_striped_h", $"item_{c}_striped_v")).ToArray();
-        item.packageItems = Enumerable.Range(0, Colours).Select(static c => $"item_{c}_package").ToArray();
-        item.bombItems = ["colorbomb"];
+        item.items = Enumerable.Range(0, Colours).Select(static c => SpriteOf(c, ItemsTypes.NONE)).ToArray();
+        item.stripedItems = Enumerable.Range(0, Colours)
+            .Select(static c => new StripedItem(SpriteOf(c, ItemsTypes.HORIZONTAL_STRIPPED), SpriteOf(c, ItemsTypes.VERTICAL_STRIPPED))).ToArray();
+        item.packageItems = Enumerable.Range(0, Colours).Select(static c => SpriteOf(c, ItemsTypes.PACKAGE)).ToArray();
+        item.bombItems = [SpriteOf(0, ItemsTypes.BOMB)];
         item.sprRenderer = gem;
         item.sprRendererCash = cash;
         item.sprRendererGold = gold;
@@ -41,6 +42,16 @@ internal static class PieceTemplate
         animator.SetTrigger("appear");
         return root;
     }
+
+    /// <summary>The sprite of a piece of this colour and kind (the colour bomb has one sprite for every colour).</summary>
+    internal static string SpriteOf(int colour, ItemsTypes kind) => kind switch
+    {
+        ItemsTypes.VERTICAL_STRIPPED => $"item_{colour}_striped_v",
+        ItemsTypes.HORIZONTAL_STRIPPED => $"item_{colour}_striped_h",
+        ItemsTypes.PACKAGE => $"item_{colour}_package",
+        ItemsTypes.BOMB => "colorbomb",
+        _ => $"item_{colour}",
+    };
 
     internal static SpriteRenderer AddSprite(GameObject owner, string name, string sprite, Vector2 size, Vector3 at)
     {

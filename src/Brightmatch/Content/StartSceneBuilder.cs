@@ -35,7 +35,7 @@ public static class StartSceneBuilder
             (title.RectTransform, tagline.RectTransform, logo.RectTransform, play.GameObject.RectTransform);
         if (EditorSession.Enabled)
         {
-            layout.editor = UiKit.Button(StartLayout.EditorButton, canvas, "button_orange", EditorTexts.StartButton, UiBox.At(Vector2.Zero).Sized(360f, 100f), UiKit.Clicked(static () => SceneManager.LoadScene(EditorSession.SceneName))).GameObject.RectTransform;
+            layout.editor = UiKit.LiteralButton(StartLayout.EditorButton, canvas, "button_orange", EditorTexts.StartButton, UiBox.At(Vector2.Zero).Sized(360f, 100f), UiKit.Clicked(static () => SceneManager.LoadScene(EditorSession.SceneName))).GameObject.RectTransform;
         }
 
         var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);

@@ -76,6 +76,15 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>A pill button whose label is written as given, not looked up as a text key: the level editor's tools,
+    /// which speak the level designers' English only.</summary>
+    public static Button LiteralButton(string name, Transform parent, string sprite, string text, UiBox box, Action onClick)
+    {
+        var button = Button(name, parent, sprite, "", box, onClick);
+        Label("Text", button.Transform, text, box.Size.Y * 0.42f, UiBox.At(0.5f, 0.5f).Sized(box.Size).OffsetBy(0f, 4f));
+        return button;
+    }
+
     /// <summary>A button's action that is heard: the click, then the action (for panels whose behaviour plays none).</summary>
     public static Action Clicked(Action action) => () =>
     {

@@ -69,6 +69,10 @@ public static class EditorTexts
     public const string Spreading = "Spreading";
     public const string NoObstacle = "No obstacle";
     public const string AnyColour = "Any colour";
+    public const string VerticalStriped = "Vertical striped";
+    public const string HorizontalStriped = "Horizontal striped";
+    public const string Package = "Package";
+    public const string ColourBomb = "Colour bomb";
 
     public static string Colour(int colour) => $"Colour {colour + 1}";
 

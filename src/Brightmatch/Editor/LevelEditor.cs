@@ -159,7 +159,7 @@ public sealed class LevelEditor
     private bool Fill(int col, int row)
     {
         var start = Draft.Cell(col, row);
-        var like = (start.block, start.obstacle, start.piece);
+        var like = (start.block, start.obstacle, start.piece, start.special);
         var seen = new HashSet<(int, int)> { (col, row) };
         var queue = new Queue<(int Col, int Row)>([(col, row)]);
         var changed = false;
@@ -168,12 +168,15 @@ public sealed class LevelEditor
             changed |= Tool.Apply(Draft.Cell(at.Col, at.Row));
             foreach (var (c, r) in new[] { (at.Col + 1, at.Row), (at.Col - 1, at.Row), (at.Col, at.Row + 1), (at.Col, at.Row - 1) })
             {
-                if (Draft.Inside(c, r) && (Draft.Cell(c, r).block, Draft.Cell(c, r).obstacle, Draft.Cell(c, r).piece) == like && seen.Add((c, r)))
+                if (Draft.Inside(c, r) && Alike(Draft.Cell(c, r), like) && seen.Add((c, r)))
                     queue.Enqueue((c, r));
             }
         }
         return changed;
     }
+
+    private static bool Alike(SquareBlocks cell, (SquareTypes, SquareTypes, int, ItemsTypes) like) =>
+        (cell.block, cell.obstacle, cell.piece, cell.special) == like;
 
     private void Edit(Action change)
     {

@@ -115,9 +115,55 @@ public sealed class BoardFillTests : IDisposable
         Assert.Contains(false, laid);
     }
 
+    [Fact]
+    public void The_first_fill_lays_the_specials_of_the_pieces_lines_in_their_colours_and_a_colour_bomb_in_none()
+    {
+        _b.Build(TestLevels.Text(cols: 5, rows: 5, colours: 4) + "PIECES 2V . B . .H\nPIECES . 1P . . .\n");
+        _b.Fill();
+
+        var laid = new[] { Cell(0, 0), Cell(2, 0), Cell(4, 0), Cell(1, 1) }.Select(static c => (c.item!.currentType, c.item.color, c.item.Sprite)).ToArray();
+        Assert.Equal((ItemsTypes.VERTICAL_STRIPPED, 2, "item_2_striped_v"), laid[0]);
+        // a colour bomb has the bomb's own colour, which matches no piece
+        Assert.Equal((ItemsTypes.BOMB, 555, "colorbomb"), laid[1]);
+        Assert.Equal(ItemsTypes.HORIZONTAL_STRIPPED, laid[2].currentType);
+        Assert.Equal($"item_{laid[2].color}_striped_h", laid[2].Sprite);
+        Assert.Equal((ItemsTypes.PACKAGE, 1, "item_1_package"), laid[3]);
+        Assert.Equal(4, _b.Cells.Count(static c => c.item!.currentType != ItemsTypes.NONE));
+        Assert.Empty(Level.GetMatches());
+        Assert.Empty(_b.ErrorLines);
+
+        // a reshuffle leaves specials where they are
+        Level.gameStatus = GameState.RegenLevel;
+        Level.ReGenLevel();
+        Assert.True(_b.F.RunUntil(() => !Level.DragBlocked, 2f));
+        Assert.Equal(ItemsTypes.BOMB, Cell(2, 0).item!.currentType);
+        Assert.Equal(ItemsTypes.PACKAGE, Cell(1, 1).item!.currentType);
+    }
+
+    [Fact]
+    public void A_set_up_stands_over_the_fills_ingredients()
+    {
+        // at limit 1 every new piece above the bottom row becomes an ingredient while the goal needs more
+        _b.Build(TestLevels.Text(cols: 3, rows: 3, mode: 2, limit: 1) + "PIECES B .V 1\n",
+            """{"targets": [{"type": "INGREDIENT", "icon": "ingredient_1", "targetCount": 9}]}""");
+        _b.Fill();
+
+        Assert.Equal([ItemsTypes.BOMB, ItemsTypes.VERTICAL_STRIPPED, ItemsTypes.NONE], new[] { Cell(0, 0), Cell(1, 0), Cell(2, 0) }.Select(static c => c.item!.currentType));
+        Assert.Equal(1, Cell(2, 0).item!.color);
+        Assert.InRange(Cell(1, 0).item!.color, 0, 4);
+        Assert.Equal($"item_{Cell(1, 0).item!.color}_striped_v", Cell(1, 0).item!.Sprite);
+        Assert.All(new[] { Cell(0, 1), Cell(1, 1), Cell(2, 1) }, static c => Assert.Equal(ItemsTypes.INGREDIENT, c.item!.currentType));
+        Assert.Equal(3, Level.GetIngredientsCount("ingredient_1"));
+    }
+
     [Theory]
     [InlineData("PIECES 2 x 1", "neither a colour digit")]
     [InlineData("PIECES 1 1 1 1 1 1 1", "for a row of 5 cells")]
+    // a colour bomb has no colour; a special is one letter after its colour
+    [InlineData("PIECES 2B", "piece 1 \"2B\" is neither a colour digit")]
+    [InlineData("PIECES . .X", "piece 2 \".X\"")]
+    [InlineData("PIECES V", "piece 1 \"V\"")]
+    [InlineData("PIECES 1VH", "piece 1 \"1VH\"")]
     public void A_bad_pieces_line_is_refused_with_the_reason(string line, string reason)
     {
         _b.Load(TestLevels.Text(cols: 5, rows: 5) + line + "\n", TestLevels.NoTargets);

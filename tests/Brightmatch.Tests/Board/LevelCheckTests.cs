@@ -22,6 +22,7 @@ public sealed class LevelCheckTests : IDisposable
         { TestLevels.Text(colours: 1), null, "COLOR LIMIT 1" },
         { TestLevels.Text(colours: 4), Collect4, "colour 4, which COLOR LIMIT 4 never brings" },
         { TestLevels.Text(), Collect99, "colour 99" },
+        { TestLevels.Text(3, 3, grid: ["11 11 11", "11 13 14", "11 11 11"]) + "PIECES . . .\nPIECES . 1V B\n", null, "a colour bomb at (2,1), but a crate holds no piece" },
     };
 
     [Theory]

@@ -44,6 +44,26 @@ public sealed class LevelDraftTests : IDisposable
     }
 
     [Fact]
+    public void Pre_placed_specials_are_written_as_letters_after_their_colour_and_read_back()
+    {
+        var draft = new LevelDraft(4, 2);
+        (draft.Cell(0, 0).piece, draft.Cell(0, 0).special) = (3, ItemsTypes.VERTICAL_STRIPPED);
+        draft.Cell(1, 0).special = ItemsTypes.HORIZONTAL_STRIPPED;
+        (draft.Cell(3, 0).piece, draft.Cell(3, 0).special) = (0, ItemsTypes.PACKAGE);
+        draft.Cell(2, 1).special = ItemsTypes.BOMB;
+
+        var text = draft.WriteLevel();
+
+        Assert.EndsWith("11 11 11 11\nPIECES 3V .H . 0P\nPIECES . . B .\n", text);
+        var back = LevelDraft.Read(text, draft.WriteTargets(), out var problem);
+        Assert.True(back is not null, problem);
+        Assert.Equal(text, back.WriteLevel());
+        Assert.Equal([ItemsTypes.VERTICAL_STRIPPED, ItemsTypes.HORIZONTAL_STRIPPED, ItemsTypes.NONE, ItemsTypes.PACKAGE, ItemsTypes.NONE, ItemsTypes.NONE, ItemsTypes.BOMB, ItemsTypes.NONE],
+            back.Cells.Select(static c => c.special));
+        Assert.Equal([3, -1, -1, 0, -1, -1, -1, -1], back.Cells.Select(static c => c.piece));
+    }
+
+    [Fact]
     public void A_file_the_game_cannot_read_is_refused_with_the_loaders_line_and_reason()
     {
         Assert.Null(LevelDraft.Read(TestLevels.Text(3, 3, grid: ["11 11 11", "11 1x 11", "11 11 11"]), TestLevels.NoTargets, out var problem));
@@ -53,19 +73,26 @@ public sealed class LevelDraftTests : IDisposable
         Assert.Equal("targets: record 0 has no icon", problem);
     }
 
-    public static TheoryData<string[], int, string> Refused => new()
+    public static TheoryData<string[], int, string, string> Refused => new()
     {
-        { ["11 11 11", "00 00 00", "00 00 00"], 5, "no move can ever be made" },
-        { ["11 11 11", "11 11 11", "11 11 11"], 1, "COLOR LIMIT 1 cannot fill a board" },
+        { ["11 11 11", "00 00 00", "00 00 00"], 5, "", "no move can ever be made" },
+        { ["11 11 11", "11 11 11", "11 11 11"], 1, "", "COLOR LIMIT 1 cannot fill a board" },
         // an undestroyable shelf against the wall: the corner under it is never refilled
-        { ["11 11 11", "16 16 11", "11 11 11"], 5, "no new piece can ever reach cell (0,2)" },
+        { ["11 11 11", "16 16 11", "11 11 11"], 5, "", "no new piece can ever reach cell (0,2)" },
+        // a set-up piece needs a cell the first fill puts a piece in, and a colour the level brings
+        { ["11 11 11", "11 00 11", "11 11 11"], 5, "PIECES . . .\nPIECES . B .\n", "PIECES sets up a colour bomb at (1,1), but a hole holds no piece" },
+        { ["11 14 11", "11 11 11", "11 11 11"], 5, "PIECES . 2P .\n", "PIECES sets up a package at (1,0), but a crate holds no piece" },
+        { ["11 11 11", "11 11 16", "11 11 11"], 5, "PIECES . . .\nPIECES . . .V\n", "PIECES sets up a vertical striped piece at (2,1), but an undestroyable block holds no piece" },
+        { ["11 11 11", "11 11 11", "27 11 11"], 5, "PIECES . . .\nPIECES . . .\nPIECES 1H . .\n", "PIECES sets up a horizontal striped piece at (0,2), but a spreading block holds no piece" },
+        { ["11 11 11", "11 11 11", "11 11 11"], 4, "PIECES . 4 .\n", "PIECES sets up colour 4 at (1,0), which COLOR LIMIT 4 never brings" },
+        { ["11 11 11", "11 11 11", "11 11 11"], 3, "PIECES . . .\nPIECES 5V . .\n", "colour 5 at (0,1), which COLOR LIMIT 3 never brings" },
     };
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void A_board_the_game_would_refuse_gives_the_games_reason(string[] grid, int colours, string reason)
+    public void A_board_the_game_would_refuse_gives_the_games_reason(string[] grid, int colours, string pieces, string reason)
     {
-        var draft = LevelDraft.Read(TestLevels.Text(3, 3, colours: colours, grid: grid), TestLevels.NoTargets, out _)!;
+        var draft = LevelDraft.Read(TestLevels.Text(3, 3, colours: colours, grid: grid) + pieces, TestLevels.NoTargets, out _)!;
 
         Assert.Contains(reason, draft.PlayProblem());
     }

@@ -1,8 +1,8 @@
 namespace Brightmatch.Tests.Desktop;
 
 /// <summary>The level editor in the real window (script Desktop/Scripts/editor-try-save.txt): a small level built
-/// with the palette and the keys, tried in the game, won, and saved; nothing of the trial stays in the player's
-/// preferences.</summary>
+/// with the palette and the keys, a package set up on it, tried in the game, won, and saved; nothing of the trial
+/// stays in the player's preferences.</summary>
 public sealed class EditorWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brightmatch-editor").FullName;
@@ -23,7 +23,8 @@ public sealed class EditorWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, result.Output + result.Error);
         var level = File.ReadAllText(Path.Combine(data, "editor", "Levels", "1.txt"));
         Assert.StartsWith("MODE 3\nSIZE 5/5\n", level);
-        Assert.EndsWith("COLLECT ITEMS 0/0\n20 20 11 11 11\n11 20 11 11 11\n11 11 11 11 11\n11 11 11 11 11\n11 11 11 11 11\n", level);
+        Assert.EndsWith("COLLECT ITEMS 0/0\n20 20 11 11 11\n11 20 11 11 11\n11 11 11 11 11\n11 11 11 11 11\n11 11 11 11 11\n"
+            + "PIECES . . . . .\nPIECES . . 2P . .\n", level);
         Assert.Contains("\"type\": \"BLOCKS\", \"icon\": \"block\", \"color\": 0, \"targetCount\": 3", File.ReadAllText(Path.Combine(data, "editor", "Targets", "Level1.json")));
         Assert.DoesNotContain("StarsCount", File.ReadAllText(Path.Combine(data, "prefs.json")), StringComparison.Ordinal);
         foreach (var shot in new[] { "built.png", "tried.png", "saved.png" })

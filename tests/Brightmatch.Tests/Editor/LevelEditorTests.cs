@@ -86,6 +86,8 @@ public sealed class LevelEditorTests : IDisposable
         Assert.True(Find<Button>("Canvas/EditorBar/Undo").Interactable);
         // the board on screen shows the wire from the game's own template
         Assert.NotNull(GameObject.Find("EditorField")!.Transform.Children[2 + 3 * 7].Find("WireBlock(Clone)"));
+        // the tools' labels are the editor's own words, not keys of the players' text table
+        Assert.Empty(_f.Log.Lines.Where(static l => l.Level >= LogLevel.Error).Select(static l => l.Message));
     }
 
     [Fact]
@@ -138,6 +140,76 @@ public sealed class LevelEditorTests : IDisposable
         // a second save keeps the first as a backup
         Key(KeyCode.S);
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SavedLevel)!, "2.txt.bak-*"));
+    }
+
+    private static string SetUp(int col, int row) => LevelText.PieceCode(Editor.Draft.Cell(col, row).piece, Editor.Draft.Cell(col, row).special);
+
+    private static SpriteRenderer? PieceOnScreen(int col, int row) =>
+        GameObject.Find("EditorField")!.Transform.Children[col + row * Editor.Draft.Cols].Find("Piece")?.GameObject.GetComponent<SpriteRenderer>();
+
+    [Fact]
+    public void A_special_is_painted_in_its_colour_undone_saved_and_reopened_and_one_on_a_crate_is_refused()
+    {
+        Pick("Colour 3");
+        Click(1, 1);
+        Pick("Vertical striped");
+        Click(1, 1);
+        Pick("Colour bomb");
+        Click(2, 2);
+        Assert.Equal(["2V", "B"], [SetUp(1, 1), SetUp(2, 2)]);
+        Assert.Equal("item_2_striped_v", PieceOnScreen(1, 1)!.Sprite);
+        Assert.Equal("colorbomb", PieceOnScreen(2, 2)!.Sprite);
+
+        Key(KeyCode.Z);
+        Assert.Equal(".", SetUp(2, 2));
+        Assert.Null(PieceOnScreen(2, 2));
+        Key(KeyCode.Y);
+        Assert.Equal("B", SetUp(2, 2));
+        // a colour bomb has no colour: a colour laid on it makes a plain piece of that colour, "Any colour" one of any
+        Pick("Colour 1");
+        Click(2, 2);
+        Assert.Equal("0", SetUp(2, 2));
+        Key(KeyCode.Z);
+
+        Key(KeyCode.S);
+        Assert.EndsWith("PIECES . . . . . . .\nPIECES . 2V . . . . .\nPIECES . . B . . . .\n", File.ReadAllText(SavedLevel));
+        Pick("Any colour");
+        Click(1, 1);
+        Assert.Equal(".", SetUp(1, 1));
+        Pick("Hole");
+        Click(2, 2);
+        Assert.Equal(".", SetUp(2, 2));
+        Key(KeyCode.O);
+        Assert.Equal(["2V", "B"], [SetUp(1, 1), SetUp(2, 2)]);
+
+        Pick("Crate");
+        Click(1, 1);
+        Key(KeyCode.S);
+        Assert.Contains("PIECES sets up a vertical striped piece at (1,1), but a crate holds no piece", Editor.Message);
+        Assert.Contains("a crate holds no piece", Find<Text>("Canvas/EditorReport/Status").Value);
+        Assert.DoesNotContain("14", File.ReadAllText(SavedLevel));
+    }
+
+    [Fact]
+    public void An_ingredients_level_marks_where_ingredients_drop_in_and_where_they_leave()
+    {
+        static int Arrows() => GameObject.Find("EditorField")!.Transform.Children.Count(static c => c.GameObject.Name == "arrow_ingredients");
+        Assert.Equal(0, Arrows());
+
+        for (var i = 0; i < 2; i++)
+            _f.Tap(Find("Canvas/EditorSettings/GoalMore").GameObject);
+        Assert.Equal(Target.INGREDIENT, Editor.Draft.Mode);
+        // seven columns drop them in and seven let them out
+        Assert.Equal(14, Arrows());
+
+        // nothing comes down a column under an undestroyable block, and nothing leaves through one
+        Pick("Undestroyable");
+        Click(3, 0);
+        Click(5, 6);
+        Pick("Hole");
+        Click(0, 0);
+        Assert.Equal(12, Arrows());
+        Assert.Contains(GameObject.Find("EditorField")!.Transform.Children, static c => c.GameObject.Name == "arrow_ingredients" && c.LocalPosition.Y > 0.5f && Math.Abs(c.LocalPosition.X) < 0.1f);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brightmatch.Editor;
 using Brightmatch.LevelLab;
 
 namespace Brightmatch.Tests.LevelLab;

@@ -1,7 +1,7 @@
-namespace Brightmatch.LevelLab;
+namespace Brightmatch.Editor;
 
 /// <summary>The 95 % Wilson score interval of a rate: unlike the plain ± interval it stays inside 0 … 1 and keeps a
-/// sensible width when every run was won or every run lost.</summary>
+/// sensible width when every run was won or every run lost. The level editor's bots and the level lab both give it.</summary>
 public readonly record struct Wilson(double Low, double High)
 {
     private const double Z = 1.959964;
