@@ -28,7 +28,7 @@ internal static class ShopPanels
         var (frame, manager, shop) = Frame<LifeShop>(ObjectNames.LiveShop, global, "more_lives", new Vector2(620f, 760f));
         var box = frame.Box;
         UiKit.Image("Hearts", box, "shop_lives", UiBox.At(Centre).Sized(300f, 200f).OffsetBy(0f, 170f)).RaycastTarget = false;
-        UiKit.Caption("Text", box, "out_of_lives_refill_them", 34f, UiBox.At(Centre).Sized(560f, 60f).OffsetBy(0f, 25f), UiKit.PanelText, outlined: false);
+        shop.message = UiKit.Caption("Text", box, "out_of_lives_refill_them", 34f, UiBox.At(Centre).Sized(560f, 60f).OffsetBy(0f, 25f), UiKit.PanelText, outlined: false);
 
         Transform? refill = null;
         var button = UiKit.Button("Refill", box, "button_green", "", UiBox.At(Centre).Sized(380f, 116f).OffsetBy(0f, -90f), () => manager.BuyLife(refill!));

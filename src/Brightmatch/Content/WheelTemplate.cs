@@ -28,10 +28,10 @@ internal static class WheelTemplate
         panel.zhuanpan = wheel.Transform;
         BalanceChips.Build(box, Balance.Coins, Balance.Cash);
 
-        var counter = UiKit.Image("Count", box, "progress_bg", UiBox.At(Centre).Sized(300f, 64f).OffsetBy(0f, -200f), sliced: true);
+        var counter = UiKit.Image("Count", box, "progress_bg", UiBox.At(Centre).Sized(400f, 64f).OffsetBy(0f, -200f), sliced: true);
         counter.RaycastTarget = false;
-        UiKit.Caption("Caption", counter.Transform, "free_spins", 32f, UiBox.At(Centre).Sized(200f, 56f).OffsetBy(-40f, 2f));
-        panel.goCount = UiKit.Label("Text", counter.Transform, "0", 38f, UiBox.At(Centre).Sized(80f, 56f).OffsetBy(100f, 2f));
+        UiKit.Caption("Caption", counter.Transform, "free_spins", 32f, UiBox.At(Centre).Sized(300f, 56f).OffsetBy(-45f, 2f));
+        panel.goCount = UiKit.Label("Text", counter.Transform, "0", 38f, UiBox.At(Centre).Sized(80f, 56f).OffsetBy(150f, 2f));
         UiKit.Button("Run", box, "button_green", "spin", UiBox.At(0.5f, 0f).Sized(340f, 116f).OffsetBy(0f, 90f), UiKit.Clicked(() => panel.Run()));
 
         // the dim layer under the wheel's own pop-ups follows the panel's rounded shape

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brightmatch.Platform;
+using Brightmatch.Services;
 
 namespace Brightmatch.Progress.Shops;
 
@@ -16,10 +17,30 @@ public sealed class LifeShop : Behaviour
     /// <summary>The refill button, whose "Price" text shows the price.</summary>
     public Transform? refillButton;
 
+    /// <summary>The line over the refill: "out of lives" only when none is left (the shop also opens from the map's
+    /// lives counter with lives to spare).</summary>
+    public Text? message;
+
+    private bool? _outOfLives;
+
     protected override void OnEnable()
     {
         if (refillButton is not null)
             ShopTexts.Write(refillButton, "Price", CostIfRefill.ToString(CultureInfo.InvariantCulture));
+        _outOfLives = null;
+        ShowMessage();
+    }
+
+    // a life can come back while the shop is open
+    protected override void Update() => ShowMessage();
+
+    private void ShowMessage()
+    {
+        var outOfLives = InitScript.lifes <= 0;
+        if (message is null || outOfLives == _outOfLives)
+            return;
+        _outOfLives = outOfLives;
+        TextLabel.Show(message, outOfLives ? "out_of_lives_refill_them" : "refill_your_lives");
     }
 
     public void VideoButton() => Shops.Video(VideoEntry, () =>

@@ -48,6 +48,31 @@ public sealed class ShopsTests : IDisposable
         Assert.Equal(gemsShop, Shown(ObjectNames.LiveShop));
     }
 
+    [Theory]
+    [InlineData(0, "en", "Out of lives? Refill them now!")]
+    [InlineData(4, "en", "Refill your lives now!")]
+    [InlineData(0, "de", "Keine Leben? Jetzt auffüllen!")]
+    [InlineData(4, "de", "Fülle deine Leben jetzt auf!")]
+    public void The_lives_shop_says_out_of_lives_only_when_none_is_left(int lives, string language, string expected)
+    {
+        Texts.Language.Value = language;
+        InitScript.lifes = lives;
+        Open(ObjectNames.LiveShop);
+
+        Assert.Equal(expected, TextOf(ObjectNames.LiveShop, "Image/Text").Value);
+    }
+
+    [Fact]
+    public void A_life_that_comes_back_while_the_lives_shop_is_open_changes_its_line()
+    {
+        InitScript.lifes = 0;
+        Open(ObjectNames.LiveShop);
+        InitScript.lifes = 1;
+        _s.F.Run(0.1f);
+
+        Assert.Equal("Refill your lives now!", TextOf(ObjectNames.LiveShop, "Image/Text").Value);
+    }
+
     [Fact]
     public void A_price_that_is_not_a_number_buys_nothing()
     {
