@@ -66,12 +66,12 @@ public static class SessionContent
         cursor.Transform.Parent!.GameObject.AddComponent<KeyboardPlay>().cursor = cursor;
     }
 
-    /// <summary>The small close button beside the banner at the foot of the window; it shows only with the banner.</summary>
+    /// <summary>The small close button beside the banner at the foot of the window; it shows only while a banner is on screen.</summary>
     private static void BannerClose(Transform canvas)
     {
         var close = GuiKit.Button(GUIEvents.CloseBannerName, canvas, "button_close", new Vector2(0.5f, 0f), 56f, new Vector2(-200f, 150f),
             static events => events.CloseBanner);
-        UiKit.Caption("Text", close.Transform, "hide_ad", 22f, UiBox.At(1f, 0.5f).Sized(100f, 30f).OffsetBy(54f, 0f)).Alignment = TextAnchor.MiddleLeft;
+        UiKit.Caption("Text", close.Transform, "hide_ad", 22f, UiBox.At(1f, 0.5f).Sized(210f, 30f).OffsetBy(109f, 0f)).Alignment = TextAnchor.MiddleLeft;
     }
 
     /// <summary>The goal icon in the upper corner of a map level button.</summary>

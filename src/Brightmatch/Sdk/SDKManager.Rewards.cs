@@ -3,8 +3,14 @@ using Brightmatch.Services;
 
 namespace KorvexNS;
 
-public sealed partial class SDKManager : KorvexRewardedVideoListener, KorvexInterstitialAdListener
+public sealed partial class SDKManager : KorvexRewardedVideoListener, KorvexInterstitialAdListener, KorvexBannerAdListener
 {
+    private volatile bool _bannerOnScreen;
+
+    /// <summary>True from the banner's impression until it is closed: the game may want a banner that never loads
+    /// (no fill, adverts off), and then nothing is on screen to close.</summary>
+    public bool bannerOnScreen => _bannerOnScreen && showBanner;
+
     /// <summary>The result callback of the rewarded video in progress; null when none.</summary>
     public RewardVideoDelegate? pendingRewardCallback { get; private set; }
 
@@ -48,6 +54,7 @@ public sealed partial class SDKManager : KorvexRewardedVideoListener, KorvexInte
     {
         Debug.Log("CloseBanner");
         showBanner = false;
+        _bannerOnScreen = false;
         KorvexAd.HideBanner();
     }
 
@@ -71,10 +78,16 @@ public sealed partial class SDKManager : KorvexRewardedVideoListener, KorvexInte
 
     public void onInterstitialAdClick(string? entry, MediationCallbackInfo? info) { }
 
+    /// <summary>The banner made an impression (reporting thread).</summary>
+    public void onAdImpress(string? placementId, MediationCallbackInfo? info) => _bannerOnScreen = showBanner;
+
+    public void onAdClick(string? placementId, MediationCallbackInfo? info) { }
+
     private void RegisterAdListeners()
     {
         KorvexAd.SetKorvexRewardedVideoListener(this);
         KorvexAd.SetKorvexInterstitialAdListener(this);
+        KorvexAd.SetKorvexBannerAdListener(this);
     }
 
     /// <summary>Hands <paramref name="result"/> to the waiting callback, once: it is cleared before it runs.</summary>

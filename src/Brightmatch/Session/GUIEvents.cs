@@ -9,7 +9,7 @@ namespace Brightmatch.Session;
 
 /// <summary>
 /// The buttons and badges of the map and the level HUD, chosen by the object's name: the cash badge "Money" follows
-/// the balance while shown, the banner's close button shows with the banner, the gift button goes once the cash is
+/// the balance while shown, the banner's close button shows while a banner is on screen, the gift button goes once the cash is
 /// high, the wheel's red dot shows free turns, the social buttons stay hidden.
 /// </summary>
 public sealed class GUIEvents : Behaviour
@@ -59,7 +59,7 @@ public sealed class GUIEvents : Behaviour
                 Transform.Find("Red")?.GameObject.SetActive((GameDataManager.playerData?.freeLuckTurn ?? 0) > 0);
                 break;
             case CloseBannerName:
-                var shown = SDKManager.Instance?.showBanner == true;
+                var shown = SDKManager.Instance?.bannerOnScreen == true;
                 if (GetComponent<Image>() is { } picture)
                     picture.Enabled = shown;
                 if (Transform.Find("Text")?.GameObject.GetComponent<Text>() is { } word)

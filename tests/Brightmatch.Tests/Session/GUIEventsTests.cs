@@ -71,7 +71,7 @@ public sealed class GUIEventsTests : IDisposable
     }
 
     [Fact]
-    public void The_banner_close_button_shows_with_the_banner_and_closes_it_for_good()
+    public void The_banner_close_button_shows_once_a_banner_is_on_screen_and_closes_it_for_good()
     {
         GameDataManager.showMoney = false;
         var close = SessionGame.Panel(ObjectNames.Canvas, GUIEvents.CloseBannerName).GameObject;
@@ -80,9 +80,16 @@ public sealed class GUIEventsTests : IDisposable
         _game.Fixture.Step();
         Assert.False(close.Get<Image>().Enabled);
 
+        // wanted is not yet on screen: with no advert to fill it there is nothing to close
         SDKManager.Instance!.ShowBanner();
         _game.Fixture.Step();
+        Assert.False(close.Get<Image>().Enabled);
+        Assert.False(close.Transform.Child("Text").Get<Text>().Enabled);
+
+        SDKManager.Instance.onAdImpress("banner-1", null);
+        _game.Fixture.Step();
         Assert.True(close.Get<Image>().Enabled);
+        Assert.True(close.Transform.Child("Text").Get<Text>().Enabled);
 
         _game.Fixture.Tap(close);
 

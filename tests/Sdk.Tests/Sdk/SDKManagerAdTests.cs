@@ -174,6 +174,25 @@ public sealed class SDKManagerAdTests : IDisposable
             Assert.Equal(BannerPosition.Bottom, _g.Banner.Position);
     }
 
+    [Theory]
+    [InlineData("""{"loadLatency":0,"seed":7}""", true)]
+    [InlineData("""{"enabled":false,"loadLatency":0,"seed":7}""", false)]
+    public void The_bridge_reports_a_banner_on_screen_only_once_one_made_an_impression(string ads, bool onScreen)
+    {
+        Restart(ads);
+        GameDataManager.showMoney = false;
+
+        _g.Sdk.ShowBanner();
+        _g.Pump(5);
+
+        Assert.True(_g.Sdk.showBanner);
+        Assert.Equal(onScreen, _g.Banner.IsShowing);
+        Assert.Equal(onScreen, _g.Sdk.bannerOnScreen);
+
+        _g.Sdk.CloseBanner();
+        Assert.False(_g.Sdk.bannerOnScreen);
+    }
+
     [Fact]
     public void Closing_the_banner_hides_it_and_a_later_load_does_not_bring_it_back()
     {
