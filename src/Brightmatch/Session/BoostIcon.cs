@@ -26,6 +26,9 @@ public sealed class BoostIcon : Behaviour
 
     private readonly NumberText _ownedText = new();
 
+    /// <summary>The boost shop was opened from this start-dialog button: a purchase there chooses the boost.</summary>
+    private bool _chooseWhenBought;
+
     private static LevelBoosts? Boosts => LevelManager.THIS?.Boosts as LevelBoosts;
 
     private GameObject? Child(string path) => Transform.Find(path)?.GameObject;
@@ -53,13 +56,14 @@ public sealed class BoostIcon : Behaviour
         if (GetShownCount() <= 0)
         {
             OpenBoostShop(type);
+            // a player who buys from the start dialog means to take the boost into the level
+            _chooseWhenBought = IsPreLevel(type) && level.Session.IsOnMap;
             return;
         }
         if (IsPreLevel(type))
         {
             SoundBank.Play(ClickSound);
-            SetPreLevelCount(boosts, type == BoostType.Colorful_bomb ? 1 : 5);
-            Choose(true);
+            ChoosePreLevel(boosts);
         }
         else if (!level.DragBlocked)
         {
@@ -77,7 +81,7 @@ public sealed class BoostIcon : Behaviour
             return;
         }
         SoundBank.Play(ClickSound);
-        var shop = GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Find(ObjectNames.BoostShop)?.GameObject.GetComponent<Progress.Shops.BoostShop>();
+        var shop = ShopObject?.GetComponent<Progress.Shops.BoostShop>();
         if (shop is null)
             Debug.LogWarning($"no {ObjectNames.BoostShop} to buy {kind} in");
         else
@@ -91,6 +95,7 @@ public sealed class BoostIcon : Behaviour
         Child("Indicator/Image/Count")?.SetActive(true);
         Boosts?.ClearPreLevel();
         selected = false;
+        _chooseWhenBought = false;
     }
 
     public void LockBoost() => Child("Lock")?.SetActive(true);
@@ -124,6 +129,8 @@ public sealed class BoostIcon : Behaviour
             boostCount.Value = _ownedText.Of(owned);
         if (!selected)
             ShowPlus(owned < 1);
+        if (_chooseWhenBought)
+            ChooseOnceBought(owned);
         if (Child("Armed") is { } ring)
         {
             var armed = Boosts?.ActivatedBoost == this;
@@ -134,6 +141,27 @@ public sealed class BoostIcon : Behaviour
                 ring.Transform.LocalScale = new Vector3(pulse, pulse, 1f);
             }
         }
+    }
+
+    /// <summary>Chooses the boost once the shop opened from this button has sold some; the shop closing without a sale
+    /// ends the wait.</summary>
+    private void ChooseOnceBought(int owned)
+    {
+        if (owned > 0 && !selected && Boosts is { } boosts && LevelManager.THIS is { Session.IsOnMap: true })
+            ChoosePreLevel(boosts);
+        else if (BoostShopOpen)
+            return;
+        _chooseWhenBought = false;
+    }
+
+    private static GameObject? ShopObject => GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Find(ObjectNames.BoostShop)?.GameObject;
+
+    private static bool BoostShopOpen => ShopObject?.ActiveInHierarchy == true;
+
+    private void ChoosePreLevel(LevelBoosts boosts)
+    {
+        SetPreLevelCount(boosts, type == BoostType.Colorful_bomb ? 1 : 5);
+        Choose(true);
     }
 
     private static bool IsPreLevel(BoostType kind) => kind is BoostType.Packages or BoostType.Stripes or BoostType.Colorful_bomb;

@@ -59,6 +59,45 @@ public sealed class PreLevelBoostsTests
     }
 
     [Fact]
+    public void A_boost_bought_from_the_start_dialog_is_chosen_at_once()
+    {
+        using var s = new BoostStage();
+        InitScript.Instance!.SetGems(40);
+        OpenDialog(s);
+
+        s.Tap(Choice(1));
+        s.F.Run(0.6f);
+        Assert.True(Shown(ObjectNames.BoostShop));
+        s.Tap(ObjectNames.BoostShop, "Image/Pack1");
+        s.F.Run(0.6f);
+
+        Assert.Equal(3, Owned(BoostType.Packages));
+        Assert.True(Choice(1).selected);
+        Assert.True(Choice(1).Transform.Child("Indicator/Image/Check").GameObject.ActiveInHierarchy, "no check on the chosen boost");
+        Assert.False(Choice(1).Transform.Child("Indicator/Plus").GameObject.ActiveInHierarchy, "the buy sign stays on the chosen boost");
+        Play(s);
+        Assert.Equal(5, OnBoard(s, ItemsTypes.PACKAGE));
+        Assert.Equal(2, Owned(BoostType.Packages));
+    }
+
+    [Fact]
+    public void A_boost_shop_closed_without_a_purchase_chooses_nothing_and_a_later_gift_neither()
+    {
+        using var s = new BoostStage();
+        OpenDialog(s);
+
+        s.Tap(Choice(2));
+        s.F.Run(0.6f);
+        s.F.Input.TapKey(KeyCode.Escape);
+        s.F.Run(0.6f);
+        Assert.False(Shown(ObjectNames.BoostShop));
+        Own(BoostType.Stripes, 1);
+        s.F.Run(0.2f);
+
+        Assert.False(Choice(2).selected);
+    }
+
+    [Fact]
     public void A_bought_package_pops_in_with_its_own_look_once_the_board_has_slid_in()
     {
         using var s = new BoostStage();
