@@ -13,7 +13,7 @@ internal sealed class FontAtlas : IDisposable
     private readonly Action<string> _log;
     private readonly HashSet<int> _codepoints;
     private readonly List<Font> _fonts = [];
-    private (byte[] Data, string FileType)? _file; // kept: re-reading a large CJK face would stall each rebuild
+    private byte[]? _file; // kept: re-reading a large CJK face would stall each rebuild
     private bool _unusable;
     private bool _stale = true;
 
@@ -72,15 +72,16 @@ internal sealed class FontAtlas : IDisposable
             return;
         }
 
-        var file = _file.Value;
         Unload();
         int[] codepoints = [.. _codepoints.Order()];
         foreach (var size in _sizes)
         {
-            var font = Raylib.LoadFontFromMemory(file.FileType, file.Data, size, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            var font = GlyphAtlas.Pack(_file, size, codepoints) is { } packed ? GlyphAtlas.Upload(packed, size) : default;
+            if (!Raylib.IsFontValid(font))
             {
                 _log($"Fonts: Raylib could not load {_face.Path} at {size} px.");
+                if (font.GlyphCount > 0)
+                    Raylib.UnloadFont(font);
                 continue;
             }
 

@@ -35,7 +35,7 @@ public static class FontLocator
         try
         {
             var face = new FontFace(path, 0, "Inter");
-            var characters = FontCharacters.Read(face.Load().Data);
+            var characters = FontCharacters.Read(face.Load());
             log($"Fonts: text uses {path} ({characters.Count} characters); the system's fonts stand in for the rest.");
             return (face, characters);
         }
