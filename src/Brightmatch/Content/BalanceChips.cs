@@ -27,6 +27,8 @@ internal static class BalanceChips
         // centred on what shows: the cash hides while the cash side is off
         var row = UiKit.Node("Balances", box, UiBox.At(0.5f, 0f).Sized(new Vector2(kinds.Length * (Width + 20f), 70f)).OffsetBy(0f, -Below));
         row.GameObject.AddComponent<LineLayout>().Spacing = Width + 20f;
+        row.GameObject.AddComponent<CanvasGroup>();
+        row.GameObject.AddComponent<BalanceRow>();
         for (var i = 0; i < kinds.Length; i++)
         {
             var (icon, name) = kinds[i] switch
@@ -65,5 +67,31 @@ internal static class BalanceChips
                 break;
         }
         return live;
+    }
+}
+
+/// <summary>
+/// A panel's row of balances. Rows hang under their panels at one place, so a shop opened over another (the gems
+/// shop over the boost shop) would lay its row over the row beneath: only the row of the panel shown last shows.
+/// </summary>
+internal sealed class BalanceRow : Behaviour
+{
+    private static readonly List<BalanceRow> Shown = [];
+
+    protected override void OnEnable()
+    {
+        Shown.Remove(this);
+        Shown.Add(this);
+    }
+
+    protected override void OnDisable() => Shown.Remove(this);
+
+    protected override void Update()
+    {
+        // a row of a scene gone never said it was hidden
+        Shown.RemoveAll(static row => !row);
+        var top = Shown.Count == 0 || Shown[^1] == this;
+        if (GetComponent<CanvasGroup>() is { } group)
+            group.Alpha = top ? 1f : 0f;
     }
 }

@@ -35,8 +35,8 @@ public static class MenuPlayPanel
         LevelHud.Counter(UiKit.Label("BestScore", box, "", 28f, UiBox.At(0.5f, 0.5f).Sized(420f, 40f).OffsetBy(0f, -122f),
             UiKit.PanelText, outlined: false));
 
-        // the boosts explained, and the pages on how to play
-        UiKit.IconButton("ShowInfo", box, "icon_info", new Vector2(0f, 1f), 84f, new Vector2(50f, -170f), manager.ShowInfo);
+        // the boosts explained, and the pages on how to play: beside Play, where there is room inside the rim
+        UiKit.IconButton("ShowInfo", box, "icon_info", new Vector2(0f, 0f), 84f, new Vector2(76f, 100f), manager.ShowInfo);
         UiKit.Button("Play", box, "button_green", "play", UiBox.At(0.5f, 0f).Sized(330f, 120f).OffsetBy(0f, 100f), manager.Play);
         return panel.Root;
     }

@@ -20,6 +20,9 @@ public sealed class PanelLayoutTests : IDisposable
     /// <summary>The banner strip along the foot of the window is at most this tall, in canvas units.</summary>
     private const float BannerHeight = 120f;
 
+    /// <summary>The panel's drawn rim and a little air inside it, in canvas units.</summary>
+    private const float PanelRim = 16f;
+
     private static readonly (int Width, int Height)[] Sizes = [(540, 960), (400, 900), (1200, 700)];
 
     private static readonly Dictionary<string, Action<PanelLayoutTests>> Openers = new()
@@ -93,7 +96,14 @@ public sealed class PanelLayoutTests : IDisposable
         var clear = (Min: new Vector2(0f, BannerHeight), window.Max);
 
         if (root.Transform.Find("Image") is { } box)
+        {
             AssertInside(panel + " box", Box(box), clear);
+            // a button on the panel stands clear of its rim; only the close button sits on the corner
+            var (min, max) = Box(box);
+            var inner = (min + new Vector2(PanelRim), max - new Vector2(PanelRim));
+            foreach (var button in box.GameObject.GetComponentsInChildren<Button>().Where(static b => b.GameObject.ActiveInHierarchy && b.GameObject.Name != "Close"))
+                AssertInside(panel + " button " + button.GameObject.Name + " within the rim", Box(button.Transform), inner);
+        }
         foreach (var button in root.GetComponentsInChildren<Button>().Where(static b => b.GameObject.ActiveInHierarchy))
             AssertInside(panel + " button " + button.GameObject.Name, Box(button.Transform), clear);
         AssertWordsFit(panel, root, window, language);
@@ -160,6 +170,7 @@ public sealed class PanelLayoutTests : IDisposable
     [InlineData(ObjectNames.MenuPlay, ObjectNames.BoostShop)]
     [InlineData(ObjectNames.MenuPlay, ObjectNames.BoostInfo)]
     [InlineData(ObjectNames.LiveShop, ObjectNames.GemsShop)]
+    [InlineData(ObjectNames.BoostShop, ObjectNames.GemsShop)]
     [InlineData(nameof(LuckTrunPanel), nameof(RewardPanel))]
     [InlineData(ObjectNames.MenuComplete, nameof(RewardPanel))]
     [InlineData(ObjectNames.MenuComplete, nameof(PlayVideoPanel))]
@@ -173,5 +184,11 @@ public sealed class PanelLayoutTests : IDisposable
 
         var (lower, upper) = (Box(Menu(under).Transform.Child("Image/Bg")), Box(Menu(over).Transform.Child("Image/Bg")));
         AssertInside($"{under} under {over}", lower, upper);
+        // the balances hang below both panels at one place: one row of them shows, the upper panel's
+        if (Menu(over).Transform.Find("Image/Balances") is { } above)
+            Assert.Equal(1f, above.Get<CanvasGroup>().Alpha);
+        if (Menu(under).Transform.Find("Image/Balances") is { } beneath)
+            Assert.True(Menu(over).Transform.Find("Image/Balances") is null || beneath.Get<CanvasGroup>().Alpha == 0f,
+                $"the balances of {under} show under those of {over}");
     }
 }
