@@ -37,6 +37,7 @@ public static class EditorSceneBuilder
         layout.settings = Settings(canvas, screen);
         layout.palette = Palette(canvas, screen);
         layout.report = Report(canvas, screen);
+        screen.leave = EditorLeavePanel.Build(canvas, EditorScreen.Leave);
         SceneFade.Build();
     }
 
@@ -57,7 +58,7 @@ public static class EditorSceneBuilder
         screen.slotLabel = UiKit.Label("SlotValue", bar, "1", 30f, UiBox.At(0f, 1f).Sized(80f, 52f).OffsetBy(210f, -34f));
         Step(bar, "Slot", new Vector2(0f, 1f), new Vector2(270f, -34f), 1, static d => ChangeSlot(d));
         Action(bar, "Open", EditorTexts.Open + " (O)", new Vector2(0f, 1f), new Vector2(410f, -34f), 160f, static () => EditorSession.Editor.Open());
-        Action(bar, "Save", EditorTexts.Save + " (S)", new Vector2(0f, 1f), new Vector2(590f, -34f), 160f, EditorScreen.Save);
+        Action(bar, "Save", EditorTexts.Save + " (S)", new Vector2(0f, 1f), new Vector2(590f, -34f), 160f, static () => EditorScreen.Save());
         screen.undo = Action(bar, "Undo", EditorTexts.Undo + " (Z)", new Vector2(0f, 0f), new Vector2(72f, 36f), 130f, static () => EditorSession.Editor.Undo());
         screen.redo = Action(bar, "Redo", EditorTexts.Redo + " (Y)", new Vector2(0f, 0f), new Vector2(208f, 36f), 130f, static () => EditorSession.Editor.Redo());
         var fill = Action(bar, "Fill", EditorTexts.Brush + " (F)", new Vector2(0f, 0f), new Vector2(344f, 36f), 130f, EditorScreen.ToggleFill);
@@ -84,7 +85,9 @@ public static class EditorSceneBuilder
             // a column of 226 units: the label, "−", the value, "+"
             var at = new Vector2(10f + 227f * (i / perColumn), -34f - 58f * (i % perColumn));
             var top = new Vector2(0f, 1f);
-            UiKit.Label(row.Name + "Label", settings, row.Label, 17f, UiBox.At(top).Sized(74f, 50f).OffsetBy(at + new Vector2(37f, 0f)));
+            var label = UiKit.Label(row.Name + "Label", settings, row.Label, 17f, UiBox.At(top).Sized(74f, 50f).OffsetBy(at + new Vector2(37f, 0f)));
+            if (row.LabelOf is { } of)
+                screen.labels.Add((label, of));
             Step(settings, row.Name, top, at + new Vector2(96f, 0f), -1, d => row.Step(EditorSession.Editor, d));
             screen.values[row.Name] = UiKit.Label(row.Name + "Value", settings, "", EditorScreen.ValueFont, UiBox.At(top).Sized(64f, 50f).OffsetBy(at + new Vector2(150f, 0f)));
             Step(settings, row.Name, top, at + new Vector2(204f, 0f), 1, d => row.Step(EditorSession.Editor, d));

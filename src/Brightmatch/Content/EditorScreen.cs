@@ -20,7 +20,13 @@ public sealed class EditorScreen : Behaviour
     public Button? undo;
     public Button? redo;
     public readonly Dictionary<string, Text> values = [];
+
+    /// <summary>The settings' labels that follow the level.</summary>
+    public readonly List<(Text Text, Func<LevelEditor, string> Of)> labels = [];
     public readonly List<(PaletteEntry Entry, Image Ring)> palette = [];
+
+    /// <summary>"Leave without saving?", asked by the back key while the level has unsaved changes.</summary>
+    public ModalPanel? leave;
 
     /// <summary>Where the keyboard's cursor stands; null until an arrow key is used.</summary>
     public (int Col, int Row)? cursor;
@@ -36,8 +42,8 @@ public sealed class EditorScreen : Behaviour
     {
         Editor.Changed += Refresh;
         EditorSession.Bots.Changed += ShowBots;
-        // the editor's cursor plays with the arrows while nothing is focused
-        KeyboardFocus.ClaimArrows(this, static () => true);
+        // the editor's cursor plays with the arrows while nothing is focused and nothing is asked
+        KeyboardFocus.ClaimArrows(this, () => !Asking);
     }
 
     protected override void OnDisable()
@@ -81,10 +87,24 @@ public sealed class EditorScreen : Behaviour
         }
     }
 
+    private bool Asking => leave?.Root.ActiveSelf == true;
+
     private void Keys()
     {
+        if (Asking)
+        {
+            // the back key again is the question's Cancel; its buttons take Tab, the arrows and Enter
+            if (Input.GetKeyDown(KeyCode.Escape))
+                leave!.Animation.Hide();
+            return;
+        }
         if (KeyboardFocus.Focused is not null)
             return;
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            Back();
+            return;
+        }
         if (Arrow() is { } step)
         {
             var (col, row) = cursor ?? (0, 0);
@@ -116,17 +136,16 @@ public sealed class EditorScreen : Behaviour
     [
         (KeyCode.Z, static () => Editor.Undo()),
         (KeyCode.Y, static () => Editor.Redo()),
-        (KeyCode.S, Save),
+        (KeyCode.S, static () => Save()),
         (KeyCode.O, static () => Editor.Open()),
         (KeyCode.F, ToggleFill),
         (KeyCode.Q, static () => NextTool(-1)),
         (KeyCode.E, static () => NextTool(1)),
         (KeyCode.T, Try),
         (KeyCode.B, AskBots),
-        (KeyCode.Escape, Back),
     ];
 
-    public static void Save() => Editor.Save(DateTime.UtcNow);
+    public static bool Save() => Editor.Save(DateTime.UtcNow);
 
     public static void ToggleFill()
     {
@@ -152,7 +171,22 @@ public sealed class EditorScreen : Behaviour
 
     public static void AskBots() => EditorSession.AskBots();
 
-    public static void Back() => SceneManager.LoadScene(ObjectNames.StartScene);
+    /// <summary>The back key: to the start screen, after asking while the level has unsaved changes.</summary>
+    public void Back()
+    {
+        if (Editor.Unsaved && leave is not null)
+            leave.Root.SetActive(true);
+        else
+            Leave();
+    }
+
+    /// <summary>To the start screen; unsaved changes are dropped, so that the editor opens the level as it is kept.</summary>
+    public static void Leave()
+    {
+        if (Editor.Unsaved)
+            Editor.Open();
+        SceneManager.LoadScene(ObjectNames.StartScene);
+    }
 
     private static (int Col, int Row)? Arrow() =>
         Input.GetKeyDown(KeyCode.Left) ? (-1, 0)
@@ -174,6 +208,8 @@ public sealed class EditorScreen : Behaviour
             // a long word ("Ingredients") fits between its "−" and "+" in a smaller size
             text.FontSize = text.Value.Length > 6 ? ValueFont * 0.75f : ValueFont;
         }
+        foreach (var (text, of) in labels)
+            text.Value = of(Editor);
         foreach (var (entry, ring) in palette)
             ring.Enabled = entry == Editor.Tool;
         if (slotLabel is not null)

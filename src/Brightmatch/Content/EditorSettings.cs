@@ -8,7 +8,8 @@ namespace Brightmatch.Content;
 /// its "−" and "+" do.</summary>
 public static class EditorSettings
 {
-    public sealed record Row(string Name, string Label, Func<LevelEditor, string> Value, Action<LevelEditor, int> Step);
+    /// <param name="LabelOf">A label that follows the level (the limit's value is moves or seconds); null: <paramref name="Label"/> stands.</param>
+    public sealed record Row(string Name, string Label, Func<LevelEditor, string> Value, Action<LevelEditor, int> Step, Func<LevelEditor, string>? LabelOf = null);
 
     /// <summary>A star score moves by this much a press.</summary>
     public const int StarStep = 50;
@@ -18,8 +19,8 @@ public static class EditorSettings
         new("Cols", EditorTexts.Columns, static e => N(e.Draft.Cols), static (e, d) => e.Resize(e.Draft.Cols + d, e.Draft.Rows)),
         new("Rows", EditorTexts.Rows, static e => N(e.Draft.Rows), static (e, d) => e.Resize(e.Draft.Cols, e.Draft.Rows + d)),
         new("Colours", EditorTexts.Colours, static e => N(e.Draft.ColourLimit), static (e, d) => e.SetColours(e.Draft.ColourLimit + d)),
-        new("LimitKind", EditorTexts.LimitKind, static e => e.Draft.LimitKind == LIMIT.TIME ? EditorTexts.Seconds : EditorTexts.Moves, static (e, _) => e.ToggleLimitKind()),
-        new("Limit", EditorTexts.LimitKind, static e => N(e.Draft.Limit), static (e, d) => e.SetLimit(e.Draft.Limit + d)),
+        new("LimitKind", EditorTexts.LimitKind, LimitUnit, static (e, _) => e.ToggleLimitKind()),
+        new("Limit", EditorTexts.Moves, static e => N(e.Draft.Limit), static (e, d) => e.SetLimit(e.Draft.Limit + d), LimitUnit),
         new("Goal", EditorTexts.Goal, static e => EditorTexts.GoalKinds[(int)e.Draft.Mode], static (e, _) => e.NextGoalKind()),
         new("Kind1", EditorTexts.GoalKind + " 1", static e => GoalLine(e, 0), static (e, d) => e.SetGoalKind(0, e.Draft.CollectItems[0] + d)),
         new("Count1", EditorTexts.Count + " 1", static e => Count(e, 0), static (e, d) => e.SetGoalCount(0, e.Draft.CollectCount[0] + d)),
@@ -31,6 +32,9 @@ public static class EditorSettings
     ];
 
     public static string Value(string name, LevelEditor editor) => Rows.First(r => r.Name == name).Value(editor);
+
+    /// <summary>What the limit counts: the kind's row shows it, and the limit's own row is labelled with it.</summary>
+    private static string LimitUnit(LevelEditor e) => e.Draft.LimitKind == LIMIT.TIME ? EditorTexts.Seconds : EditorTexts.Moves;
 
     private static bool Collects(LevelEditor e) => e.Draft.Mode is Target.COLLECT or Target.INGREDIENT;
 

@@ -30,6 +30,10 @@ public static class EditorTexts
     public const string Keys = "Keys: arrows + Space paint, Q/E palette, F fill, Z/Y undo/redo, S save, O open, T try, B bots, Esc back";
     public const string AskBots = "B asks the bots how hard this level is.";
     public const string NoBand = "no band";
+    public const string LeaveUnsaved = "Leave without saving?";
+    public const string LeaveUnsavedDetail = "The level has changes that are not saved.";
+    public const string Leave = "Leave";
+    public const string Cancel = "Cancel";
 
     public const string NothingToUndo = "Nothing to undo";
     public const string NothingToRedo = "Nothing to redo";

@@ -23,10 +23,14 @@ public sealed class LevelEditor
     private readonly List<(string Level, string Targets)> _undo = [];
     private readonly List<(string Level, string Targets)> _redo = [];
 
+    /// <summary>The level as last opened or saved.</summary>
+    private (string Level, string Targets) _kept;
+
     public LevelEditor(LevelFolder folder, LevelFolder packaged)
     {
         (Folder, Packaged) = (folder, packaged);
         Draft = new LevelDraft(8, 8);
+        _kept = Snapshot();
     }
 
     /// <summary>Where the editor saves levels (and opens them from first).</summary>
@@ -62,6 +66,7 @@ public sealed class LevelEditor
         if (from.Open(Slot, out var problem) is not { } draft)
             return Say(EditorTexts.CannotOpen(Slot, problem), false);
         Draft = draft;
+        _kept = Snapshot();
         _undo.Clear();
         _redo.Clear();
         return Say(EditorTexts.Opened(Slot, from == Folder), true);
@@ -76,8 +81,12 @@ public sealed class LevelEditor
         var backups = Folder.Save(Slot, Draft, utcNow, out var problem);
         if (problem is not null)
             return Say(EditorTexts.NotSaved + problem, false);
+        _kept = Snapshot();
         return Say(EditorTexts.Saved(Slot, backups.Count > 0), true);
     }
+
+    /// <summary>The level differs from what was last opened or saved (undoing back to it leaves nothing unsaved).</summary>
+    public bool Unsaved => Snapshot() != _kept;
 
     /// <summary>Why the game would refuse the level, or null.</summary>
     public string? Problem => Draft.PlayProblem();

@@ -314,6 +314,78 @@ public sealed class LevelEditorTests : IDisposable
         LayoutBoxes.AssertApartAndInside(boxes, (Vector2.Zero, new Vector2(Screen.Width, Screen.Height) / start.GameObject.Get<Canvas>().ScaleFactor));
     }
 
+    private static GameObject LeavePanel => Find("Canvas/" + EditorLeavePanel.Name).GameObject;
+
+    private void BackToEditor()
+    {
+        _f.Run(1f);
+        _f.Tap(Find("Canvas/" + StartLayout.EditorButton).GameObject);
+        Assert.True(_f.RunUntil(static () => SceneManager.ActiveSceneName == EditorSession.SceneName, 5f));
+        _f.Run(0.2f);
+    }
+
+    [Fact]
+    public void Escape_with_unsaved_changes_asks_first_and_the_keyboard_saves_and_leaves()
+    {
+        Pick("Hole");
+        Click(0, 0);
+        var hole = Code(0, 0);
+        Key(KeyCode.Escape);
+        _f.Run(0.5f);
+        Assert.Equal(EditorSession.SceneName, SceneManager.ActiveSceneName);
+        Assert.True(LeavePanel.ActiveSelf, "nothing asked before the changes went");
+        Assert.Equal("Leave without saving?", LeavePanel.Transform.Child("Image/Header/Title").Get<Text>().Value);
+
+        // the back key again is Cancel: the level stays as it is, and its cursor keys are the editor's again
+        Key(KeyCode.Escape);
+        _f.Run(0.5f);
+        Assert.False(LeavePanel.ActiveSelf);
+        Assert.Equal(hole, Code(0, 0));
+        Assert.True(Editor.Unsaved);
+
+        Key(KeyCode.Escape);
+        _f.Run(0.5f);
+        Key(KeyCode.Tab);
+        Assert.Equal("Save", KeyboardFocus.Focused?.GameObject.Name);
+        Key(KeyCode.Return);
+        Assert.True(_f.RunUntil(static () => SceneManager.ActiveSceneName == ObjectNames.StartScene, 5f), "Save did not leave");
+        Assert.Equal(Editor.Draft.WriteLevel(), File.ReadAllText(SavedLevel));
+        Assert.False(Editor.Unsaved);
+    }
+
+    [Fact]
+    public void Leave_drops_the_changes_and_a_level_without_changes_leaves_at_once()
+    {
+        var before = Code(0, 0);
+        Pick("Hole");
+        Click(0, 0);
+        Assert.NotEqual(before, Code(0, 0));
+        Key(KeyCode.Escape);
+        _f.Run(0.5f);
+        _f.Tap(LeavePanel.Transform.Child("Image/Leave").GameObject);
+        Assert.True(_f.RunUntil(static () => SceneManager.ActiveSceneName == ObjectNames.StartScene, 5f));
+        Assert.False(File.Exists(SavedLevel));
+
+        BackToEditor();
+        Assert.Equal(before, Code(0, 0));
+        // undone back to the level as it was opened: nothing to lose, nothing asked
+        Click(0, 0);
+        Key(KeyCode.Z);
+        Key(KeyCode.Escape);
+        Assert.True(_f.RunUntil(static () => SceneManager.ActiveSceneName == ObjectNames.StartScene, 5f));
+    }
+
+    [Fact]
+    public void The_limit_s_two_rows_read_its_kind_and_its_value_in_moves_or_seconds()
+    {
+        static string Label(string row) => Find($"Canvas/EditorSettings/{row}Label").Get<Text>().Value;
+        Assert.Equal(("Limit", "Moves", "Moves"), (Label("LimitKind"), EditorSettings.Value("LimitKind", Editor), Label("Limit")));
+
+        _f.Tap(Find("Canvas/EditorSettings/LimitKindMore").GameObject);
+
+        Assert.Equal(("Limit", "Seconds", "Seconds"), (Label("LimitKind"), Find("Canvas/EditorSettings/LimitKindValue").Get<Text>().Value, Label("Limit")));
+    }
+
     [Fact]
     public void A_tried_level_given_up_from_the_pause_menu_comes_back_to_the_editor()
     {
