@@ -12,8 +12,9 @@ public sealed class EditorBoardView : Behaviour
 {
     private const float Cell = 1.2f;
 
-    /// <summary>Half the camera's view height at the least: a board is never drawn larger than in a level.</summary>
-    public const float LeastCameraSize = LevelManager.LevelCameraSize;
+    /// <summary>The largest a cell is drawn, in canvas units: a board fills the room the layout leaves it (a wide
+    /// window's is large), but a small board does not blow up to a few giant cells.</summary>
+    public const float MaxCellUnits = 150f;
 
     private Transform? _field;
     private SpriteRenderer? _cursor;
@@ -145,7 +146,8 @@ public sealed class EditorBoardView : Behaviour
         // the ingredients' arrows stand out over and under the board
         var (w, h) = ((_size.Cols + 0.6f) * world, (_size.Rows + 0.6f + (_ways ? 2f * WayOut / Cell : 0f)) * world);
         var height = canvas.Size.Y;
-        var size = MathF.Max(LeastCameraSize, MathF.Max(h * height / (2f * _box.Size.Y), w * height / (2f * _box.Size.X)));
+        var least = world * height / (2f * MaxCellUnits);
+        var size = MathF.Max(least, MathF.Max(h * height / (2f * _box.Size.Y), w * height / (2f * _box.Size.X)));
         camera.OrthographicSize = size;
         var centre = _field.Position + new Vector3((_size.Cols - 1) * world / 2f, -(_size.Rows - 1) * world / 2f, 0f);
         var offset = (_box.Centre - canvas.Size / 2f) * (2f * size / height);

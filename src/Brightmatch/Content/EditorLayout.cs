@@ -23,7 +23,7 @@ public sealed class EditorLayout : Behaviour
     public static readonly Vector2 BarSize = new(700f, 130f);
     public static readonly Vector2 SettingsSize = new(700f, 300f);
     public static readonly Vector2 PaletteSize = new(700f, 180f);
-    public static readonly Vector2 ReportSize = new(700f, 250f);
+    public static readonly Vector2 ReportSize = new(700f, 290f);
 
     private const float Gap = 10f;
 

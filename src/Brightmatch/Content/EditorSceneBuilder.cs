@@ -12,6 +12,9 @@ public static class EditorSceneBuilder
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 SmallButton = new(44f, 44f);
 
+    /// <summary>The size of the keys' help under the report.</summary>
+    private const float KeysFont = 19f;
+
     /// <summary>A palette button's side: two rows of ten fill the palette's width.</summary>
     private const float ToolSize = 64f;
 
@@ -130,7 +133,9 @@ public static class EditorSceneBuilder
         var bots = UiKit.Label("Bots", report, EditorTexts.AskBots, 19f, UiBox.At(0.5f, 1f).Sized(size.X - 30f, 116f).OffsetBy(0f, -164f));
         bots.WordWrap = true;
         screen.bots = bots;
-        UiKit.Label("Keys", report, EditorTexts.Keys, 15f, UiBox.At(0.5f, 0f).Sized(size.X - 20f, 24f).OffsetBy(0f, 14f), outlined: false);
+        // the keys' help in two lines, large enough to read beside the rest
+        UiKit.Label("Keys", report, EditorTexts.Keys, KeysFont, UiBox.At(0.5f, 0f).Sized(size.X - 40f, 2f * KeysFont + 8f).OffsetBy(0f, 10f + KeysFont),
+            outlined: false).WordWrap = true;
         return report;
     }
 

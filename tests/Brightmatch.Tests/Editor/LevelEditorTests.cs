@@ -278,6 +278,7 @@ public sealed class LevelEditorTests : IDisposable
     [InlineData(540, 960)]
     [InlineData(400, 900)]
     [InlineData(1200, 700)]
+    [InlineData(1280, 800)]
     [InlineData(1920, 1080)]
     public void The_panels_and_the_board_stand_apart_on_screen_at_every_window_shape(int width, int height)
     {
@@ -295,6 +296,22 @@ public sealed class LevelEditorTests : IDisposable
         boxes["Board"] = (Vector2.Min(corners[0], corners[1]) - new Vector2(cell / 2f), Vector2.Max(corners[0], corners[1]) + new Vector2(cell / 2f));
         LayoutBoxes.AssertApartAndInside(boxes, screen);
         Assert.True(cell > 40f, $"cells of {cell} units are too small to paint");
+
+        // what a panel draws stays on it: no button or word runs past its rim
+        foreach (var name in new[] { "EditorBar", "EditorSettings", "EditorPalette", "EditorReport" })
+        {
+            var panel = Find("Canvas/" + name);
+            foreach (var part in panel.GameObject.GetComponentsInChildren<Graphic>().Where(g => g.Transform != panel && g.GameObject.ActiveInHierarchy))
+                LayoutBoxes.AssertInside($"{name}/{part.GameObject.Name}", LayoutBoxes.Box(part.Transform), boxes[name]);
+        }
+        // the keys' help reads as large as the settings' labels
+        static float Drawn(string path) => Find(path).Get<Text>() is var text ? text.FontSize * text.Transform.LossyScale.Y : 0f;
+        Assert.True(Drawn("Canvas/EditorReport/Keys") >= Drawn("Canvas/EditorSettings/ColsLabel"),
+            $"the keys' help is drawn at {Drawn("Canvas/EditorReport/Keys"):0.0}, the labels at {Drawn("Canvas/EditorSettings/ColsLabel"):0.0}");
+        // a wide window's room goes to the board
+        var (min, max) = boxes["Board"];
+        if (width > height)
+            Assert.True(max.Y - min.Y >= 0.6f * screen.Item2.Y, $"the board takes {max.Y - min.Y:0} of {screen.Item2.Y:0} units");
     }
 
     [Theory]
