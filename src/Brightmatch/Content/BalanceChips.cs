@@ -25,7 +25,7 @@ internal static class BalanceChips
     public static void Build(Transform box, params Balance[] kinds)
     {
         // centred on what shows: the cash hides while the cash side is off
-        var row = UiKit.Node("Balances", box, UiBox.At(0.5f, 0f).Sized(new Vector2(kinds.Length * (Width + 20f), 70f)).OffsetBy(0f, -Below));
+        var row = UiKit.Node(BalanceRow.RowName, box, UiBox.At(0.5f, 0f).Sized(new Vector2(kinds.Length * (Width + 20f), 70f)).OffsetBy(0f, -Below));
         row.GameObject.AddComponent<LineLayout>().Spacing = Width + 20f;
         row.GameObject.AddComponent<CanvasGroup>();
         row.GameObject.AddComponent<BalanceRow>();
@@ -72,26 +72,32 @@ internal static class BalanceChips
 
 /// <summary>
 /// A panel's row of balances. Rows hang under their panels at one place, so a shop opened over another (the gems
-/// shop over the boost shop) would lay its row over the row beneath: only the row of the panel shown last shows.
+/// shop over the boost shop) would lay its row over the row beneath: a row steps aside while a panel shown after its
+/// own (a later sibling) shows a row.
 /// </summary>
 internal sealed class BalanceRow : Behaviour
 {
-    private static readonly List<BalanceRow> Shown = [];
-
-    protected override void OnEnable()
-    {
-        Shown.Remove(this);
-        Shown.Add(this);
-    }
-
-    protected override void OnDisable() => Shown.Remove(this);
+    public const string RowName = "Balances";
 
     protected override void Update()
     {
-        // a row of a scene gone never said it was hidden
-        Shown.RemoveAll(static row => !row);
-        var top = Shown.Count == 0 || Shown[^1] == this;
         if (GetComponent<CanvasGroup>() is { } group)
-            group.Alpha = top ? 1f : 0f;
+            group.Alpha = Covered() ? 0f : 1f;
     }
+
+    private bool Covered()
+    {
+        // the row, the panel's box, the panel
+        if (Transform.Parent?.Parent is not { Parent: { } panels } panel)
+            return false;
+        for (var i = panel.GetSiblingIndex() + 1; i < panels.ChildCount; i++)
+        {
+            var other = panels.GetChild(i);
+            if (other.GameObject.ActiveSelf && other.Find(PanelBox + "/" + RowName) is { GameObject.ActiveInHierarchy: true })
+                return true;
+        }
+        return false;
+    }
+
+    private const string PanelBox = "Image";
 }

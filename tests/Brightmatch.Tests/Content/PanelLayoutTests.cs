@@ -150,6 +150,8 @@ public sealed class PanelLayoutTests : IDisposable
             case nameof(LuckTrunPanel): LuckTrunPanel.Instance!.ButtonOpen([]); break;
             case nameof(RewardPanel): RewardPanel.Instance!.ButtonOpen([ResourceType.GOLD, 150]); break;
             case nameof(PlayVideoPanel): PlayVideoPanel.Instance!.ButtonOpen([ResourceType.MONEY, 1234]); break;
+            // as the shops open each other: on top of what is shown
+            case ObjectNames.GemsShop or ObjectNames.LiveShop: Shops.Show(name); break;
             default: Menu(name).SetActive(true); break;
         }
     }
