@@ -37,6 +37,24 @@ internal sealed class TextPainter
         }
     }
 
+    /// <summary>Where the text can draw: its lines as laid out in the box, the outline and a quarter of the font size
+    /// all round (glyphs may reach past their advance), turned with the box.</summary>
+    public ScreenBox Bounds(in DrawCommand cmd)
+    {
+        if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize < 1f)
+            return ScreenBox.Around(cmd, Vector2.Zero, Vector2.Zero);
+        var layout = _layouts.Get((cmd.Text, cmd.FontSize, cmd.WordWrap ? cmd.Size.X : float.PositiveInfinity));
+        var top = (cmd.Size.Y - layout.Size.Y) * cmd.Align.Y - cmd.Size.Y / 2f;
+        var (left, right) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < layout.Lines.Length; i++)
+        {
+            var x = (cmd.Size.X - layout.Widths[i]) * cmd.Align.X - cmd.Size.X / 2f;
+            (left, right) = (MathF.Min(left, x), MathF.Max(right, x + layout.Widths[i]));
+        }
+        var margin = new Vector2(cmd.OutlineWidth + cmd.FontSize / 4f);
+        return ScreenBox.Around(cmd, new Vector2(left, top) - margin, new Vector2(right, top + layout.Size.Y) + margin);
+    }
+
     /// <summary>One line, its <paramref name="origin"/> being its top-left relative to the box centre, so that
     /// rotation turns about the box.</summary>
     private void DrawLine(in DrawCommand cmd, Font font, float spacing, byte[] text, Vector2 origin)
