@@ -106,15 +106,24 @@ public sealed partial class Animator
         return true;
     }
 
+    private List<Component>? _endListeners = [];
+
     private void End(AnimationClip clip, int generation)
     {
         _ended = true;
         Guarded(ClipEnded, clip.Name);
         if (generation != _generation || !IsActiveAndEnabled)
             return;
-        foreach (var component in GameObject.Components.ToArray())
+        // the handlers may add or remove components: they hear of the end as the object stood when it came; the copy
+        // is kept for the next end, unless a handler ends a clip of this animator again meanwhile
+        var listeners = _endListeners ?? [];
+        _endListeners = null;
+        listeners.AddRange(GameObject.Components);
+        foreach (var component in listeners)
             if (component is Behaviour { IsDestroyed: false } behaviour)
                 MessageSender.TryCall(behaviour, "OnAnimationEnd", clip.Name, logMissing: false);
+        listeners.Clear();
+        _endListeners = listeners;
         if (generation == _generation && IsActiveAndEnabled && RestClip() is { Loop: true } rest && rest != clip)
             Start(rest);
     }

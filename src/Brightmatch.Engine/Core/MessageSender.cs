@@ -8,7 +8,10 @@ namespace Brightmatch.Platform;
 internal static class MessageSender
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string, Type?), MethodInfo?> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string, Type?), Receiver?> Cache = new();
+
+    /// <summary>A method found by name, and whether it takes the argument (asking the method would copy its parameters).</summary>
+    private sealed record Receiver(MethodInfo Method, bool TakesArgument);
 
     public static bool Send(GameObject target, string methodName, object? argument)
     {
@@ -28,8 +31,8 @@ internal static class MessageSender
     /// never reaches a method that takes a number).</summary>
     public static bool TryCall(Behaviour behaviour, string methodName, object? argument, bool logMissing = true)
     {
-        var method = Lookup(behaviour.GetType(), methodName, argument?.GetType());
-        if (method is null)
+        var receiver = Lookup(behaviour.GetType(), methodName, argument?.GetType());
+        if (receiver is null)
         {
             if (logMissing)
                 Debug.LogError($"{behaviour.GetType().Name} has no method '{methodName}'");
@@ -37,7 +40,7 @@ internal static class MessageSender
         }
         try
         {
-            method.Invoke(behaviour, method.GetParameters().Length == 0 ? null : [argument]);
+            receiver.Method.Invoke(behaviour, receiver.TakesArgument ? [argument] : null);
         }
         catch (TargetInvocationException e)
         {
@@ -46,7 +49,7 @@ internal static class MessageSender
         return true;
     }
 
-    private static MethodInfo? Lookup(
+    private static Receiver? Lookup(
         [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type,
         string name, Type? argumentType)
     {
@@ -56,6 +59,6 @@ internal static class MessageSender
         var candidates = type.GetMethods(Flags).Where(m => m.Name == name).ToList();
         var method = candidates.FirstOrDefault(m => m.GetParameters() is [var only] && argumentType is { } given && only.ParameterType.IsAssignableFrom(given))
             ?? candidates.FirstOrDefault(m => m.GetParameters().Length == 0);
-        return Cache.GetOrAdd(key, method);
+        return Cache.GetOrAdd(key, method is null ? null : new Receiver(method, method.GetParameters().Length > 0));
     }
 }
