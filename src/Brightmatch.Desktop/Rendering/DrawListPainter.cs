@@ -25,6 +25,7 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
     public int SpriteChanges { get; private set; }
 
     private readonly BackdropCache _backdrop = new();
+    private readonly CommandBounds _bounds = BoundsWith(text);
     private readonly StillLayer? _still = stillFrames ? new StillLayer(BoundsWith(text)) : null;
     private Action<DrawList, int, int>? _paintRange;
 
@@ -37,8 +38,20 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
             _still.Forget();
         if (_still is not null && _still.Serves(list.Items, list.Background, out var start, out var end, out var changed))
         {
-            _backdrop.DrawKept(keepsBackBuffer ? changed : null);
-            PaintRange(list, start, end);
+            if (keepsBackBuffer && changed is not null)
+            {
+                // the window holds the last frame: only where something changed is drawn again
+                foreach (var region in changed)
+                {
+                    _backdrop.DrawKept(region);
+                    PaintRange(list, start, end, region);
+                }
+            }
+            else
+            {
+                _backdrop.DrawKept(null);
+                PaintRange(list, start, end);
+            }
         }
         else if (_still is not null && BackdropCache.PixelForPixel() && _still.Proposes(list.Items, list.Background, list.BackgroundCount, out start, out end))
         {
@@ -69,14 +82,25 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
         (in cmd) => cmd.Kind == DrawKind.Text ? text.Bounds(cmd) : ScreenBox.OfSprite(cmd);
 
     /// <summary>Paints the commands from <paramref name="start"/> up to <paramref name="end"/>.</summary>
-    private void PaintRange(DrawList list, int start, int end)
+    private void PaintRange(DrawList list, int start, int end) => PaintRange(list, start, end, null);
+
+    /// <summary>Paints the commands from <paramref name="start"/> up to <paramref name="end"/>, only inside
+    /// <paramref name="region"/> when one is given.</summary>
+    private void PaintRange(DrawList list, int start, int end, ScreenBox? region)
     {
         var scissor = default(ScreenClip);
         var (texture, sprite) = (0u, NothingYet);
         foreach (ref readonly var cmd in list.Items[start..end])
         {
-            if (cmd.Clip != scissor)
-                scissor = SetScissor(cmd.Clip);
+            var clip = cmd.Clip;
+            if (region is { } inside)
+            {
+                if (!_bounds(cmd).Overlaps(inside) || inside.Within(clip) is not { } both)
+                    continue;
+                clip = both;
+            }
+            if (clip != scissor)
+                scissor = SetScissor(clip);
             if (cmd.Kind == DrawKind.Text)
             {
                 Count(ref texture, uint.MaxValue, ref sprite, null);

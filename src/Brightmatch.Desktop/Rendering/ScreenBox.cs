@@ -14,6 +14,17 @@ internal readonly record struct ScreenBox(float Left, float Top, float Right, fl
     public ScreenBox Union(in ScreenBox other) =>
         new(MathF.Min(Left, other.Left), MathF.Min(Top, other.Top), MathF.Max(Right, other.Right), MathF.Max(Bottom, other.Bottom));
 
+    /// <summary>The whole pixels of this box inside a clip (all of them when the clip is empty, meaning none), as a
+    /// clip; null when none are.</summary>
+    public ScreenClip? Within(ScreenClip clip)
+    {
+        var (left, top, right, bottom) = (MathF.Floor(Left), MathF.Floor(Top), MathF.Ceiling(Right), MathF.Ceiling(Bottom));
+        if (!clip.IsEmpty)
+            (left, top, right, bottom) = (MathF.Max(left, MathF.Floor(clip.X)), MathF.Max(top, MathF.Floor(clip.Y)),
+                MathF.Min(right, MathF.Ceiling(clip.X + clip.Width)), MathF.Min(bottom, MathF.Ceiling(clip.Y + clip.Height)));
+        return right > left && bottom > top ? new ScreenClip(left, top, right - left, bottom - top) : null;
+    }
+
     /// <summary>Where a box of that size, offset from its centre and turned clockwise by that many degrees about the
     /// centre, can draw: the upright bounds of the turned box, cut to the command's clip.</summary>
     public static ScreenBox Around(in DrawCommand cmd, Vector2 min, Vector2 max)

@@ -21,6 +21,7 @@ internal sealed class StillLayer(CommandBounds bounds)
 
     private readonly PaintedFrame _lastPainted = new();
     private readonly List<ScreenBox> _moving = [];
+    private readonly List<ScreenBox> _changed = [];
     private DrawCommand[] _held = [];
     private ScreenBox[] _heldBoxes = [];
     private int _count = -1;
@@ -36,8 +37,9 @@ internal sealed class StillLayer(CommandBounds bounds)
 
     /// <summary>Whether the kept picture serves this frame, and which commands (<paramref name="start"/> up to
     /// <paramref name="end"/>) are then drawn over it; <paramref name="changed"/> is where the frame can differ from
-    /// the one painted last, when that one was painted with this picture too (null: anywhere).</summary>
-    public bool Serves(ReadOnlySpan<DrawCommand> items, Color background, out int start, out int end, out ScreenBox? changed)
+    /// the one painted last, when that one was painted with this picture too (null: anywhere): the boxes, apart, of
+    /// the commands that changed, where they were and where they are.</summary>
+    public bool Serves(ReadOnlySpan<DrawCommand> items, Color background, out int start, out int end, out IReadOnlyList<ScreenBox>? changed)
     {
         (start, end, changed) = (_before, items.Length - _after, null);
         if (_count < 0 || end < start || end - start > MaxMoving || !PaintedFrame.LooksSame(background, _background))
@@ -57,8 +59,43 @@ internal sealed class StillLayer(CommandBounds bounds)
         // whatever changes next is something else: it must change twice running to be worth a picture
         _lastFewChanged = false;
         _movingNow = MovingBox();
-        changed = _movingPainted is { } before && _movingNow is { } now ? before.Union(now) : null;
+        changed = _movingPainted is { } before && _movingNow is { } now ? Changes(items, start, end, before.Union(now)) : null;
         return true;
+    }
+
+    /// <summary>Where the run differs from the last frame painted: each changed command's box then and now, those
+    /// that overlap joined; <paramref name="whole"/> when a command came or went in it.</summary>
+    private List<ScreenBox> Changes(ReadOnlySpan<DrawCommand> items, int start, int end, ScreenBox whole)
+    {
+        _changed.Clear();
+        if (!_lastPainted.TryGet(out var last, out _) || last.Length != items.Length)
+        {
+            _changed.Add(whole);
+            return _changed;
+        }
+        for (var i = start; i < end; i++)
+        {
+            if (PaintedFrame.LooksSame(items[i], last[i]))
+                continue;
+            _changed.Add(bounds(items[i]));
+            _changed.Add(bounds(last[i]));
+        }
+        for (var joined = true; joined;)
+        {
+            joined = false;
+            for (var i = 0; i < _changed.Count; i++)
+            {
+                for (var j = _changed.Count - 1; j > i; j--)
+                {
+                    if (!_changed[i].Overlaps(_changed[j]))
+                        continue;
+                    _changed[i] = _changed[i].Union(_changed[j]);
+                    _changed.RemoveAt(j);
+                    joined = true;
+                }
+            }
+        }
+        return _changed;
     }
 
     /// <summary>Whether a picture is to be painted for this frame (the frame before changed only a few commands, and

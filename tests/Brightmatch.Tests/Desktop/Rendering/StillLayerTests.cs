@@ -63,7 +63,12 @@ public sealed class StillLayerTests
     {
         string how;
         if (layer.Serves(list.Items, list.Background, out var start, out var end, out var changed))
-            how = $"kept {start}..{end}" + (changed is { } box ? $" in {box.Left},{box.Top} {box.Right},{box.Bottom}" : " anywhere");
+            how = $"kept {start}..{end}" + changed switch
+            {
+                null => " anywhere",
+                [] => " in nothing",
+                _ => " in " + string.Join("; ", changed.Select(static b => $"{b.Left},{b.Top} {b.Right},{b.Bottom}")),
+            };
         else if (Proposes(layer, list, out start, out end))
         {
             layer.Took(list.Items, list.Background, start, end);
@@ -86,10 +91,14 @@ public sealed class StillLayerTests
         Assert.Equal("whole", Paint(layer, Level(Grow(1.02f, 5, 6, 7))));
         // the second frame in a row of the same few changes keeps a picture of the rest: pieces 5 to 7 move
         Assert.Equal($"took {FirstPiece + 5}..{FirstPiece + 8}", Paint(layer, Level(Grow(1.06f, 5, 6, 7))));
-        // drawn only where the three pieces were and are: 55 px wide about (160, 260) to (280, 260), a pixel more all round
-        Assert.Equal($"kept {FirstPiece + 5}..{FirstPiece + 8} in 131.5,231.5 308.5,288.5", Paint(layer, Level(Grow(1.1f, 5, 6, 7))));
-        Assert.Equal($"kept {FirstPiece + 5}..{FirstPiece + 8} in 131.5,231.5 308.5,288.5", Paint(layer, Level()));
-        Assert.Equal($"kept {FirstPiece + 5}..{FirstPiece + 8} in 134,234 306,286", Paint(layer, Level()));
+        // drawn only where each of the three pieces was and is: 55 px wide about (160, 260), (220, 260) and (280, 260),
+        // a pixel more all round
+        const string ThreePieces = "131.5,231.5 188.5,288.5; 191.5,231.5 248.5,288.5; 251.5,231.5 308.5,288.5";
+        Assert.Equal($"kept {FirstPiece + 5}..{FirstPiece + 8} in {ThreePieces}", Paint(layer, Level(Grow(1.1f, 5, 6, 7))));
+        Assert.Equal($"kept {FirstPiece + 5}..{FirstPiece + 8} in {ThreePieces}", Paint(layer, Level()));
+        Assert.Equal($"kept {FirstPiece + 5}..{FirstPiece + 8} in nothing", Paint(layer, Level()));
+        // grown into each other, the pieces' boxes make one
+        Assert.Equal($"kept {FirstPiece + 5}..{FirstPiece + 8} in 129,229 311,291", Paint(layer, Level(Grow(1.2f, 5, 6, 7))));
 
         // the score changes: the picture is stale, the frame is drawn whole
         Assert.Equal("whole", Paint(layer, Level(list => ItemAt(list, Hud + 1).Text = "560")));
@@ -104,8 +113,8 @@ public sealed class StillLayerTests
         Paint(layer, Level(Grow(1.02f, 5), extraAt: 5));
         // the piece and the glow that came with it
         Assert.Equal($"took {FirstPiece + 5}..{FirstPiece + 7}", Paint(layer, Level(Grow(1.05f, 5), extraAt: 5)));
-        // the glow goes again: one command fewer in the run
-        Assert.StartsWith($"kept {FirstPiece + 5}..{FirstPiece + 6} in", Paint(layer, Level(Grow(1.05f, 5))));
+        // the glow goes again: one command fewer in the run, which is drawn again where it all was and is
+        Assert.Equal($"kept {FirstPiece + 5}..{FirstPiece + 6} in 132,232 188,288", Paint(layer, Level(Grow(1.05f, 5))));
     }
 
     [Fact]
