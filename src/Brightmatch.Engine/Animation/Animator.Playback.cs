@@ -106,24 +106,18 @@ public sealed partial class Animator
         return true;
     }
 
-    private List<Component>? _endListeners = [];
-
     private void End(AnimationClip clip, int generation)
     {
         _ended = true;
         Guarded(ClipEnded, clip.Name);
         if (generation != _generation || !IsActiveAndEnabled)
             return;
-        // the handlers may add or remove components: they hear of the end as the object stood when it came; the copy
-        // is kept for the next end, unless a handler ends a clip of this animator again meanwhile
-        var listeners = _endListeners ?? [];
-        _endListeners = null;
-        listeners.AddRange(GameObject.Components);
+        // the handlers may add or remove components: they hear of the end as the object stood when it came
+        var listeners = GameObject.CopyComponents();
         foreach (var component in listeners)
             if (component is Behaviour { IsDestroyed: false } behaviour)
                 MessageSender.TryCall(behaviour, "OnAnimationEnd", clip.Name, logMissing: false);
-        listeners.Clear();
-        _endListeners = listeners;
+        GameObject.ReturnComponentsCopy(listeners);
         if (generation == _generation && IsActiveAndEnabled && RestClip() is { Loop: true } rest && rest != clip)
             Start(rest);
     }
