@@ -34,9 +34,11 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
         atlas.Require(list, downloads.Has);
         (TextureChanges, SpriteChanges) = (0, 0);
         _paintRange ??= PaintRange;
-        if (_still is not null && !_backdrop.Fits())
-            _still.Forget();
-        if (_still is not null && _still.Serves(list.Items, list.Background, out var start, out var end, out var changed))
+        // a picture is of this window's size, painted pixel for pixel
+        var still = _still is not null && BackdropCache.PixelForPixel() ? _still : null;
+        if (still is null || !_backdrop.Fits())
+            _still?.Forget();
+        if (still is not null && still.Serves(list.Items, list.Background, out var start, out var end, out var changed))
         {
             if (keepsBackBuffer && changed is not null)
             {
@@ -53,10 +55,10 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
                 PaintRange(list, start, end);
             }
         }
-        else if (_still is not null && BackdropCache.PixelForPixel() && _still.Proposes(list.Items, list.Background, list.BackgroundCount, out start, out end))
+        else if (still is not null && still.Proposes(list.Items, list.Background, list.BackgroundCount, out start, out end))
         {
             _backdrop.DrawStill(list, start, end, _paintRange);
-            _still.Took(list.Items, list.Background, start, end);
+            still.Took(list.Items, list.Background, start, end);
             PaintRange(list, start, end);
         }
         else if (BackdropCache.Holds(list))

@@ -29,8 +29,10 @@ internal sealed class StillLayer(CommandBounds bounds)
     private int _before;
     private int _after;
     private bool _lastFewChanged;
-    private ScreenBox? _movingNow;
-    private ScreenBox? _movingPainted;
+    // the commands as they were last drawn on the window, each: a change too small to draw in one frame still adds
+    // up over the next
+    private DrawCommand[] _shown = [];
+    private int _shownCount = -1;
 
     /// <summary>Whether a picture is kept.</summary>
     public bool Holding => _count >= 0;
@@ -58,27 +60,33 @@ internal sealed class StillLayer(CommandBounds bounds)
                 return false;
         // whatever changes next is something else: it must change twice running to be worth a picture
         _lastFewChanged = false;
-        _movingNow = MovingBox();
-        changed = _movingPainted is { } before && _movingNow is { } now ? Changes(items, start, end, before.Union(now)) : null;
+        changed = _shownCount < 0 ? null : Changes(items, start, end);
         return true;
     }
 
-    /// <summary>Where the run differs from the last frame painted: each changed command's box then and now, those
-    /// that overlap joined; <paramref name="whole"/> when a command came or went in it.</summary>
-    private List<ScreenBox> Changes(ReadOnlySpan<DrawCommand> items, int start, int end, ScreenBox whole)
+    /// <summary>Where the run differs from what the window shows: each changed command's box there and now, those
+    /// that overlap joined; where all of the run was and is when a command came or went in it. What is drawn there
+    /// is what the window shows next.</summary>
+    private List<ScreenBox> Changes(ReadOnlySpan<DrawCommand> items, int start, int end)
     {
         _changed.Clear();
-        if (!_lastPainted.TryGet(out var last, out _) || last.Length != items.Length)
+        if (_shownCount != items.Length)
         {
-            _changed.Add(whole);
+            var whole = MovingBox();
+            for (var i = _before; i < _shownCount - _after; i++)
+                whole = whole is { } box ? box.Union(bounds(_shown[i])) : bounds(_shown[i]);
+            if (whole is { } all)
+                _changed.Add(all);
+            Show(items);
             return _changed;
         }
         for (var i = start; i < end; i++)
         {
-            if (PaintedFrame.LooksSame(items[i], last[i]))
+            if (PaintedFrame.LooksSame(items[i], _shown[i]))
                 continue;
             _changed.Add(bounds(items[i]));
-            _changed.Add(bounds(last[i]));
+            _changed.Add(bounds(_shown[i]));
+            _shown[i] = items[i];
         }
         for (var joined = true; joined;)
         {
@@ -122,17 +130,22 @@ internal sealed class StillLayer(CommandBounds bounds)
         for (var i = end; i < items.Length; i++)
             _heldBoxes[i] = bounds(items[i]);
         (_count, _background, _before, _after) = (items.Length, background, start, items.Length - end);
-        _movingNow = MovingBox();
+        Show(items);
     }
 
     /// <summary>The picture is gone (painted over, or the window changed size).</summary>
-    public void Forget() => _count = -1;
+    public void Forget() => _count = _shownCount = -1;
 
     /// <summary>The frame is on the window.</summary>
-    public void Painted(DrawList list)
+    public void Painted(DrawList list) => _lastPainted.Keep(list);
+
+    /// <summary>The window shows these commands as they are now.</summary>
+    private void Show(ReadOnlySpan<DrawCommand> items)
     {
-        _lastPainted.Keep(list);
-        (_movingPainted, _movingNow) = (_movingNow, null);
+        if (_shown.Length < items.Length)
+            _shown = new DrawCommand[items.Length * 2];
+        items.CopyTo(_shown);
+        _shownCount = items.Length;
     }
 
     /// <summary>Where the moving commands of this frame draw, if any do.</summary>

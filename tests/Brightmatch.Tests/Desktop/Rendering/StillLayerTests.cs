@@ -106,6 +106,19 @@ public sealed class StillLayerTests
     }
 
     [Fact]
+    public void A_drift_too_slow_to_show_in_one_frame_is_drawn_once_it_adds_up()
+    {
+        var layer = Layer();
+        Paint(layer, Level());
+        Paint(layer, Level(Grow(1.02f, 5)));
+        Paint(layer, Level(Grow(1.04f, 5)));
+        Action<DrawList> Drift(float x) => list => ItemAt(list, FirstPiece + 5).Center = new Vector2(160 + x, 260);
+        // 0.3 px a frame from where the picture's frame drew it: nothing to draw, then 0.6 px from it, drawn
+        Assert.Equal($"kept {FirstPiece + 5}..{FirstPiece + 6} in nothing", Paint(layer, Level(list => { Grow(1.04f, 5)(list); Drift(0.3f)(list); })));
+        Assert.Equal($"kept {FirstPiece + 5}..{FirstPiece + 6} in 133,233 187.6,287", Paint(layer, Level(list => { Grow(1.04f, 5)(list); Drift(0.6f)(list); })));
+    }
+
+    [Fact]
     public void A_command_appearing_among_the_moving_ones_is_drawn_over_the_picture()
     {
         var layer = Layer();
