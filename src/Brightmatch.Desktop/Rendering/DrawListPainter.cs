@@ -40,6 +40,9 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
             _still?.Forget();
         if (still is not null && still.Serves(list.Items, list.Background, out var start, out var end, out var changed))
         {
+            // the picture's labels are on the screen all the same: their layouts stay
+            KeepTexts(list.Items[..start]);
+            KeepTexts(list.Items[end..]);
             if (keepsBackBuffer && changed is not null)
             {
                 // the window holds the last frame: only where something changed is drawn again
@@ -78,6 +81,13 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
     }
 
     public void Dispose() => _backdrop.Dispose();
+
+    private void KeepTexts(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var cmd in commands)
+            if (cmd.Kind == DrawKind.Text)
+                text.Keep(cmd);
+    }
 
     /// <summary>Where a command can draw: a text's laid-out lines, a sprite's box.</summary>
     private static CommandBounds BoundsWith(TextPainter text) =>
