@@ -21,6 +21,9 @@ loop=$(mktemp -d)
 cp "$yardstick"/*.cs "$yardstick"/*.csproj "$loop"
 dotnet build -c Release "$loop" >/dev/null
 bare="$loop/bin/Release/net10.0/Bare.dll"
+# builds before the kept pictures of what stands still know no such option
+still=
+dotnet "$game" --help 2>/dev/null | grep -q -- --still-frames && still="--still-frames off"
 
 # run NAME COMMAND...: the command on a virtual screen, its output in $out/NAME.out; adds the median resident set
 # of its last 8 seconds ("steady working set"), sampled once a second
@@ -44,9 +47,12 @@ for i in $(seq "$rounds"); do
   for scene in ${SCENES:-title map level cascade}; do
     for mode in rest uncapped; do
       fps=60
-      [ "$mode" = uncapped ] && fps=0
+      whole=
+      # uncapped frames follow each other faster than anything on the screen moves, so that most of them would draw
+      # next to nothing over the kept picture of what stands still: they are drawn whole, a frame in motion's cost
+      [ "$mode" = uncapped ] && fps=0 && whole=$still
       data=$(mktemp -d)
-      run "$mode-$scene-$i-game" dotnet "$game" --script "bench/scripts/$scene.txt" --data-dir "$data" --stats --msaa off --fps "$fps" "$@"
+      run "$mode-$scene-$i-game" dotnet "$game" --script "bench/scripts/$scene.txt" --data-dir "$data" --stats --msaa off --fps "$fps" $whole "$@"
       rm -rf "$data"
       run "$mode-$scene-$i-loop" dotnet "$bare" --seconds 13 --skip 3 --no-msaa --fps "$fps"
     done

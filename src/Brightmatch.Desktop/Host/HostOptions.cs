@@ -38,6 +38,10 @@ public sealed class HostOptions
     /// <summary>Anti-aliasing on or off; null leaves it to the graphics settings.</summary>
     public bool? Msaa { get; private set; }
 
+    /// <summary>Whether a frame where only a few things move is drawn over a kept picture of the rest (off draws
+    /// every frame whole, to compare the two).</summary>
+    public bool StillFrames { get; private set; } = true;
+
     /// <summary>The language for this run (<c>--lang</c>), over the one the player chose; null keeps the player's.</summary>
     public string? Language { get; private set; }
 
@@ -58,6 +62,7 @@ public sealed class HostOptions
         .Integer("--fps", "N", "frames per second of the window (60); 0 draws as fast as it can", 0, 1000, v => options.FramesPerSecond = v)
         .Choice("--lang", "the language of the texts for this run, over the one chosen in the settings", [.. Texts.Languages], v => options.Language = v)
         .Choice("--msaa", "anti-aliasing, over the graphics settings", ["on", "off"], v => options.Msaa = v == "on")
+        .Choice("--still-frames", "draws a frame where only a few things move over a kept picture of the rest (on); off draws every frame whole", ["on", "off"], v => options.StillFrames = v == "on")
         .Integer("--seed", "N", "seeds the random source (for repeatable scripted runs)", int.MinValue, int.MaxValue, v => options.Seed = v)
         .Add(new CommandOption("--size", "WxH", $"opens the window at that size (540x960), each side {MinimumSide} to {MaximumSide}", v =>
         {

@@ -9,6 +9,7 @@ namespace Brightmatch.Desktop.Host;
 internal static class SoftwareGl
 {
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "software rasterizer"];
+    private static readonly string[] MesaSoftwareNames = ["llvmpipe", "softpipe", "swrast"];
 
     /// <summary>Before a window exists: Mesa told to render in software, or no GPU device to render on (Linux).</summary>
     public static bool Expected(Func<string, string?> environment, Func<bool> hasGpuDevice)
@@ -23,6 +24,13 @@ internal static class SoftwareGl
     /// <summary>Whether a GL renderer name is one of the software rasterisers.</summary>
     public static bool IsSoftware(string? renderer) =>
         renderer is not null && SoftwareNames.Any(n => renderer.Contains(n, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether the window's back buffer still holds the last frame when the next one is drawn, so that a frame
+    /// can be drawn only where it changed: so in Mesa's software renderers on Linux (the window's GLX copies the back
+    /// buffer to the window and keeps it), unless it is multisampled; anywhere else what it holds after a swap is
+    /// undefined.</summary>
+    public static bool KeepsBackBuffer(string? renderer, bool msaa) =>
+        !msaa && OperatingSystem.IsLinux() && renderer is not null && MesaSoftwareNames.Any(n => renderer.Contains(n, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Environment and devices of this machine.</summary>
     public static bool ExpectedHere() => Expected(Environment.GetEnvironmentVariable, static () => Directory.Exists("/dev/dri"));

@@ -26,12 +26,12 @@ internal sealed class WindowLoop : IGameLoop
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var window = new WindowKeeper(setup.DataPath);
-        OpenWindow(setup.Options.Msaa switch { true => MsaaMode.On, false => MsaaMode.Off, null => GraphicsSettings.Msaa() },
+        var keepsBackBuffer = OpenWindow(setup.Options.Msaa switch { true => MsaaMode.On, false => MsaaMode.Off, null => GraphicsSettings.Msaa() },
             window.OpeningSize(setup.Options.WindowSize, setup.Options.WindowSizeGiven));
         window.Opened(setup.Options.WindowSizeGiven);
         try
         {
-            return RunInWindow(setup, window);
+            return RunInWindow(setup, window, keepsBackBuffer);
         }
         finally
         {
@@ -39,8 +39,9 @@ internal sealed class WindowLoop : IGameLoop
         }
     }
 
-    /// <summary>Opens the window, multisampled unless the mode or a software renderer says otherwise.</summary>
-    private static void OpenWindow(MsaaMode mode, (int Width, int Height) size)
+    /// <summary>Opens the window, multisampled unless the mode or a software renderer says otherwise; true when its
+    /// back buffer keeps the last frame (<see cref="SoftwareGl.KeepsBackBuffer"/>).</summary>
+    private static bool OpenWindow(MsaaMode mode, (int Width, int Height) size)
     {
         var msaa = SoftwareGl.WantsMsaa(mode, SoftwareGl.ExpectedHere());
         InitWindow(msaa, size);
@@ -53,6 +54,7 @@ internal sealed class WindowLoop : IGameLoop
             InitWindow(msaa, size);
         }
         Debug.Log($"graphics: {renderer ?? "unknown renderer"}, anti-aliasing {(msaa ? "on" : "off")}");
+        return SoftwareGl.KeepsBackBuffer(renderer, msaa);
     }
 
     private static void InitWindow(bool msaa, (int Width, int Height) size)
@@ -65,7 +67,7 @@ internal sealed class WindowLoop : IGameLoop
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    private static int RunInWindow(LoopSetup setup, WindowKeeper window)
+    private static int RunInWindow(LoopSetup setup, WindowKeeper window, bool keepsBackBuffer)
     {
         // GPU resources go before the window does
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -80,7 +82,7 @@ internal sealed class WindowLoop : IGameLoop
         var draw = new DrawList();
         var renderer = new SceneRenderer(draw);
         using var downloads = new DownloadedTextures();
-        using var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)), downloads);
+        using var painter = new DrawListPainter(atlas, new TextPainter(new RaylibText(fonts)), downloads, setup.Options.StillFrames, keepsBackBuffer);
         var scriptInput = setup.Script is null ? null : new HeadlessInput();
         var windowInput = scriptInput is null ? new RaylibInput() : null;
         var simulated = setup.SimulatedClock ? new ManualClock() : null;
@@ -117,7 +119,7 @@ internal sealed class WindowLoop : IGameLoop
             var input = activity.Read() || windowInput?.HasQueued == true;
             if (activity.WindowChanged)
                 repaint.Invalidate();
-            if (!rest.Steps(input))
+            if (!rest.Steps(input, idle: wallClock.Now - lastInput >= RepaintPolicy.IdleAfter))
             {
                 RestingFrame(setup.Stats, audio, startUp);
                 pacer?.Wait(sample, pollBetween);

@@ -7,6 +7,7 @@ namespace Brightmatch.Desktop.Rendering;
 /// pixels) painted once into a texture of the window's size, and that texture copied to the window, unblended, in
 /// every frame they look the same in. While they only drift (the lights) the texture is painted again at most ten
 /// times a second: a light's step of a pixel or so does not show, a frame's worth of fill does in a software renderer.
+/// The same texture holds, when <see cref="StillLayer"/> asks for it, the whole frame but the few commands that move.
 /// </summary>
 internal sealed class BackdropCache : IDisposable
 {
@@ -38,9 +39,7 @@ internal sealed class BackdropCache : IDisposable
     /// <paramref name="paint"/> paints commands as the frame would.</summary>
     public void Draw(DrawList list, Action<DrawList, int, int> paint)
     {
-        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (_texture.Texture.Width != width || _texture.Texture.Height != height)
-            Resize(width, height);
+        Fit();
         var background = list.Items[..list.BackgroundCount];
         var now = _clock.Elapsed.TotalSeconds;
         var change = _held.Compare(background, list.Background);
@@ -53,6 +52,60 @@ internal sealed class BackdropCache : IDisposable
             _held.Keep(background, list.Background);
             _paintedAt = now;
         }
+        Copy();
+    }
+
+    /// <summary>Whether the texture is the window's size (what it holds was painted for this window).</summary>
+    public bool Fits() => _texture.Texture.Width == Raylib.GetScreenWidth() && _texture.Texture.Height == Raylib.GetScreenHeight();
+
+    /// <summary>Whether a pixel of the texture is one of the window's: on a scaled display the frame is drawn at the
+    /// display's resolution and a picture of the window's size would blur it.</summary>
+    public static bool PixelForPixel() =>
+        Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == Raylib.GetScreenHeight();
+
+    /// <summary>Paints the whole list but the commands <paramref name="start"/> up to <paramref name="end"/> into the
+    /// texture and puts it on the window.</summary>
+    public void DrawStill(DrawList list, int start, int end, Action<DrawList, int, int> paint)
+    {
+        Fit();
+        Raylib.BeginTextureMode(_texture);
+        Raylib.ClearBackground(DrawListPainter.ToRaylib(list.Background));
+        paint(list, 0, start);
+        paint(list, end, list.Count);
+        Raylib.EndTextureMode();
+        // the backdrop alone is no longer what the texture holds
+        _held.Forget();
+        Copy();
+    }
+
+    /// <summary>Puts the texture on the window as it is, only inside <paramref name="region"/> when one is given
+    /// (the window holds the rest already).</summary>
+    public void DrawKept(ScreenBox? region)
+    {
+        if (region is not { } box)
+        {
+            Copy();
+            return;
+        }
+        var (left, top) = ((int)MathF.Floor(MathF.Max(0f, box.Left)), (int)MathF.Floor(MathF.Max(0f, box.Top)));
+        var (right, bottom) = ((int)MathF.Ceiling(MathF.Min(_texture.Texture.Width, box.Right)), (int)MathF.Ceiling(MathF.Min(_texture.Texture.Height, box.Bottom)));
+        if (right <= left || bottom <= top)
+            return;
+        Raylib.BeginScissorMode(left, top, right - left, bottom - top);
+        Copy();
+        Raylib.EndScissorMode();
+    }
+
+    private void Fit()
+    {
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_texture.Texture.Width != width || _texture.Texture.Height != height)
+            Resize(width, height);
+    }
+
+    private void Copy()
+    {
+        var (width, height) = (_texture.Texture.Width, _texture.Texture.Height);
         // a copy: the texture is opaque, blending it would only cost time; its rows run bottom up
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

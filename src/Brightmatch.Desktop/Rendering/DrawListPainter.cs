@@ -6,8 +6,12 @@ using EngineColor = Brightmatch.Platform.Color;
 namespace Brightmatch.Desktop.Rendering;
 
 /// <summary>Executes a draw list with Raylib, every sprite from its atlas page (a downloaded picture from its own
-/// texture). Called between BeginDrawing and EndDrawing by the host loop.</summary>
-internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, DownloadedTextures downloads) : IDisposable
+/// texture), where only a few commands move over a kept picture of the rest (<paramref name="stillFrames"/>, see
+/// <see cref="StillLayer"/>): with <paramref name="keepsBackBuffer"/> (the window's back buffer still holds the last
+/// frame when the next is drawn) only where they were and are now. Called between BeginDrawing and EndDrawing by the
+/// host loop.</summary>
+internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, DownloadedTextures downloads, bool stillFrames = true,
+    bool keepsBackBuffer = false) : IDisposable
 {
     /// <summary>Corner margin of nine-slice sprites in texture pixels.</summary>
     private const int SliceMargin = 32;
@@ -21,36 +25,94 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
     public int SpriteChanges { get; private set; }
 
     private readonly BackdropCache _backdrop = new();
+    private readonly CommandBounds _bounds = BoundsWith(text);
+    private readonly StillLayer? _still = stillFrames ? new StillLayer(BoundsWith(text)) : null;
     private Action<DrawList, int, int>? _paintRange;
 
     public void Paint(DrawList list)
     {
         atlas.Require(list, downloads.Has);
         (TextureChanges, SpriteChanges) = (0, 0);
-        if (BackdropCache.Holds(list))
+        _paintRange ??= PaintRange;
+        // a picture is of this window's size, painted pixel for pixel
+        var still = _still is not null && BackdropCache.PixelForPixel() ? _still : null;
+        if (still is null || !_backdrop.Fits())
+            _still?.Forget();
+        if (still is not null && still.Serves(list.Items, list.Background, out var start, out var end, out var changed))
         {
-            _backdrop.Draw(list, _paintRange ??= PaintRange);
+            // the picture's labels are on the screen all the same: their layouts stay
+            KeepTexts(list.Items[..start]);
+            KeepTexts(list.Items[end..]);
+            if (keepsBackBuffer && changed is not null)
+            {
+                // the window holds the last frame: only where something changed is drawn again
+                foreach (var region in changed)
+                {
+                    _backdrop.DrawKept(region);
+                    PaintRange(list, start, end, region);
+                }
+            }
+            else
+            {
+                _backdrop.DrawKept(null);
+                PaintRange(list, start, end);
+            }
+        }
+        else if (still is not null && still.Proposes(list.Items, list.Background, list.BackgroundCount, out start, out end))
+        {
+            _backdrop.DrawStill(list, start, end, _paintRange);
+            still.Took(list.Items, list.Background, start, end);
+            PaintRange(list, start, end);
+        }
+        else if (BackdropCache.Holds(list))
+        {
+            _still?.Forget();
+            _backdrop.Draw(list, _paintRange);
             PaintRange(list, list.BackgroundCount, list.Count);
         }
         else
         {
+            _still?.Forget();
             Raylib.ClearBackground(ToRaylib(list.Background));
             PaintRange(list, 0, list.Count);
         }
+        _still?.Painted(list);
         text.EndFrame();
     }
 
     public void Dispose() => _backdrop.Dispose();
 
+    private void KeepTexts(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var cmd in commands)
+            if (cmd.Kind == DrawKind.Text)
+                text.Keep(cmd);
+    }
+
+    /// <summary>Where a command can draw: a text's laid-out lines, a sprite's box.</summary>
+    private static CommandBounds BoundsWith(TextPainter text) =>
+        (in cmd) => cmd.Kind == DrawKind.Text ? text.Bounds(cmd) : ScreenBox.OfSprite(cmd);
+
     /// <summary>Paints the commands from <paramref name="start"/> up to <paramref name="end"/>.</summary>
-    private void PaintRange(DrawList list, int start, int end)
+    private void PaintRange(DrawList list, int start, int end) => PaintRange(list, start, end, null);
+
+    /// <summary>Paints the commands from <paramref name="start"/> up to <paramref name="end"/>, only inside
+    /// <paramref name="region"/> when one is given.</summary>
+    private void PaintRange(DrawList list, int start, int end, ScreenBox? region)
     {
         var scissor = default(ScreenClip);
         var (texture, sprite) = (0u, NothingYet);
         foreach (ref readonly var cmd in list.Items[start..end])
         {
-            if (cmd.Clip != scissor)
-                scissor = SetScissor(cmd.Clip);
+            var clip = cmd.Clip;
+            if (region is { } inside)
+            {
+                if (!_bounds(cmd).Overlaps(inside) || inside.Within(clip) is not { } both)
+                    continue;
+                clip = both;
+            }
+            if (clip != scissor)
+                scissor = SetScissor(clip);
             if (cmd.Kind == DrawKind.Text)
             {
                 Count(ref texture, uint.MaxValue, ref sprite, null);

@@ -29,6 +29,20 @@ internal sealed class PaintedFrame
         _background = background;
     }
 
+    /// <summary>The commands kept and their background, if any were.</summary>
+    public bool TryGet(out ReadOnlySpan<DrawCommand> items, out Color background)
+    {
+        items = _count < 0 ? default : _items.AsSpan(0, _count);
+        background = _background;
+        return _count >= 0;
+    }
+
+    /// <summary>Whether two commands would look the same on the screen.</summary>
+    public static bool LooksSame(in DrawCommand a, in DrawCommand b) => SameThing(a, b) && Near(a, b, Unseen);
+
+    /// <summary>Whether two background colours would look the same.</summary>
+    public static bool LooksSame(Color a, Color b) => Near(a, b, Unseen);
+
     /// <summary>Forgets what was kept: whatever comes next differs from it.</summary>
     public void Forget() => _count = -1;
 

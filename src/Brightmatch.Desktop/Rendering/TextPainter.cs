@@ -27,7 +27,7 @@ internal sealed class TextPainter
         if (string.IsNullOrEmpty(cmd.Text) || cmd.Tint.A <= 0.001f || cmd.FontSize < 1f)
             return;
         var (font, spacing) = _backend.FontFor(cmd.Text, cmd.FontSize);
-        var layout = _layouts.Get((cmd.Text, cmd.FontSize, cmd.WordWrap ? cmd.Size.X : float.PositiveInfinity));
+        var layout = LayoutOf(cmd);
         var top = (cmd.Size.Y - layout.Size.Y) * cmd.Align.Y - cmd.Size.Y / 2f;
         // each line is aligned on its own, so a centred label's second line is centred too
         for (var i = 0; i < layout.Lines.Length; i++)
@@ -35,6 +35,24 @@ internal sealed class TextPainter
             var offset = new Vector2((cmd.Size.X - layout.Widths[i]) * cmd.Align.X - cmd.Size.X / 2f, top + i * layout.Step);
             DrawLine(cmd, font, spacing, layout.Lines[i], -offset);
         }
+    }
+
+    /// <summary>Where the text can draw: its lines as laid out in the box, the outline and a quarter of the font size
+    /// all round (glyphs may reach past their advance), turned with the box.</summary>
+    public ScreenBox Bounds(in DrawCommand cmd)
+    {
+        if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize < 1f)
+            return ScreenBox.Around(cmd, Vector2.Zero, Vector2.Zero);
+        var layout = LayoutOf(cmd);
+        var top = (cmd.Size.Y - layout.Size.Y) * cmd.Align.Y - cmd.Size.Y / 2f;
+        var (left, right) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < layout.Lines.Length; i++)
+        {
+            var x = (cmd.Size.X - layout.Widths[i]) * cmd.Align.X - cmd.Size.X / 2f;
+            (left, right) = (MathF.Min(left, x), MathF.Max(right, x + layout.Widths[i]));
+        }
+        var margin = new Vector2(cmd.OutlineWidth + cmd.FontSize / 4f);
+        return ScreenBox.Around(cmd, new Vector2(left, top) - margin, new Vector2(right, top + layout.Size.Y) + margin);
     }
 
     /// <summary>One line, its <paramref name="origin"/> being its top-left relative to the box centre, so that
@@ -49,6 +67,16 @@ internal sealed class TextPainter
         }
         _backend.Draw(font, text, cmd.Center, origin, cmd.Rotation, cmd.FontSize, spacing, DrawListPainter.ToRaylib(cmd.Tint));
     }
+
+    /// <summary>A label is on the screen without being drawn this frame (it is in a kept picture): its layout stays.</summary>
+    public void Keep(in DrawCommand cmd)
+    {
+        if (!string.IsNullOrEmpty(cmd.Text) && cmd.FontSize >= 1f)
+            LayoutOf(cmd);
+    }
+
+    private TextLines LayoutOf(in DrawCommand cmd) =>
+        _layouts.Get((cmd.Text!, cmd.FontSize, cmd.WordWrap ? cmd.Size.X : float.PositiveInfinity));
 
     /// <summary>The frame's text is drawn: labels no longer on the screen are forgotten.</summary>
     public void EndFrame()

@@ -112,9 +112,12 @@ public sealed partial class Animator
         Guarded(ClipEnded, clip.Name);
         if (generation != _generation || !IsActiveAndEnabled)
             return;
-        foreach (var component in GameObject.Components.ToArray())
+        // the handlers may add or remove components: they hear of the end as the object stood when it came
+        var listeners = GameObject.CopyComponents();
+        foreach (var component in listeners)
             if (component is Behaviour { IsDestroyed: false } behaviour)
                 MessageSender.TryCall(behaviour, "OnAnimationEnd", clip.Name, logMissing: false);
+        GameObject.ReturnComponentsCopy(listeners);
         if (generation == _generation && IsActiveAndEnabled && RestClip() is { Loop: true } rest && rest != clip)
             Start(rest);
     }

@@ -49,6 +49,30 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    // the copy of the components a walk that may change them goes over, made on the first such walk and kept
+    private List<Component>? _componentsCopy;
+    private bool _componentsCopyInUse;
+
+    /// <summary>A copy of the components as they are now, for a walk whose calls may add or remove some; give it back
+    /// with <see cref="ReturnComponentsCopy"/>. A walk inside a walk gets a copy of its own.</summary>
+    internal List<Component> CopyComponents()
+    {
+        if (_componentsCopyInUse)
+            return [.. _components];
+        _componentsCopyInUse = true;
+        _componentsCopy ??= new List<Component>(_components.Count);
+        _componentsCopy.AddRange(_components);
+        return _componentsCopy;
+    }
+
+    internal void ReturnComponentsCopy(List<Component> copy)
+    {
+        if (!ReferenceEquals(copy, _componentsCopy))
+            return;
+        copy.Clear();
+        _componentsCopyInUse = false;
+    }
+
     /// <summary>The pool this object was taken from, if any.</summary>
     internal PooledTree? Pooled { get; set; }
 

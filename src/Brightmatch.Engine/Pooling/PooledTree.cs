@@ -67,13 +67,23 @@ internal sealed class PooledTree
             for (var i = children.Count - 1; i >= 0; i--)
                 if (!IsNode(children[i].GameObject))
                     children[i].Detach();
-            foreach (var c in node.Object.Components.ToArray())
-                if (!Array.Exists(node.Components, built => ReferenceEquals(built, c)))
-                    node.Object.RemoveComponent(c);
+            // removing one component moves none of those before it
+            var components = node.Object.Components;
+            for (var i = components.Count - 1; i >= 0; i--)
+                if (!IsBuilt(node, components[i]))
+                    node.Object.RemoveComponent(components[i]);
         }
         // its behaviours leave the frame's lists now, so a take later in this commit cannot list them twice
         Engine.Current.Lifecycle.Compact();
         Pool.Park(this);
+    }
+
+    private static bool IsBuilt(Node node, Component component)
+    {
+        foreach (var built in node.Components)
+            if (ReferenceEquals(built, component))
+                return true;
+        return false;
     }
 
     private bool IsNode(GameObject go)

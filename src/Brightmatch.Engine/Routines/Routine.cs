@@ -11,7 +11,9 @@ public sealed class Routine
 {
     internal enum WaitKind { Frame, ScaledTime, RealTime, EndOfFrame, Fixed, Condition, Routine }
 
-    private readonly Stack<IEnumerator> _stack = new();
+    // the running body; the bodies it runs nested wait under it, in a stack made only for a routine that nests
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _outer;
 
     internal Behaviour? Owner { get; }
     internal WaitKind Kind { get; private set; }
@@ -25,7 +27,7 @@ public sealed class Routine
     internal Routine(Behaviour? owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _top = body;
     }
 
     /// <summary>A handle that is already finished.</summary>
@@ -34,7 +36,8 @@ public sealed class Routine
     public void Stop()
     {
         IsDone = true;
-        _stack.Clear();
+        _top = null;
+        _outer?.Clear();
     }
 
     /// <summary>True when the routine's wait is over at this point of the frame.</summary>
@@ -52,9 +55,8 @@ public sealed class Routine
     internal void Step(int frame, double time, double realtime)
     {
         LastStepFrame = frame;
-        while (!IsDone && _stack.Count > 0)
+        while (!IsDone && _top is { } top)
         {
-            var top = _stack.Peek();
             bool moved;
             try
             {
@@ -70,7 +72,7 @@ public sealed class Routine
                 return;
             if (!moved)
             {
-                _stack.Pop();
+                _top = _outer is { Count: > 0 } ? _outer.Pop() : null;
                 continue;
             }
             if (Schedule(top.Current, time, realtime))
@@ -109,7 +111,8 @@ public sealed class Routine
                 _awaited = r;
                 return true;
             case IEnumerator nested:
-                _stack.Push(nested);
+                (_outer ??= new()).Push(_top!);
+                _top = nested;
                 return false;
             default:
                 Kind = WaitKind.Frame;

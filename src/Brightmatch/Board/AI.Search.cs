@@ -35,7 +35,7 @@ public sealed partial class AI
             if (FindMove(level))
             {
                 level.reshufflesWithoutMove = 0;
-                StartCoroutine(ShowTip([.. tipItems]));
+                StartCoroutine(ShowTip());
                 yield break;
             }
             if (!level.DragBlocked && !gotTip)

@@ -68,6 +68,33 @@ public sealed class TextPainterTests
     }
 
     [Fact]
+    public void A_label_kept_in_a_picture_keeps_its_layout_through_frames_it_is_not_drawn_in()
+    {
+        DrawCommand[] labels = [Label("Level 1"), Label("one two three four", 100f, wrap: true)];
+        for (var i = 0; i < 2; i++)
+        {
+            foreach (var label in labels)
+            {
+                _painter.Draw(label);
+                _painter.Keep(label);
+            }
+            _painter.EndFrame();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            foreach (var label in labels)
+                _painter.Keep(label);
+            _painter.EndFrame();
+        }
+        foreach (var label in labels)
+            _painter.Draw(label);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void An_outlined_label_is_drawn_eight_times_round_and_once_on_top()
     {
         _painter.Draw(Label("Level 1", outline: 2f));

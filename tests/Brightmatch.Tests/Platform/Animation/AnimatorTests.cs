@@ -36,6 +36,41 @@ public sealed class AnimatorTests : IDisposable
         }
     }
 
+    private sealed class Counter : Behaviour
+    {
+        public int Ticks { get; private set; }
+        public int Ends { get; private set; }
+
+        public void Tick() => Ticks++;
+        public void OnAnimationEnd(string clip) => Ends++;
+    }
+
+    [Fact]
+    public void A_clip_played_again_and_again_calls_its_behaviours_by_name_without_garbage()
+    {
+        var go = new GameObject("pulsing");
+        var counter = go.AddComponent<Counter>();
+        var animator = go.AddComponent<Animator>();
+        animator.AddClip(new AnimationClip("pulse", 0.2f)).AddEvent(0.1f, "Tick");
+        animator.AddTriggerTransition("pulse", "pulse");
+        for (var i = 0; i < 20; i++)
+        {
+            animator.SetTrigger("pulse");
+            _f.Run(0.5f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            animator.SetTrigger("pulse");
+            _f.Run(0.5f);
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((25, 25), (counter.Ticks, counter.Ends));
+        Assert.Equal(0, bytes);
+    }
+
     private AnimationClip Clip(string name, float length, bool loop = false) =>
         _animator.AddClip(new AnimationClip(name, length) { Loop = loop });
 
