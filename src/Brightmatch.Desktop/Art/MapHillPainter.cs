@@ -36,14 +36,15 @@ internal static class MapHillPainter
     {
         foreach (var (name, width, height, shape) in Rows)
         {
-            // designed at full size, painted smaller: the hills are soft and this keeps the start-up's memory down
+            // designed larger, painted at about the size the map draws them (a little more): they are soft, and the
+            // window's detail would leave them magnified
             registry.Add(name, (int)(width * Scale), (int)(height * Scale), c =>
             {
                 using (c.Place(Vector2.Zero, Scale))
                     Hill(c, shape, width, height);
-            });
+            }, SpritePainting.FullSize);
         }
-        registry.Add("map_sky", 4, 256, Sky);
+        registry.Add("map_sky", 4, 256, Sky, SpritePainting.FullSize);
     }
 
     private static void Sky(PixelCanvas c) =>
