@@ -36,13 +36,12 @@ internal static class MapHillPainter
     {
         foreach (var (name, width, height, shape) in Rows)
         {
-            // designed larger, painted at about the size the map draws them (a little more): they are soft, and the
-            // window's detail would leave them magnified
+            // designed larger, painted smaller: the hills are soft, drawn magnified, and this keeps the memory down
             registry.Add(name, (int)(width * Scale), (int)(height * Scale), c =>
             {
                 using (c.Place(Vector2.Zero, Scale))
                     Hill(c, shape, width, height);
-            }, SpritePainting.FullSize);
+            });
         }
         registry.Add("map_sky", 4, 256, Sky, SpritePainting.FullSize);
     }

@@ -14,9 +14,10 @@ namespace Brightmatch.Desktop.Art;
 /// </summary>
 internal sealed partial class SpriteAtlas : IDisposable
 {
-    /// <summary>Pixels round each sprite on a page, and the step cells are aligned to: the first four mip levels
-    /// (down to an eighth) never mix two sprites.</summary>
-    public const int Padding = 8;
+    /// <summary>Pixels round each sprite on a page, and the step cells are aligned to: the first three mip levels
+    /// (down to a quarter) never mix two sprites. Painted at the window's detail, no sprite is drawn at much less than
+    /// a third of its painted size; an eighth took a page a tenth larger.</summary>
+    public const int Padding = 4;
 
     /// <summary>The largest page side asked for even where GL allows more: today's sprites fill a page about half
     /// this wide, and a page larger than it is needs would cost memory for nothing.</summary>
