@@ -142,8 +142,9 @@ internal sealed partial class SpriteAtlas : IDisposable
     /// names <paramref name="drawnElsewhere"/> knows are not looked for.</summary>
     public void Require(DrawList list, Func<string, bool>? drawnElsewhere = null)
     {
-        // once every sprite is painted there is nothing to look for
-        if (_residentCount == _defs.Length)
+        // once the start-up's sprites are painted there is nothing to look for: a picture painted on demand is
+        // painted when it is first drawn (TryGet)
+        if (Complete)
             return;
         foreach (ref readonly var cmd in list.Items)
             if (cmd.Kind == DrawKind.Sprite && cmd.Sprite is { } name && (Knows(name) || drawnElsewhere?.Invoke(name) != true)

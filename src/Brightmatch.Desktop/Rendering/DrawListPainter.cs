@@ -22,10 +22,11 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
 
     private readonly BackdropCache _backdrop = new();
     private Action<DrawList, int, int>? _paintRange;
+    private Func<string, bool>? _downloaded;
 
     public void Paint(DrawList list)
     {
-        atlas.Require(list, downloads.Has);
+        atlas.Require(list, _downloaded ??= downloads.Has);
         (TextureChanges, SpriteChanges) = (0, 0);
         if (BackdropCache.Holds(list))
         {
