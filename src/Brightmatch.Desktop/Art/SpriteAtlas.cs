@@ -80,18 +80,18 @@ internal sealed partial class SpriteAtlas : IDisposable
 
     /// <summary>Paints the art again at <paramref name="detail"/> when that is more than it has (a window grown
     /// larger): what was painted goes, each sprite is painted anew when a frame needs it or by the background
-    /// threads, if they had been started. Less detail keeps the painting.</summary>
-    public void FollowDetail(float detail)
+    /// threads, if they had been started. Less detail keeps the painting. True when it paints again.</summary>
+    public bool FollowDetail(float detail)
     {
         if (detail <= Detail || _disposed)
-            return;
+            return false;
         // what the batch holds is drawn before its textures go
         Rlgl.DrawRenderBatchActive();
         End();
         Begin(detail);
-        _log($"SpriteAtlas: the window needs more detail; the art is painted again, {Describe()}");
         if (_background)
             _baker.StartBackground(BackgroundThreads);
+        return true;
     }
 
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_layout), nameof(_pages), nameof(_made), nameof(_sprites), nameof(_resident), nameof(_baker))]

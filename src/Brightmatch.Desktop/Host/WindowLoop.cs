@@ -118,7 +118,8 @@ internal sealed class WindowLoop : IGameLoop
             if (activity.WindowChanged)
             {
                 repaint.Invalidate();
-                atlas.FollowDetail(WindowDetail());
+                if (atlas.FollowDetail(WindowDetail()))
+                    Debug.Log($"sprites: the window needs more detail, painted again: {atlas.Describe()}");
             }
             if (!rest.Steps(input))
             {
