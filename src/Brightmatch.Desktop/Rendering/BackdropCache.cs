@@ -4,14 +4,20 @@ namespace Brightmatch.Desktop.Rendering;
 
 /// <summary>
 /// The background canvases (the gradient and the soft lights behind a level or the title: two screens of blended
-/// pixels) painted once into a texture of the window's size, and that texture copied to the window, unblended, in
-/// every frame they look the same in. While they only drift (the lights) the texture is painted again at most ten
-/// times a second: a light's step of a pixel or so does not show, a frame's worth of fill does in a software renderer.
+/// pixels) painted once into a texture of half the window's size a side, and that texture stretched over the window,
+/// unblended, in every frame they look the same in. While they only drift (the lights) the texture is painted again
+/// at most ten times a second: a light's step of a pixel or so does not show, a frame's worth of fill does in a
+/// software renderer.
 /// </summary>
 internal sealed class BackdropCache : IDisposable
 {
     /// <summary>Seconds a drifting backdrop is kept before it is painted again.</summary>
     public const double DriftSeconds = 0.1;
+
+    /// <summary>The window's pixels a side to each of the texture's: a gradient and lights tens of pixels soft look the
+    /// same from a quarter of the pixels (each copied onto 2 × 2 of the window's, unfiltered), which take a quarter of
+    /// the memory (1.5 MiB less at 540 × 960) and of the fill that paints them.</summary>
+    public const int Shrink = 2;
 
     private readonly PaintedFrame _held = new();
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
@@ -30,6 +36,10 @@ internal sealed class BackdropCache : IDisposable
         return true;
     }
 
+    /// <summary>The texture's size for a window of that size.</summary>
+    public static (int Width, int Height) TextureSize(int width, int height) =>
+        ((width + Shrink - 1) / Shrink, (height + Shrink - 1) / Shrink);
+
     /// <summary>Whether a backdrop this different from the texture's, painted that many seconds ago, is painted again.</summary>
     public static bool Repaints(FrameChange change, double seconds) =>
         change == FrameChange.Large || change == FrameChange.Slight && seconds >= DriftSeconds;
@@ -39,14 +49,20 @@ internal sealed class BackdropCache : IDisposable
     public void Draw(DrawList list, Action<DrawList, int, int> paint)
     {
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (_texture.Texture.Width != width || _texture.Texture.Height != height)
-            Resize(width, height);
+        var size = TextureSize(width, height);
+        if ((_texture.Texture.Width, _texture.Texture.Height) != size)
+            Resize(size.Width, size.Height);
         var background = list.Items[..list.BackgroundCount];
         var now = _clock.Elapsed.TotalSeconds;
         var change = _held.Compare(background, list.Background);
         if (Repaints(change, now - _paintedAt))
         {
             Raylib.BeginTextureMode(_texture);
+            // the commands are in the window's pixels, and the texture's fewer pixels take the whole window
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, width, height, 0, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
             Raylib.ClearBackground(DrawListPainter.ToRaylib(list.Background));
             paint(list, 0, list.BackgroundCount);
             Raylib.EndTextureMode();
@@ -56,7 +72,8 @@ internal sealed class BackdropCache : IDisposable
         // a copy: the texture is opaque, blending it would only cost time; its rows run bottom up
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(_texture.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, Color.White);
+        var texture = _texture.Texture;
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
