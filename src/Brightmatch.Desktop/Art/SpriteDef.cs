@@ -4,8 +4,16 @@ namespace Brightmatch.Desktop.Art;
 /// painted (<see cref="SpritePainting"/>).</summary>
 public sealed record SpriteDef(string Name, int Width, int Height, Action<PixelCanvas> Paint, SpritePainting Painting = SpritePainting.Scaled)
 {
+    /// <summary>The scale a <see cref="SpritePainting.Soft"/> sprite is painted at.</summary>
+    public const float SoftScale = 0.25f;
+
     /// <summary>The scale it is painted at for a window needing <paramref name="detail"/> (<see cref="PaintScale"/>).</summary>
-    public float ScaleAt(float detail) => Painting == SpritePainting.FullSize ? 1f : detail;
+    public float ScaleAt(float detail) => Painting switch
+    {
+        SpritePainting.FullSize => 1f,
+        SpritePainting.Soft => SoftScale,
+        _ => detail,
+    };
 
     /// <summary>Its painted size in pixels at <paramref name="scale"/>.</summary>
     public (int Width, int Height) SizeAt(float scale) => (PaintScale.Side(Width, scale), PaintScale.Side(Height, scale));

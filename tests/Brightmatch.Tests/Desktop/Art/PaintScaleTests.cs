@@ -44,13 +44,14 @@ public sealed class PaintScaleTests
     }
 
     [Fact]
-    public void The_atlas_holds_each_sprite_at_its_painted_size_and_one_painted_on_demand_on_a_texture_of_its_own()
+    public void The_atlas_holds_each_sprite_at_its_painted_size_a_soft_one_at_a_quarter_and_one_painted_on_demand_on_a_texture_of_its_own()
     {
         SpriteDef[] sprites =
         [
             new("scaled", 128, 96, _ => { }),
             new("kept", 128, 96, _ => { }, SpritePainting.FullSize),
             new("picture", 560, 340, _ => { }, SpritePainting.OnDemand),
+            new("gradient", 256, 456, _ => { }, SpritePainting.Soft),
         ];
 
         var layout = SpriteAtlas.Plan(sprites, 4096, 0.75f);
@@ -61,5 +62,6 @@ public sealed class PaintScaleTests
         var own = layout.Pages[layout.Slots[2].Page];
         Assert.True(own.Alone);
         Assert.Equal((420, 255), (own.Width, own.Height));
+        Assert.Equal((64, 114), (layout.Slots[3].Sprite.Width, layout.Slots[3].Sprite.Height));
     }
 }
