@@ -21,7 +21,7 @@ internal static class MapHillPainter
     // a near row's crest never dips below this share of its height from the top
     private const float NearLow = 0.36f;
     private const float BottomMargin = 6f;
-    private const float Scale = 0.75f;
+    private const float Scale = 0.625f;
 
     private static readonly (string Name, int Width, int Height, Silhouette Shape)[] Rows =
     [
