@@ -7,10 +7,11 @@ namespace Brightmatch.Desktop.Art;
 /// Every registered sprite on as few textures as the GL texture size allows (<see cref="AtlasPacker"/>), painted
 /// when first needed: a frame paints, in parallel, what it draws and is not there yet, and
 /// <see cref="StartBackground"/> paints the rest on background threads, handed to the window's thread by
-/// <see cref="UploadFinished"/>, but for the pictures painted on demand (<see cref="SpritePainting.OnDemand"/>), each on a
-/// texture of its own made when it is first drawn. Construct it after the window exists, use it on the window's thread and dispose it
-/// before the window closes. A name that is not registered draws as a magenta and black checker, reported once
-/// through the log callback.
+/// <see cref="UploadFinished"/>, but for the pictures painted on demand (<see cref="SpritePainting.OnDemand"/>), each
+/// on a texture of its own made when it is first drawn. Each sprite is painted at the window's detail
+/// (<see cref="PaintScale"/>), and painted again when a larger window needs more (<see cref="FollowDetail"/>).
+/// Construct it after the window exists, use it on the window's thread and dispose it before the window closes. A
+/// name that is not registered draws as a magenta and black checker, reported once through the log callback.
 /// </summary>
 internal sealed partial class SpriteAtlas : IDisposable
 {
