@@ -33,8 +33,9 @@ publish() { # rid folder
     rm -rf "src/Brightmatch.Desktop/obj/Release/net10.0/$1" "src/Brightmatch.Desktop/bin/Release/net10.0/$1"
     dotnet publish src/Brightmatch.Desktop -c Release -r "$1" -o "$2" -p:Version="$version" \
         -p:BrightmatchIconFolder="$work/icons" -nologo -clp:ErrorsOnly
-    # the executable carries the game's name; nothing beside it is a symbol or documentation file
-    find "$2" \( -name '*.pdb' -o -name '*.dbg' -o -name '*.xml' \) -delete
+    # the executable carries the game's name; nothing beside it is a symbol or documentation file (the assets' own
+    # XML, the texts' table, stays)
+    find "$2" \( -name '*.pdb' -o -name '*.dbg' -o -name '*.xml' \) -not -path "$2/assets/*" -delete
 }
 
 zip_folder() { # parent-folder entry archive

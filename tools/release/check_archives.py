@@ -29,7 +29,8 @@ def check_linux(path):
         members = {m.name: m for m in tar.getmembers()}
         check_font(members, "Brightmatch/", path)
         for name in ("Brightmatch/Brightmatch", "Brightmatch/libraylib.so", "Brightmatch/brightmatch.desktop",
-                     "Brightmatch/brightmatch.png", "Brightmatch/assets/KorvexConfig.json"):
+                     "Brightmatch/brightmatch.png", "Brightmatch/assets/KorvexConfig.json",
+                     "Brightmatch/assets/Tables/language.xml"):
             if name not in members:
                 problem(f"{path} lacks {name}")
         if "Brightmatch/Brightmatch" in members and not members["Brightmatch/Brightmatch"].mode & 0o100:
@@ -40,7 +41,7 @@ def check_windows(path):
     with zipfile.ZipFile(path) as archive:
         names = set(archive.namelist())
         check_font(names, "Brightmatch/", path)
-        for name in ("Brightmatch/raylib.dll", "Brightmatch/assets/KorvexConfig.json"):
+        for name in ("Brightmatch/raylib.dll", "Brightmatch/assets/KorvexConfig.json", "Brightmatch/assets/Tables/language.xml"):
             if name not in names:
                 problem(f"{path} lacks {name}")
         exe = archive.read("Brightmatch/Brightmatch.exe")

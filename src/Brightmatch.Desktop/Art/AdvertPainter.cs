@@ -7,9 +7,10 @@ public static class AdvertPainter
 {
     public static void Register(SpriteRegistry registry)
     {
-        registry.Add("ad_picture", 384, Artwork);
+        registry.Add("ad_picture", 384, Artwork, SpritePainting.OnDemand);
         registry.Add("ad_badge", 84, 48, Badge);
-        registry.Add("ad_banner", 256, 64, Strip);
+        // stretched across the window by its nine slices
+        registry.Add("ad_banner", 256, 64, Strip, SpritePainting.FullSize);
     }
 
     /// <summary>A sunny valley of rolling hills with a great gem resting on them: the made-up game the advert sells.</summary>

@@ -4,8 +4,8 @@ namespace Brightmatch.Desktop.Art;
 /// Packs sprites onto as few atlas pages as a page size allows, tallest first, each cell as near the top as it
 /// fits (<see cref="AtlasSkyline"/>), on the page width of those tried that takes the least area. Each sprite gets
 /// a cell with <c>padding</c> pixels all round (its border is extruded into them, so bilinear filtering and the first mip
-/// levels sample only the sprite's own pixels), aligned to the padding; a sprite whose cell does not fit a page gets
-/// a texture of its own. The same sizes always give the same layout.
+/// levels sample only the sprite's own pixels), aligned to the padding; a sprite whose cell does not fit a page, or
+/// one the caller wants apart, gets a texture of its own. The same sizes always give the same layout.
 /// </summary>
 internal static class AtlasPacker
 {
@@ -15,7 +15,8 @@ internal static class AtlasPacker
     /// <param name="sizes">Sprite sizes in pixels, each side at least 1.</param>
     /// <param name="maxPage">The largest side of a page (the GL limit or less); a multiple of the padding.</param>
     /// <param name="padding">Pixels round each sprite; a power of two.</param>
-    public static AtlasLayout Pack(IReadOnlyList<(int Width, int Height)> sizes, int maxPage, int padding)
+    /// <param name="apart">Which sprites (by index) get a texture of their own whatever their size.</param>
+    public static AtlasLayout Pack(IReadOnlyList<(int Width, int Height)> sizes, int maxPage, int padding, Func<int, bool>? apart = null)
     {
         if (padding < 1 || (padding & (padding - 1)) != 0)
             throw new ArgumentOutOfRangeException(nameof(padding), padding, "the padding must be a power of two");
@@ -28,7 +29,7 @@ internal static class AtlasPacker
         {
             var (w, h) = sizes[i];
             cells[i] = (AlignUp(w, padding) + 2 * padding, AlignUp(h, padding) + 2 * padding);
-            if (cells[i].Width > maxPage || cells[i].Height > maxPage)
+            if (cells[i].Width > maxPage || cells[i].Height > maxPage || apart?.Invoke(i) == true)
             {
                 slots[i] = new AtlasSlot(pages.Count, new PixelBox(0, 0, w, h), new PixelBox(0, 0, w, h));
                 pages.Add(new AtlasPage(w, h, Alone: true));

@@ -5,7 +5,7 @@ namespace Brightmatch.Desktop.Art;
 /// <summary>The scenes' background: deep indigo at the top to violet at the bottom, with large soft light blobs.</summary>
 public static class BackdropPainter
 {
-    public static void Register(SpriteRegistry registry) => registry.Add("bg_gradient", 256, 456, Gradient);
+    public static void Register(SpriteRegistry registry) => registry.Add("bg_gradient", 256, 456, Gradient, SpritePainting.Soft);
 
     private static void Gradient(PixelCanvas c)
     {

@@ -15,7 +15,7 @@ public static class EffectPainter
         registry.Add("beam", 256, 64, Beam);
         registry.Add("bolt", 128, 32, Bolt);
         registry.Add("star_particle", 48, StarParticle);
-        registry.Add("glow", 128, c => SoftDisc(c, new Vector2(64f), 64f, 0f));
+        registry.Add("glow", 128, c => SoftDisc(c, new Vector2(64f), 64f, 0f), SpritePainting.Soft);
     }
 
     /// <summary>A four-pointed glint size across.</summary>

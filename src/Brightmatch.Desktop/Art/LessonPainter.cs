@@ -13,7 +13,7 @@ public static class LessonPainter
     public static void Register(SpriteRegistry registry)
     {
         foreach (var kind in Enum.GetValues<LessonKind>())
-            registry.Add(Lesson.Picture(kind), TutorialPagePainter.Width, TutorialPagePainter.Height, c => Paint(c, kind));
+            registry.Add(Lesson.Picture(kind), TutorialPagePainter.Width, TutorialPagePainter.Height, c => Paint(c, kind), SpritePainting.OnDemand);
     }
 
     private static void Paint(PixelCanvas c, LessonKind kind)

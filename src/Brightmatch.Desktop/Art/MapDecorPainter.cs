@@ -123,7 +123,7 @@ internal static class MapDecorPainter
             // a fir painted at its own size, scaled into place
             var fir = new PixelCanvas(100, 160);
             MapTreePainter.Fir(fir, Rgba.Hex("#2C7A55"), true);
-            c.Draw(fir, new Vector2(x, c.Height - 160f * scale), scale);
+            c.Draw(fir, new Vector2(x, c.Extent.Y - 160f * scale), scale);
         }
     }
 }

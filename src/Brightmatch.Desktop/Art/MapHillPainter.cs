@@ -21,7 +21,7 @@ internal static class MapHillPainter
     // a near row's crest never dips below this share of its height from the top
     private const float NearLow = 0.36f;
     private const float BottomMargin = 6f;
-    private const float Scale = 0.75f;
+    private const float Scale = 0.625f;
 
     private static readonly (string Name, int Width, int Height, Silhouette Shape)[] Rows =
     [
@@ -36,14 +36,14 @@ internal static class MapHillPainter
     {
         foreach (var (name, width, height, shape) in Rows)
         {
-            // designed at full size, painted smaller: the hills are soft and this keeps the start-up's memory down
+            // designed larger, painted smaller: the hills are soft, drawn magnified, and this keeps the memory down
             registry.Add(name, (int)(width * Scale), (int)(height * Scale), c =>
             {
                 using (c.Place(Vector2.Zero, Scale))
                     Hill(c, shape, width, height);
             });
         }
-        registry.Add("map_sky", 4, 256, Sky);
+        registry.Add("map_sky", 4, 256, Sky, SpritePainting.FullSize);
     }
 
     private static void Sky(PixelCanvas c) =>

@@ -64,7 +64,7 @@ internal static class MapTreePainter
     /// <summary>Three tiers of needles narrowing upwards, each a rounded triangle lit from the left.</summary>
     public static void Fir(PixelCanvas c, Rgba colour, bool snow)
     {
-        float w = c.Width, h = c.Height;
+        var (w, h) = (c.Extent.X, c.Extent.Y);
         Foot(c, w / 2f, h - 8f, w * 0.3f);
         Trunk(c, new(w / 2f, h - 6f), w * 0.07f, h * 0.2f, Bark.Darken(0.1f));
         for (var tier = 0; tier < 3; tier++)

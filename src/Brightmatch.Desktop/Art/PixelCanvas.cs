@@ -25,6 +25,10 @@ public sealed partial class PixelCanvas
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>The canvas's bottom-right corner in the current design units (its size, for a canvas painted at a
+    /// scale of its design).</summary>
+    public Vector2 Extent => (new Vector2(Width, Height) - _offset) / _scale;
+
     /// <summary>The premultiplied colour of a pixel.</summary>
     public Vector4 this[int x, int y] => _pixels[y * Width + x];
 

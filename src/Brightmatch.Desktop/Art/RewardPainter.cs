@@ -17,12 +17,12 @@ public static class RewardPainter
 
     public static void Register(SpriteRegistry registry)
     {
-        registry.Add("wheel_face", WheelSize, WheelFace);
+        registry.Add("wheel_face", WheelSize, WheelFace, SpritePainting.OnDemand);
         registry.Add("wheel_hub", 128, Hub);
         registry.Add("wheel_pointer", 96, 128, Pointer);
         registry.Add("wheel_box_blue", 96, c => PrizeBox(c, Palette.Sky));
         registry.Add("wheel_box_gold", 96, c => PrizeBox(c, Rgba.Hex("#B36BFF")));
-        registry.Add("reward_rays", 512, Rays);
+        registry.Add("reward_rays", 512, Rays, SpritePainting.OnDemand);
     }
 
     private static void WheelFace(PixelCanvas c)

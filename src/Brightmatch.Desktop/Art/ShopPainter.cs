@@ -18,11 +18,11 @@ public static class ShopPainter
         });
         registry.Add("fx_bomb", 128, Bomb);
         registry.Add("fx_rainbow", 128, Rainbow);
-        registry.Add("shop_lives", 192, 128, Hearts);
+        registry.Add("shop_lives", 192, 128, Hearts, SpritePainting.OnDemand);
         for (var pack = 1; pack <= 4; pack++)
         {
             var gems = pack;
-            registry.Add("gem_pack_" + pack, 160, 128, c => GemPile(c, gems));
+            registry.Add("gem_pack_" + pack, 160, 128, c => GemPile(c, gems), SpritePainting.OnDemand);
         }
     }
 

@@ -8,9 +8,22 @@ internal sealed partial class SpriteAtlas
 {
     private byte[] Bake(int index)
     {
-        var cell = AtlasCell.Build(_defs[index].Render(), _layout.Slots[index], _layout);
+        var def = _defs[index];
+        var cell = AtlasCell.Build(def.Render(def.ScaleAt(Detail)), _layout.Slots[index], _layout);
         _garbage.Check();
         return cell;
+    }
+
+    /// <summary>The texture of a page, made when its first sprite goes onto it (a texture of its own for a picture
+    /// painted on demand is made only if it is drawn).</summary>
+    private Texture2D PageOf(int index)
+    {
+        if (!_made[index])
+        {
+            _made[index] = true;
+            _pages[index] = CreatePage(_layout.Pages[index]);
+        }
+        return _pages[index];
     }
 
     private Texture2D CreatePage(AtlasPage page)
@@ -28,8 +41,10 @@ internal sealed partial class SpriteAtlas
     {
         _resident[index] = true;
         _residentCount++;
+        if (_defs[index].Painting != SpritePainting.OnDemand)
+            _residentBackground++;
         var slot = _layout.Slots[index];
-        var page = _pages[slot.Page];
+        var page = PageOf(slot.Page);
         if (picture is null || page.Id == 0)
         {
             var placeholder = _defs.Length - 1;
@@ -50,6 +65,6 @@ internal sealed partial class SpriteAtlas
             OpenGl.Write(page.Id, level, cell.X >> level, cell.Y >> level, w, h, picture.AsSpan(offset, w * h * 4));
             offset += w * h * 4;
         }
-        _sprites[index] = new AtlasSprite(page, new Rectangle(slot.Sprite.X, slot.Sprite.Y, slot.Sprite.Width, slot.Sprite.Height));
+        _sprites[index] = new AtlasSprite(page, new Rectangle(slot.Sprite.X, slot.Sprite.Y, slot.Sprite.Width, slot.Sprite.Height), _defs[index].ScaleAt(Detail));
     }
 }

@@ -4,7 +4,7 @@ namespace Brightmatch.Desktop.Art;
 
 /// <summary>
 /// Bakes pictures (paints a sprite and readies its bytes) at most once each: on background threads in index order
-/// once started, or at once on the thread that needs one first. A thread that needs a picture another thread is
+/// once started (those it is told to leave to their first use aside), or at once on the thread that needs one first. A thread that needs a picture another thread is
 /// baking waits for it. Finished pictures are announced for the window's thread to collect; a bake that throws
 /// gives no picture and is reported through the log.
 /// </summary>
@@ -16,6 +16,7 @@ internal sealed class SpriteBaker : IDisposable
 
     private readonly Func<int, byte[]> _bake;
     private readonly Action<int, Exception> _failed;
+    private readonly Func<int, bool> _inBackground;
     private readonly int[] _states;
     private readonly byte[]?[] _pictures;
     private readonly ConcurrentQueue<int> _finished = new();
@@ -25,10 +26,12 @@ internal sealed class SpriteBaker : IDisposable
     private int _done;
     private volatile bool _stopping;
 
-    public SpriteBaker(int count, Func<int, byte[]> bake, Action<int, Exception> failed)
+    /// <param name="inBackground">Whether the background threads bake a picture (by index); the others wait for <see cref="Take"/>.</param>
+    public SpriteBaker(int count, Func<int, byte[]> bake, Action<int, Exception> failed, Func<int, bool>? inBackground = null)
     {
         _bake = bake;
         _failed = failed;
+        _inBackground = inBackground ?? (static _ => true);
         _states = new int[count];
         _pictures = new byte[]?[count];
     }
@@ -84,7 +87,7 @@ internal sealed class SpriteBaker : IDisposable
             var index = Interlocked.Increment(ref _next);
             if (index >= _states.Length)
                 return;
-            if (Interlocked.CompareExchange(ref _states[index], Baking, Waiting) == Waiting)
+            if (_inBackground(index) && Interlocked.CompareExchange(ref _states[index], Baking, Waiting) == Waiting)
                 Bake(index, announce: true);
         }
     }

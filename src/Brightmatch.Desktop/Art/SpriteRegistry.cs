@@ -10,11 +10,11 @@ public sealed class SpriteRegistry
 
     public IReadOnlyCollection<string> Names => _byName.Keys;
 
-    public void Add(string name, int size, Action<PixelCanvas> paint) => Add(name, size, size, paint);
+    public void Add(string name, int size, Action<PixelCanvas> paint, SpritePainting painting = SpritePainting.Scaled) => Add(name, size, size, paint, painting);
 
-    public void Add(string name, int width, int height, Action<PixelCanvas> paint)
+    public void Add(string name, int width, int height, Action<PixelCanvas> paint, SpritePainting painting = SpritePainting.Scaled)
     {
-        var def = new SpriteDef(name, width, height, paint);
+        var def = new SpriteDef(name, width, height, paint, painting);
         if (!_byName.TryAdd(name, def))
             throw new InvalidOperationException($"Sprite '{name}' is registered twice ({nameof(Add)}).");
         _sprites.Add(def);

@@ -12,9 +12,9 @@ public static class TutorialPagePainter
 
     public static void Register(SpriteRegistry registry)
     {
-        registry.Add("tutorial_swap", Width, Height, Swap);
-        registry.Add("tutorial_specials", Width, Height, Specials);
-        registry.Add("tutorial_goals", Width, Height, Goals);
+        registry.Add("tutorial_swap", Width, Height, Swap, SpritePainting.OnDemand);
+        registry.Add("tutorial_specials", Width, Height, Specials, SpritePainting.OnDemand);
+        registry.Add("tutorial_goals", Width, Height, Goals, SpritePainting.OnDemand);
         registry.Add("icon_info", 96, c => UiPainter.RoundButton(c, Palette.Sky,
             Shape.Circle(new Vector2(48f, 26f), 7f).Union(Shape.Capsule(new Vector2(48f, 42f), new Vector2(48f, 66f), 7f))));
     }

@@ -8,8 +8,9 @@ public static partial class UiPainter
     {
         registry.Add("star_on", 96, c => Star(c, 96f, lit: true));
         registry.Add("star_off", 96, c => Star(c, 96f, lit: false));
-        registry.Add("star_small_on", 40, c => Star(c, 40f, lit: true));
-        registry.Add("star_small_off", 40, c => Star(c, 40f, lit: false));
+        // drawn at their own size on the level's star bar and the map's dialog
+        registry.Add("star_small_on", 40, c => Star(c, 40f, lit: true), SpritePainting.FullSize);
+        registry.Add("star_small_off", 40, c => Star(c, 40f, lit: false), SpritePainting.FullSize);
         registry.Add("lock", 64, c => Padlock(c, open: false));
         registry.Add("lock_open", 64, c => Padlock(c, open: true));
         registry.Add("icon_check", 64, c => Mark(c, Palette.Green, StrokeGlyphs.Tick(new Vector2(32f, 31f), 34f, 9f)));

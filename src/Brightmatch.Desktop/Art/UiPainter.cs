@@ -17,18 +17,20 @@ public static partial class UiPainter
 
     public static void Register(SpriteRegistry registry)
     {
-        registry.Add("white", 8, c => c.Flood(Rgba.White));
-        registry.Add("panel", 128, Panel);
+        // stretched (by nine slices for the panels, bars and pill buttons) to sizes at or above their own: full size
+        const SpritePainting stretched = SpritePainting.FullSize;
+        registry.Add("white", 8, c => c.Flood(Rgba.White), stretched);
+        registry.Add("panel", 128, Panel, stretched);
         registry.Add("panel_shadow", 128, c =>
-            c.Fill(Shape.RoundRect(new Vector2(64f), new Vector2(56f), 24f), Rgba.Black.WithAlpha(0.45f), 8f));
-        registry.Add("panel_header", 256, 96, Header);
-        registry.Add("button_green", 160, 80, c => PillButton(c, Palette.Green));
-        registry.Add("button_orange", 160, 80, c => PillButton(c, Palette.Orange));
+            c.Fill(Shape.RoundRect(new Vector2(64f), new Vector2(56f), 24f), Rgba.Black.WithAlpha(0.45f), 8f), stretched);
+        registry.Add("panel_header", 256, 96, Header, stretched);
+        registry.Add("button_green", 160, 80, c => PillButton(c, Palette.Green), stretched);
+        registry.Add("button_orange", 160, 80, c => PillButton(c, Palette.Orange), stretched);
         registry.Add("button_close", 96, c => RoundButton(c, Palette.Red, StrokeGlyphs.Cross(new Vector2(48f, 44f), 34f, 10f)));
-        registry.Add("button_round", 96, c => RoundButton(c, Palette.Sky, null));
-        registry.Add("progress_bg", 256, 40, ProgressBack);
-        registry.Add("pill", 256, 80, Pill);
-        registry.Add("progress_fill", 256, 40, ProgressFill);
+        registry.Add("button_round", 96, c => RoundButton(c, Palette.Sky, null), stretched);
+        registry.Add("progress_bg", 256, 40, ProgressBack, stretched);
+        registry.Add("pill", 256, 80, Pill, stretched);
+        registry.Add("progress_fill", 256, 40, ProgressFill, stretched);
         RegisterMarks(registry);
     }
 

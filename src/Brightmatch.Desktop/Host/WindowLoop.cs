@@ -72,7 +72,7 @@ internal sealed class WindowLoop : IGameLoop
         // GPU resources go before the window does
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var maxTexture = OpenGl.MaxTextureSide() ?? MinimumTextureSide;
-        using var atlas = new SpriteAtlas(SpritePainters.CreateRegistry(), maxTexture, name => Debug.LogWarning(name));
+        using var atlas = new SpriteAtlas(SpritePainters.CreateRegistry(), maxTexture, name => Debug.LogWarning(name), WindowDetail());
         Debug.Log($"sprites: {atlas.Describe()} (textures up to {maxTexture} px here)");
         using var fonts = new FontCache(message => Debug.Log(message));
         var fontsDone = watch.Elapsed;
@@ -118,7 +118,11 @@ internal sealed class WindowLoop : IGameLoop
             // a click or key let go again while the last frame waited shows in no state, only in the input's queue
             var input = activity.Read() || windowInput?.HasQueued == true;
             if (activity.WindowChanged)
+            {
                 repaint.Invalidate();
+                if (atlas.FollowDetail(WindowDetail()))
+                    Debug.Log($"sprites: the window needs more detail, painted again: {atlas.Describe()}");
+            }
             if (!rest.Steps(input, idle: wallClock.Now - lastInput >= RepaintPolicy.IdleAfter))
             {
                 RestingFrame(setup.Stats, audio, startUp);
@@ -157,6 +161,13 @@ internal sealed class WindowLoop : IGameLoop
         window.Save();
         engine.Quit();
         return HeadlessLoop.Finish(runner);
+    }
+
+    /// <summary>The detail the art needs in the window as it is now, in the screen's pixels.</summary>
+    private static float WindowDetail()
+    {
+        var density = DisplayScale.Density(Raylib.GetWindowScaleDPI());
+        return PaintScale.For((int)(Raylib.GetScreenWidth() * density), (int)(Raylib.GetScreenHeight() * density));
     }
 
     /// <summary>A frame at rest that does not step the game: the music is fed, the window's events polled.</summary>

@@ -4,15 +4,21 @@ namespace Brightmatch.Desktop.Rendering;
 
 /// <summary>
 /// The background canvases (the gradient and the soft lights behind a level or the title: two screens of blended
-/// pixels) painted once into a texture of the window's size, and that texture copied to the window, unblended, in
-/// every frame they look the same in. While they only drift (the lights) the texture is painted again at most ten
-/// times a second: a light's step of a pixel or so does not show, a frame's worth of fill does in a software renderer.
-/// The same texture holds, when <see cref="StillLayer"/> asks for it, the whole frame but the few commands that move.
+/// pixels) painted once into a texture of half the window's size a side, and that texture stretched over the window,
+/// unblended, in every frame they look the same in. While they only drift (the lights) the texture is painted again
+/// at most ten times a second: a light's step of a pixel or so does not show, a frame's worth of fill does in a
+/// software renderer. The same texture holds, at the window's own size, when <see cref="StillLayer"/> asks for it,
+/// the whole frame but the few commands that move.
 /// </summary>
 internal sealed class BackdropCache : IDisposable
 {
     /// <summary>Seconds a drifting backdrop is kept before it is painted again.</summary>
     public const double DriftSeconds = 0.1;
+
+    /// <summary>The window's pixels a side to each of the texture's: a gradient and lights tens of pixels soft look the
+    /// same from a quarter of the pixels (each copied onto 2 × 2 of the window's, unfiltered), which take a quarter of
+    /// the memory (1.5 MiB less at 540 × 960) and of the fill that paints them.</summary>
+    public const int Shrink = 2;
 
     private readonly PaintedFrame _held = new();
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
@@ -31,6 +37,10 @@ internal sealed class BackdropCache : IDisposable
         return true;
     }
 
+    /// <summary>The texture's size for a window of that size.</summary>
+    public static (int Width, int Height) TextureSize(int width, int height) =>
+        ((width + Shrink - 1) / Shrink, (height + Shrink - 1) / Shrink);
+
     /// <summary>Whether a backdrop this different from the texture's, painted that many seconds ago, is painted again.</summary>
     public static bool Repaints(FrameChange change, double seconds) =>
         change == FrameChange.Large || change == FrameChange.Slight && seconds >= DriftSeconds;
@@ -39,20 +49,26 @@ internal sealed class BackdropCache : IDisposable
     /// <paramref name="paint"/> paints commands as the frame would.</summary>
     public void Draw(DrawList list, Action<DrawList, int, int> paint)
     {
-        Fit();
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Fit(Shrink);
         var background = list.Items[..list.BackgroundCount];
         var now = _clock.Elapsed.TotalSeconds;
         var change = _held.Compare(background, list.Background);
         if (Repaints(change, now - _paintedAt))
         {
             Raylib.BeginTextureMode(_texture);
+            // the commands are in the window's pixels, and the texture's fewer pixels take the whole window
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, width, height, 0, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
             Raylib.ClearBackground(DrawListPainter.ToRaylib(list.Background));
             paint(list, 0, list.BackgroundCount);
             Raylib.EndTextureMode();
             _held.Keep(background, list.Background);
             _paintedAt = now;
         }
-        Copy();
+        Copy(_texture);
     }
 
     /// <summary>Whether the texture is the window's size (what it holds was painted for this window).</summary>
@@ -67,7 +83,8 @@ internal sealed class BackdropCache : IDisposable
     /// texture and puts it on the window.</summary>
     public void DrawStill(DrawList list, int start, int end, Action<DrawList, int, int> paint)
     {
-        Fit();
+        // the frame's pieces and texts are sharp: this picture takes the window's every pixel
+        Fit(1);
         Raylib.BeginTextureMode(_texture);
         Raylib.ClearBackground(DrawListPainter.ToRaylib(list.Background));
         paint(list, 0, start);
@@ -75,7 +92,7 @@ internal sealed class BackdropCache : IDisposable
         Raylib.EndTextureMode();
         // the backdrop alone is no longer what the texture holds
         _held.Forget();
-        Copy();
+        Copy(_texture);
     }
 
     /// <summary>Puts the texture on the window as it is, only inside <paramref name="region"/> when one is given
@@ -84,7 +101,7 @@ internal sealed class BackdropCache : IDisposable
     {
         if (region is not { } box)
         {
-            Copy();
+            Copy(_texture);
             return;
         }
         var (left, top) = ((int)MathF.Floor(MathF.Max(0f, box.Left)), (int)MathF.Floor(MathF.Max(0f, box.Top)));
@@ -92,24 +109,27 @@ internal sealed class BackdropCache : IDisposable
         if (right <= left || bottom <= top)
             return;
         Raylib.BeginScissorMode(left, top, right - left, bottom - top);
-        Copy();
+        Copy(_texture);
         Raylib.EndScissorMode();
     }
 
-    private void Fit()
+    // the texture for this window, shrunk that many times a side
+    private void Fit(int shrink)
     {
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (_texture.Texture.Width != width || _texture.Texture.Height != height)
-            Resize(width, height);
+        var size = shrink == 1 ? (width, height) : TextureSize(width, height);
+        if ((_texture.Texture.Width, _texture.Texture.Height) != size)
+            Resize(size.Item1, size.Item2);
     }
 
-    private void Copy()
+    private static void Copy(RenderTexture2D target)
     {
-        var (width, height) = (_texture.Texture.Width, _texture.Texture.Height);
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // a copy: the texture is opaque, blending it would only cost time; its rows run bottom up
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(_texture.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, Color.White);
+        var texture = target.Texture;
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }

@@ -28,10 +28,11 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
     private readonly CommandBounds _bounds = BoundsWith(text);
     private readonly StillLayer? _still = stillFrames ? new StillLayer(BoundsWith(text)) : null;
     private Action<DrawList, int, int>? _paintRange;
+    private Func<string, bool>? _downloaded;
 
     public void Paint(DrawList list)
     {
-        atlas.Require(list, downloads.Has);
+        atlas.Require(list, _downloaded ??= downloads.Has);
         (TextureChanges, SpriteChanges) = (0, 0);
         _paintRange ??= PaintRange;
         // a picture is of this window's size, painted pixel for pixel
@@ -188,19 +189,34 @@ internal sealed class DrawListPainter(SpriteAtlas atlas, TextPainter text, Downl
             PaintRadial(sprite, cmd, tint);
             return;
         }
-        if (cmd.Sliced && whole.Width > SliceMargin * 2 && whole.Height > SliceMargin * 2)
+        // the margin is the sprite's designed pixels, whatever it was painted at
+        if (cmd.Sliced && whole.Width > SliceMargin * 2 * sprite.Scale && whole.Height > SliceMargin * 2 * sprite.Scale)
         {
             var margin = Math.Min(SliceMargin, (int)MathF.Min(size.X, size.Y) / 2);
-            var patch = new NPatchInfo
+            if (sprite.Scale == 1f)
             {
-                Source = whole,
-                Left = margin, Top = margin, Right = margin, Bottom = margin,
-                Layout = NPatchLayout.NinePatch,
-            };
-            Raylib.DrawTextureNPatch(texture, patch, dest, origin, cmd.Rotation, tint);
+                var patch = new NPatchInfo
+                {
+                    Source = whole,
+                    Left = margin, Top = margin, Right = margin, Bottom = margin,
+                    Layout = NPatchLayout.NinePatch,
+                };
+                Raylib.DrawTextureNPatch(texture, patch, dest, origin, cmd.Rotation, tint);
+            }
+            else
+                PaintSlices(texture, sprite, dest, margin, origin, cmd.Rotation, tint);
             return;
         }
         Raylib.DrawTexturePro(texture, src, dest, origin, cmd.Rotation, tint);
+    }
+
+    private static void PaintSlices(Texture2D texture, AtlasSprite sprite, Rectangle dest, float margin, Vector2 origin, float rotation, Color tint)
+    {
+        Span<NineSlices.Slice> slices = stackalloc NineSlices.Slice[9];
+        var count = NineSlices.Fill(slices, sprite.Source, sprite.Scale, new Vector2(dest.Width, dest.Height), margin);
+        // each turned about the box's origin, as one
+        foreach (var slice in slices[..count])
+            Raylib.DrawTexturePro(texture, slice.Source, new Rectangle(dest.X, dest.Y, slice.Size.X, slice.Size.Y), origin - slice.Offset, rotation, tint);
     }
 
     private static Vector2 FitAspect(Vector2 box, Rectangle source)

@@ -24,6 +24,11 @@ internal static unsafe class OpenGl
     private const int Linear = 0x2601;
     private const int LinearMipmapLinear = 0x2703;
     private const int ClampToEdge = 0x812F;
+    private const int R8 = 0x8229;
+    private const int Red = 0x1903;
+    private const int One = 1;
+    private const int SwizzleRgba = 0x8E46;
+    private const int UnpackAlignment = 0x0CF5;
 
     private static readonly nint Library = Load();
 
@@ -64,6 +69,35 @@ internal static unsafe class OpenGl
         for (var level = 0; level < levels; level++)
             ((delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)image)(
                 TextureTarget, level, Rgba8, Math.Max(1, width >> level), Math.Max(1, height >> level), 0, Rgba, UnsignedByte, null);
+        Bind(0);
+        return id;
+    }
+
+    /// <summary>A new one-byte texture read as white with the bytes as its alpha (by swizzling: half the memory of
+    /// the grey-and-alpha pictures Raylib makes of a font's glyphs), filtered bilinearly, clamped at its edges; 0 when
+    /// GL cannot be asked.</summary>
+    public static uint CreateAlphaTexture(int width, int height, ReadOnlySpan<byte> alpha)
+    {
+        var gen = Function("glGenTextures");
+        var image = Function("glTexImage2D");
+        var store = Function("glPixelStorei");
+        var swizzle = Function("glTexParameteriv");
+        if (gen == 0 || image == 0 || store == 0 || swizzle == 0 || alpha.Length < width * height)
+            return 0;
+        uint id = 0;
+        ((delegate* unmanaged<int, uint*, void>)gen)(1, &id);
+        Bind(id);
+        Parameter(MinFilter, Linear);
+        Parameter(MagFilter, Linear);
+        Parameter(WrapS, ClampToEdge);
+        Parameter(WrapT, ClampToEdge);
+        var mask = stackalloc int[] { One, One, One, Red };
+        ((delegate* unmanaged<int, int, int*, void>)swizzle)(TextureTarget, SwizzleRgba, mask);
+        // rows of single bytes are not padded to four
+        ((delegate* unmanaged<int, int, void>)store)(UnpackAlignment, 1);
+        fixed (byte* data = alpha)
+            ((delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)image)(TextureTarget, 0, R8, width, height, 0, Red, UnsignedByte, data);
+        ((delegate* unmanaged<int, int, void>)store)(UnpackAlignment, 4);
         Bind(0);
         return id;
     }

@@ -86,10 +86,38 @@ internal sealed class FontAtlas : IDisposable
             }
 
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            _fonts.Add(font);
+            _fonts.Add(AlphaOnly(font));
         }
 
         _unusable = _fonts.Count == 0;
+    }
+
+    /// <summary>The font with its glyphs' texture made anew with one byte a pixel: Raylib's has a grey byte beside each
+    /// alpha that is always white (2 MiB for the larger Latin size, of which this keeps 1). The font as it was where GL
+    /// cannot make it.</summary>
+    private static unsafe Font AlphaOnly(Font font)
+    {
+        var picture = Raylib.LoadImageFromTexture(font.Texture);
+        try
+        {
+            if (picture.Format != PixelFormat.UncompressedGrayAlpha || picture.Data == null)
+                return font;
+            var (width, height) = (picture.Width, picture.Height);
+            var alpha = new byte[width * height];
+            var grey = new ReadOnlySpan<byte>(picture.Data, width * height * 2);
+            for (var i = 0; i < alpha.Length; i++)
+                alpha[i] = grey[i * 2 + 1];
+            var id = Rendering.OpenGl.CreateAlphaTexture(width, height, alpha);
+            if (id == 0)
+                return font;
+            Raylib.UnloadTexture(font.Texture);
+            font.Texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            return font;
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
     }
 
     private void Unload()

@@ -83,4 +83,19 @@ public sealed class SpriteBakerTests
         Assert.Equal([(0, "bad paint")], failures);
         Assert.True(baker.Complete);
     }
+
+    [Fact]
+    public void The_background_leaves_a_picture_it_is_told_to_for_whoever_asks_for_it()
+    {
+        using var baker = new SpriteBaker(6, Bake, (_, e) => throw e, i => i != 4);
+
+        baker.StartBackground(2);
+        SpinWait.SpinUntil(() => _bakes.Count == 5, TimeSpan.FromSeconds(30));
+        Thread.Sleep(50);
+
+        Assert.False(_bakes.ContainsKey(4));
+        Assert.False(baker.Complete);
+        Assert.Equal(new byte[] { 4 }, baker.Take(4));
+        Assert.True(baker.Complete);
+    }
 }

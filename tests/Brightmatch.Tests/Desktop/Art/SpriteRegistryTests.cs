@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brightmatch.Desktop.Art;
 
 namespace Brightmatch.Tests.Desktop.Art;
@@ -47,6 +48,39 @@ public class SpriteRegistryTests
             Assert.True(first[i].Where((_, k) => k % 4 == 3).Any(a => a > 25), $"{sprites[i].Name} is blank");
             Assert.True(first[i].AsSpan().SequenceEqual(second[i]), $"{sprites[i].Name} differs between two paintings");
         }
+    }
+
+    [Fact]
+    public void EverySpritePaintedAtTheLeastDetailIsItsFullSizePictureHalved()
+    {
+        // a painter that measured its canvas in pixels rather than its design units would paint a quarter of itself
+        var sprites = SpritePainters.CreateRegistry().Sprites.Where(s => s.Painting != SpritePainting.FullSize).ToArray();
+        var ratios = new (float Coverage, float Shift)[sprites.Length];
+        Parallel.For(0, sprites.Length, i =>
+        {
+            var (full, half) = (Cover(sprites[i].Render()), Cover(sprites[i].Render(PaintScale.Least)));
+            ratios[i] = (half.Sum * 4f / full.Sum, Vector2.Distance(half.Centre * 2f, full.Centre) / MathF.Max(sprites[i].Width, sprites[i].Height));
+        });
+
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            Assert.True(ratios[i].Coverage is > 0.85f and < 1.15f, $"{sprites[i].Name} covers {ratios[i].Coverage:0.00} of its full-size area at half size");
+            Assert.True(ratios[i].Shift < 0.03f, $"{sprites[i].Name} moved by {ratios[i].Shift:0.000} of its size at half size");
+        }
+    }
+
+    /// <summary>The summed alpha of a painting and its alpha's centre, in its pixels.</summary>
+    private static (float Sum, Vector2 Centre) Cover(PixelCanvas canvas)
+    {
+        var (sum, moment) = (0f, Vector2.Zero);
+        for (var y = 0; y < canvas.Height; y++)
+            for (var x = 0; x < canvas.Width; x++)
+            {
+                var alpha = canvas[x, y].W;
+                sum += alpha;
+                moment += new Vector2(x + 0.5f, y + 0.5f) * alpha;
+            }
+        return (sum, moment / sum);
     }
 
     [Fact]

@@ -42,4 +42,11 @@ public sealed class BackdropCacheTests
     [InlineData(FrameChange.Large, 0.0, true)]
     public void A_changed_backdrop_is_painted_again_at_once_a_drift_ten_times_a_second(FrameChange change, double seconds, bool repaints) =>
         Assert.Equal(repaints, BackdropCache.Repaints(change, seconds));
+
+    [Theory]
+    [InlineData(540, 960, 270, 480)]
+    [InlineData(1281, 1023, 641, 512)]
+    [InlineData(1, 1, 1, 1)]
+    public void The_texture_has_half_the_windows_pixels_a_side_rounded_up(int width, int height, int textureWidth, int textureHeight) =>
+        Assert.Equal((textureWidth, textureHeight), BackdropCache.TextureSize(width, height));
 }
