@@ -20,17 +20,24 @@ public sealed class TutorialManager : Behaviour
     public bool tutorialDone;
 
     private Routine? _showing;
+    private LevelSession? _session;
 
     protected override void OnEnable()
     {
         LevelManager.OnLevelLoaded += OnTutorialLevelLoaded;
         LevelManager.OnStartPlay += OnTutorialTouch;
+        _session = LevelManager.THIS?.Session;
+        if (_session is not null)
+            _session.StateChanged += OnSessionState;
     }
 
     protected override void OnDisable()
     {
         LevelManager.OnLevelLoaded -= OnTutorialLevelLoaded;
         LevelManager.OnStartPlay -= OnTutorialTouch;
+        if (_session is not null)
+            _session.StateChanged -= OnSessionState;
+        _session = null;
     }
 
     private static bool OnTutorialLevel => LevelManager.THIS is { currentLevel: TutorialLevel };
@@ -58,6 +65,21 @@ public sealed class TutorialManager : Behaviour
         {
             tutorial?.SetActive(true);
             SetHighlightOrder(HighlightOrder);
+        }
+    }
+
+    /// <summary>The lesson belongs to its level: once the level is decided or left untouched, the veil and the hand go
+    /// with it. The lesson is not done then, so the next start of level 1 shows it again.</summary>
+    private void OnSessionState(GameState state)
+    {
+        if (state is not (GameState.Map or GameState.GameOver or GameState.PreWinAnimations or GameState.Win))
+            return;
+        _showing?.Stop();
+        _showing = null;
+        if (tutorial is { ActiveSelf: true })
+        {
+            SetHighlightOrder(0);
+            tutorial.SetActive(false);
         }
     }
 

@@ -92,6 +92,55 @@ public sealed class TutorialTests
         Assert.False(Manager.tutorialDone);
     }
 
+    private static void Key(SessionGame game, KeyCode key)
+    {
+        game.F.Input.TapKey(key);
+        game.F.Step();
+        game.F.Step();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_one_left_before_the_first_touch_takes_its_lesson_with_it(bool won)
+    {
+        using var game = new SessionGame(levels: [Level(), Level()]);
+        DevKeys.Enabled = true;
+        game.PlayLevel(1);
+        Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f));
+        var caption = SessionGame.Panel(ObjectNames.Canvas, "TutorialCaption").Find("Text")!;
+
+        if (won)
+            Key(game, KeyCode.W);
+        else
+        {
+            Key(game, KeyCode.Escape);
+            game.F.Run(0.5f);
+            game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuPause").Child("Image/BackToMap").GameObject);
+            Assert.Equal(GameState.GameOver, game.State);
+        }
+        game.F.Step();
+        Assert.False(Overlay.ActiveSelf, "the veil and the hand outlive their level");
+        Assert.False(caption.GameObject.ActiveInHierarchy);
+        Assert.All(Manager.items.Where(static i => i), piece => Assert.Equal((0, 2), (CellOrder(piece), Order(piece))));
+        Assert.False(Manager.tutorialDone);
+
+        var result = won ? "MenuComplete" : ObjectNames.MenuFailed;
+        Assert.True(game.F.RunUntil(() => SessionGame.Shown(ObjectNames.CanvasGlobal, result), 30f));
+        game.F.Run(1f);
+        Assert.False(Overlay.ActiveSelf);
+        if (won)
+            return;
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, result).Child("Image/Close").GameObject);
+        Assert.True(game.RunUntil(GameState.Map, 10f));
+        game.F.Run(3f);
+        Assert.False(Overlay.ActiveSelf);
+
+        // never touched, the lesson comes again with level 1
+        game.PlayLevel(1);
+        Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f), "level 1 played again shows its lesson");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
