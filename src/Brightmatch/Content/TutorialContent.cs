@@ -64,11 +64,8 @@ internal static class TutorialContent
         // the glove's fingertip (at 38, 12 of its 128-pixel square) lands back on the piece the hand stands for
         const float size = 1.4f;
         var fingertip = new Vector2((38f - 64f) / 128f, (64f - 12f) / 128f) * size;
-        var picture = WorldKit.Sprite("Picture", hand.Transform, "tutorial_hand", -HandTutorial.HandOffset - fingertip, new Vector2(size, size), HandOrder)
-            .GameObject;
-        picture.AddComponent<FadeOnShow>();
-        var pose = picture.AddComponent<HandPose>();
-        (pose.fingertip, pose.handOffset) = (fingertip, HandTutorial.HandOffset);
+        WorldKit.Sprite("Picture", hand.Transform, "tutorial_hand", -HandTutorial.HandOffset - fingertip, new Vector2(size, size), HandOrder)
+            .GameObject.AddComponent<FadeOnShow>();
         var manager = new GameObject(nameof(TutorialManager)).AddComponent<TutorialManager>();
         manager.tutorial = overlay;
         hand.AddComponent<HandTutorial>().tutorialManager = manager;

@@ -145,28 +145,26 @@ public sealed class TutorialTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void The_glove_comes_at_the_piece_from_behind_and_never_covers_the_pieces_of_the_move(int seed)
+    public void The_fingertip_drags_the_hinted_piece_onto_the_cell_it_swaps_with(int seed)
     {
         using var game = new SessionGame(levels: [Level()], seed: seed);
         game.PlayLevel(1);
         Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f));
+        var hand = Overlay.GetInChildren<HandTutorial>();
         var picture = Overlay.Transform.Find("Hand/Picture")!;
         var cell = game.Level.squareWidth * game.Level.GameField!.LossyScale.X;
-        // the glove's fingertip, 38 and 12 pixels into its 128-pixel picture 1.4 units square, turned with the picture
+        // the glove's fingertip, 38 and 12 pixels into its 128-pixel picture 1.4 units square
         var tipOnPicture = new Vector2(38f - 64f, 64f - 12f) / 128f * 1.4f;
-        for (var frame = 0; frame < 90; frame++)
-        {
-            game.F.Step();
-            var centre = new Vector2(picture.Position.X, picture.Position.Y);
-            var tip = centre + VectorMath.Rotate(tipOnPicture, picture.Rotation);
-            foreach (var piece in Manager.items)
-            {
-                var at = new Vector2(piece.Transform.Position.X, piece.Transform.Position.Y);
-                var off = Vector2.Abs(tip - at);
-                Assert.True(off.X >= cell / 2f - 0.01f || off.Y >= cell / 2f - 0.01f, $"frame {frame}: the fingertip {tip} is on the piece at {at}");
-                Assert.True(Vector2.Distance(centre, at) > Vector2.Distance(tip, at), $"frame {frame}: the glove reaches past its finger towards {at}");
-            }
-        }
+        Vector2 Fingertip() => new Vector2(picture.Position.X, picture.Position.Y) + VectorMath.Rotate(tipOnPicture, picture.Rotation);
+        var piece = AI.THIS!.tipItem!.Transform.Position;
+        var from = new Vector2(piece.X, piece.Y);
+        var to = from + new Vector2(AI.THIS.vDirection.X, AI.THIS.vDirection.Y) * cell;
+
+        // a new pass: the finger presses the piece, then rests on the neighbour as the pass ends
+        Assert.True(game.F.RunUntil(() => hand.t > 0f && hand.t < 0.05f, 3f));
+        Assert.True(Vector2.Distance(Fingertip(), from) < cell * 0.1f, $"the fingertip {Fingertip()} starts off the piece at {from}");
+        Assert.True(game.F.RunUntil(() => hand.t >= 1f, 3f));
+        Assert.True(Vector2.Distance(Fingertip(), to) < cell * 0.1f, $"the fingertip {Fingertip()} ends off the target cell at {to}");
     }
 
     [Fact]
