@@ -14,6 +14,8 @@ public sealed class TutorialManager : Behaviour
     public const int TutorialLevel = 1;
     /// <summary>Drawing order of the cells above the overlay; the pieces draw two above their cells.</summary>
     public const int HighlightOrder = 4;
+    /// <summary>Seconds the veil and the hand take to fade when the lesson ends.</summary>
+    public const float FadeOutSeconds = 0.25f;
 
     public List<Item> items = [];
     public GameObject? tutorial;
@@ -76,11 +78,7 @@ public sealed class TutorialManager : Behaviour
             return;
         _showing?.Stop();
         _showing = null;
-        if (tutorial is { ActiveSelf: true })
-        {
-            SetHighlightOrder(0);
-            tutorial.SetActive(false);
-        }
+        FadeOut();
     }
 
     /// <summary>Every pointer press while the level is played.</summary>
@@ -88,9 +86,32 @@ public sealed class TutorialManager : Behaviour
     {
         if (tutorialDone || !OnTutorialLevel)
             return;
+        tutorialDone = true;
+        FadeOut();
+    }
+
+    /// <summary>The veil and the hand fade away quickly rather than vanish in one frame; the move's pieces stay above
+    /// the veil until it is gone. On real time, so a paused or hurried level fades the same.</summary>
+    private void FadeOut()
+    {
+        if (tutorial is not { ActiveSelf: true } lesson)
+        {
+            SetHighlightOrder(0);
+            return;
+        }
+        Tween? last = null;
+        foreach (var look in lesson.GetComponentsInChildren<SpriteRenderer>())
+            last = Tween.Color(look, look.Color.WithAlpha(0f), FadeOutSeconds).SetTime(TweenTime.Unscaled).SetEase(Ease.Linear);
+        if (last is null)
+            Hide();
+        else
+            last.OnComplete(Hide);
+    }
+
+    private void Hide()
+    {
         SetHighlightOrder(0);
         tutorial?.SetActive(false);
-        tutorialDone = true;
     }
 
     /// <summary>The hinted pieces' cells draw at <paramref name="order"/>, the pieces themselves two above.</summary>

@@ -50,8 +50,13 @@ public sealed class TutorialTests
 
         Touch(game);
 
-        Assert.False(Overlay.ActiveSelf);
+        // the veil fades out within a quarter of a second, the move's pieces above it until it is gone
         Assert.True(Manager.tutorialDone);
+        Assert.True(Overlay.ActiveSelf, "the veil vanished in one frame");
+        Assert.InRange(shade.Color.A, 0.05f, 0.69f);
+        Assert.All(items.Where(static i => i), piece => Assert.Equal((4, 6), (CellOrder(piece), Order(piece))));
+        game.F.Run(0.3f);
+        Assert.False(Overlay.ActiveSelf);
         Assert.All(items.Where(static i => i), piece => Assert.Equal((0, 2), (CellOrder(piece), Order(piece))));
         game.F.Run(3f);
         Assert.False(Overlay.ActiveSelf);
@@ -119,7 +124,7 @@ public sealed class TutorialTests
             game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuPause").Child("Image/BackToMap").GameObject);
             Assert.Equal(GameState.GameOver, game.State);
         }
-        game.F.Step();
+        game.F.Run(0.3f);
         Assert.False(Overlay.ActiveSelf, "the veil and the hand outlive their level");
         Assert.False(caption.GameObject.ActiveInHierarchy);
         Assert.All(Manager.items.Where(static i => i), piece => Assert.Equal((0, 2), (CellOrder(piece), Order(piece))));
@@ -188,6 +193,9 @@ public sealed class TutorialTests
 
         Touch(game);
         game.F.Step();
+        var words = caption.GameObject.GetComponent<Text>()!;
+        Assert.True(caption.GameObject.ActiveInHierarchy && words.Color.A is > 0.05f and < 0.99f, "the words fade with the veil");
+        game.F.Run(0.3f);
         Assert.False(caption.GameObject.ActiveInHierarchy);
     }
 
