@@ -6,7 +6,9 @@ namespace Brightmatch.Platform;
 /// Keyboard use of the UI: Tab moves a visible focus to the next button the pointer could reach now (in reading
 /// order), the arrow keys move it to the nearest reachable button that way, Enter presses it. A button covered by a
 /// panel is not reachable, so the focus stays inside the panel on top; a panel that opens while the keyboard is in
-/// use takes the focus on its first button. A pointer press ends keyboard use.
+/// use takes the focus on its main action (<see cref="Button.IsDefault"/>), or its first button where it names none;
+/// a main action that shows a moment later takes the focus over while the player has not moved it. A pointer press
+/// ends keyboard use.
 /// </summary>
 /// <remarks>
 /// The game may want the arrow keys for itself (a board's cursor, a map's path): its parts say so with
@@ -33,6 +35,8 @@ public sealed class KeyboardFocus : IEngineSystem
     private bool _keyboardInUse;
     private bool _gameHadArrows;
     private Button? _focused;
+    // the focus stands where the panel put it, not where the player moved it
+    private bool _placed;
 
     private static KeyboardFocus? Current => Engine.Current.GetSystem<KeyboardFocus>();
 
@@ -87,7 +91,12 @@ public sealed class KeyboardFocus : IEngineSystem
         // a panel on top takes the focus on its first button; a key that brings the focus back only shows it
         var shown = _focused is not null;
         if (_focused is null && !gameArrows)
-            _focused = _reachable.FirstOrDefault();
+        {
+            _focused = MainAction() ?? _reachable.FirstOrDefault();
+            _placed = true;
+        }
+        else if (_placed && _focused is { IsDefault: false } && MainAction() is { } main)
+            _focused = main;
         if (escape && _focused is not null && gameArrows)
         {
             // Escape gives the arrow keys back to the game that wants them
@@ -97,6 +106,7 @@ public sealed class KeyboardFocus : IEngineSystem
         else if (tab)
         {
             input.Claim(KeyCode.Tab);
+            _placed &= !shown;
             _focused = shown || _focused is null ? NextInReadingOrder() : _focused;
         }
         else if (direction is { X: not 0f } along && shown && _focused?.GetComponent<Slider>() is { } slider)
@@ -109,7 +119,10 @@ public sealed class KeyboardFocus : IEngineSystem
         {
             input.Claim(ArrowKey(way));
             if (shown)
+            {
+                _placed = false;
                 _focused = Nearest(_focused, way) ?? _focused;
+            }
         }
         else if (enter && _focused is { } pressed)
         {
@@ -169,6 +182,8 @@ public sealed class KeyboardFocus : IEngineSystem
         button.GameObject.RectTransform!.GetCanvasCorners(corners);
         return (corners[0] + corners[2]) / 2f;
     }
+
+    private Button? MainAction() => _reachable.Find(static b => b.IsDefault);
 
     private Button? NextInReadingOrder()
     {

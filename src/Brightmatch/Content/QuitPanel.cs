@@ -16,7 +16,7 @@ internal static class QuitPanel
             UiKit.PanelText, outlined: false);
         // the two buttons stand a button's rim in from the panel's sides, with a gap between them
         UiKit.Button("Stay", box, "button_green", "keep_playing", UiBox.At(0.5f, 0f).Sized(290f, 92f).OffsetBy(-120f, 90f),
-            () => panel.Animation.Hide());
+            () => panel.Animation.Hide()).IsDefault = true;
         UiKit.Button("Quit", box, "button_orange", "quit", UiBox.At(0.5f, 0f).Sized(220f, 92f).OffsetBy(155f, 90f),
             Application.Quit);
     }

@@ -30,6 +30,7 @@ public static class StartSceneBuilder
         var tagline = UiKit.Caption("Tagline", canvas, "match_sparkle_shine", 40, UiBox.At(Vector2.Zero).Sized(700, 60));
         var play = GuiKit.PillButton("Play", canvas, "button_green", "play", UiBox.At(Vector2.Zero).Sized(360, 130).OffsetBy(Vector2.Zero),
             static events => events.Play);
+        play.IsDefault = true;
         var layout = canvas.GameObject.AddComponent<StartLayout>();
         (layout.title, layout.tagline, layout.logo, layout.play) =
             (title.RectTransform, tagline.RectTransform, logo.RectTransform, play.GameObject.RectTransform);

@@ -90,7 +90,7 @@ internal static class TutorialContent
         pager.pageNumber = UiKit.Label("PageNumber", box, "", 28f, UiBox.At(0.5f, 0f).Sized(140f, 50f).OffsetBy(0f, 100f), UiKit.PanelText,
             outlined: false);
         UiKit.Button("Back", box, "button_orange", "back", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(-190f, 100f), pager.Back);
-        UiKit.Button("Next", box, "button_green", "next", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(190f, 100f), pager.Next);
+        UiKit.Button("Next", box, "button_green", "next", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(190f, 100f), pager.Next).IsDefault = true;
     }
 
     private static void BuildBoostInfo(Transform global)

@@ -49,6 +49,38 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void A_panel_opened_from_the_keys_takes_the_focus_on_its_main_action()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        // Enter on the map opens the level under the ring; Enter again plays it
+        Press(game, KeyCode.Up);
+        Press(game, KeyCode.Return);
+        game.F.Run(0.5f);
+        Assert.Equal("Play", KeyboardFocus.Focused?.Name);
+        Press(game, KeyCode.Return);
+        Assert.Equal(GameState.PrepareGame, game.State);
+        Assert.True(game.RunUntil(GameState.Playing, 10f));
+        Assert.True(game.F.RunUntil(() => game.Level.CanPause, 5f));
+
+        // the pause menu starts on Resume, not on the music switch above it
+        Press(game, KeyCode.Escape);
+        game.F.Run(0.5f);
+        Assert.Equal(GameState.Pause, game.State);
+        Assert.Equal("Play", KeyboardFocus.Focused?.Name);
+        Assert.True(KeyboardFocus.Focused!.Transform.IsChildOf(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause)));
+        Press(game, KeyCode.Up);
+        Assert.NotEqual("Play", KeyboardFocus.Focused?.Name);
+        Press(game, KeyCode.Escape);
+        Assert.True(game.F.RunUntil(() => game.State == GameState.Playing, 3f));
+
+        // the result shows its Next a moment after the panel: the focus goes there while the player has not moved it
+        game.Level.gameStatus = GameState.PreWinAnimations;
+        Assert.True(game.F.RunUntil(() => SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuComplete"), 60f));
+        Press(game, KeyCode.Tab);
+        Assert.True(game.F.RunUntil(() => KeyboardFocus.Focused?.Name == "Receive", 10f), $"the focus stays on {KeyboardFocus.Focused?.Name}");
+    }
+
+    [Fact]
     public void A_pointer_press_ends_keyboard_use()
     {
         using var game = new SessionGame(levels: [Level()]);
