@@ -16,8 +16,13 @@ public sealed partial class AnimationManager : Behaviour, IBoostPurchase
     public const string ClickSound = "click";
     public static readonly string[] SwishSounds = ["swish1", "swish2"];
 
-    /// <summary>Panels the back key closes (the picture pages too, as a desktop player expects).</summary>
-    private static readonly string[] BackKeyPanels = [ObjectNames.MenuPlay, ObjectNames.Settings, ObjectNames.BoostInfo, ObjectNames.GemsShop, ObjectNames.LiveShop, ObjectNames.BoostShop, ObjectNames.Reward, ObjectNames.Tutorial];
+    /// <summary>Panels the back key closes (the picture pages and the two results too, as their × does: a desktop
+    /// player expects Escape to close the panel on top).</summary>
+    private static readonly string[] BackKeyPanels =
+    [
+        ObjectNames.MenuPlay, ObjectNames.Settings, ObjectNames.BoostInfo, ObjectNames.GemsShop, ObjectNames.LiveShop, ObjectNames.BoostShop,
+        ObjectNames.Reward, ObjectNames.Tutorial, ObjectNames.MenuComplete, ObjectNames.MenuFailed,
+    ];
 
     /// <summary>Play the first swish whenever the panel is shown.</summary>
     public bool PlayOnEnable = true;
@@ -121,7 +126,18 @@ public sealed partial class AnimationManager : Behaviour, IBoostPurchase
         if (Name == ObjectNames.MenuComplete && Input.GetMouseButtonDown(0))
             HurryResult();
         if (Input.GetKeyUp(KeyCode.Escape) && Array.IndexOf(BackKeyPanels, Name) >= 0 && IsTopMenu())
+            BackKey();
+    }
+
+    private void BackKey()
+    {
+        if (Name != ObjectNames.MenuComplete)
             CloseMenu();
+        // the level's coins are paid once the result has popped in: until then the key hurries it, as a click does
+        else if (!_rewardGranted)
+            HurryResult();
+        else
+            MenuCompleteClose();
     }
 
     /// <summary>No other menu is shown over this one: one press of the back key closes one menu.</summary>

@@ -1,3 +1,4 @@
+using Brightmatch.Progress;
 using Brightmatch.Platform;
 using Brightmatch.Services;
 using Brightmatch.Session;
@@ -78,6 +79,42 @@ public sealed class KeyboardPlayTests
         Assert.True(game.F.RunUntil(() => SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuComplete"), 60f));
         Press(game, KeyCode.Tab);
         Assert.True(game.F.RunUntil(() => KeyboardFocus.Focused?.Name == "Receive", 10f), $"the focus stays on {KeyboardFocus.Focused?.Name}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_on_a_result_does_what_its_close_button_does(bool won)
+    {
+        // from the title, as the game starts: the player record that is paid the level's coins is loaded there
+        using var game = SessionGame.FromTitle(Level(), Level());
+        game.PlayLevel(1);
+        var result = won ? ObjectNames.MenuComplete : ObjectNames.MenuFailed;
+        var coins = GameDataManager.playerData!.GetResouce(ResourceType.GOLD);
+        if (won)
+            game.Level.gameStatus = GameState.PreWinAnimations;
+        else
+            game.Level.Session.Fail();
+        Assert.True(game.F.RunUntil(() => SessionGame.Shown(ObjectNames.CanvasGlobal, result), 60f));
+        if (won)
+        {
+            // a key before the coins are paid hurries the result rather than leaving it unpaid
+            Press(game, KeyCode.Escape);
+            Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, result));
+        }
+        game.F.Run(1.5f);
+
+        Press(game, KeyCode.Escape);
+        game.F.Run(1f);
+
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, result), "Escape left the result open");
+        Assert.Equal(GameState.Map, game.State);
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.QuitConfirm), "one press closed the result and asked to leave");
+        if (won)
+        {
+            Assert.Equal(2, Preferences.GetInt("OpenLevel"));
+            Assert.True(GameDataManager.playerData!.GetResouce(ResourceType.GOLD) > coins, "the level's coins were paid");
+        }
     }
 
     [Fact]
