@@ -1,5 +1,5 @@
-using Brightmatch.Progress;
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -276,11 +276,11 @@ public sealed class KeyboardPlayTests
     {
         using var s = new BoostStage();
         s.Game.PlayLevel(1);
-        BoostStage.Own(Brightmatch.Progress.BoostType.Bomb, 0);
+        BoostStage.Own(BoostType.Bomb, 0);
         Press(s.Game, KeyCode.Down);
         var cursorAt = (Board.col, Board.row);
         Press(s.Game, KeyCode.Tab);
-        while (KeyboardFocus.Focused!.Name != Brightmatch.Progress.BoostType.Bomb.ToString())
+        while (KeyboardFocus.Focused!.Name != BoostType.Bomb.ToString())
             Press(s.Game, KeyCode.Tab);
 
         Press(s.Game, KeyCode.Return);
