@@ -118,6 +118,37 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void A_picked_piece_reads_apart_from_the_plain_cursor()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        Press(game, KeyCode.Right);
+        var ring = Board.cursor!;
+        var plainScale = ring.Transform.LocalScale.X;
+        Assert.Equal(("focus_ring", Color.White.WithAlpha(0.7f)), (ring.Sprite, ring.Color));
+
+        Press(game, KeyCode.Return);
+        Assert.True(Board.picked);
+        // a full gold ring, not the cursor's pale blue one
+        Assert.Equal(("picked_ring", Color.White), (ring.Sprite, ring.Color));
+        var sizes = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            game.F.Step();
+            sizes.Add(ring.Transform.LocalScale.X / plainScale);
+        }
+        Assert.InRange(sizes.Max(), 1.06f, 1.12f);
+        Assert.InRange(sizes.Min(), 0.99f, 1.02f);
+        // it breathes smoothly: no frame jumps by more than a fifth of the swing
+        Assert.All(sizes.Zip(sizes.Skip(1)), pair => Assert.InRange(MathF.Abs(pair.First - pair.Second), 0f, 0.02f));
+
+        Press(game, KeyCode.Return);
+        Assert.False(Board.picked);
+        Assert.Equal(("focus_ring", Color.White.WithAlpha(0.7f)), (ring.Sprite, ring.Color));
+        Assert.Equal(plainScale, ring.Transform.LocalScale.X, 4);
+    }
+
+    [Fact]
     public void A_pointer_press_ends_keyboard_use()
     {
         using var game = new SessionGame(levels: [Level()]);
