@@ -18,8 +18,9 @@ namespace Brightmatch.Platform;
 ///   key      a button has the focus     nothing focused, game wants arrows   nothing focused, it does not
 ///   Tab      focus: next button          focus: first button                  focus: first button
 ///   arrows   focus: nearest that way     game                                 focus: first button
-///            (a focused slider: Left and
-///            Right change its value)
+///            (a focused slider or a pager
+///            around the focus: Left and
+///            Right step it)
 ///   Enter    focus: presses it           game                                 game
 ///   Escape   focus, if the game wants    game (its back key)                  game (its back key)
 ///            arrows: they go back to it;
@@ -109,11 +110,11 @@ public sealed class KeyboardFocus : IEngineSystem
             _placed &= !shown;
             _focused = shown || _focused is null ? NextInReadingOrder() : _focused;
         }
-        else if (direction is { X: not 0f } along && shown && _focused?.GetComponent<Slider>() is { } slider)
+        else if (direction is { X: not 0f } along && shown && _focused?.GetComponentInParent<ISideArrows>() is { } sideways)
         {
-            // a focused slider takes Left and Right for its value; Up and Down still move the focus
+            // a focused slider, or a pager around the focus, takes Left and Right; Up and Down still move the focus
             input.Claim(ArrowKey(along));
-            slider.Step(MathF.Sign(along.X));
+            sideways.StepSideways(MathF.Sign(along.X));
         }
         else if (direction is { } way && _focused is not null)
         {

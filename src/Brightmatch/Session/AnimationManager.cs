@@ -24,6 +24,11 @@ public sealed partial class AnimationManager : Behaviour, IBoostPurchase
         ObjectNames.Reward, ObjectNames.Tutorial, ObjectNames.MenuComplete, ObjectNames.MenuFailed,
     ];
 
+    /// <summary>The panel this one was opened in place of (the settings under "How to play"): closing this one by its ×
+    /// or the back key goes back there, once this one has gone.</summary>
+    private string? _comeBackTo;
+    private bool _goingBack;
+
     /// <summary>Play the first swish whenever the panel is shown.</summary>
     public bool PlayOnEnable = true;
 
@@ -83,6 +88,9 @@ public sealed partial class AnimationManager : Behaviour, IBoostPurchase
         Transform.Find("Image/Video")?.GameObject.SetActive(true);
         // a delayed showing must not reach the next opening of the panel
         CancelInvoke();
+        if (_goingBack && _comeBackTo is { } back)
+            LevelManager.ShowPanel(ObjectNames.CanvasGlobal, back);
+        (_comeBackTo, _goingBack) = (null, false);
     }
 
     private void OnPoppedIn() => OnAnimationEnd(nameof(PopInPanel));
@@ -155,6 +163,7 @@ public sealed partial class AnimationManager : Behaviour, IBoostPurchase
     public void CloseMenu()
     {
         SoundBank.Play(ClickSound);
+        _goingBack = _comeBackTo is not null;
         var level = LevelManager.THIS;
         if (Name == ObjectNames.MenuComplete)
             CloseResult();

@@ -261,4 +261,41 @@ public sealed class TutorialTests
         Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Tutorial));
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Settings));
     }
+
+    [Fact]
+    public void The_pages_from_the_settings_turn_with_left_and_right_and_go_back_to_the_settings()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Settings);
+        game.F.Run(0.5f);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Child("Image/Info").GameObject);
+        game.F.Run(0.5f);
+        var pager = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial).GameObject.Get<Tutorial>();
+
+        // the first key shows the focus, the next ones turn the pages
+        Key(game, KeyCode.Right);
+        Key(game, KeyCode.Right);
+        Key(game, KeyCode.Right);
+        Assert.Equal(2, pager.pageIndex);
+        Key(game, KeyCode.Left);
+        Assert.Equal(1, pager.pageIndex);
+        Assert.True(KeyboardFocus.Focused!.Transform.IsChildOf(pager.Transform), "the focus left the pages");
+
+        Key(game, KeyCode.Escape);
+        game.F.Run(1f);
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Tutorial));
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Settings), "Escape did not go back to the settings");
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.QuitConfirm));
+
+        // the pages' × goes back the same way; the settings' own × then closes them for good
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Child("Image/Info").GameObject);
+        game.F.Run(0.5f);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial).Child("Image/Close").GameObject);
+        game.F.Run(1f);
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Settings));
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Child("Image/Close").GameObject);
+        game.F.Run(1f);
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Settings));
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Tutorial));
+    }
 }
