@@ -249,7 +249,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void How_to_play_in_the_settings_opens_the_pages_and_closes_the_settings()
+    public void How_to_play_in_the_settings_takes_their_place_turns_with_left_and_right_and_goes_back_to_them()
     {
         using var game = new SessionGame(levels: [Level()]);
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Settings);
@@ -260,16 +260,6 @@ public sealed class TutorialTests
 
         Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Tutorial));
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Settings));
-    }
-
-    [Fact]
-    public void The_pages_from_the_settings_turn_with_left_and_right_and_go_back_to_the_settings()
-    {
-        using var game = new SessionGame(levels: [Level()]);
-        LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Settings);
-        game.F.Run(0.5f);
-        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Child("Image/Info").GameObject);
-        game.F.Run(0.5f);
         var pager = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial).GameObject.Get<Tutorial>();
 
         // the first key shows the focus, the next ones turn the pages
