@@ -39,6 +39,8 @@ public static class StartSceneBuilder
             layout.editor = UiKit.LiteralButton(StartLayout.EditorButton, canvas, "button_orange", EditorTexts.StartButton, UiBox.At(Vector2.Zero).Sized(360f, 100f), UiKit.Clicked(static () => SceneManager.LoadScene(EditorSession.SceneName))).GameObject.RectTransform;
         }
 
+        canvas.GameObject.AddComponent<StartBackKey>().question = QuitPanel.Build(canvas, "quit_brightmatch", "cancel");
+
         var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);
         UiKit.Caption("Text", loading.Transform, "loading", 56, UiBox.At(0.5f, 0.5f).Sized(600, 100));
         loading.GameObject.SetActive(false);
