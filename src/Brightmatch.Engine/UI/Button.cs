@@ -20,6 +20,10 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>False for a button that keeps its size while pressed (a slider's track, whose width is its scale).</summary>
     public bool ScalesWhenPressed { get; set; } = true;
 
+    /// <summary>The main action of its panel (Play, Resume, Next, Try again): a panel that opens while the keyboard is in
+    /// use takes the focus here rather than on its first button.</summary>
+    public bool IsDefault { get; set; }
+
     /// <summary>False for a button the keyboard's focus passes over (an advert banner along the window's edge).</summary>
     public bool Focusable { get; set; } = true;
 

@@ -6,7 +6,9 @@ namespace Brightmatch.Platform;
 /// Keyboard use of the UI: Tab moves a visible focus to the next button the pointer could reach now (in reading
 /// order), the arrow keys move it to the nearest reachable button that way, Enter presses it. A button covered by a
 /// panel is not reachable, so the focus stays inside the panel on top; a panel that opens while the keyboard is in
-/// use takes the focus on its first button. A pointer press ends keyboard use.
+/// use takes the focus on its main action (<see cref="Button.IsDefault"/>), or its first button where it names none;
+/// a main action that shows a moment later takes the focus over while the player has not moved it. A pointer press
+/// ends keyboard use.
 /// </summary>
 /// <remarks>
 /// The game may want the arrow keys for itself (a board's cursor, a map's path): its parts say so with
@@ -16,8 +18,9 @@ namespace Brightmatch.Platform;
 ///   key      a button has the focus     nothing focused, game wants arrows   nothing focused, it does not
 ///   Tab      focus: next button          focus: first button                  focus: first button
 ///   arrows   focus: nearest that way     game                                 focus: first button
-///            (a focused slider: Left and
-///            Right change its value)
+///            (a focused slider or a pager
+///            around the focus: Left and
+///            Right step it)
 ///   Enter    focus: presses it           game                                 game
 ///   Escape   focus, if the game wants    game (its back key)                  game (its back key)
 ///            arrows: they go back to it;
@@ -33,6 +36,8 @@ public sealed class KeyboardFocus : IEngineSystem
     private bool _keyboardInUse;
     private bool _gameHadArrows;
     private Button? _focused;
+    // the focus stands where the panel put it, not where the player moved it
+    private bool _placed;
 
     private static KeyboardFocus? Current => Engine.Current.GetSystem<KeyboardFocus>();
 
@@ -87,7 +92,12 @@ public sealed class KeyboardFocus : IEngineSystem
         // a panel on top takes the focus on its first button; a key that brings the focus back only shows it
         var shown = _focused is not null;
         if (_focused is null && !gameArrows)
-            _focused = _reachable.FirstOrDefault();
+        {
+            _focused = MainAction() ?? _reachable.FirstOrDefault();
+            _placed = true;
+        }
+        else if (_placed && _focused is { IsDefault: false } && MainAction() is { } main)
+            _focused = main;
         if (escape && _focused is not null && gameArrows)
         {
             // Escape gives the arrow keys back to the game that wants them
@@ -97,19 +107,23 @@ public sealed class KeyboardFocus : IEngineSystem
         else if (tab)
         {
             input.Claim(KeyCode.Tab);
+            _placed &= !shown;
             _focused = shown || _focused is null ? NextInReadingOrder() : _focused;
         }
-        else if (direction is { X: not 0f } along && shown && _focused?.GetComponent<Slider>() is { } slider)
+        else if (direction is { X: not 0f } along && shown && _focused?.GetComponentInParent<ISideArrows>() is { } sideways)
         {
-            // a focused slider takes Left and Right for its value; Up and Down still move the focus
+            // a focused slider, or a pager around the focus, takes Left and Right; Up and Down still move the focus
             input.Claim(ArrowKey(along));
-            slider.Step(MathF.Sign(along.X));
+            sideways.StepSideways(MathF.Sign(along.X));
         }
         else if (direction is { } way && _focused is not null)
         {
             input.Claim(ArrowKey(way));
             if (shown)
+            {
+                _placed = false;
                 _focused = Nearest(_focused, way) ?? _focused;
+            }
         }
         else if (enter && _focused is { } pressed)
         {
@@ -169,6 +183,8 @@ public sealed class KeyboardFocus : IEngineSystem
         button.GameObject.RectTransform!.GetCanvasCorners(corners);
         return (corners[0] + corners[2]) / 2f;
     }
+
+    private Button? MainAction() => _reachable.Find(static b => b.IsDefault);
 
     private Button? NextInReadingOrder()
     {

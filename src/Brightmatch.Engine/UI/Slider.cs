@@ -7,7 +7,7 @@ namespace Brightmatch.Platform;
 /// next tenth that way) while its <see cref="Button"/> on the same object has the keyboard focus (that button must
 /// not scale when pressed: <see cref="Button.ScalesWhenPressed"/>). Its fill image and its knob show the value.
 /// </summary>
-public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, ISideArrows
 {
     /// <summary>How far one press of Left or Right moves the value.</summary>
     public const float KeyStep = 0.1f;
@@ -49,6 +49,8 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         Change((from + Math.Sign(direction)) * KeyStep);
         Commit();
     }
+
+    void ISideArrows.StepSideways(int direction) => Step(direction);
 
     public void OnPointerDown(PointerEventData eventData) => Follow(eventData);
 

@@ -82,8 +82,9 @@ internal static class GlobalPanels
         UiKit.Label("Text", video.Transform, "x5", 40f, UiBox.At(0.7f, 0.5f).Sized(80f, 60f).OffsetBy(0f, 4f));
         video.GameObject.SetActive(false);
 
-        UiKit.Button("Receive", box, "button_green", "next", UiBox.At(0.5f, 0f).Sized(330f, 120f).OffsetBy(0f, 100f), manager.Next)
-            .GameObject.SetActive(false);
+        var receive = UiKit.Button("Receive", box, "button_green", "next", UiBox.At(0.5f, 0f).Sized(330f, 120f).OffsetBy(0f, 100f), manager.Next);
+        receive.IsDefault = true;
+        receive.GameObject.SetActive(false);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }
 
@@ -98,7 +99,7 @@ internal static class GlobalPanels
         frame.Root.AddComponent<FailedMessage>().text = message;
         UiKit.Caption("ScoreCaption", box, "score", 28f, UiBox.At(0.5f, 0.5f).Sized(300f, 40f).OffsetBy(0f, -60f), UiKit.PanelText, outlined: false);
         LevelHud.Counter(UiKit.Label("Score", box, "", 44f, UiBox.At(0.5f, 0.5f).Sized(400f, 60f).OffsetBy(0f, -100f), UiKit.PanelText, outlined: false));
-        UiKit.Button("Again", box, "button_green", "try_again", UiBox.At(0.5f, 0f).Sized(340f, 120f).OffsetBy(0f, 100f), manager.Again);
+        UiKit.Button("Again", box, "button_green", "try_again", UiBox.At(0.5f, 0f).Sized(340f, 120f).OffsetBy(0f, 100f), manager.Again).IsDefault = true;
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);
     }
 
@@ -108,7 +109,7 @@ internal static class GlobalPanels
         var manager = frame.Root.AddComponent<AnimationManager>();
         var box = frame.Box;
         AudioToggles.Build(box, manager, 200f);
-        UiKit.Button("Play", box, "button_green", "resume", UiBox.At(0.5f, 0.5f).Sized(340f, 120f).OffsetBy(0f, -50f), manager.Play);
+        UiKit.Button("Play", box, "button_green", "resume", UiBox.At(0.5f, 0.5f).Sized(340f, 120f).OffsetBy(0f, -50f), manager.Play).IsDefault = true;
         UiKit.Button("BackToMap", box, "button_orange", "quit_level", UiBox.At(0.5f, 0f).Sized(300f, 100f).OffsetBy(0f, 165f), manager.BackToMap);
         SettingsPanel.UserId(box, -340f);
         PanelClips.Attach(frame.Root, box, frame.Backdrop, ShowSeconds);

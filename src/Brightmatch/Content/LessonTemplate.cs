@@ -23,7 +23,7 @@ internal static class LessonTemplate
             UiKit.PanelText, outlined: false);
         panel.sentence.WordWrap = true;
         UiKit.Button("Skip", box, "button_orange", "lesson_skip", UiBox.At(0.5f, 0f).Sized(240f, 96f).OffsetBy(-150f, 90f), () => panel.Skip());
-        UiKit.Button("GotIt", box, "button_green", "lesson_got_it", UiBox.At(0.5f, 0f).Sized(240f, 96f).OffsetBy(140f, 90f), () => panel.GotIt());
+        UiKit.Button("GotIt", box, "button_green", "lesson_got_it", UiBox.At(0.5f, 0f).Sized(240f, 96f).OffsetBy(140f, 90f), () => panel.GotIt()).IsDefault = true;
         return frame.Root;
     }
 }

@@ -37,7 +37,7 @@ public static class MenuPlayPanel
 
         // the boosts explained, and the pages on how to play: beside Play, where there is room inside the rim
         UiKit.IconButton("ShowInfo", box, "icon_info", new Vector2(0f, 0f), 84f, new Vector2(76f, 100f), manager.ShowInfo);
-        UiKit.Button("Play", box, "button_green", "play", UiBox.At(0.5f, 0f).Sized(330f, 120f).OffsetBy(0f, 100f), manager.Play);
+        UiKit.Button("Play", box, "button_green", "play", UiBox.At(0.5f, 0f).Sized(330f, 120f).OffsetBy(0f, 100f), manager.Play).IsDefault = true;
         return panel.Root;
     }
 }

@@ -72,7 +72,7 @@ internal static class RewardTemplates
         // Claim stands alone in the middle when the prize has no doubling video
         var row = UiKit.Node("Buttons", box, UiBox.At(0.5f, 0f).Sized(540f, 110f).OffsetBy(0f, 90f));
         row.GameObject.AddComponent<LineLayout>().Spacing = 280f;
-        UiKit.Button("Get", row, "button_green", "claim", UiBox.At(Centre).Sized(260f, 110f).OffsetBy(Vector2.Zero), () => panel.Get());
+        UiKit.Button("Get", row, "button_green", "claim", UiBox.At(Centre).Sized(260f, 110f).OffsetBy(Vector2.Zero), () => panel.Get()).IsDefault = true;
         var video = UiKit.Button("Video", row, "button_orange", "", UiBox.At(Centre).Sized(260f, 110f).OffsetBy(Vector2.Zero), UiKit.Clicked(() => panel.VideoButton()));
         VideoLabel(video.Transform, "video_double");
         panel.videoButton = video.GameObject;
@@ -89,6 +89,7 @@ internal static class RewardTemplates
         panel.RewardTypeIcon = Prize(box, new Vector2(0f, 50f));
         panel.txtValue = UiKit.Label("Value", box, "", 56f, UiBox.At(Centre).Sized(400f, 76f).OffsetBy(0f, -110f));
         var watch = UiKit.Button("Watch", box, "button_green", "", UiBox.At(0.5f, 0f).Sized(340f, 116f).OffsetBy(0f, 90f), UiKit.Clicked(() => panel.GetReward()));
+        watch.IsDefault = true;
         VideoLabel(watch.Transform, "get_it");
         return frame.Root;
     }

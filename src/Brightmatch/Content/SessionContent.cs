@@ -60,7 +60,7 @@ public static class SessionContent
     /// <summary>The board's keyboard cursor: a bright ring over one cell, hidden until a key is used.</summary>
     private static void KeyboardCursor(LevelManager level)
     {
-        var cursor = WorldKit.Sprite("KeyboardCursor", new GameObject("KeyboardPlay").Transform, "focus_ring", Vector2.Zero,
+        var cursor = WorldKit.Sprite("KeyboardCursor", new GameObject("KeyboardPlay").Transform, KeyboardPlay.CursorSprite, Vector2.Zero,
             new Vector2(level.squareWidth, level.squareHeight) * 1.05f, 25);
         cursor.Enabled = false;
         cursor.Transform.Parent!.GameObject.AddComponent<KeyboardPlay>().cursor = cursor;

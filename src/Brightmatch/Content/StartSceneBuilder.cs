@@ -30,6 +30,7 @@ public static class StartSceneBuilder
         var tagline = UiKit.Caption("Tagline", canvas, "match_sparkle_shine", 40, UiBox.At(Vector2.Zero).Sized(700, 60));
         var play = GuiKit.PillButton("Play", canvas, "button_green", "play", UiBox.At(Vector2.Zero).Sized(360, 130).OffsetBy(Vector2.Zero),
             static events => events.Play);
+        play.IsDefault = true;
         var layout = canvas.GameObject.AddComponent<StartLayout>();
         (layout.title, layout.tagline, layout.logo, layout.play) =
             (title.RectTransform, tagline.RectTransform, logo.RectTransform, play.GameObject.RectTransform);
@@ -37,6 +38,8 @@ public static class StartSceneBuilder
         {
             layout.editor = UiKit.LiteralButton(StartLayout.EditorButton, canvas, "button_orange", EditorTexts.StartButton, UiBox.At(Vector2.Zero).Sized(360f, 100f), UiKit.Clicked(static () => SceneManager.LoadScene(EditorSession.SceneName))).GameObject.RectTransform;
         }
+
+        canvas.GameObject.AddComponent<StartBackKey>().question = QuitPanel.Build(canvas, "quit_brightmatch", "cancel");
 
         var loading = UiKit.Fill(ObjectNames.Loading, canvas, "white", UiKit.Backdrop);
         UiKit.Caption("Text", loading.Transform, "loading", 56, UiBox.At(0.5f, 0.5f).Sized(600, 100));

@@ -13,6 +13,9 @@ internal sealed class TutorialCaption : Behaviour
     public GameObject? lesson;
     public RectTransform? caption;
 
+    /// <summary>The lesson's veil: the words come and go with it, at the same pace.</summary>
+    public SpriteRenderer? shade;
+
     protected override void LateUpdate()
     {
         if (lesson is null || caption is null)
@@ -20,7 +23,11 @@ internal sealed class TutorialCaption : Behaviour
         var shown = lesson.ActiveSelf;
         if (caption.GameObject.ActiveSelf != shown)
             caption.GameObject.SetActive(shown);
-        if (shown && GameObject.GetComponentInParent<Canvas>() is { } canvas && BoardBounds.OnCanvas(canvas) is { } board)
+        if (!shown)
+            return;
+        if (GameObject.GetComponentInParent<Canvas>() is { } canvas && BoardBounds.OnCanvas(canvas) is { } board)
             caption.Place(new Vector2(0.5f, 0f), caption.SizeDelta, new Vector2(0f, board.Max.Y + Lift));
+        if (shade is not null && caption.GameObject.GetComponent<Text>() is { } words)
+            words.Color = words.Color.WithAlpha(Math.Clamp(shade.Color.A / TutorialContent.ShadeAlpha, 0f, 1f));
     }
 }

@@ -12,6 +12,7 @@ namespace Brightmatch.Content;
 internal static class TutorialContent
 {
     public const int ShadeOrder = 3;
+    public const float ShadeAlpha = 0.7f;
     public const int HandOrder = 30;
     public static readonly Vector2 PageSize = new(480f, 291f);
 
@@ -45,34 +46,32 @@ internal static class TutorialContent
         BuildBoostInfo(global);
     }
 
-    private static void BuildCaption(Transform canvas, GameObject lesson)
+    private static void BuildCaption(Transform canvas, (GameObject Overlay, SpriteRenderer Shade) lesson)
     {
         var holder = UiKit.Node("TutorialCaption", canvas, UiBox.At(0.5f, 0f).Sized(Vector2.Zero));
         var caption = UiKit.Caption("Text", holder, LessonCaption, 32f, UiBox.At(0.5f, 0f).Sized(700f, 50f));
         caption.GameObject.SetActive(false);
         var follow = holder.GameObject.AddComponent<TutorialCaption>();
-        (follow.lesson, follow.caption) = (lesson, caption.RectTransform);
+        (follow.lesson, follow.shade, follow.caption) = (lesson.Overlay, lesson.Shade, caption.RectTransform);
     }
 
-    private static GameObject BuildLesson()
+    private static (GameObject Overlay, SpriteRenderer Shade) BuildLesson()
     {
         var overlay = new GameObject("TutorialOverlay");
         overlay.SetActive(false);
-        WorldKit.Sprite("Shade", overlay.Transform, "white", Vector2.Zero, new Vector2(400f, 400f), ShadeOrder, new Color(0.03f, 0.02f, 0.1f, 0.7f))
-            .GameObject.AddComponent<FadeOnShow>();
+        var shade = WorldKit.Sprite("Shade", overlay.Transform, "white", Vector2.Zero, new Vector2(400f, 400f), ShadeOrder,
+            new Color(0.03f, 0.02f, 0.1f, ShadeAlpha));
+        shade.GameObject.AddComponent<FadeOnShow>();
         var hand = GameObject.Create("Hand", overlay.Transform);
         // the glove's fingertip (at 38, 12 of its 128-pixel square) lands back on the piece the hand stands for
         const float size = 1.4f;
         var fingertip = new Vector2((38f - 64f) / 128f, (64f - 12f) / 128f) * size;
-        var picture = WorldKit.Sprite("Picture", hand.Transform, "tutorial_hand", -HandTutorial.HandOffset - fingertip, new Vector2(size, size), HandOrder)
-            .GameObject;
-        picture.AddComponent<FadeOnShow>();
-        var pose = picture.AddComponent<HandPose>();
-        (pose.fingertip, pose.handOffset) = (fingertip, HandTutorial.HandOffset);
+        WorldKit.Sprite("Picture", hand.Transform, "tutorial_hand", -HandTutorial.HandOffset - fingertip, new Vector2(size, size), HandOrder)
+            .GameObject.AddComponent<FadeOnShow>();
         var manager = new GameObject(nameof(TutorialManager)).AddComponent<TutorialManager>();
         manager.tutorial = overlay;
         hand.AddComponent<HandTutorial>().tutorialManager = manager;
-        return overlay;
+        return (overlay, shade);
     }
 
     private static void BuildPictures(Transform global)
@@ -91,7 +90,7 @@ internal static class TutorialContent
         pager.pageNumber = UiKit.Label("PageNumber", box, "", 28f, UiBox.At(0.5f, 0f).Sized(140f, 50f).OffsetBy(0f, 100f), UiKit.PanelText,
             outlined: false);
         UiKit.Button("Back", box, "button_orange", "back", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(-190f, 100f), pager.Back);
-        UiKit.Button("Next", box, "button_green", "next", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(190f, 100f), pager.Next);
+        UiKit.Button("Next", box, "button_green", "next", UiBox.At(0.5f, 0f).Sized(200f, 96f).OffsetBy(190f, 100f), pager.Next).IsDefault = true;
     }
 
     private static void BuildBoostInfo(Transform global)

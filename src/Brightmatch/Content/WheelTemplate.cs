@@ -32,7 +32,7 @@ internal static class WheelTemplate
         counter.RaycastTarget = false;
         UiKit.Caption("Caption", counter.Transform, "free_spins", 32f, UiBox.At(Centre).Sized(300f, 56f).OffsetBy(-45f, 2f));
         panel.goCount = UiKit.Label("Text", counter.Transform, "0", 38f, UiBox.At(Centre).Sized(80f, 56f).OffsetBy(150f, 2f));
-        UiKit.Button("Run", box, "button_green", "spin", UiBox.At(0.5f, 0f).Sized(340f, 116f).OffsetBy(0f, 90f), UiKit.Clicked(() => panel.Run()));
+        UiKit.Button("Run", box, "button_green", "spin", UiBox.At(0.5f, 0f).Sized(340f, 116f).OffsetBy(0f, 90f), UiKit.Clicked(() => panel.Run())).IsDefault = true;
 
         // the dim layer under the wheel's own pop-ups follows the panel's rounded shape
         var dim = UiKit.Image("Bg", box, "panel", UiBox.At(Centre).Sized(((RectTransform)box).Size), sliced: true);

@@ -48,9 +48,11 @@ public sealed partial class AnimationManager
             TipPanel.Show(LifeFullTip);
     }
 
-    /// <summary>The picture pages on how to play.</summary>
+    /// <summary>The picture pages on how to play, in place of this panel, which comes back when they close.</summary>
     public void Info()
     {
+        if (GameObject.Find(ObjectNames.CanvasGlobal)?.Transform.Find(ObjectNames.Tutorial)?.GameObject.GetComponent<AnimationManager>() is { } pages)
+            pages._comeBackTo = Name;
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial);
         CloseMenu();
     }

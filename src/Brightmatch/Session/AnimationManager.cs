@@ -16,8 +16,18 @@ public sealed partial class AnimationManager : Behaviour, IBoostPurchase
     public const string ClickSound = "click";
     public static readonly string[] SwishSounds = ["swish1", "swish2"];
 
-    /// <summary>Panels the back key closes (the picture pages too, as a desktop player expects).</summary>
-    private static readonly string[] BackKeyPanels = [ObjectNames.MenuPlay, ObjectNames.Settings, ObjectNames.BoostInfo, ObjectNames.GemsShop, ObjectNames.LiveShop, ObjectNames.BoostShop, ObjectNames.Reward, ObjectNames.Tutorial];
+    /// <summary>Panels the back key closes (the picture pages and the two results too, as their × does: a desktop
+    /// player expects Escape to close the panel on top).</summary>
+    private static readonly string[] BackKeyPanels =
+    [
+        ObjectNames.MenuPlay, ObjectNames.Settings, ObjectNames.BoostInfo, ObjectNames.GemsShop, ObjectNames.LiveShop, ObjectNames.BoostShop,
+        ObjectNames.Reward, ObjectNames.Tutorial, ObjectNames.MenuComplete, ObjectNames.MenuFailed,
+    ];
+
+    /// <summary>The panel this one was opened in place of (the settings under "How to play"): closing this one by its ×
+    /// or the back key goes back there, once this one has gone.</summary>
+    private string? _comeBackTo;
+    private bool _goingBack;
 
     /// <summary>Play the first swish whenever the panel is shown.</summary>
     public bool PlayOnEnable = true;
@@ -78,6 +88,9 @@ public sealed partial class AnimationManager : Behaviour, IBoostPurchase
         Transform.Find("Image/Video")?.GameObject.SetActive(true);
         // a delayed showing must not reach the next opening of the panel
         CancelInvoke();
+        if (_goingBack && _comeBackTo is { } back)
+            LevelManager.ShowPanel(ObjectNames.CanvasGlobal, back);
+        (_comeBackTo, _goingBack) = (null, false);
     }
 
     private void OnPoppedIn() => OnAnimationEnd(nameof(PopInPanel));
@@ -121,7 +134,18 @@ public sealed partial class AnimationManager : Behaviour, IBoostPurchase
         if (Name == ObjectNames.MenuComplete && Input.GetMouseButtonDown(0))
             HurryResult();
         if (Input.GetKeyUp(KeyCode.Escape) && Array.IndexOf(BackKeyPanels, Name) >= 0 && IsTopMenu())
+            BackKey();
+    }
+
+    private void BackKey()
+    {
+        if (Name != ObjectNames.MenuComplete)
             CloseMenu();
+        // the level's coins are paid once the result has popped in: until then the key hurries it, as a click does
+        else if (!_rewardGranted)
+            HurryResult();
+        else
+            MenuCompleteClose();
     }
 
     /// <summary>No other menu is shown over this one: one press of the back key closes one menu.</summary>
@@ -139,6 +163,7 @@ public sealed partial class AnimationManager : Behaviour, IBoostPurchase
     public void CloseMenu()
     {
         SoundBank.Play(ClickSound);
+        _goingBack = _comeBackTo is not null;
         var level = LevelManager.THIS;
         if (Name == ObjectNames.MenuComplete)
             CloseResult();

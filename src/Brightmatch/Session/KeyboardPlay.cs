@@ -12,13 +12,26 @@ namespace Brightmatch.Session;
 /// </summary>
 public sealed class KeyboardPlay : Behaviour
 {
-    /// <summary>The cursor's picture over a cell; it brightens while a piece is picked.</summary>
+    /// <summary>The plain cursor is a pale sky-blue ring; around a picked piece it is a full gold one.</summary>
+    public const string CursorSprite = "focus_ring";
+    public const string PickedSprite = "picked_ring";
+    public static readonly Color CursorColor = Color.White.WithAlpha(0.7f);
+    /// <summary>How much larger the picked ring grows at the top of each breath, and how long a breath in takes.</summary>
+    public const float PickedGrowth = 0.1f;
+    public const float BreathSeconds = 0.45f;
+
+    /// <summary>The cursor's picture over a cell; while a piece is picked it turns gold and breathes.</summary>
     public SpriteRenderer? cursor;
     public int col;
     public int row;
     public bool picked;
 
+    private Tween? _breath;
+    private float _breathing;
+
     protected override void OnEnable() => KeyboardFocus.ClaimArrows(this, WantsArrows);
+
+    protected override void OnDisable() => Breathe(false);
 
     /// <summary>From the goal panel to the bonus phase the arrows are the board's, unless something covers it.</summary>
     private bool WantsArrows() =>
@@ -113,9 +126,26 @@ public sealed class KeyboardPlay : Behaviour
             cell = first;
         }
         cursor.Enabled = true;
+        Breathe(picked);
         cursor.Transform.Position = cell.Transform.Position with { Z = cursor.Transform.Position.Z };
-        cursor.Transform.LocalScale = Vector3.One * (level.GameField?.LossyScale.X ?? 1f);
-        cursor.Color = picked ? Color.White : Color.White.WithAlpha(0.7f);
+        cursor.Transform.LocalScale = Vector3.One * ((level.GameField?.LossyScale.X ?? 1f) * (1f + PickedGrowth * _breathing));
+        cursor.Sprite = picked ? PickedSprite : CursorSprite;
+        cursor.Color = picked ? Color.White : CursorColor;
+    }
+
+    /// <summary>The picked ring grows and shrinks gently on decor time (a screen left alone comes to rest).</summary>
+    private void Breathe(bool on)
+    {
+        if (on && _breath is null)
+        {
+            _breath = Tween.Value(0f, 1f, BreathSeconds, v => _breathing = v).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
+                .SetTime(TweenTime.Decor);
+        }
+        else if (!on && _breath is not null)
+        {
+            _breath.Kill();
+            (_breath, _breathing) = (null, 0f);
+        }
     }
 
     private static (int Col, int Row) FirstCell(LevelManager level)
@@ -132,6 +162,7 @@ public sealed class KeyboardPlay : Behaviour
         if (picked)
             level?.DropPicked();
         picked = false;
+        Breathe(false);
         if (cursor is not null)
             cursor.Enabled = false;
     }

@@ -45,15 +45,7 @@ public sealed partial class LevelManager
     }
 
     /// <summary>The back key on the map opens "Leave the game?"; a second press closes it again.</summary>
-    private static void AskBeforeQuitting(Transform? global)
-    {
-        if (global?.Find(ObjectNames.QuitConfirm) is not { } confirm)
-            Application.Quit();
-        else if (confirm.GameObject.ActiveSelf)
-            confirm.GameObject.GetComponent<PopInPanel>()?.Hide();
-        else
-            confirm.GameObject.SetActive(true);
-    }
+    private static void AskBeforeQuitting(Transform? global) => QuitQuestion.Toggle(global?.Find(ObjectNames.QuitConfirm));
 
     /// <summary>A menu is open that the back key closes by itself (the pause menu and the quit question are the
     /// session's own).</summary>

@@ -3,8 +3,9 @@ using Brightmatch.Services;
 
 namespace Brightmatch.Session;
 
-/// <summary>The picture pages on how to play, paged with Next and Back; each page has its caption.</summary>
-public sealed class Tutorial : Behaviour
+/// <summary>The picture pages on how to play, paged with Next and Back (or Left and Right from the keys); each page has
+/// its caption.</summary>
+public sealed class Tutorial : Behaviour, ISideArrows
 {
     public string[] sprites = [];
     public string[] captions = [];
@@ -23,6 +24,8 @@ public sealed class Tutorial : Behaviour
     public void Next() => Turn(1);
 
     public void Back() => Turn(-1);
+
+    void ISideArrows.StepSideways(int direction) => Turn(direction);
 
     private void Turn(int by)
     {

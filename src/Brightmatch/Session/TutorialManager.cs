@@ -14,23 +14,32 @@ public sealed class TutorialManager : Behaviour
     public const int TutorialLevel = 1;
     /// <summary>Drawing order of the cells above the overlay; the pieces draw two above their cells.</summary>
     public const int HighlightOrder = 4;
+    /// <summary>Seconds the veil and the hand take to fade when the lesson ends.</summary>
+    public const float FadeOutSeconds = 0.25f;
 
     public List<Item> items = [];
     public GameObject? tutorial;
     public bool tutorialDone;
 
     private Routine? _showing;
+    private LevelSession? _session;
 
     protected override void OnEnable()
     {
         LevelManager.OnLevelLoaded += OnTutorialLevelLoaded;
         LevelManager.OnStartPlay += OnTutorialTouch;
+        _session = LevelManager.THIS?.Session;
+        if (_session is not null)
+            _session.StateChanged += OnSessionState;
     }
 
     protected override void OnDisable()
     {
         LevelManager.OnLevelLoaded -= OnTutorialLevelLoaded;
         LevelManager.OnStartPlay -= OnTutorialTouch;
+        if (_session is not null)
+            _session.StateChanged -= OnSessionState;
+        _session = null;
     }
 
     private static bool OnTutorialLevel => LevelManager.THIS is { currentLevel: TutorialLevel };
@@ -61,14 +70,48 @@ public sealed class TutorialManager : Behaviour
         }
     }
 
+    /// <summary>The lesson belongs to its level: once the level is decided or left untouched, the veil and the hand go
+    /// with it. The lesson is not done then, so the next start of level 1 shows it again.</summary>
+    private void OnSessionState(GameState state)
+    {
+        if (state is not (GameState.Map or GameState.GameOver or GameState.PreWinAnimations or GameState.Win))
+            return;
+        _showing?.Stop();
+        _showing = null;
+        FadeOut();
+    }
+
     /// <summary>Every pointer press while the level is played.</summary>
     public void OnTutorialTouch()
     {
         if (tutorialDone || !OnTutorialLevel)
             return;
+        tutorialDone = true;
+        FadeOut();
+    }
+
+    /// <summary>The veil and the hand fade away quickly rather than vanish in one frame; the move's pieces stay above
+    /// the veil until it is gone. On real time, so a paused or hurried level fades the same.</summary>
+    private void FadeOut()
+    {
+        if (tutorial is not { ActiveSelf: true } lesson)
+        {
+            SetHighlightOrder(0);
+            return;
+        }
+        Tween? last = null;
+        foreach (var look in lesson.GetComponentsInChildren<SpriteRenderer>())
+            last = Tween.Color(look, look.Color.WithAlpha(0f), FadeOutSeconds).SetTime(TweenTime.Unscaled).SetEase(Ease.Linear);
+        if (last is null)
+            Hide();
+        else
+            last.OnComplete(Hide);
+    }
+
+    private void Hide()
+    {
         SetHighlightOrder(0);
         tutorial?.SetActive(false);
-        tutorialDone = true;
     }
 
     /// <summary>The hinted pieces' cells draw at <paramref name="order"/>, the pieces themselves two above.</summary>

@@ -1,4 +1,5 @@
 using Brightmatch.Platform;
+using Brightmatch.Progress;
 using Brightmatch.Services;
 using Brightmatch.Session;
 
@@ -46,6 +47,105 @@ public sealed class KeyboardPlayTests
         Press(game, KeyCode.Return);
 
         Assert.Equal(GameState.PrepareGame, game.State);
+    }
+
+    [Fact]
+    public void A_panel_opened_from_the_keys_takes_the_focus_on_its_main_action()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        // Enter on the map opens the level under the ring; Enter again plays it
+        Press(game, KeyCode.Up);
+        Press(game, KeyCode.Return);
+        game.F.Run(0.5f);
+        Assert.Equal("Play", KeyboardFocus.Focused?.Name);
+        Press(game, KeyCode.Return);
+        Assert.Equal(GameState.PrepareGame, game.State);
+        Assert.True(game.RunUntil(GameState.Playing, 10f));
+        Assert.True(game.F.RunUntil(() => game.Level.CanPause, 5f));
+
+        // the pause menu starts on Resume, not on the music switch above it
+        Press(game, KeyCode.Escape);
+        game.F.Run(0.5f);
+        Assert.Equal(GameState.Pause, game.State);
+        Assert.Equal("Play", KeyboardFocus.Focused?.Name);
+        Assert.True(KeyboardFocus.Focused!.Transform.IsChildOf(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.MenuPause)));
+        Press(game, KeyCode.Up);
+        Assert.NotEqual("Play", KeyboardFocus.Focused?.Name);
+        Press(game, KeyCode.Escape);
+        Assert.True(game.F.RunUntil(() => game.State == GameState.Playing, 3f));
+
+        // the result shows its Next a moment after the panel: the focus goes there while the player has not moved it
+        game.Level.gameStatus = GameState.PreWinAnimations;
+        Assert.True(game.F.RunUntil(() => SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuComplete"), 60f));
+        Press(game, KeyCode.Tab);
+        Assert.True(game.F.RunUntil(() => KeyboardFocus.Focused?.Name == "Receive", 10f), $"the focus stays on {KeyboardFocus.Focused?.Name}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_on_a_result_does_what_its_close_button_does(bool won)
+    {
+        // from the title, as the game starts: the player record that is paid the level's coins is loaded there
+        using var game = SessionGame.FromTitle(Level(), Level());
+        game.PlayLevel(1);
+        var result = won ? ObjectNames.MenuComplete : ObjectNames.MenuFailed;
+        var coins = GameDataManager.playerData!.GetResouce(ResourceType.GOLD);
+        if (won)
+            game.Level.gameStatus = GameState.PreWinAnimations;
+        else
+            game.Level.Session.Fail();
+        Assert.True(game.F.RunUntil(() => SessionGame.Shown(ObjectNames.CanvasGlobal, result), 60f));
+        if (won)
+        {
+            // a key before the coins are paid hurries the result rather than leaving it unpaid
+            Press(game, KeyCode.Escape);
+            Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, result));
+        }
+        game.F.Run(1.5f);
+
+        Press(game, KeyCode.Escape);
+        game.F.Run(1f);
+
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, result), "Escape left the result open");
+        Assert.Equal(GameState.Map, game.State);
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.QuitConfirm), "one press closed the result and asked to leave");
+        if (won)
+        {
+            Assert.Equal(2, Preferences.GetInt("OpenLevel"));
+            Assert.True(GameDataManager.playerData!.GetResouce(ResourceType.GOLD) > coins, "the level's coins were paid");
+        }
+    }
+
+    [Fact]
+    public void A_picked_piece_reads_apart_from_the_plain_cursor()
+    {
+        using var game = new SessionGame(levels: [Level()]);
+        game.PlayLevel(1);
+        Press(game, KeyCode.Right);
+        var ring = Board.cursor!;
+        var plainScale = ring.Transform.LocalScale.X;
+        Assert.Equal(("focus_ring", Color.White.WithAlpha(0.7f)), (ring.Sprite, ring.Color));
+
+        Press(game, KeyCode.Return);
+        Assert.True(Board.picked);
+        // a full gold ring, not the cursor's pale blue one
+        Assert.Equal(("picked_ring", Color.White), (ring.Sprite, ring.Color));
+        var sizes = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            game.F.Step();
+            sizes.Add(ring.Transform.LocalScale.X / plainScale);
+        }
+        Assert.InRange(sizes.Max(), 1.06f, 1.12f);
+        Assert.InRange(sizes.Min(), 0.99f, 1.02f);
+        // it breathes smoothly: no frame jumps by more than a fifth of the swing
+        Assert.All(sizes.Zip(sizes.Skip(1)), pair => Assert.InRange(MathF.Abs(pair.First - pair.Second), 0f, 0.02f));
+
+        Press(game, KeyCode.Return);
+        Assert.False(Board.picked);
+        Assert.Equal(("focus_ring", Color.White.WithAlpha(0.7f)), (ring.Sprite, ring.Color));
+        Assert.Equal(plainScale, ring.Transform.LocalScale.X, 4);
     }
 
     [Fact]
@@ -207,11 +307,11 @@ public sealed class KeyboardPlayTests
     {
         using var s = new BoostStage();
         s.Game.PlayLevel(1);
-        BoostStage.Own(Brightmatch.Progress.BoostType.Bomb, 0);
+        BoostStage.Own(BoostType.Bomb, 0);
         Press(s.Game, KeyCode.Down);
         var cursorAt = (Board.col, Board.row);
         Press(s.Game, KeyCode.Tab);
-        while (KeyboardFocus.Focused!.Name != Brightmatch.Progress.BoostType.Bomb.ToString())
+        while (KeyboardFocus.Focused!.Name != BoostType.Bomb.ToString())
             Press(s.Game, KeyCode.Tab);
 
         Press(s.Game, KeyCode.Return);

@@ -50,8 +50,13 @@ public sealed class TutorialTests
 
         Touch(game);
 
-        Assert.False(Overlay.ActiveSelf);
+        // the veil fades out within a quarter of a second, the move's pieces above it until it is gone
         Assert.True(Manager.tutorialDone);
+        Assert.True(Overlay.ActiveSelf, "the veil vanished in one frame");
+        Assert.InRange(shade.Color.A, 0.05f, 0.69f);
+        Assert.All(items.Where(static i => i), piece => Assert.Equal((4, 6), (CellOrder(piece), Order(piece))));
+        game.F.Run(0.3f);
+        Assert.False(Overlay.ActiveSelf);
         Assert.All(items.Where(static i => i), piece => Assert.Equal((0, 2), (CellOrder(piece), Order(piece))));
         game.F.Run(3f);
         Assert.False(Overlay.ActiveSelf);
@@ -92,32 +97,79 @@ public sealed class TutorialTests
         Assert.False(Manager.tutorialDone);
     }
 
+    private static void Key(SessionGame game, KeyCode key)
+    {
+        game.F.Input.TapKey(key);
+        game.F.Step();
+        game.F.Step();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_one_left_before_the_first_touch_takes_its_lesson_with_it(bool won)
+    {
+        using var game = new SessionGame(levels: [Level(), Level()]);
+        DevKeys.Enabled = true;
+        game.PlayLevel(1);
+        Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f));
+        var caption = SessionGame.Panel(ObjectNames.Canvas, "TutorialCaption").Find("Text")!;
+
+        if (won)
+            Key(game, KeyCode.W);
+        else
+        {
+            Key(game, KeyCode.Escape);
+            game.F.Run(0.5f);
+            game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, "MenuPause").Child("Image/BackToMap").GameObject);
+            Assert.Equal(GameState.GameOver, game.State);
+        }
+        game.F.Run(0.3f);
+        Assert.False(Overlay.ActiveSelf, "the veil and the hand outlive their level");
+        Assert.False(caption.GameObject.ActiveInHierarchy);
+        Assert.All(Manager.items.Where(static i => i), piece => Assert.Equal((0, 2), (CellOrder(piece), Order(piece))));
+        Assert.False(Manager.tutorialDone);
+
+        var result = won ? "MenuComplete" : ObjectNames.MenuFailed;
+        Assert.True(game.F.RunUntil(() => SessionGame.Shown(ObjectNames.CanvasGlobal, result), 30f));
+        game.F.Run(1f);
+        Assert.False(Overlay.ActiveSelf);
+        if (won)
+            return;
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, result).Child("Image/Close").GameObject);
+        Assert.True(game.RunUntil(GameState.Map, 10f));
+        game.F.Run(3f);
+        Assert.False(Overlay.ActiveSelf);
+
+        // never touched, the lesson comes again with level 1
+        game.PlayLevel(1);
+        Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f), "level 1 played again shows its lesson");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void The_glove_comes_at_the_piece_from_behind_and_never_covers_the_pieces_of_the_move(int seed)
+    public void The_fingertip_drags_the_hinted_piece_onto_the_cell_it_swaps_with(int seed)
     {
         using var game = new SessionGame(levels: [Level()], seed: seed);
         game.PlayLevel(1);
         Assert.True(game.F.RunUntil(() => Overlay.ActiveSelf, 3f));
+        var hand = Overlay.GetInChildren<HandTutorial>();
         var picture = Overlay.Transform.Find("Hand/Picture")!;
         var cell = game.Level.squareWidth * game.Level.GameField!.LossyScale.X;
-        // the glove's fingertip, 38 and 12 pixels into its 128-pixel picture 1.4 units square, turned with the picture
+        // the glove's fingertip, 38 and 12 pixels into its 128-pixel picture 1.4 units square
         var tipOnPicture = new Vector2(38f - 64f, 64f - 12f) / 128f * 1.4f;
-        for (var frame = 0; frame < 90; frame++)
-        {
-            game.F.Step();
-            var centre = new Vector2(picture.Position.X, picture.Position.Y);
-            var tip = centre + VectorMath.Rotate(tipOnPicture, picture.Rotation);
-            foreach (var piece in Manager.items)
-            {
-                var at = new Vector2(piece.Transform.Position.X, piece.Transform.Position.Y);
-                var off = Vector2.Abs(tip - at);
-                Assert.True(off.X >= cell / 2f - 0.01f || off.Y >= cell / 2f - 0.01f, $"frame {frame}: the fingertip {tip} is on the piece at {at}");
-                Assert.True(Vector2.Distance(centre, at) > Vector2.Distance(tip, at), $"frame {frame}: the glove reaches past its finger towards {at}");
-            }
-        }
+        Vector2 Fingertip() => new Vector2(picture.Position.X, picture.Position.Y) + VectorMath.Rotate(tipOnPicture, picture.Rotation);
+        var piece = AI.THIS!.tipItem!.Transform.Position;
+        var from = new Vector2(piece.X, piece.Y);
+        var to = from + new Vector2(AI.THIS.vDirection.X, AI.THIS.vDirection.Y) * cell;
+
+        // a new pass: the finger presses the piece, then rests on the neighbour as the pass ends
+        Assert.True(game.F.RunUntil(() => hand.t > 0f && hand.t < 0.05f, 3f));
+        Assert.True(Vector2.Distance(Fingertip(), from) < cell * 0.1f, $"the fingertip {Fingertip()} starts off the piece at {from}");
+        Assert.True(game.F.RunUntil(() => hand.t >= 1f, 3f));
+        Assert.True(Vector2.Distance(Fingertip(), to) < cell * 0.1f, $"the fingertip {Fingertip()} ends off the target cell at {to}");
     }
 
     [Fact]
@@ -141,6 +193,9 @@ public sealed class TutorialTests
 
         Touch(game);
         game.F.Step();
+        var words = caption.GameObject.GetComponent<Text>()!;
+        Assert.True(caption.GameObject.ActiveInHierarchy && words.Color.A is > 0.05f and < 0.99f, "the words fade with the veil");
+        game.F.Run(0.3f);
         Assert.False(caption.GameObject.ActiveInHierarchy);
     }
 
@@ -194,7 +249,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void How_to_play_in_the_settings_opens_the_pages_and_closes_the_settings()
+    public void How_to_play_in_the_settings_takes_their_place_turns_with_left_and_right_and_goes_back_to_them()
     {
         using var game = new SessionGame(levels: [Level()]);
         LevelManager.ShowPanel(ObjectNames.CanvasGlobal, ObjectNames.Settings);
@@ -205,5 +260,32 @@ public sealed class TutorialTests
 
         Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Tutorial));
         Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Settings));
+        var pager = SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial).GameObject.Get<Tutorial>();
+
+        // the first key shows the focus, the next ones turn the pages
+        Key(game, KeyCode.Right);
+        Key(game, KeyCode.Right);
+        Key(game, KeyCode.Right);
+        Assert.Equal(2, pager.pageIndex);
+        Key(game, KeyCode.Left);
+        Assert.Equal(1, pager.pageIndex);
+        Assert.True(KeyboardFocus.Focused!.Transform.IsChildOf(pager.Transform), "the focus left the pages");
+
+        Key(game, KeyCode.Escape);
+        game.F.Run(1f);
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Tutorial));
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Settings), "Escape did not go back to the settings");
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.QuitConfirm));
+
+        // the pages' × goes back the same way; the settings' own × then closes them for good
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Child("Image/Info").GameObject);
+        game.F.Run(0.5f);
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Tutorial).Child("Image/Close").GameObject);
+        game.F.Run(1f);
+        Assert.True(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Settings));
+        game.F.Tap(SessionGame.Panel(ObjectNames.CanvasGlobal, ObjectNames.Settings).Child("Image/Close").GameObject);
+        game.F.Run(1f);
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Settings));
+        Assert.False(SessionGame.Shown(ObjectNames.CanvasGlobal, ObjectNames.Tutorial));
     }
 }
