@@ -49,6 +49,14 @@ public sealed partial class AnimationManager
     {
         Child("Image/Receive")?.SetActive(false);
         yield return null;
+        PayLevelReward();
+    }
+
+    // once a result: the pop-in pays it, or the close button when pressed before the pop-in has ended
+    private void PayLevelReward()
+    {
+        if (_rewardGranted)
+            return;
         var level = Preferences.GetInt(PrefKeys.OpenLevel);
         if (GameDataManager.playerData is { } player)
         {
@@ -136,6 +144,8 @@ public sealed partial class AnimationManager
 
     public void MenuCompleteClose()
     {
+        // a won level's coins and its place on the map are the player's however early the result is closed
+        PayLevelReward();
         SoundBank.Play(ClickSound);
         CloseMenu();
     }

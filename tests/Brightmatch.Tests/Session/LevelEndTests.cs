@@ -195,6 +195,24 @@ public sealed class LevelEndTests
         Assert.Contains(game.F.Log.Messages, static m => m.StartsWith("MenuCompleteClose:", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Closing_the_result_before_it_has_popped_in_still_pays_the_level()
+    {
+        // from the title: the player record that is paid is loaded there
+        using var game = SessionGame.FromTitle(Level(), Level());
+        game.PlayLevel(1);
+        var coins = GameDataManager.playerData!.GetResouce(ResourceType.GOLD);
+        game.Level.gameStatus = GameState.Win;
+        Assert.True(game.F.RunUntil(() => SessionGame.Shown(ObjectNames.CanvasGlobal, "MenuComplete"), 60f));
+
+        SessionGame.Menu("MenuComplete").MenuCompleteClose();
+        game.F.Run(2f);
+
+        Assert.Equal(coins + 100, GameDataManager.playerData!.GetResouce(ResourceType.GOLD));
+        Assert.Equal(1, GameDataManager.playerData.maxLevel);
+        Assert.Equal(2, Preferences.GetInt("OpenLevel"));
+    }
+
     [Theory]
     [InlineData(1, null, "500", false)]
     [InlineData(0, "Ads isn't completed!", "100", true)]
