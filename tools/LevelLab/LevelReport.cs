@@ -59,7 +59,7 @@ public static class LevelReport
         page.AppendLine("![Win rate by level](difficulty.png)");
         page.AppendLine();
         page.AppendLine("In the chart each bar is a level's median persona with its interval, the pale box behind it the band (darker");
-        page.AppendLine("for a rest level), and the ticks the personas: black greedy, blue goal-aware, purple look-ahead.");
+        page.AppendLine("for a rest level), and the ticks the personas: black greedy, blue goal-aware, purple look-ahead, green plain.");
         page.AppendLine();
         foreach (var table in Tables(findings, info))
         {
