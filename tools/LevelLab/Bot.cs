@@ -7,7 +7,8 @@ namespace Brightmatch.LevelLab;
 /// legal swap, 1 the hinted move (a random one when the finder has none), 2 the swap whose outcome looks best one move
 /// ahead, 3 the same seen by a player who minds which goal lags and brings ingredients down the whole way (and, among
 /// equals, plays low on the board, where the cascade has most to move), 4 that player looking two moves ahead
-/// (<see cref="TreeSearch"/>). Ties are broken by the bot's own seeded random source, which leaves the game's untouched.
+/// (<see cref="TreeSearch"/>), 5 the goal-aware player who never makes or swaps a special piece on purpose (only
+/// when every move would), the player a lesson on specials is measured against. Ties are broken by the bot's own seeded random source, which leaves the game's untouched.
 /// </summary>
 public sealed class Bot(int strength, int seed)
 {
@@ -16,10 +17,11 @@ public sealed class Bot(int strength, int seed)
     public const int Greedy = 2;
     public const int GoalAware = 3;
     public const int TwoAhead = 4;
+    public const int Plain = 5;
 
     private readonly Random _random = new(seed);
 
-    public int Strength { get; } = Math.Clamp(strength, Blind, TwoAhead);
+    public int Strength { get; } = Math.Clamp(strength, Blind, Plain);
 
     /// <summary>The move to make, or null when the board offers none (the game reshuffles it).</summary>
     public Move? Choose(LevelManager level, IReadOnlySet<Move> refused)
@@ -35,8 +37,10 @@ public sealed class Bot(int strength, int seed)
             return moves[_random.Next(moves.Count)];
         if (Strength == TwoAhead && TreeSearch.Score(level, moves) is { Count: > 0 } searched)
             return Pick(searched, static (a, b) => Math.Round(a - b, 6).CompareTo(0));
-        var goalAware = Strength == GoalAware;
+        var goalAware = Strength is GoalAware or Plain;
         var scored = moves.Select(m => (m, (Outcome: Lookahead.Evaluate(level, m, goalAware), Low: goalAware ? Math.Max(m.Row, m.ToRow) : 0))).ToList();
+        if (Strength == Plain && scored.Where(static s => s.Item2.Outcome.Specials == 0).ToList() is { Count: > 0 } plain)
+            scored = plain;
         return Pick(scored, static (a, b) => a.Outcome.CompareTo(b.Outcome) is var c and not 0 ? c : a.Low.CompareTo(b.Low));
     }
 

@@ -46,8 +46,9 @@ public enum BandKind
     Finale,
 }
 
-/// <summary>The win rates a level's median persona should reach, from Low to High (shares, 0 … 1).</summary>
-public sealed record Band(int Level, double Low, double High, BandKind Kind = BandKind.Climb)
+/// <summary>The win rates a level's median persona should reach, from Low to High (shares, 0 … 1); a lesson that
+/// teaches a special piece names it as its Idea, and is meant to be won with one.</summary>
+public sealed record Band(int Level, double Low, double High, BandKind Kind = BandKind.Climb, Special? Idea = null)
 {
     public double Centre => (Low + High) / 2;
 

@@ -18,8 +18,8 @@ public static class DifficultyChart
     private static readonly (byte, byte, byte) BandFill = (200, 220, 245);
     private static readonly (byte, byte, byte) RestFill = (170, 200, 240);
 
-    // one colour a persona by strength: blind, hinted, greedy, goal-aware, look-ahead
-    private static readonly (byte, byte, byte)[] PersonaInk = [(150, 150, 150), (120, 90, 40), (30, 30, 30), (40, 70, 200), (170, 40, 160)];
+    // one colour a persona by strength: blind, hinted, greedy, goal-aware, look-ahead, plain
+    private static readonly (byte, byte, byte)[] PersonaInk = [(150, 150, 150), (120, 90, 40), (30, 30, 30), (40, 70, 200), (170, 40, 160), (40, 150, 90)];
 
     public static byte[] Draw(IReadOnlyList<LevelVerdict> levels)
     {

@@ -43,7 +43,7 @@ public sealed class LabOptions
             .Choice("--seeds", "test: seeds from 1 (reported by the tests and docs/levels.md); tuning: seeds from 1000001", ["test", "tuning"],
                 v => options.Seed = v == "tuning" ? TuningSeed : 1)
             .Add(new CommandOption("--personas", "LIST", "players, by name or strength: blind (0), hinted (1), greedy (2), goal-aware (3), " +
-                "look-ahead (4) (default greedy,goal-aware,look-ahead; the curve uses their median)",
+                "look-ahead (4), plain (5) (default greedy,goal-aware,look-ahead; the curve uses their median)",
                 value => Read(() => options.Personas = [.. value.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(Persona.Parse).Distinct().Order()])))
             .Add(new CommandOption("--strength", "N", "plays one persona (a name or strength, as --personas)",
                 value => Read(() => options.Personas = [Persona.Parse(value)])))

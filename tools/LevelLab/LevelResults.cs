@@ -11,11 +11,21 @@ public static class LevelResults
 {
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
-    public static string Write(IReadOnlyList<LevelVerdict> verdicts, Func<int, LevelInfo> info, object run) =>
+    public static string Write(LabFindings findings, Func<int, LevelInfo> info, object run) =>
         JsonSerializer.Serialize(new
         {
             run,
-            levels = verdicts.Select(v => new
+            jumps = findings.Jumps.Select(static j => new { from = j.From, to = j.To, size = Math.Round(j.Size, 4), atLeast = Math.Round(j.Sure, 4) }),
+            slowPace = findings.Slow.Select(static v => new
+            {
+                level = v.Level,
+                median = Persona.Name(v.Median.Persona),
+                rate = Math.Round(v.Median.WinRate, 4),
+                low = Math.Round(v.Median.Interval.Low, 4),
+                high = Math.Round(v.Median.Interval.High, 4),
+                reachesBand = v.ReachesBand,
+            }),
+            levels = findings.Levels.Select(v => new
             {
                 level = v.Level,
                 goal = info(v.Level).Goals,

@@ -5,9 +5,13 @@ namespace Brightmatch.LevelLab;
 /// <summary>One persona's runs of one level summed up.</summary>
 /// <param name="Wins">Runs won; <see cref="WinRate"/> is their share and <see cref="Interval"/> its 95 % interval.</param>
 /// <param name="ThreeStars">Share of the wins that earned three stars.</param>
+/// <param name="WinsWithout">For each kind of special, the runs won without one of that kind on the board.</param>
 public sealed record LevelStats(int Level, int Persona, int Runs, int Wins, double Stars, double ThreeStars, double LeftAtWin,
-    double ProgressAtLoss, double Specials, double Reshuffles)
+    double ProgressAtLoss, double Specials, double Reshuffles, IReadOnlyDictionary<Special, int>? WinsWithout = null)
 {
+    /// <summary>Runs won without a special of the kind.</summary>
+    public int WonWithout(Special kind) => WinsWithout?.GetValueOrDefault(kind) ?? Wins;
+
     /// <summary>Lives a player has before they must wait.</summary>
     public const int Lives = 5;
 
@@ -36,6 +40,7 @@ public sealed record LevelStats(int Level, int Persona, int Runs, int Wins, doub
             wins.Count == 0 ? 0 : wins.Average(static r => r.Left),
             losses.Count == 0 ? double.NaN : losses.Average(static r => r.Progress),
             runs.Average(static r => r.Specials),
-            runs.Average(static r => r.Reshuffles));
+            runs.Average(static r => r.Reshuffles),
+            Enum.GetValues<Special>().ToDictionary(static k => k, k => wins.Count(r => r.MadeOf(k) == 0)));
     }
 }

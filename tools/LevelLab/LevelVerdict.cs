@@ -10,6 +10,20 @@ public sealed record LevelVerdict(int Level, IReadOnlyList<LevelStats> Personas,
     /// <summary>A level without a band is out of it: every packaged level must have one.</summary>
     public bool InBand => Band is { } band && Median.Interval.Overlaps(band.Low, band.High);
 
+    /// <summary>Not surely harder than its band: the top of the median persona's interval reaches the band's lower
+    /// edge. What a timed level played at a slow pace must keep.</summary>
+    public bool ReachesBand => Band is { } band && Median.Interval.High >= band.Low;
+
+    /// <summary>The most of a lesson's runs the plain persona, who leaves specials alone, may win: a lesson on a
+    /// special piece is meant to need one.</summary>
+    public const double MostPlainWins = 0.20;
+
+    /// <summary>The plain persona's runs, where it played.</summary>
+    public LevelStats? Plain => Personas.FirstOrDefault(static s => s.Persona == Bot.Plain);
+
+    /// <summary>A lesson on a special fails only where the plain persona surely wins more than the most allowed.</summary>
+    public bool NeedsIdea => Band?.Idea is null || Plain is not { } plain || plain.Interval.Low <= MostPlainWins;
+
     public static List<LevelVerdict> Of(IReadOnlyList<LevelStats> stats, Curve? curve) =>
         [.. stats.GroupBy(static s => s.Level).OrderBy(static g => g.Key).Select(g =>
         {

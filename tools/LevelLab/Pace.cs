@@ -11,6 +11,10 @@ public readonly record struct Pace(float Min, float Max)
 {
     public static readonly Pace Default = new(1f, 3f);
 
+    /// <summary>A slow, careful player: a timed level keeps a margin for them, its median persona at this pace still
+    /// reaching its band's lower edge.</summary>
+    public static readonly Pace Slow = Fixed(2.5f);
+
     public static Pace Fixed(float seconds) => new(seconds, seconds);
 
     /// <summary>The seconds a move of the run with this seed, the same on every machine.</summary>

@@ -7,8 +7,8 @@ namespace Brightmatch.LevelLab;
 /// played, the reshuffles, the swaps tried.</summary>
 internal sealed class RunWatch
 {
-    // pieces come from a pool: each life of a piece counts as a piece of its own
-    private readonly Dictionary<Item, HashSet<int>> _specials = new(ReferenceEqualityComparer.Instance);
+    // pieces come from a pool: each life of a piece counts as a piece of its own, under each kind it took
+    private readonly Dictionary<(Item Piece, Special Kind), HashSet<int>> _specials = [];
     private GameState _state;
     private int _reshuffles;
     private int _swaps;
@@ -23,10 +23,10 @@ internal sealed class RunWatch
             return;
         foreach (var piece in level.GetAllItems())
         {
-            if (piece.currentType is ItemsTypes.VERTICAL_STRIPPED or ItemsTypes.HORIZONTAL_STRIPPED or ItemsTypes.PACKAGE or ItemsTypes.BOMB)
+            if (KindOf(piece.currentType) is { } kind)
             {
-                if (!_specials.TryGetValue(piece, out var lives))
-                    _specials[piece] = lives = [];
+                if (!_specials.TryGetValue((piece, kind), out var lives))
+                    _specials[(piece, kind)] = lives = [];
                 lives.Add(piece.GameObject.Life);
             }
         }
@@ -35,7 +35,18 @@ internal sealed class RunWatch
     public void Moved() => _swaps++;
 
     public RunResult Result(int number, int seed, bool won, int stars, int left, LevelManager level, int persona) =>
-        new(number, seed, won, stars, left, Progress(level), _specials.Values.Sum(static lives => lives.Count), _reshuffles, level.moveID, persona, LevelManager.Score);
+        new(number, seed, won, stars, left, Progress(level), _specials.Values.Sum(static lives => lives.Count), _reshuffles, level.moveID, persona,
+            LevelManager.Score, Made(Special.Striped), Made(Special.Package), Made(Special.ColourBomb));
+
+    private int Made(Special kind) => _specials.Where(s => s.Key.Kind == kind).Sum(static s => s.Value.Count);
+
+    private static Special? KindOf(ItemsTypes type) => type switch
+    {
+        ItemsTypes.VERTICAL_STRIPPED or ItemsTypes.HORIZONTAL_STRIPPED => Special.Striped,
+        ItemsTypes.PACKAGE => Special.Package,
+        ItemsTypes.BOMB => Special.ColourBomb,
+        _ => null,
+    };
 
     /// <summary>The mean share of the goals done; a score goal counts the score.</summary>
     private static double Progress(LevelManager level)

@@ -16,9 +16,9 @@ public sealed class BoostsWindowTests : IDisposable
         Assert.True(DesktopProcess.CanOpenWindow, "no display and no xvfb-run: install xvfb to run the window tests");
         var data = Path.Combine(_dir, "data");
         Directory.CreateDirectory(data);
-        // level 1 won, so level 2 is open; two bombs owned
+        // level 1 won, so level 2 is open; two bombs owned, and the lesson on its blocks goal seen
         File.WriteAllText(Path.Combine(data, "prefs.json"),
-            """{"Lauched": {"int": 1}, "Lifes": {"int": 5}, "Level.001.StarsCount": {"int": 3}, "Score1": {"int": 500}, "Bomb": {"int": 2}}""");
+            """{"Lauched": {"int": 1}, "Lifes": {"int": 5}, "Level.001.StarsCount": {"int": 3}, "Score1": {"int": 500}, "Bomb": {"int": 2}, "LessonSeen.Blocks": {"int": 1}}""");
         var text = File.ReadAllText(Path.Combine(DesktopProcess.RepositoryRoot, "tests", "Brightmatch.Tests", "Desktop", "Scripts", "boosts-bomb.txt"));
         var script = Path.Combine(_dir, "boosts-bomb.txt");
         File.WriteAllText(script, text.Replace("{out}", _dir, StringComparison.Ordinal));

@@ -25,16 +25,20 @@ public sealed class BotTests : IDisposable
         Assert.Equal([(2, 4), (3, 4)], Cells(move.Value).Order());
     }
 
-    [Fact]
-    public void With_no_goal_to_tell_them_apart_a_move_that_makes_a_striped_piece_beats_a_line_of_three()
+    [Theory]
+    [InlineData(Bot.Greedy, true)]
+    [InlineData(Bot.Plain, false)] // the player a lesson on specials is measured against makes none on purpose
+    public void With_no_goal_to_tell_them_apart_a_move_that_makes_a_special_beats_a_line_of_three_but_for_the_plain_persona(
+        int persona, bool special)
     {
         _b.Start(TestLevels.Text(6, 6, colours: 6, limit: 30));
         _b.Paint("******", "00*0**", "******", "**1***", "11*11*", "******");
 
-        var move = new Bot(Bot.Greedy, seed: 1).Choose(_b.Level, new HashSet<Move>());
+        var move = new Bot(persona, seed: 1).Choose(_b.Level, new HashSet<Move>());
 
         Assert.NotNull(move);
-        Assert.Equal([(2, 3), (2, 4)], Cells(move.Value).Order());
+        Assert.Equal(special, Cells(move.Value).Order().SequenceEqual([(2, 3), (2, 4)]));
+        Assert.Equal(special, Lookahead.Evaluate(_b.Level, move.Value, goalAware: true).Specials > 0);
     }
 
     [Fact]

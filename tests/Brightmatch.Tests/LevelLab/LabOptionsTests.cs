@@ -25,7 +25,7 @@ public sealed class LabOptionsTests
     [InlineData("--levels x", "option '--levels' is a list of level numbers and ranges such as 1-10,14, not 'x'")]
     [InlineData("--levels 99", "option '--levels' names level 99, which is not packaged (the packaged levels are 1 to 5), not '99'")]
     [InlineData("--levels 4-7", "names level 6, 7, which is not packaged")]
-    [InlineData("--strength 5", "option '--strength' 5 is no persona")]
+    [InlineData("--strength 6", "option '--strength' 6 is no persona")]
     [InlineData("--pace NaN", "option '--pace' NaN is no pace")]
     [InlineData("--fast 1", "unknown option '--fast'")]
     [InlineData("--runs", "option '--runs' needs a value (N)")]
@@ -78,7 +78,7 @@ public sealed class LabOptionsTests
     [Fact]
     public void A_run_reads_back_from_its_worker_line()
     {
-        var run = new RunResult(12, 3, true, 2, 5, 0.875, 4, 1, 17, Bot.TwoAhead, 4150);
+        var run = new RunResult(12, 3, true, 2, 5, 0.875, 4, 1, 17, Bot.TwoAhead, 4150, 2, 1, 1);
 
         Assert.Equal(run, RunResult.Parse(run.ToLine()));
         Assert.Null(RunResult.Parse("a worker's stray line"));

@@ -48,5 +48,10 @@ public sealed class LevelsPageTests
             Assert.Equal(stretch[^1], finale.Level);
             Assert.All(bands.Where(b => b != finale), b => Assert.True(b.Centre > finale.Centre, $"level {b.Level} is meant harder than its finale"));
         }
+        // the bands describe a curve without a step of more than 15 points but into or out of a rest
+        var steps = curve.Levels.OrderBy(static b => b.Level).Zip(curve.Levels.OrderBy(static b => b.Level).Skip(1))
+            .Where(static p => p.First.Kind != BandKind.Rest && p.Second.Kind != BandKind.Rest);
+        Assert.All(steps, static p => Assert.True(Math.Abs(p.First.Centre - p.Second.Centre) <= 0.15 + 1e-9,
+            $"levels {p.First.Level} and {p.Second.Level} are meant {Math.Abs(p.First.Centre - p.Second.Centre):P0} apart"));
     }
 }

@@ -32,6 +32,7 @@ public sealed class RunWatchTests
         watch.Observe(play.Level);
 
         Assert.Same(piece, again);
-        Assert.Equal(2, watch.Result(1, 1, won: false, 0, 0, play.Level, Bot.Greedy).Specials);
+        var result = watch.Result(1, 1, won: false, 0, 0, play.Level, Bot.Greedy);
+        Assert.Equal((2, 1, 1, 0), (result.Specials, result.Stripes, result.Packages, result.Bombs));
     }
 }

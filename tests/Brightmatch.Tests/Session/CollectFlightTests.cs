@@ -67,7 +67,7 @@ public sealed class CollectFlightTests
     }
 
     [Theory]
-    [InlineData(2, Target.COLLECT)]
+    [InlineData(4, Target.COLLECT)]
     [InlineData(8, Target.INGREDIENT)]
     public void A_whole_packaged_level_played_destroys_nothing_twice(int number, Target kind)
     {
