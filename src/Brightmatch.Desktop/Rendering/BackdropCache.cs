@@ -24,6 +24,7 @@ internal sealed class BackdropCache : IDisposable
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private RenderTexture2D _texture;
     private double _paintedAt = double.NegativeInfinity;
+    private bool _heldFrames;
 
     /// <summary>Whether the list's background commands can be held in the texture: sprites only, none clipped.</summary>
     public static bool Holds(DrawList list)
@@ -50,7 +51,9 @@ internal sealed class BackdropCache : IDisposable
     public void Draw(DrawList list, Action<DrawList, int, int> paint)
     {
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Fit(Shrink);
+        // once the texture has held a whole frame it keeps the window's size: going back and forth between the two
+        // sizes costs more memory (freed textures are not given back at once) than the half size saves
+        Fit(_heldFrames ? 1 : Shrink);
         var background = list.Items[..list.BackgroundCount];
         var now = _clock.Elapsed.TotalSeconds;
         var change = _held.Compare(background, list.Background);
@@ -85,6 +88,7 @@ internal sealed class BackdropCache : IDisposable
     {
         // the frame's pieces and texts are sharp: this picture takes the window's every pixel
         Fit(1);
+        _heldFrames = true;
         Raylib.BeginTextureMode(_texture);
         Raylib.ClearBackground(DrawListPainter.ToRaylib(list.Background));
         paint(list, 0, start);
