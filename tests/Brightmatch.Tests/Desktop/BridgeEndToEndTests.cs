@@ -64,11 +64,15 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         var records = Records();
         Assert.Equal("Pebblecast Ads", Assert.Single(records, r => r.Event == "attr_on").Parameters["network"]);
-        // nothing is ever filled: the start-up load, then one a reload pass at 31 and 62 s
-        Assert.Equal(3, records.Count(r => r.Event == "ad_load_fail" && r.Parameters["adtype"] == "reward"));
+        // nothing is ever filled: the start-up load, then one a reload pass every 31 s; the start-up load waits for
+        // the services' first answers, which take real time while simulated time races, so it is the gaps that are
+        // fixed, not the count in the run
+        var loads = records.Where(static r => r.Event == "ad_load_fail" && r.Parameters["adtype"] == "reward").Select(static r => r.ClientTs).ToArray();
+        Assert.InRange(loads.Length, 3, 4);
+        Assert.All(loads.Zip(loads.Skip(1), static (a, b) => b - a), static gap => Assert.InRange(gap, 30, 32));
     }
 
-    private sealed record Record(string Event, IReadOnlyDictionary<string, string> Parameters);
+    private sealed record Record(string Event, IReadOnlyDictionary<string, string> Parameters, long ClientTs);
 
     private Record[] Records()
     {
@@ -79,7 +83,7 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
             var fields = r.GetProperty("fields");
             using var value = JsonDocument.Parse(fields.GetProperty("value").GetString()!);
             var parameters = value.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!);
-            return new Record(fields.GetProperty("ev").GetString()!, parameters);
+            return new Record(fields.GetProperty("ev").GetString()!, parameters, long.Parse(fields.GetProperty("clientTs").GetString()!, System.Globalization.CultureInfo.InvariantCulture));
         }).ToArray();
     }
 
