@@ -20,7 +20,8 @@ def check_font(names, prefix, archive):
         if prefix + name not in names:
             problem(f"{archive} lacks {prefix}{name}")
     for name in names:
-        if name.endswith((".pdb", ".dbg", ".xml")):
+        # the game's own tables are XML; the build's documentation files are not wanted
+        if name.endswith((".pdb", ".dbg", ".xml")) and "/assets/" not in name:
             problem(f"{archive} ships {name}")
 
 
