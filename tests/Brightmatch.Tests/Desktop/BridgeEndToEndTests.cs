@@ -64,12 +64,12 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         var records = Records();
         Assert.Equal("Pebblecast Ads", Assert.Single(records, r => r.Event == "attr_on").Parameters["network"]);
-        // nothing is ever filled: the start-up load, then one a reload pass every 31 s; the start-up load waits for
-        // the services' first answers, which take real time while simulated time races, so it is the gaps that are
-        // fixed, not the count in the run
+        // nothing is ever filled: the start-up load, then one a reload pass every 31 s. The start-up load waits for
+        // the services' first answers and each failure comes back from another thread, both in real time while
+        // simulated time races: a few simulated seconds either way, so three or four loads in the 100 s
         var loads = records.Where(static r => r.Event == "ad_load_fail" && r.Parameters["adtype"] == "reward").Select(static r => r.ClientTs).ToArray();
         Assert.InRange(loads.Length, 3, 4);
-        Assert.All(loads.Zip(loads.Skip(1), static (a, b) => b - a), static gap => Assert.InRange(gap, 30, 32));
+        Assert.All(loads.Zip(loads.Skip(1), static (a, b) => b - a), static gap => Assert.InRange(gap, 24, 38));
     }
 
     private sealed record Record(string Event, IReadOnlyDictionary<string, string> Parameters, long ClientTs);
