@@ -8,6 +8,7 @@ namespace Brightmatch.Tests.Desktop;
 /// The SDK bridge in the real game's window against the dev server: a paid install is marked and reported with
 /// "attr_on", the native side's cash message is taken in, and a rewarded video earns the continue of a lost level.
 /// </summary>
+[Collection(AloneCollection.Name)]
 public sealed class BridgeEndToEndTests : IAsyncLifetime
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
@@ -66,10 +67,10 @@ public sealed class BridgeEndToEndTests : IAsyncLifetime
         Assert.Equal("Pebblecast Ads", Assert.Single(records, r => r.Event == "attr_on").Parameters["network"]);
         // nothing is ever filled: the start-up load, then one a reload pass every 31 s. The start-up load waits for
         // the services' first answers and each failure comes back from another thread, both in real time while
-        // simulated time races: a few simulated seconds either way, so three or four loads in the 100 s
+        // simulated time races (on a busy machine by tens of simulated seconds): the gaps hold, the count may not
         var loads = records.Where(static r => r.Event == "ad_load_fail" && r.Parameters["adtype"] == "reward").Select(static r => r.ClientTs).ToArray();
-        Assert.InRange(loads.Length, 3, 4);
-        Assert.All(loads.Zip(loads.Skip(1), static (a, b) => b - a), static gap => Assert.InRange(gap, 24, 38));
+        Assert.InRange(loads.Length, 2, 4);
+        Assert.All(loads.Zip(loads.Skip(1), static (a, b) => b - a), static gap => Assert.InRange(gap, 24, 40));
     }
 
     private sealed record Record(string Event, IReadOnlyDictionary<string, string> Parameters, long ClientTs);

@@ -25,7 +25,9 @@ public sealed class FrameStatsTests
     [Fact]
     public void The_figures_growing_with_a_long_run_are_not_counted_as_the_frames_garbage()
     {
-        // frames that allocate nothing: only the figures' own growth past their first few thousand could show
+        // frames that allocate nothing: only the figures' own growth past their first few thousand could show; a
+        // first run takes the one-off costs of first calls out of the measured one
+        Frames(100);
         var report = Frames(20_000).Report();
 
         Assert.Contains("frames: 20000", report);
